@@ -1,0 +1,80 @@
+using System.Globalization;
+using Microsoft.Extensions.Logging;
+
+namespace Tavrell.Engine;
+
+/// <summary>
+/// The log of one run: a line for each entry, "12:30:05.120 warn text". The previous run's file is kept beside it.
+/// Warnings and errors also go to the console. Safe to use from any thread.
+/// </summary>
+public sealed class FileLog : ILogger, IDisposable
+{
+    const long MaxFileBytes = 8 * 1024 * 1024;
+    static readonly string[] LevelNames = ["trace", "debug", "info", "warn", "error", "error"];
+
+    readonly Lock gate = new();
+    readonly string path;
+    readonly LogLevel lowest;
+    readonly TimeProvider clock;
+    readonly TextWriter console;
+    StreamWriter? file;
+
+    public FileLog(string path, LogLevel lowest, TimeProvider clock, TextWriter console)
+    {
+        (this.path, this.lowest, this.clock, this.console) = (path, lowest, clock, console);
+        Guard(StartFile);
+    }
+
+    public bool IsEnabled(LogLevel logLevel) => logLevel >= lowest && logLevel != LogLevel.None;
+
+    public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+    public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+    {
+        if (!IsEnabled(logLevel)) return;
+        var time = clock.GetLocalNow().ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        var text = exception is null ? formatter(state, null) : $"{formatter(state, exception)}\n{exception}";
+
+        // Continuation lines are indented, so that text from a server cannot pass for an entry.
+        var line = $"{time} {LevelNames[(int)logLevel]} {text.ReplaceLineEndings("\n    ")}";
+        lock (gate)
+        {
+            if (logLevel >= LogLevel.Warning) console.WriteLine(line);
+            Guard(() =>
+            {
+                if (file?.BaseStream.Position > MaxFileBytes) StartFile();
+                file?.WriteLine(line);
+            });
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
+    }
+
+    void StartFile()
+    {
+        file?.Dispose();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        if (File.Exists(path)) File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
+        file = new StreamWriter(path) { AutoFlush = true };
+    }
+
+    void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            file = null;
+            console.WriteLine($"The log cannot be written: {e.Message}");
+        }
+    }
+}

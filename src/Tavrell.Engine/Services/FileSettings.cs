@@ -1,0 +1,68 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.Logging;
+
+namespace Tavrell.Engine;
+
+/// <summary>Stored settings in one JSON file. A file that cannot be read is set aside; one that cannot be written costs a warning.</summary>
+public sealed class FileSettings : MemorySettings
+{
+    static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
+    readonly string path;
+    readonly ILogger log;
+
+    public FileSettings(string path, ILogger log)
+    {
+        this.path = path;
+        this.log = log;
+        Values = Read();
+    }
+
+    protected override void OnChanged() => Attempt("save", () =>
+    {
+        // Written beside the file and then renamed, so that a crash never leaves half a file.
+        var draft = $"{path}.{Environment.ProcessId}.tmp";
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllText(draft, Values.ToJsonString(Indented));
+        File.Move(draft, path, overwrite: true);
+    });
+
+    JsonObject Read()
+    {
+        JsonObject values = [];
+        if (File.Exists(path)) Attempt("read", () => values = Parse(File.ReadAllText(path)) ?? SetAside());
+        return values;
+    }
+
+    static JsonObject? Parse(string text)
+    {
+        try
+        {
+            return JsonNode.Parse(text, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    JsonObject SetAside()
+    {
+        File.Move(path, path + ".damaged", overwrite: true);
+        log.LogWarning("The stored settings were damaged and are kept as {Path}.damaged", path);
+        return [];
+    }
+
+    void Attempt(string verb, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.LogWarning("Could not {Verb} the stored settings: {Reason}", verb, e.Message);
+        }
+    }
+}
