@@ -13,7 +13,7 @@ static class LogJson
 
     static readonly HashSet<string> SecretKeys = new(StringComparer.OrdinalIgnoreCase)
     {
-        "pwr", "secret", "fbtoken", "token", "password", "pass", "pin", "serial", "adsk",
+        "pwr", "secret", "fbtoken", "token", "password", "pass", "pin", "serial", "adsk", "ivn",
     };
 
     public static string Write(object value)
