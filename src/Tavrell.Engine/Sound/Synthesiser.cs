@@ -6,7 +6,7 @@ public static class Synthesiser
     public const int SampleRate = 44100;
 
     // Leaves room for several clips at once.
-    const float Level = 0.22f;
+    const float Level = 0.36f;
     const double ReleaseSeconds = 0.008;
 
     /// <summary>One sine of a timbre: its frequency as a multiple of the note's, its strength, and how fast it dies away.</summary>

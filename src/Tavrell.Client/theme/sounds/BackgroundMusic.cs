@@ -21,9 +21,9 @@ static class BackgroundMusic
     const string Bass = "F2 C3   D3 A2   G2 D3   C3 G2   F2 C3   D3 A2   G2 C3   F2 C3 ";
 
     public static Recipe Compose() => (
-        Tune(Pluck, Zither, 1.8f, Step, 0.3f)
-        + Tune(Flute, Answer, 2.6f * Step, 2 * Step, 0.17f).After(8 * Bar)
-        + Tune(Pluck, Ripple + Ripple, 1.4f, Step, 0.13f).After(8 * Bar)
-        + Tune(Pluck, Bass + Bass, 2.8f, Bar / 2, 0.24f)
-        + Tune(Bell, "F6 C6 D6 C6", 2.5f, 4 * Bar, 0.05f)).Looped(16 * Bar);
+        Tune(Pluck, Zither, 1.8f, Step, 0.16f)
+        + Tune(Flute, Answer, 2.6f * Step, 2 * Step, 0.09f).After(8 * Bar)
+        + Tune(Pluck, Ripple + Ripple, 1.4f, Step, 0.07f).After(8 * Bar)
+        + Tune(Pluck, Bass + Bass, 2.8f, Bar / 2, 0.13f)
+        + Tune(Bell, "F6 C6 D6 C6", 2.5f, 4 * Bar, 0.03f)).Looped(16 * Bar);
 }

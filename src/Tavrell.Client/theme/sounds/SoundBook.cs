@@ -35,7 +35,7 @@ public static class SoundBook
         "ChiaBaiNhieu" => Tune(Swish, "A6 C7", 0.07f, 0.075f, 0.4f, bend: 5).Repeated(7, 0.15f),
         "Danh1La" => Tune(Snap, "G6", 0.08f, gain: 0.9f) + Tune(Drum, "G3", 0.07f, gain: 0.45f),
         "ColorBomb" => Tune(Drum, "A2", 0.6f, gain: 1.2f, bend: -10) + Tune(Snap, "C5", 0.6f, gain: 0.8f, bend: -18),
-        "CountDown" => Tune(Wood, "D6 A5", 0.09f, 0.5f, 0.6f).Looped(1),
+        "CountDown" => Tune(Wood, "D6", 0.09f, gain: 0.5f) + Tune(Bell, "D5", 0.25f, gain: 0.4f),
         "VaoPhong" => Tune(Bell, "F5 C6", 0.5f, 0.12f, 0.7f),
         "RoiPhong" => Tune(Bell, "A5 D5", 0.5f, 0.12f, 0.6f),
         "Win" => Tune(Pluck, "F4 A4 C5 D5 F5 A5", 0.7f, 0.09f, 0.8f) + Tune(Bell, "F5 C6 F6", 1.1f, 0.02f, 0.45f).After(0.58f),

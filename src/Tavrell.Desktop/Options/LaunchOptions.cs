@@ -1,0 +1,35 @@
+using Microsoft.Extensions.Logging;
+using Tavrell.Client;
+
+namespace Tavrell.Desktop;
+
+public enum Renderer
+{
+    Auto,
+    Gl,
+    Memory,
+}
+
+/// <summary>Everything that a run is started with.</summary>
+public sealed record LaunchOptions
+{
+    public AppSettings App { get; init; } = new() { WebRoot = "", ApiKey = "" };
+
+    public string DataFolder { get; init; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Tavrell");
+
+    public string? ConfigFile { get; init; }
+
+    public (int Width, int Height) WindowSize { get; init; } = (1280, 720);
+
+    public Renderer Renderer { get; init; }
+
+    public LogLevel LogLevel { get; init; } = LogLevel.Information;
+
+    public string? ScreenMap { get; init; }
+
+    public bool UsesEmbeddedServer => App.WebRoot == "";
+}
+
+/// <summary>The program cannot start, for a reason that fits on one line and that the user can act on.</summary>
+public sealed class StartException(string message) : Exception(message);
