@@ -1,0 +1,10 @@
+namespace Tavrell.DevServer;
+
+/// <summary>Every feature of the server. Each one registers its own web paths, commands and database tables when it is made.</summary>
+static class Features
+{
+    public static void Install(GameServer server)
+    {
+        server.Add(ChatRoom.OpenWorld(server));
+    }
+}

@@ -1,0 +1,47 @@
+namespace Tavrell.DevServer;
+
+/// <summary>
+/// The web service and the game server with all their state, but without sockets or threads: a host feeds it requests and
+/// connections and drives its <see cref="Scheduler"/>.
+/// </summary>
+public sealed class GameServer
+{
+    readonly List<object> features = [];
+
+    public GameServer(ServerOptions options, Database db, TimeProvider clock, Random random, ILogger log)
+    {
+        (Options, Db, Clock, Random, Log) = (options, db, clock, random, log);
+        Scheduler = new Scheduler(clock, log);
+        Accounts = new Accounts(db, options.PasswordHashRounds);
+        Ledger = new Ledger(db, clock);
+        Tokens = new Tokens(db, clock);
+        Experience = new Experience(db, Accounts, Ledger);
+        Web = new WebService(this);
+        Zone = new Zone(this);
+        Roster = new Roster(this);
+        Features.Install(this);
+    }
+
+    /// <summary>The ports in here are those really listened on.</summary>
+    public ServerOptions Options { get; }
+
+    public Database Db { get; }
+    public TimeProvider Clock { get; }
+    public Random Random { get; }
+    public ILogger Log { get; }
+    public Scheduler Scheduler { get; }
+    public Accounts Accounts { get; }
+    public Ledger Ledger { get; }
+    public Tokens Tokens { get; }
+    public Experience Experience { get; }
+    public WebService Web { get; }
+    public Zone Zone { get; }
+    public Roster Roster { get; }
+
+    public void Add(object feature) => features.Add(feature);
+
+    public T Feature<T>() => features.OfType<T>().Single();
+
+    /// <summary>Takes on a client's connection. May be called from any thread.</summary>
+    public IConnectionListener Accept(IConnection connection) => new Peer(this, connection);
+}

@@ -1,0 +1,22 @@
+namespace Tavrell.DevServer;
+
+public sealed record ServerOptions
+{
+    /// <summary>Holds the database. Only one server at a time can use a folder.</summary>
+    public string DataFolder { get; init; } = "";
+
+    /// <summary>What clients must send in the header "apikey".</summary>
+    public string ApiKey { get; init; } = "";
+
+    /// <summary>The IP address to listen on.</summary>
+    public string Address { get; init; } = "127.0.0.1";
+
+    /// <summary>0 takes any free port.</summary>
+    public int WebPort { get; init; }
+
+    /// <summary>0 takes any free port.</summary>
+    public int GamePort { get; init; }
+
+    /// <summary>Passwords are hashed on the loop, so this is held to what takes about one frame.</summary>
+    public int PasswordHashRounds { get; init; } = 100_000;
+}

@@ -1,0 +1,63 @@
+using System.Security.Cryptography;
+
+namespace Tavrell.DevServer;
+
+/// <summary>The command line of the server when it runs alone.</summary>
+static class StandAloneOptions
+{
+    public const string Usage = """
+        Options:
+          --data-dir DIR   where the database is kept; by default Tavrell/shared-server in the user's data folder
+          --address IP     the address to listen on; 127.0.0.1 by default
+          --web-port N     8933 by default; 0 takes any free port
+          --game-port N    9933 by default; 0 takes any free port
+          --api-key KEY    the web-service key, also read from TAVRELL_API_KEY; by default one is made and kept in the data folder
+        """;
+
+    /// <summary>The options, and the file that the key came from when none was given.</summary>
+    public static (ServerOptions Options, string? KeyFile) Read(string[] args)
+    {
+        var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var options = args.Chunk(2).Aggregate(
+            new ServerOptions
+            {
+                DataFolder = Path.Combine(userData, "Tavrell", "shared-server"),
+                ApiKey = Environment.GetEnvironmentVariable("TAVRELL_API_KEY") ?? "",
+                WebPort = 8933,
+                GamePort = 9933,
+            },
+            Apply);
+        if (options.ApiKey.Length > 0) return (options, null);
+        var keyFile = Path.Combine(options.DataFolder, "api-key.txt");
+        return (options with { ApiKey = KeptKey(keyFile) }, keyFile);
+    }
+
+    static ServerOptions Apply(ServerOptions options, string[] pair) => pair switch
+    {
+        ["--data-dir", var folder] => options with { DataFolder = folder },
+        ["--address", var address] => options with { Address = address },
+        ["--api-key", var key] => options with { ApiKey = key },
+        ["--web-port", var text] when Packed.ToInt(text) is { } port => options with { WebPort = port },
+        ["--game-port", var text] when Packed.ToInt(text) is { } port => options with { GamePort = port },
+        _ => throw new ServerStartException($"The option {pair[0]} is unknown or lacks a usable value.{Environment.NewLine}{Usage}"),
+    };
+
+    static string KeptKey(string file)
+    {
+        try
+        {
+            if (File.Exists(file)) return File.ReadAllText(file).Trim();
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            var creation = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+            if (!OperatingSystem.IsWindows()) creation.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            var key = RandomNumberGenerator.GetHexString(64, lowercase: true);
+            using var writer = new StreamWriter(file, creation);
+            writer.Write(key);
+            return key;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new ServerStartException($"The key file '{file}' cannot be used: {e.Message}", e);
+        }
+    }
+}

@@ -1,0 +1,63 @@
+namespace Tavrell.DevServer;
+
+/// <summary>The computer players. They have ordinary accounts, which nobody can sign in to, and no connection.</summary>
+public sealed class Roster
+{
+    const int AvatarCount = 12;
+
+    static readonly string[] MiddleNames = ["Minh", "Thanh", "Ngọc", "Hoàng", "Bảo", "Gia", "Khánh", "Hải", "Phương", "Xuân", "Tuấn"];
+
+    static readonly string[] GivenNames =
+    [
+        "Anh", "Hà", "Long", "Linh", "Sơn", "Trang", "Nam", "Vy", "Phúc", "Mai", "Khoa", "Thảo",
+        "Đạt", "Yến", "Huy", "Châu", "Tâm", "Nhi", "Quân", "Hương", "Lâm", "Trúc", "Duy",
+    ];
+
+    static readonly long[] VipCollects = [0, 12_000, 0, 60_000, 150_000, 0, 800_000, 25_000, 2_500_000, 300_000, 0, 7_000_000, 110_000];
+
+    readonly GameServer server;
+
+    public Roster(GameServer server)
+    {
+        this.server = server;
+        var players = new List<Player>();
+        server.Db.Transaction(() =>
+        {
+            for (var index = 0; index < MiddleNames.Length * GivenNames.Length; index++)
+                players.Add(server.Zone.NewPlayer(FindOrCreate(index), connection: null));
+        });
+        All = players;
+    }
+
+    /// <summary>The same players in the same order at every start.</summary>
+    public IReadOnlyList<Player> All { get; }
+
+    /// <summary>Those who are in no game room.</summary>
+    public IEnumerable<Player> Idle => All.Where(player => player.GameRoom is null);
+
+    /// <summary>An idle player holding the given chips, or null when all are busy. It stays idle until it is moved into a room.</summary>
+    public Player? Take(long chips)
+    {
+        if (Idle.ToList() is not { Count: > 0 } idle) return null;
+        var player = server.Random.Pick(idle);
+        Fund(player, chips);
+        return player;
+    }
+
+    /// <summary>Sets a computer player's chips: the house supplies them and takes back what is over.</summary>
+    public void Fund(Player computer, long chips) => server.Ledger.Post("house funds", new Posting(computer.AccountId, chips - computer.Chips));
+
+    UserAccount FindOrCreate(int index)
+    {
+        // The two counts have no common factor, so every index gives another pair.
+        var name = $"{MiddleNames[index % MiddleNames.Length]} {GivenNames[index % GivenNames.Length]}";
+        return server.Accounts.FindByName(name) ?? server.Accounts.Create(new UserAccount(name)
+        {
+            IsComputer = true,
+            Avatar = $"avatar{index % AvatarCount + 1}.png",
+            Border = index % 5 == 3 ? index / 5 % 8 : UserAccount.NoBorder,
+            VipCollect = VipCollects[index % VipCollects.Length],
+            Exp = index * 7919 % 30_000,
+        });
+    }
+}

@@ -1,0 +1,101 @@
+using Microsoft.Data.Sqlite;
+
+namespace Tavrell.DevServer;
+
+/// <summary>The account store. Nothing is cached, so a transaction that is rolled back leaves no trace.</summary>
+public sealed class Accounts
+{
+    readonly Database db;
+    readonly int hashRounds;
+
+    public Accounts(Database db, int hashRounds)
+    {
+        (this.db, this.hashRounds) = (db, hashRounds);
+        db.Define("""
+            create table if not exists accounts (
+                id integer primary key autoincrement,
+                name text not null unique collate nocase, sign_in_name text unique collate nocase, device_id text, social_id text unique,
+                avatar text, border integer, full_name text, phone text, email text, cmnd text,
+                vip_collect integer, exp integer, is_computer integer, password_hash text);
+            create index if not exists accounts_by_device on accounts (device_id)
+            """);
+    }
+
+    public event Action<UserAccount>? Updated;
+
+    public UserAccount this[string id] => Find(id) ?? throw new KeyNotFoundException($"There is no account {id}.");
+
+    public UserAccount? Find(string id) => One($"select * from accounts where id = {id}");
+
+    public UserAccount? FindByName(string name) => One($"select * from accounts where name = {name}");
+
+    public UserAccount? FindBySignInName(string name) => One($"select * from accounts where sign_in_name = {name}");
+
+    public UserAccount? FindBySocialId(string socialId) => One($"select * from accounts where social_id = {socialId}");
+
+    /// <summary>Oldest first.</summary>
+    public List<UserAccount> OnDevice(string deviceId) => db.Query($"select * from accounts where device_id = {deviceId} order by id", Read);
+
+    /// <summary>Whether any account but the given one shows this name or signs in with it.</summary>
+    public bool IsNameTaken(string name, string? exceptId = null) =>
+        db.Number($"select count(*) from accounts where (name = {name} or sign_in_name = {name}) and id is not {exceptId}") > 0;
+
+    /// <summary>Stores a new account without money. Throws when its name is taken or not plain text: check first.</summary>
+    public UserAccount Create(UserAccount draft, string? password = null)
+    {
+        db.Transaction(() =>
+        {
+            Save(draft = draft with { Id = db.Text($"insert into accounts (name) values ({draft.Name}) returning id")! });
+            if (password is not null) SetPassword(draft.Id, password);
+        });
+        return draft;
+    }
+
+    /// <summary>Changes an account, as in <c>Update(id, account => account with { Avatar = name })</c>.</summary>
+    public UserAccount Update(string id, Func<UserAccount, UserAccount> change)
+    {
+        var account = change(this[id]) with { Id = id };
+        Save(account);
+        Updated?.Invoke(account);
+        return account;
+    }
+
+    public void SetPassword(string id, string password) =>
+        db.Execute($"update accounts set password_hash = {PasswordHash.Of(password, hashRounds)} where id = {id}");
+
+    public bool HasPassword(string id) => HashOf(id) is not null;
+
+    public bool CheckPassword(string id, string password) => HashOf(id) is { } hash && PasswordHash.Matches(hash, password);
+
+    string? HashOf(string id) => db.Text($"select password_hash from accounts where id = {id}");
+
+    UserAccount? One(FormattableString query) => db.Query(query, Read).FirstOrDefault();
+
+    void Save(UserAccount a)
+    {
+        if (!UserAccount.IsPlainText(a.Name + a.Avatar)) throw new ArgumentException("A name or avatar would break packed lists.", nameof(a));
+        db.Execute($"""
+            update accounts set name = {a.Name}, sign_in_name = {a.SignInName}, device_id = {a.DeviceId}, social_id = {a.SocialId},
+                avatar = {a.Avatar}, border = {a.Border}, full_name = {a.FullName}, phone = {a.Phone}, email = {a.Email}, cmnd = {a.Cmnd},
+                vip_collect = {a.VipCollect}, exp = {a.Exp}, is_computer = {a.IsComputer}
+            where id = {a.Id}
+            """);
+    }
+
+    static UserAccount Read(SqliteDataReader row) => new(row.GetString(1))
+    {
+        Id = row.GetString(0),
+        SignInName = row[2] as string,
+        DeviceId = row[3] as string,
+        SocialId = row[4] as string,
+        Avatar = row.GetString(5),
+        Border = row.GetInt32(6),
+        FullName = row.GetString(7),
+        Phone = row.GetString(8),
+        Email = row.GetString(9),
+        Cmnd = row.GetString(10),
+        VipCollect = row.GetInt64(11),
+        Exp = row.GetInt32(12),
+        IsComputer = row.GetBoolean(13),
+    };
+}

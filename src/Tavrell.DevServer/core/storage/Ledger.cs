@@ -1,0 +1,73 @@
+namespace Tavrell.DevServer;
+
+/// <summary>The numbers are stored: add new ones at the end.</summary>
+public enum Currency { Chip, Gem, Gold, VipPoint }
+
+/// <summary>Money in (positive) or out (negative) of one account.</summary>
+public readonly record struct Posting(string AccountId, long Amount, Currency Currency = Currency.Chip);
+
+/// <summary>Every balance, with a journal of why it changed. No balance goes below zero, and postings made together stand or fall together.</summary>
+public sealed class Ledger
+{
+    readonly Database db;
+    readonly TimeProvider clock;
+
+    public Ledger(Database db, TimeProvider clock)
+    {
+        (this.db, this.clock) = (db, clock);
+        db.Define("""
+            create table if not exists balances (
+                account integer references accounts, currency integer, amount integer not null, primary key (account, currency));
+            create table if not exists journal (at integer, account integer, currency integer, amount integer, reason text);
+            create table if not exists stakes (pot text, account integer references accounts, amount integer)
+            """);
+        // Whatever was still at stake when the server stopped was never settled.
+        foreach (var pot in db.Query($"select distinct pot from stakes", row => row.GetString(0))) Refund(pot);
+    }
+
+    public long Balance(string accountId, Currency currency = Currency.Chip) =>
+        db.Number($"select amount from balances where account = {accountId} and currency = {currency}");
+
+    /// <summary>Makes all the postings, or none when an account cannot pay.</summary>
+    public bool TryPost(string reason, params IEnumerable<Posting> postings) =>
+        db.TryTransaction(() => postings.OrderByDescending(posting => posting.Amount).All(posting => TryPostOne(reason, posting)));
+
+    /// <summary>For postings known to be covered; throws otherwise.</summary>
+    public void Post(string reason, params IEnumerable<Posting> postings)
+    {
+        if (!TryPost(reason, postings)) throw new InvalidOperationException($"An account cannot pay for '{reason}'.");
+    }
+
+    /// <summary>Takes the price and stores the goods in one transaction; false when the account cannot pay.</summary>
+    public bool TryBuy(string reason, string accountId, long price, Currency currency, Action deliver) => db.TryTransaction(() =>
+    {
+        if (price < 0 || !TryPost(reason, new Posting(accountId, -price, currency))) return false;
+        deliver();
+        return true;
+    });
+
+    /// <summary>Moves chips into a named pot. They come back at the next start if the server stops before the pot is settled.</summary>
+    public bool TryStake(string pot, string accountId, long chips) =>
+        TryBuy(pot, accountId, chips, Currency.Chip, () => db.Execute($"insert into stakes values ({pot}, {accountId}, {chips})"));
+
+    /// <summary>Closes a pot and makes the pay-outs (stakes included) in one transaction. What is not paid out goes to the house.</summary>
+    public void Settle(string pot, params IEnumerable<Posting> payouts) => db.Transaction(() =>
+    {
+        Post(pot, payouts);
+        db.Execute($"delete from stakes where pot = {pot}");
+    });
+
+    public void Refund(string pot) =>
+        Settle(pot, db.Query($"select account, amount from stakes where pot = {pot}", row => new Posting(row.GetString(0), row.GetInt64(1))));
+
+    bool TryPostOne(string reason, Posting posting)
+    {
+        var (account, amount, currency) = posting;
+        if (amount == 0) return true;
+        var balance = checked(Balance(account, currency) + amount);
+        if (balance < 0) return false;
+        db.Execute($"insert or replace into balances values ({account}, {currency}, {balance})");
+        db.Execute($"insert into journal values ({clock.GetUtcNow().ToUnixTimeSeconds()}, {account}, {currency}, {amount}, {reason})");
+        return true;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Collections.Frozen;
+using System.Reflection;
+using SkiaSharp;
+using Svg.Skia;
+using Svg.Skia.TypefaceProviders;
+
+namespace Tavrell.DevServer;
+
+/// <summary>The pictures under assets/served, each turned into a PNG on first request. Safe on any thread.</summary>
+public static class ServedPictures
+{
+    const string Prefix = "served";
+
+    static readonly Assembly Resources = typeof(ServedPictures).Assembly;
+
+    static readonly FrozenDictionary<string, Lazy<byte[]>> ByPath = Resources.GetManifestResourceNames()
+        .Where(name => name.StartsWith(Prefix + "/", StringComparison.Ordinal))
+        .ToFrozenDictionary(
+            name => Path.ChangeExtension(name[Prefix.Length..].Replace('\\', '/'), ".png"),
+            name => new Lazy<byte[]>(() => Draw(name)));
+
+    /// <summary>Every address served, such as "/files/avatar/avatar1.png".</summary>
+    public static IEnumerable<string> Paths => ByPath.Keys;
+
+    public static byte[]? Find(string path) => ByPath.GetValueOrDefault(path)?.Value;
+
+    static byte[] Draw(string resource)
+    {
+        using var source = Resources.GetManifestResourceStream(resource)!;
+        using var svg = new SKSvg();
+        svg.Settings.TypefaceProviders = [new OpenSans()];
+        var picture = svg.Load(source) ?? throw new InvalidDataException($"{resource} is not a picture.");
+        using var image = SKImage.FromPicture(picture, picture.CullRect.Size.ToSizeI());
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    /// <summary>The game's own font, so that a picture looks the same whatever the machine has installed.</summary>
+    sealed class OpenSans : ITypefaceProvider
+    {
+        static readonly SKTypeface SemiBold = Load("SemiBold"), Bold = Load("Bold"), ExtraBold = Load("ExtraBold");
+
+        public SKTypeface FromFamilyName(string family, SKFontStyleWeight weight, SKFontStyleWidth width, SKFontStyleSlant slant) =>
+            weight >= SKFontStyleWeight.ExtraBold ? ExtraBold : weight >= SKFontStyleWeight.Bold ? Bold : SemiBold;
+
+        static SKTypeface Load(string weight) => SKTypeface.FromStream(Resources.GetManifestResourceStream($"OpenSans-{weight}.ttf"));
+    }
+}

@@ -1,0 +1,70 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Tavrell.DevServer;
+
+/// <summary>
+/// Routes web requests to the features. A handler runs on the loop and in one transaction; it answers with an object, which is
+/// sent as JSON, or with a text, which is sent bare.
+/// </summary>
+public sealed class WebService(GameServer server)
+{
+    const string ApiRoot = "/api/v1";
+
+    enum Access { Anybody, Key, Token }
+
+    readonly Dictionary<(string Method, string Path), (Access Access, Func<ApiCall, object> Handle)> routes = [];
+
+    /// <summary>A path under /api/v1 for signed-in players.</summary>
+    public void Post(string path, Func<ApiCall, object> handle) => Add("POST", ApiRoot + path, Access.Token, handle);
+
+    /// <summary>A path under /api/v1 that needs the key but no token.</summary>
+    public void PostOpen(string path, Func<ApiCall, object> handle) => Add("POST", ApiRoot + path, Access.Key, handle);
+
+    /// <summary>A page at the web root for signed-in players, such as a news article.</summary>
+    public void PostPage(string path, Func<ApiCall, object> handle) => Add("POST", path, Access.Token, handle);
+
+    /// <summary>A page at the web root that anybody may get.</summary>
+    public void Get(string path, Func<ApiCall, object> handle) => Add("GET", path, Access.Anybody, handle);
+
+    /// <summary>May be called from any thread. Pictures are drawn on the caller's, so they never hold up a game.</summary>
+    public Task<WebReply> Serve(WebQuery query)
+    {
+        var path = Tidy(query.Path);
+        return query.Method == "GET" && ServedPictures.Find(path) is { } png
+            ? Task.FromResult(new WebReply(HttpStatusCode.OK, "image/png", png))
+            : server.Scheduler.Ask(() => Answer(query with { Path = path }));
+    }
+
+    void Add(string method, string path, Access access, Func<ApiCall, object> handle) => routes.Add((method, Tidy(path)), (access, handle));
+
+    WebReply Answer(WebQuery query)
+    {
+        if (!routes.TryGetValue((query.Method, query.Path), out var route))
+            return WebReply.Error(HttpStatusCode.NotFound, "Chức năng này chưa có trên máy chủ.");
+        if (route.Access != Access.Anybody && !IsOurKey(query.ApiKey))
+            return WebReply.Error(HttpStatusCode.Unauthorized, "Khóa truy cập không hợp lệ.");
+        try
+        {
+            var caller = route.Access == Access.Token && server.Tokens.Owner(query.Token) is { } id ? server.Accounts[id] : null;
+            if (route.Access == Access.Token && caller is null)
+                return WebReply.Error(HttpStatusCode.Unauthorized, "Phiên đăng nhập đã hết hạn. Vui lòng đăng nhập lại.");
+
+            WebReply? reply = null;
+            server.Db.Transaction(() => reply = WebReply.Of(route.Handle(new ApiCall(query, caller))));
+            return reply!;
+        }
+        catch (Exception e)
+        {
+            server.Log.LogError(e, "{Request} failed", query);
+            return WebReply.Error(HttpStatusCode.ServiceUnavailable, "Máy chủ gặp lỗi. Vui lòng thử lại.");
+        }
+    }
+
+    bool IsOurKey(string key) =>
+        CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(server.Options.ApiKey));
+
+    /// <summary>Clients glue paths together, so doubled and final slashes mean nothing.</summary>
+    static string Tidy(string path) => "/" + string.Join('/', path.Split('/', StringSplitOptions.RemoveEmptyEntries));
+}

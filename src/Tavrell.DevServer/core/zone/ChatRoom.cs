@@ -1,0 +1,22 @@
+namespace Tavrell.DevServer;
+
+/// <summary>A room that players stay in wherever they play.</summary>
+public sealed class ChatRoom(GameServer server, string name, string group) : ServerRoom(server, name, group)
+{
+    public override bool IsGameRoom => false;
+
+    /// <summary>Opens the world chat room, which a client joins by asking.</summary>
+    public static ChatRoom OpenWorld(GameServer server)
+    {
+        var world = new ChatRoom(server, "chatroom", "Chat");
+        server.Zone.On(CommandKey.JOIN_CHAT_ROOM, (player, _) =>
+        {
+            world.Join(player);
+            player.Send(new GamePacket(CommandKey.JOIN_CHAT_ROOM));
+        });
+        return world;
+    }
+
+    protected internal override void OnPublicMessage(Player sender, string text, DataObject extra) =>
+        Say(sender, text, ChatLine.Signed(sender, extra));
+}

@@ -1,0 +1,72 @@
+namespace Tavrell.DevServer;
+
+/// <summary>A room of the zone with its users and its commands. Requests and lines reach it only from users who are in it.</summary>
+public class ServerRoom(GameServer server, string name, string group)
+{
+    readonly List<Player> users = [];
+
+    public GameServer Server { get; } = server;
+
+    public int Id { get; } = server.Zone.NextRoomId();
+
+    public string Name { get; } = name;
+
+    public string Group { get; } = group;
+
+    /// <summary>In the order of their arrival.</summary>
+    public IReadOnlyList<Player> Users => users;
+
+    public IEnumerable<Player> People => users.Where(user => !user.IsComputer);
+
+    /// <summary>A player is in one game room at most, and in any number of chat rooms beside it.</summary>
+    public virtual bool IsGameRoom => true;
+
+    internal Commands Commands { get; } = new();
+
+    public void On(string command, Action<Player, GamePacket> handle) => Commands.Add(command, handle);
+
+    /// <summary>Brings the player in, out of the earlier game room if this is one. Joining twice changes nothing.</summary>
+    public void Join(Player player)
+    {
+        if (users.Contains(player)) return;
+        if (IsGameRoom) player.GameRoom?.Leave(player);
+        if (People.Any()) Broadcast(new Frame.UserEntered(Id, player.Describe()));
+        users.Add(player);
+        player.Rooms.Add(this);
+        if (!player.IsComputer) player.Send(new Frame.RoomJoined(Id, Name, Group, [.. users.Select(user => user.Describe())]));
+        OnJoined(player);
+    }
+
+    /// <summary>Takes the player out; also called on a move to another game room, a log-out and a lost link.</summary>
+    public void Leave(Player player)
+    {
+        if (!users.Contains(player)) return;
+        Broadcast(new Frame.UserLeft(Id, player.Id));
+        users.Remove(player);
+        player.Rooms.Remove(this);
+        Server.Scheduler.Guarded(() => OnLeft(player));
+    }
+
+    public void Send(Player player, GamePacket packet) => player.Send(new Frame.Extension(Id, packet));
+
+    public void Broadcast(GamePacket packet, Player? except = null) => Broadcast(new Frame.Extension(Id, packet), except);
+
+    /// <summary>A public message to everybody here, the sender included. Computer players speak through this too.</summary>
+    public void Say(Player sender, string text, DataObject? extra = null) =>
+        Broadcast(new Frame.PublicMessage(Id, sender.Describe(), text, extra ?? []));
+
+    /// <summary>A user sent a public message. By default it is echoed, keeping of its extra object only the VIP mark.</summary>
+    protected internal virtual void OnPublicMessage(Player sender, string text, DataObject extra) =>
+        Say(sender, text, new DataObject { ["vip"] = extra.GetInt("vip") == 1 ? 1 : null });
+
+    protected virtual void OnJoined(Player player) { }
+
+    /// <summary>The player is no longer among <see cref="Users"/>.</summary>
+    protected virtual void OnLeft(Player player) { }
+
+    void Broadcast(Frame frame, Player? except = null)
+    {
+        byte[]? bytes = null;
+        foreach (var user in users.Where(user => user != except)) user.Connection?.Send(bytes ??= FrameCodec.Encode(frame));
+    }
+}

@@ -1,0 +1,69 @@
+namespace Tavrell.DevServer;
+
+/// <summary>Everybody who is logged in, and the commands that need no room.</summary>
+public sealed class Zone
+{
+    public const string Name = "Vorlane";
+
+    readonly GameServer server;
+    readonly List<Player> people = [];
+    int lastUserId;
+    int lastRoomId = 100;
+
+    public Zone(GameServer server)
+    {
+        this.server = server;
+        server.Accounts.Updated += account => FindByAccount(account.Id)?.Republish();
+        On(CommandKey.REFRESH, (player, _) => player.SendChips());
+        // The name comes from the account, whatever the request claims.
+        On("uun", (player, _) => player.Republish());
+    }
+
+    /// <summary>Raised after the login was answered: the moment to set user variables and join rooms unasked.</summary>
+    public event Action<Player>? LoggedIn;
+
+    /// <summary>The people who are logged in; computer players are in the <see cref="Roster"/>.</summary>
+    public IReadOnlyList<Player> People => people;
+
+    internal Commands Commands { get; } = new();
+
+    public void On(string command, Action<Player, GamePacket> handle) => Commands.Add(command, handle);
+
+    /// <summary>A person or computer player by server user id.</summary>
+    public Player? Find(int userId) => people.Concat(server.Roster.All).FirstOrDefault(player => player.Id == userId);
+
+    public Player? FindByAccount(string accountId) => people.Concat(server.Roster.All).FirstOrDefault(player => player.AccountId == accountId);
+
+    /// <summary>Runs a text across everybody's ticker.</summary>
+    public void Announce(int passes, string text)
+    {
+        var message = new Frame.AdminMessage(Packed.Join(DelimiterKey.hash, passes, text.Replace(DelimiterKey.hash, ' ')));
+        people.ForEach(player => player.Send(message));
+    }
+
+    internal int NextRoomId() => ++lastRoomId;
+
+    internal Player NewPlayer(UserAccount account, IConnection? connection) => new(server, ++lastUserId, account, connection);
+
+    /// <summary>An account is logged in once: a second login closes the first one's link.</summary>
+    internal Player LogIn(UserAccount account, IConnection connection)
+    {
+        if (FindByAccount(account.Id) is { } earlier)
+        {
+            earlier.Connection?.Close();
+            LogOut(earlier);
+        }
+        var player = NewPlayer(account, connection);
+        people.Add(player);
+        player.Send(new Frame.LoggedIn(player.Describe()));
+        server.Scheduler.Guarded(() => LoggedIn?.Invoke(player));
+        return player;
+    }
+
+    internal void LogOut(Player player)
+    {
+        player.Connection = null;
+        people.Remove(player);
+        foreach (var room in player.Rooms.ToList()) room.Leave(player);
+    }
+}

@@ -1,0 +1,75 @@
+namespace Tavrell.DevServer.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    readonly TestServer host = new();
+    readonly string lan, nam;
+
+    public StorageTests() => (lan, nam) = (host.CreateAccount("lan", 100).Id, host.CreateAccount("nam", 100).Id);
+
+    Ledger Ledger => host.Server.Ledger;
+
+    Accounts Accounts => host.Server.Accounts;
+
+    (long, long) Chips => (Ledger.Balance(lan), Ledger.Balance(nam));
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void PostingsStandOrFallTogether()
+    {
+        Assert.False(Ledger.TryPost("too much", new Posting(nam, 101), new Posting(lan, -101)));
+        Assert.Throws<OverflowException>(() => Ledger.Post("overflow", new Posting(lan, 5), new Posting(nam, long.MaxValue)));
+        Assert.False(Ledger.TryBuy("no gems", lan, 1, Currency.Gem, () => Assert.Fail("delivered")));
+        Assert.False(Ledger.TryStake("negative", lan, -5));
+        Assert.Throws<IOException>(() => Ledger.TryBuy("undelivered", lan, 1, Currency.Chip, () => throw new IOException()));
+        Assert.Equal((100, 100), Chips);
+
+        Assert.True(Ledger.TryPost("pay with the winnings", new Posting(lan, -150), new Posting(lan, 50), new Posting(nam, 100)));
+        Assert.Equal((0, 200), Chips);
+    }
+
+    [Fact]
+    public void AKillKeepsWhatWasSettledAndReturnsWhatWasNot()
+    {
+        Ledger.TryStake("first", lan, 30);
+        Ledger.TryStake("first", nam, 30);
+        Ledger.TryStake("second", nam, 20);
+        Ledger.TryStake("second", nam, 10);
+        Ledger.Settle("first", new Posting(lan, 57));
+        Assert.Equal((127, 40), Chips);
+
+        for (var kills = 0; kills < 2; kills++)
+        {
+            host.Stop();
+            host.Start();
+            Assert.Equal((127, 70), Chips);
+        }
+    }
+
+    [Fact]
+    public void SecretsAreCheckedButNotStored()
+    {
+        var (kept, revoked) = (host.Server.Tokens.Issue(lan).Key, host.Server.Tokens.Issue(lan).Key);
+        host.Server.Tokens.RevokeAll(lan, exceptKey: kept);
+
+        Assert.Equal((lan, null), (host.Server.Tokens.Owner(kept), host.Server.Tokens.Owner(revoked)));
+        Assert.True(Accounts.CheckPassword(lan, TestServer.Password));
+        Assert.False(Accounts.CheckPassword(lan, TestServer.Password.ToUpperInvariant()));
+        Assert.False(Accounts.CheckPassword(host.Server.Roster.All[0].AccountId, ""));
+        Assert.Equal(2, host.Server.Db.Number($"select count(distinct password_hash) from accounts"));
+        Assert.Equal(0, host.Server.Db.Number($"select count(*) from tokens where cast(hash as text) = {kept}"));
+    }
+
+    [Fact]
+    public void NamesAreUniqueAndFitPackedLists()
+    {
+        Accounts.Update(lan, account => account with { Name = "x'); drop table accounts; --" });
+
+        Assert.True(Accounts.IsNameTaken("LAN"));
+        Assert.False(Accounts.IsNameTaken("LAN", exceptId: lan));
+        Assert.Equal(lan, Accounts.FindByName("x'); drop table accounts; --")?.Id);
+        Assert.Throws<ArgumentException>(() => Accounts.Create(new UserAccount("a#b")));
+        Assert.False(Accounts.IsNameTaken("a#b"));
+    }
+}
