@@ -4,7 +4,7 @@ namespace Tavrell.Domain.Tables;
 public enum Emotion { Smile, Laugh, Wink, Love, Cool, Rich, Shock, Worry, Cry, Angry, Sleep, Devil }
 
 /// <summary>A line of a card table's chat: the sender's id on the game server, a type and a payload, joined by "#".</summary>
-public abstract record ChatLine(int SenderId)
+public abstract record TableLine(int SenderId)
 {
     const int EmotionType = 0, PhraseType = 1, TextType = 2;
 
@@ -17,7 +17,7 @@ public abstract record ChatLine(int SenderId)
     ];
 
     /// <summary>Null for anything that cannot be shown: too few fields, an unknown type, an emotion or phrase out of range.</summary>
-    public static ChatLine? Parse(string? line)
+    public static TableLine? Parse(string? line)
     {
         if (line?.Split('#', 3) is not [var first, var type, var payload] || Packed.ToInt(first) is not { } sender)
             return null;
@@ -33,18 +33,18 @@ public abstract record ChatLine(int SenderId)
     /// <summary>True for a table line that claims to come from somebody other than the user who really sent it.</summary>
     public static bool IsForged(string? line, int realSenderId) => Parse(line) is { } claimed && claimed.SenderId != realSenderId;
 
-    public sealed record Face(int SenderId, Emotion Emotion) : ChatLine(SenderId)
+    public sealed record Face(int SenderId, Emotion Emotion) : TableLine(SenderId)
     {
         public string Pack() => Packed.Join('#', SenderId, EmotionType, Emotion);
     }
 
     /// <summary>A ready phrase by its number. Understood, but never sent: a phrase goes out as its text.</summary>
-    public sealed record Phrase(int SenderId, int Index) : ChatLine(SenderId)
+    public sealed record Phrase(int SenderId, int Index) : TableLine(SenderId)
     {
         public string Text => lstQuickChat[Index];
     }
 
-    public sealed record Free(int SenderId, string Text) : ChatLine(SenderId)
+    public sealed record Free(int SenderId, string Text) : TableLine(SenderId)
     {
         public string Pack() => Packed.Join('#', SenderId, TextType, Text);
     }
