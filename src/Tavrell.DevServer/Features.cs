@@ -1,3 +1,5 @@
+using Tavrell.DevServer.Tables;
+
 namespace Tavrell.DevServer;
 
 /// <summary>Every feature of the server. Each one registers its own web paths, commands and database tables when it is made.</summary>
@@ -6,5 +8,10 @@ static class Features
     public static void Install(GameServer server)
     {
         server.Add(ChatRoom.OpenWorld(server));
+        server.Add(new Clans(server));
+        server.Add(new Protectors(server));
+        server.Add(new Households(server));
+        server.Add(new FriendRequests(server));
+        server.Add(new ThrowRelay(server));
     }
 }

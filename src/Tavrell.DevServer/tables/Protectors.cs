@@ -1,0 +1,16 @@
+namespace Tavrell.DevServer.Tables;
+
+/// <summary>Who holds which protector item. Every sixth computer player has one.</summary>
+public sealed class Protectors
+{
+    const int Kinds = 5;
+
+    public Protectors(GameServer server)
+    {
+        foreach (var (index, player) in server.Roster.All.Index().Where(entry => entry.Index % 6 == 1))
+            ByAccount[player.AccountId] = index % Kinds + 1;
+        server.Web.Post("/userinfo/userAvoidItem", _ => ByAccount.Select(held => new { user_id = held.Key, item_id = held.Value }));
+    }
+
+    public Dictionary<string, int> ByAccount { get; } = [];
+}
