@@ -1,0 +1,34 @@
+namespace Tavrell.Engine;
+
+/// <summary>The keys that mean something by themselves. Typed characters arrive as text.</summary>
+public enum Key { Enter, Escape, Tab, Backspace, Delete, Left, Right, Up, Down, Home, End, A, C, V, X }
+
+/// <summary>Command is Ctrl, or the command key on a Mac.</summary>
+[Flags]
+public enum Modifiers { None = 0, Shift = 1, Command = 2 }
+
+public enum Cursor { Arrow, Hand, Text }
+
+/// <summary>The role of a node that hears the keys which no text field took. Escape is the back key.</summary>
+public interface IKeyListener
+{
+    void OnKeyPressed(Key key) { }
+
+    void OnKeyReleased(Key key) { }
+}
+
+/// <summary>The role of a node that hears the window go to the background and come back.</summary>
+public interface IForegroundListener
+{
+    void OnForegroundChanged(bool inForeground);
+}
+
+public interface IClipboard
+{
+    string Text { get; set; }
+}
+
+sealed class MemoryClipboard : IClipboard
+{
+    public string Text { get; set; } = "";
+}

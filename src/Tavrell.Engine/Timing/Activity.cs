@@ -1,0 +1,49 @@
+namespace Tavrell.Engine;
+
+/// <summary>A timed task or a tween. It belongs to a node and ends with it.</summary>
+public abstract class Activity
+{
+    bool ended;
+
+    private protected Activity(Node owner)
+    {
+        Owner = owner;
+        owner.Owner.Scheduler.Add(this);
+    }
+
+    public Node Owner { get; }
+    public bool IsRunning => !ended && !Owner.IsDestroyed;
+
+    /// <summary>The stage time at which it next wants to be stepped.</summary>
+    internal abstract double DueAt { get; }
+
+    private protected double Time => Owner.Owner.Scheduler.Time;
+
+    /// <summary>Ends it where it is. A tween's completion action does not run.</summary>
+    public void Stop() => ended = true;
+
+    internal abstract void Step();
+
+    internal void StepGuarded() => Owner.Owner.Guard(static activity =>
+    {
+        try
+        {
+            activity.Step();
+        }
+        catch
+        {
+            activity.Stop();
+            throw;
+        }
+    }, this);
+}
+
+sealed class FrameHook(Node owner, Action<float> action) : Activity(owner)
+{
+    // After a sleep the first frame would otherwise jump.
+    const double LongestFrame = 0.25;
+
+    internal override double DueAt => Owner.IsLive ? 0 : double.PositiveInfinity;
+
+    internal override void Step() => action((float)Math.Min(LongestFrame, Owner.Owner.Scheduler.FrameSeconds));
+}

@@ -1,0 +1,46 @@
+namespace Tavrell.Engine;
+
+public partial class Node
+{
+    /// <summary>Drawn at the node's size, under its content and children.</summary>
+    public Sprite? Background { get; set => ChangeLayout(ref field, value); }
+
+    /// <summary>From 0 to 1; applies to everything inside too.</summary>
+    public float Opacity { get; set => Change(ref field, value); } = 1;
+
+    /// <summary>Multiplies the colours of the node and everything inside.</summary>
+    public SKColor Tint { get; set => Change(ref field, value); } = SKColors.White;
+
+    /// <summary>Lightens, darkens or greys the node and everything inside.</summary>
+    public Shade Shade { get; set => Change(ref field, value); }
+
+    /// <summary>Cuts the children off at the node's edge, for the eye and for the pointer.</summary>
+    public bool Clips { get; set => Change(ref field, value); }
+
+    /// <summary>A further scale that only the eye sees, so that a pressed control does not slip from under the pointer.</summary>
+    protected internal float Squeeze { get; set => Change(ref field, value); } = 1;
+
+    /// <summary>Draws the node's own content, with the origin at its centre and y down.</summary>
+    protected internal virtual void Draw(Renderer renderer)
+    {
+        if (Background is { } sprite)
+            renderer.DrawSprite(sprite, Size);
+    }
+
+    /// <summary>Asks for a new frame.</summary>
+    protected void Invalidate()
+    {
+        if (IsLive)
+            Owner.NeedsDraw = true;
+    }
+
+    /// <summary>Stores a value that only changes the picture. True when it differs from the old one.</summary>
+    protected bool Change<T>(ref T stored, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(stored, value))
+            return false;
+        stored = value;
+        Invalidate();
+        return true;
+    }
+}

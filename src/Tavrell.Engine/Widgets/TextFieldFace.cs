@@ -1,0 +1,103 @@
+namespace Tavrell.Engine;
+
+/// <summary>The inside of a text field: its text, selection and blinking caret, scrolled so that the caret is in view.</summary>
+sealed class TextFieldFace(TextField owner, TextFieldStyle style) : Node
+{
+    const double BlinkSeconds = 0.53;
+    const float CaretWidth = 2;
+
+    string text = "";
+    int caret;
+    (int Start, int End) selection, composing;
+    TextLayout? layout;
+    ShapedText? shaped;
+    Vector2 scroll;
+    bool caretLit;
+
+    public Vector2 CaretPosition
+    {
+        get
+        {
+            var place = Layout.CaretAt(caret) + Origin;
+            return ToWorld(new Vector2(place.X, -place.Y - Layout.LineHeight));
+        }
+    }
+
+    TextLayout Layout => layout ??= new TextLayout(
+        [text.Length > 0 ? new TextSpan(text) : new TextSpan(owner.Placeholder, style.Placeholder)],
+        style.FontSize, Weight.Regular, owner.MultiLine ? Width - CaretWidth : float.PositiveInfinity);
+
+    // The top left corner of the text, y down.
+    Vector2 Origin => new Vector2(-Width / 2, owner.MultiLine ? -Height / 2 : -Layout.LineHeight / 2) - scroll;
+
+    public void Show(TextEditor editor, string composition)
+    {
+        var whole = editor.Text.Insert(editor.Caret, composition);
+        text = owner.Masked ? new string('•', whole.Length) : whole;
+        caret = editor.Caret + composition.Length;
+        composing = (editor.Caret, caret);
+        selection = owner.IsFocused && composition.Length == 0 ? (editor.SelectionStart, editor.SelectionEnd) : default;
+        caretLit = owner.IsFocused && !owner.ReadOnly;
+        this.StopRoutines();
+        if (caretLit)
+            this.Every(BlinkSeconds, () => Change(ref caretLit, !caretLit));
+        Forget();
+        InvalidateLayout();
+    }
+
+    public int IndexAt(Vector2 world) => IndexAtPoint(ToLocal(world) * new Vector2(1, -1) - Origin);
+
+    /// <summary>The index that lies so many units to the right of the caret and so many lines below it.</summary>
+    public int IndexFromCaret(Vector2 step) => IndexAtPoint(Layout.CaretAt(caret) + new Vector2(step.X, (step.Y + 0.5f) * Layout.LineHeight));
+
+    protected override void OnDestroyed() => Forget();
+
+    protected override void Arrange()
+    {
+        Forget();
+        var place = owner.IsFocused ? Layout.CaretAt(caret) : Vector2.Zero;
+        var room = new Vector2(Width - CaretWidth, owner.MultiLine ? Height : Layout.LineHeight);
+        scroll = Vector2.Min(Vector2.Max(scroll, place + new Vector2(0, Layout.LineHeight) - room), place);
+        scroll = Vector2.Max(Vector2.Zero, Vector2.Min(scroll, Vector2.Max(Layout.Size, place) - room));
+    }
+
+    protected internal override void Draw(Renderer renderer)
+    {
+        var canvas = renderer.Canvas;
+        canvas.Save();
+        canvas.ClipRect(Sprite.BoxOf(Size));
+        Mark(renderer, selection, style.Caret.Faded(0.35f), Layout.LineHeight);
+        Mark(renderer, composing, style.Caret, CaretWidth);
+        (shaped ??= new ShapedText(Layout, Width, Align.Start, style.Text)).Draw(renderer, Origin);
+        if (caretLit)
+        {
+            var top = Layout.CaretAt(caret) + Origin;
+            renderer.Canvas.DrawRect(top.X, top.Y, CaretWidth, Layout.LineHeight, renderer.Paint(style.Caret));
+        }
+        canvas.Restore();
+    }
+
+    int IndexAtPoint(Vector2 point) => Math.Min(Layout.IndexAt(point), owner.Text.Length);
+
+    // A band of some height along the foot of a range of the text.
+    void Mark(Renderer renderer, (int Start, int End) range, SKColor colour, float height)
+    {
+        if (range.Start == range.End)
+            return;
+        foreach (var line in Layout.Lines)
+        {
+            var (start, end) = (Math.Max(range.Start, Layout.IndexOf(line.Start)), Layout.IndexOf(line.End));
+            if (start >= Math.Min(range.End, end))
+                continue;
+            var left = Layout.CaretAt(start);
+            var right = range.End < end ? Layout.CaretAt(range.End).X : line.Width;
+            renderer.Canvas.DrawRect(Origin.X + left.X, Origin.Y + left.Y + Layout.LineHeight - height, right - left.X, height, renderer.Paint(colour));
+        }
+    }
+
+    void Forget()
+    {
+        shaped?.Dispose();
+        (shaped, layout) = (null, null);
+    }
+}
