@@ -12,9 +12,21 @@ public static partial class Markup
     // Lighter than their web namesakes, to be read on a dark ground.
     static readonly Dictionary<string, uint> Named = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["white"] = 0xFFFFFF, ["black"] = 0x000000, ["grey"] = 0xB0B0B0, ["gray"] = 0xB0B0B0, ["silver"] = 0xD0D0D0,
-        ["red"] = 0xFF6B6B, ["orange"] = 0xFFA500, ["yellow"] = 0xFFE14D, ["green"] = 0x4CD98A, ["lime"] = 0x7CFF6B,
-        ["cyan"] = 0x5CF0FF, ["aqua"] = 0x5CF0FF, ["blue"] = 0x6FA8FF, ["purple"] = 0xC58CFF, ["magenta"] = 0xFF6BFF,
+        ["white"] = 0xFFFFFF,
+        ["black"] = 0x000000,
+        ["grey"] = 0xB0B0B0,
+        ["gray"] = 0xB0B0B0,
+        ["silver"] = 0xD0D0D0,
+        ["red"] = 0xFF6B6B,
+        ["orange"] = 0xFFA500,
+        ["yellow"] = 0xFFE14D,
+        ["green"] = 0x4CD98A,
+        ["lime"] = 0x7CFF6B,
+        ["cyan"] = 0x5CF0FF,
+        ["aqua"] = 0x5CF0FF,
+        ["blue"] = 0x6FA8FF,
+        ["purple"] = 0xC58CFF,
+        ["magenta"] = 0xFF6BFF,
     };
 
     public static List<TextSpan> Parse(string text)

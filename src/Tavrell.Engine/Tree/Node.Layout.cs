@@ -29,7 +29,7 @@ public partial class Node
     }
 
     /// <summary>Pins the node to a side or corner of its parent, and takes it out of a row's or column's flow.</summary>
-    public Anchor? Anchor { get; set => ChangeLayout(ref field, value); }
+    public Anchor? PinnedTo { get; set => ChangeLayout(ref field, value); }
 
     public Stretch Stretch { get; set => ChangeLayout(ref field, value); }
 
@@ -40,7 +40,7 @@ public partial class Node
         float.IsNaN(requestedSize.X) ? (naturalSize ??= Measure()).X : requestedSize.X,
         float.IsNaN(requestedSize.Y) ? (naturalSize ??= Measure()).Y : requestedSize.Y);
 
-    internal bool IsInFlow => Shown && Anchor is null && Stretch == Stretch.None;
+    internal bool IsInFlow => Shown && PinnedTo is null && Stretch == Stretch.None;
 
     /// <summary>The size that was set or given; NaN along an axis that follows the content.</summary>
     protected Vector2 FixedSize => new(
@@ -111,7 +111,7 @@ public partial class Node
                 _ => Owner.Viewport.VisibleSize,
             });
         }
-        if (Anchor is { } anchor)
+        if (PinnedTo is { } anchor)
             Position = anchor.Place(parent.Size, Size);
     }
 }

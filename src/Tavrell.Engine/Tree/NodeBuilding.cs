@@ -26,7 +26,7 @@ public static class NodeBuilding
         public T Growing(float share = 1) => node.With(n => n.Grow = share);
 
         /// <summary>Pins the node inside its parent, <paramref name="x"/> and <paramref name="y"/> away from the edges.</summary>
-        public T Anchored(Anchor anchor, float x = 0, float y = 0) => node.With(n => n.Anchor = anchor with { Inset = new(x, y) });
+        public T Anchored(Anchor anchor, float x = 0, float y = 0) => node.With(n => n.PinnedTo = anchor with { Inset = new(x, y) });
 
         public T Holding(params IEnumerable<Node> children) => node.With(n => n.AddRange(children));
 

@@ -12,9 +12,22 @@ public enum FillMode
 /// <summary>Shows a sprite: at its natural size, or as large as fits the node's size without distortion.</summary>
 public class Picture : Node
 {
+    Sprite? drawn;
+
     public Picture(Sprite? sprite = null) => Sprite = sprite;
 
-    public Sprite? Sprite { get; set => ChangeLayout(ref field, value); }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            ChangeLayout(ref field, value);
+            drawn = null;
+        }
+    }
+
+    /// <summary>Cuts whatever sprite it is given to a circle.</summary>
+    public bool IsRound { get; init; }
 
     /// <summary>Off, the sprite is stretched over the whole node.</summary>
     public bool KeepsAspect { get; set => Change(ref field, value); } = true;
@@ -29,8 +42,9 @@ public class Picture : Node
     protected internal override void Draw(Renderer renderer)
     {
         base.Draw(renderer);
-        if (Sprite is not { } sprite || !(FillAmount > 0))
+        if (Sprite is null || !(FillAmount > 0))
             return;
+        var sprite = drawn ??= IsRound ? Sprite.Round() : Sprite;
         var (size, natural) = (Size, sprite.NaturalSize);
         if (KeepsAspect && natural.X > 0 && natural.Y > 0)
             size = natural * Math.Min(size.X / natural.X, size.Y / natural.Y);

@@ -1,0 +1,45 @@
+namespace Tavrell.Engine.TestKit;
+
+/// <summary>Finds what a player would call broken on a screen: cut or spilled text, missing glyphs, controls out of reach.</summary>
+public static class ScreenAudit
+{
+    const float Slack = 2;
+
+    public static List<string> Faults(Stage stage)
+    {
+        var canvas = SKRect.Inflate(Sprite.BoxOf(Stage.CanvasSize), Slack, Slack);
+        var faults = new List<string>();
+        foreach (var node in stage.Root.FindAll<Node>().Where(CanBeSeen))
+        {
+            var isClipped = Ancestors(node).Any(ancestor => ancestor.Clips);
+            if (node is Button or TextField or Slider or Label { Text.Length: > 0 } && !isClipped && !canvas.Contains(node.WorldBounds))
+                faults.Add($"{node} lies outside the canvas");
+            if (node is not Label { Text.Length: > 0 } label)
+                continue;
+            if (label.IsCut && !label.MayBeCut)
+                faults.Add($"{label} is cut off");
+            if (label.MissingGlyphs.Length > 0)
+                faults.Add($"{label} needs glyphs that the font lacks: {label.MissingGlyphs}");
+            if (Box(label) is { } box && !Holds(box.WorldBounds, label.WorldBounds))
+                faults.Add($"{label} spills out of its {box}");
+        }
+        return faults;
+    }
+
+    /// <summary>False for a node that is faded out, shrunk to nothing or scrolled out of view.</summary>
+    public static bool CanBeSeen(Node node) => node.IsLive && Ancestors(node).Prepend(node).All(outer =>
+        outer.Opacity > 0 && outer.Scale.X != 0 && (!outer.Clips || outer.WorldBounds.IntersectsWithInclusive(node.WorldBounds)));
+
+    // The nearest box that a label is drawn on. A label whose centre is off the box only hangs from it.
+    static Node? Box(Label label) => Ancestors(label).TakeWhile(ancestor => !ancestor.Clips).FirstOrDefault(ancestor => ancestor.Background is not null)
+        is { } box && box.Contains(box.ToLocal(label.WorldPosition)) ? box : null;
+
+    // A line's box is taller than its letters, so only its sides are judged.
+    static bool Holds(SKRect box, SKRect text) => text.Left >= box.Left - Slack && text.Right <= box.Right + Slack;
+
+    static IEnumerable<Node> Ancestors(Node node)
+    {
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+            yield return parent;
+    }
+}
