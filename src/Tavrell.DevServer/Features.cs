@@ -1,3 +1,4 @@
+using Tavrell.DevServer.Account;
 using Tavrell.DevServer.Tables;
 
 namespace Tavrell.DevServer;
@@ -13,5 +14,11 @@ static class Features
         server.Add(new Households(server));
         server.Add(new FriendRequests(server));
         server.Add(new ThrowRelay(server));
+        server.Add(new StartUpService(server));
+        server.Add(new SignInService(server));
+        server.Add(new Profiles(server));
+        server.Add(new Borders(server));
+        server.Add(new NameColours(server));
+        server.Add(new ProtectorShop(server));
     }
 }

@@ -17,6 +17,9 @@ public sealed record ServerOptions
     /// <summary>0 takes any free port.</summary>
     public int GamePort { get; init; }
 
+    /// <summary>Tells clients that the servers are closed, and lets nobody sign in.</summary>
+    public bool Maintenance { get; init; }
+
     /// <summary>Passwords are hashed on the loop, so this is held to what takes about one frame.</summary>
     public int PasswordHashRounds { get; init; } = 100_000;
 }

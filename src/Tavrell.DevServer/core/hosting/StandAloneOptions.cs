@@ -11,6 +11,7 @@ static class StandAloneOptions
           --address IP     the address to listen on; 127.0.0.1 by default
           --web-port N     8933 by default; 0 takes any free port
           --game-port N    9933 by default; 0 takes any free port
+          --maintenance on refuse every sign-in with the maintenance notice
           --api-key KEY    the web-service key, also read from TAVRELL_API_KEY; by default one is made and kept in the data folder
         """;
 
@@ -36,6 +37,7 @@ static class StandAloneOptions
     {
         ["--data-dir", var folder] => options with { DataFolder = folder },
         ["--address", var address] => options with { Address = address },
+        ["--maintenance", "on" or "off"] => options with { Maintenance = pair[1] == "on" },
         ["--api-key", var key] => options with { ApiKey = key },
         ["--web-port", var text] when Packed.ToInt(text) is { } port => options with { WebPort = port },
         ["--game-port", var text] when Packed.ToInt(text) is { } port => options with { GamePort = port },

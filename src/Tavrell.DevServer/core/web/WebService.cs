@@ -15,6 +15,7 @@ public sealed class WebService(GameServer server)
     enum Access { Anybody, Key, Token }
 
     readonly Dictionary<(string Method, string Path), (Access Access, Func<ApiCall, object> Handle)> routes = [];
+    readonly Dictionary<string, string> aliases = [];
 
     /// <summary>A path under /api/v1 for signed-in players.</summary>
     public void Post(string path, Func<ApiCall, object> handle) => Add("POST", ApiRoot + path, Access.Token, handle);
@@ -28,11 +29,14 @@ public sealed class WebService(GameServer server)
     /// <summary>A page at the web root that anybody may get.</summary>
     public void Get(string path, Func<ApiCall, object> handle) => Add("GET", path, Access.Anybody, handle);
 
+    /// <summary>Serves a picture at a second address too.</summary>
+    public void Alias(string path, string picture) => aliases.Add(path, picture);
+
     /// <summary>May be called from any thread. Pictures are drawn on the caller's, so they never hold up a game.</summary>
     public Task<WebReply> Serve(WebQuery query)
     {
         var path = Tidy(query.Path);
-        return query.Method == "GET" && ServedPictures.Find(path) is { } png
+        return query.Method == "GET" && ServedPictures.Find(aliases.GetValueOrDefault(path, path)) is { } png
             ? Task.FromResult(new WebReply(HttpStatusCode.OK, "image/png", png))
             : server.Scheduler.Ask(() => Answer(query with { Path = path }));
     }

@@ -1,0 +1,49 @@
+using Tavrell.DevServer.Tables;
+
+namespace Tavrell.DevServer.Account;
+
+/// <summary>Sells protective items for a number of days. There is no real store behind it: any purchase token is good once.</summary>
+public sealed class ProtectorShop
+{
+    const string NotInStore = "non";
+
+    static readonly string[] Names = ["Thần Bài", "Quý Phi", "Soái Ca", "Hai Phượng", "Thiết Phiến"];
+
+    static readonly Term[] Terms =
+        [new(30, "50.000đ", "69.000đ"), new(60, "100.000đ", "129.000đ"), new(90, "150.000đ", "179.000đ"), new(120, "200.000đ", NotInStore)];
+
+    readonly GameServer server;
+
+    public ProtectorShop(GameServer server)
+    {
+        this.server = server;
+        server.Db.Define("create table if not exists protector_sales (token text primary key, account integer, item integer, ends_at integer)");
+        server.Web.Post("/game/inappId", _ => new { avoid = InStore.Select(ProductId) });
+        server.Web.Post("/payment/avoidcard", Redeem);
+        server.Feature<Protectors>().Bought = () => server.Db.Query(
+            $"select account, item, max(rowid) from protector_sales where ends_at > {Now} group by account",
+            row => KeyValuePair.Create(row.GetString(0), row.GetInt32(1)));
+    }
+
+    public static IEnumerable<object> Catalogue => Names.Select((name, index) => new { id = index + 1, name, price = Terms });
+
+    static IEnumerable<Term> InStore => Terms.Where(term => term.inapp != NotInStore);
+
+    long Now => server.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    static string ProductId(Term term) => $"avoid_{term.days}";
+
+    object Redeem(ApiCall call)
+    {
+        var (account, token, item) = (call.Account.Id, call["purchase_token"], call.Int("item_id") ?? 0);
+        if (InStore.FirstOrDefault(term => ProductId(term) == call["product_id"]) is not { } term || item < 1 || item > Names.Length
+            || token == "" || server.Db.Number($"select count(*) from protector_sales where token = {token}") > 0)
+            return new { status = 0, msg = "Giao dịch không hợp lệ." };
+
+        var from = Math.Max(Now, server.Db.Number($"select max(ends_at) from protector_sales where account = {account} and item = {item}"));
+        server.Db.Execute($"insert into protector_sales values ({token}, {account}, {item}, {from + term.days * 86_400L})");
+        return new { status = 1, msg = $"{Names[item - 1]} sẽ bảo vệ bạn thêm {term.days} ngày." };
+    }
+
+    sealed record Term(int days, string card, string inapp);
+}

@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Tavrell.Domain.Account;
+
+namespace Tavrell.DevServer.Account;
+
+/// <summary>The ways in: name and password, the device alone, the social stand-in, and sign-up.</summary>
+public sealed class SignInService
+{
+    public const int AccountsPerDevice = 3;
+
+    static readonly object Refused = new { code = SignInAnswer.WrongCredentials };
+
+    readonly GameServer server;
+    readonly Newcomers newcomers;
+    readonly DailyGifts gifts;
+
+    public SignInService(GameServer server)
+    {
+        (this.server, newcomers, gifts) = (server, new Newcomers(server), new DailyGifts(server));
+        Open("/users/login", call => call.Int("partner_type") == (int)LoginType.Facebook ? BySocialToken(call) : ByPassword(call));
+        Open("/users/quicklogin", ByDevice);
+        Open("/users/create", SignUp);
+    }
+
+    Accounts Accounts => server.Accounts;
+
+    void Open(string path, Func<ApiCall, object> handle) =>
+        server.Web.PostOpen(path, call => server.Feature<StartUpService>().InMaintenance ? StartUpService.Closed : handle(call));
+
+    object ByPassword(ApiCall call) =>
+        Accounts.FindBySignInName(call["username"]) is { } account && Accounts.CheckPassword(account.Id, call["pwd"]) ? Admit(account) : Refused;
+
+    // A device id opens only the guest account made for it, never one that has a password.
+    object ByDevice(ApiCall call)
+    {
+        if (DeviceKey(call) is not { } device) return Refused;
+        var guest = Accounts.OnDevice(device).Find(account => account.SignInName is null);
+        return Admit(guest ?? newcomers.Create(new UserAccount(newcomers.Numbered("Khach")) { DeviceId = device }));
+    }
+
+    object BySocialToken(ApiCall call)
+    {
+        if (LocalSocialToken.Parse(call["accesstoken"]) is not { } token) return Refused;
+        var socialId = Digest(token.Write());
+        if (Accounts.FindBySocialId(socialId) is { } known) return Admit(known);
+
+        var chosen = call["username"];
+        if (newcomers.IsFree(chosen)) return Admit(newcomers.Create(new UserAccount(chosen) { SocialId = socialId, FullName = token.ProfileName }));
+        var proposed = chosen == "" ? token.ProfileName : chosen;
+        return new { status = -1, facebook_name = proposed, available_name = newcomers.Suggest(proposed) };
+    }
+
+    object SignUp(ApiCall call)
+    {
+        var (name, password) = (call["username"], call["pwd"]);
+        if (DeviceKey(call) is not { } device || Credentials.CheckSignIn(name, password) is not null || !newcomers.IsFree(name))
+            return new { code = SignInAnswer.NameTaken };
+
+        // Only a hash of each password is kept, so the player is told the name and has to type the password.
+        if (Accounts.OnDevice(device).FindAll(account => account.SignInName is not null) is { Count: >= AccountsPerDevice } registered)
+            return new { code = SignInAnswer.DeviceFull, user_name = registered[0].SignInName, pass = "" };
+        return new { id = newcomers.Create(new UserAccount(name) { SignInName = name, DeviceId = device }, password).Id };
+    }
+
+    Dictionary<string, object> Admit(UserAccount account)
+    {
+        var gift = gifts.Claim(account);
+        var token = server.Tokens.Issue(account.Id);
+        long Balance(Currency currency) => server.Ledger.Balance(account.Id, currency);
+        var answer = new Dictionary<string, object>
+        {
+            ["id"] = account.Id,
+            ["username"] = account.Name,
+            ["token"] = new { key = token.Key, expired_at = token.ExpiresAt.ToString("O", CultureInfo.InvariantCulture) },
+            ["avatar"] = account.Avatar,
+            ["vip_avatar_boder"] = account.Border,
+            ["current_vip"] = account.VipLevel,
+            ["items"] = new
+            {
+                chip = Balance(Currency.Chip),
+                gem = Balance(Currency.Gem),
+                gold = Balance(Currency.Gold),
+                vippoint = Balance(Currency.VipPoint),
+                vip_collect = account.VipCollect,
+                xam = 0,
+                bar_point = 0,
+            },
+            ["info"] = Profiles.Info(account),
+            ["unread_inbox"] = 0,
+            ["payment_status"] = 1,
+        };
+        if (gift > 0) answer["bonus"] = new { daily_vip = new { chip = gift } };
+        return answer;
+    }
+
+    // A device id and a social token are as good as a password, so only their digests are stored.
+    static string? DeviceKey(ApiCall call) => call["device_id"] is not "" and var id ? Digest(id) : null;
+
+    static string Digest(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+}
