@@ -67,10 +67,18 @@ public sealed class RealtimeClient(ITransport transport, TimeProvider time) : IC
     }
 
     /// <summary>Hands over, in order, the events that had arrived when the call began, and keeps the pings going.</summary>
-    public void Pump(Action<RealtimeEvent> handle)
+    /// <param name="pause">Asked before each event; true leaves the rest for the next pump.</param>
+    public void Pump(Action<RealtimeEvent> handle, Func<bool>? pause = null)
     {
-        for (var left = arrivals.Count; left > 0 && !ended && arrivals.TryDequeue(out var arrival); left--)
-            if (arrival() is { } raised) handle(raised);
+        for (var left = arrivals.Count; left > 0 && !ended; left--)
+        {
+            if (pause?.Invoke() == true)
+            {
+                EventsWaiting?.Invoke();
+                return;
+            }
+            if (arrivals.TryDequeue(out var arrival) && arrival() is { } raised) handle(raised);
+        }
 
         if (heartbeat is not { UntilNextBeat.Ticks: 0 }) return;
         if (heartbeat.PeerIsSilent) handle(End("no answer to pings"));

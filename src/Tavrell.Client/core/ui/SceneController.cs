@@ -1,0 +1,39 @@
+using Tavrell.Realtime;
+
+namespace Tavrell.Client;
+
+/// <summary>The root of a scene. It hears the game server, and has the scene's own alert and toast.</summary>
+public abstract class SceneController : Node, IGameController
+{
+    protected SceneController()
+    {
+        Size = Stage.CanvasSize;
+        popupAlert = Add(new PopupAlertManager());
+    }
+
+    public static SceneController? Current => Stage.Current.Scenes.Current as SceneController;
+
+    public PopupAlertManager popupAlert { get; }
+
+    /// <summary>A message whose OK only closes it.</summary>
+    public void ShowAlert(string content) => popupAlert.Show(content, popupAlert.Hide);
+
+    public virtual void OnSFSResponse(GamePacket packet) { }
+
+    public virtual void OnVariableResponse(IReadOnlyList<UserRecord> users) { }
+
+    public virtual void OnPublicMsg(string text) { }
+
+    /// <summary>The level-up record, after the level-up overlay has seen it.</summary>
+    public virtual void OnModeratorMessage(string text) { }
+
+    /// <summary>The zone login has succeeded.</summary>
+    public virtual void OnLoginSFS() { }
+
+    /// <summary>OK leads to the login scene, whose automatic sign-in is the reconnection.</summary>
+    public virtual void OnConnectionLost() => popupAlert.Show(ConstText.ErrorConnection, () =>
+    {
+        popupAlert.Hide();
+        GameHelper.ChangeScene(GameScene.LoginScene);
+    });
+}

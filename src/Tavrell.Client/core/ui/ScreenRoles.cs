@@ -1,0 +1,26 @@
+namespace Tavrell.Client;
+
+// What the run-wide screen services need from the features. A role that no node plays is skipped.
+
+/// <summary>The header of the home screen or the lobby.</summary>
+public interface IChipHeader
+{
+    Label ChipLabel { get; }
+}
+
+/// <summary>Plays the flying chips of a reward.</summary>
+public interface IRewardAnimator
+{
+    void playGold(int addedGold, int numPrefab, Vector2 originPos, Node targetMove, Action? cb, bool isAddChip);
+}
+
+public interface IVideoAds
+{
+    /// <summary>Plays a video and claims its reward. The callback gets the chips gained, and does not run without a reward.</summary>
+    void ShowAds(Action<int> rewarded);
+}
+
+public interface IPromotionPopup
+{
+    void Show();
+}

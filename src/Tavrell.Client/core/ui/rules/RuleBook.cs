@@ -1,0 +1,134 @@
+namespace Tavrell.Client;
+
+/// <summary>One page of a game's rules: points of text beside hands that show them.</summary>
+public sealed record RulePage(string Title, string[] Points, string HandsHeading, RuleHand[] Hands);
+
+/// <param name="Cards">Card names, such as "3s 10h Qd".</param>
+public sealed record RuleHand(string Caption, string Cards);
+
+public static class RuleBook
+{
+    static readonly RuleHand[] TienLenPlays =
+    [
+        new("Lá lẻ", "2h"), new("Đôi", "9c 9d"), new("Sám", "Js Jd Jh"), new("Sảnh", "10s Jd Qc Kh Ad"), new("Tứ quý", "7s 7c 7d 7h"),
+        new("Ba đôi thông", "4s 4d 5c 5h 6s 6h"), new("Bốn đôi thông", "8s 8h 9c 9d 10s 10h Jc Jd"),
+    ];
+
+    static readonly string[] TienLenBasics =
+    [
+        "Mỗi người 13 lá. Bài lớn dần từ 3 đến A rồi 2 (heo). Cùng số thì so chất: bích, chuồn, rô, cơ.",
+        "Ván đầu, lượt mở màn phải có lá nhỏ nhất trên tay. Người sau đánh bộ cùng loại, cùng số lá và lớn hơn, hoặc bỏ lượt. "
+            + "Sảnh từ 3 lá, không có heo.",
+        "Ba đôi thông chặt một heo. Tứ quý chặt heo, đôi heo và ba đôi thông. Bốn đôi thông chặt được cả tứ quý.",
+    ];
+
+    static readonly RuleHand[] PokerHands =
+    [
+        new("Thùng phá sảnh", "9h 10h Jh Qh Kh"), new("Tứ quý", "8s 8c 8d 8h Kc"), new("Cù lũ", "Qs Qd Qh 7c 7d"),
+        new("Thùng", "7c 9c Jc Qc Ac"), new("Sảnh", "7d 8s 9h 10c Jd"), new("Sám cô", "Js Jd Jh 8c Ad"),
+        new("Thú", "Ks Kh 9c 9d 7s"), new("Đôi", "As Ah 8d 10c Qs"), new("Mậu thầu", "7h 9s Jd Qc Ad"),
+    ];
+
+    const string Descending = "TỪ LỚN ĐẾN NHỎ";
+
+    static readonly RulePage TLMN = new("TIẾN LÊN MIỀN NAM",
+        [.. TienLenBasics, "Ai hết bài trước về Nhất, những người còn lại đánh tiếp để phân hạng. Còn heo hay hàng trên tay thì bị thúi."],
+        "CÁC BỘ BÀI", TienLenPlays);
+
+    static readonly RulePage TLDL = new("TIẾN LÊN ĐẾM LÁ",
+        [.. TienLenBasics, "Có người hết bài là ván dừng. Những người còn lại trả theo số lá trên tay, cộng tiền thúi heo và hàng."],
+        "CÁC BỘ BÀI", TienLenPlays);
+
+    static readonly RulePage PHOM = new("PHỎM",
+        [
+            "Mỗi người 9 lá, người đi đầu 10 lá. Đến lượt, ăn lá người trước vừa đánh nếu ghép được phỏm, không thì bốc, rồi đánh một lá.",
+            "Phỏm là 3 hoặc 4 lá cùng số, hoặc từ 3 lá liên tiếp cùng chất. A chỉ là lá nhỏ nhất: Q-K-A không phải phỏm.",
+            "Vòng cuối, hạ phỏm và gửi lá lẻ vào các phỏm đã hạ. Lá lẻ tính điểm: A là 1, J là 11, Q là 12, K là 13. Ít điểm nhất thắng.",
+            "Không hạ được phỏm nào là móm. Xếp được 9 hoặc 10 lá thành phỏm là ù, thắng ngay.",
+        ],
+        "VÍ DỤ",
+        [
+            new("Phỏm ngang", "8s 8d 8h"), new("Phỏm bốn lá", "Ks Kc Kd Kh"), new("Phỏm dọc", "Ac 2c 3c 4c"),
+            new("Không phải phỏm", "Qh Kh Ah"), new("Lá lẻ: 17 điểm", "Ad 4s Qc"), new("Ù", "3h 4h 5h 9s 9c 9d Js Qs Ks"),
+        ]);
+
+    static readonly RulePage MB_1 = new("MẬU BINH",
+        [
+            "Mỗi người xếp 13 lá thành ba chi trong 60 giây: chi đầu 5 lá, chi giữa 5 lá, chi cuối 3 lá.",
+            "Chi sau không được mạnh hơn chi trước. Xếp sai là binh lủng và thua cả ba chi.",
+            "Từng chi được so với chi cùng hàng của mỗi nhà. Bài lớn dần từ 2 đến A, không so chất. Chi cuối chỉ tính sám cô, đôi và mậu thầu.",
+            "Sảnh lớn nhất là 10-J-Q-K-A, kế đến là A-2-3-4-5.",
+        ],
+        Descending, PokerHands);
+
+    static readonly RulePage MB_2 = new("MẬU BINH",
+        [
+            "Bài tới trắng thắng ngay, không cần so chi.",
+            "Rồng cuốn và sảnh rồng có đủ 13 lá từ 2 đến A; rồng cuốn thì cùng một chất. Đồng màu là 13 lá toàn đỏ hoặc toàn đen.",
+            "Khi đếm đôi, tứ quý được tính là hai đôi. Ba sảnh và ba thùng phải được xếp đúng vào ba chi.",
+            "12 lá cùng màu với 1 lá khác màu cũng tới trắng.",
+        ],
+        "TỚI TRẮNG",
+        [
+            new("Rồng cuốn", "2h 3h 4h 5h 6h 7h 8h 9h 10h Jh Qh Kh Ah"), new("Bốn sám", "3s 3c 3d 6s 6d 6h 9c 9d 9h Ks Kc Kh Ad"),
+            new("Đồng màu", "2s 3c 4s 4c 6s 7c 8s 9c 9s Js Qc Ks Ac"), new("Sảnh rồng", "2s 3h 4c 5d 6s 7h 8c 9d 10s Jh Qc Kd As"),
+            new("Năm đôi một sám", "2s 2h 5c 5d 7s 7h 9c 9d Js Jh Ac Ad Ah"), new("Lục phé bôn", "3s 3h 4c 4d 6s 6h 8c 8d Qs Qh Kc Kd As"),
+            new("Ba sảnh", "9s 10h Jc Qd Ks 4h 5c 6d 7s 8h 2c 3d 4s"), new("Ba thùng", "3h 6h 9h Jh Ah 2s 5s 8s 9s Ks 4d 7d Qd"),
+        ]);
+
+    static readonly RulePage XT = new("XÌ TỐ",
+        [
+            "Mỗi người góp tiền sàn, nhận 2 lá và chọn lật 1 lá. Ba lá sau được chia lần lượt, sau mỗi lá là một vòng tố.",
+            "Đến lượt, bạn có thể xem bài khi chưa ai tố, theo, tố thêm hoặc úp bỏ. Hết giờ là úp bỏ.",
+            "Người cuối cùng chưa úp bỏ, hoặc người có 5 lá mạnh nhất khi lật bài, ăn tiền giữa bàn.",
+            "A luôn là lá lớn nhất: A-2-3-4-5 không phải sảnh.",
+        ],
+        Descending, PokerHands);
+
+    static readonly RulePage LIENG_1 = new("LIÊNG",
+        [
+            "Mỗi người góp tiền sàn và nhận 3 lá.",
+            "Sáp là ba lá cùng số. Liêng là ba lá liên tiếp, không cần cùng chất. Ảnh là ba lá đều thuộc J, Q, K.",
+            "Bài không có bộ thì tính điểm: A là 1, từ 2 đến 9 theo số, 10, J, Q, K là 0. Lấy hàng đơn vị của tổng; 9 điểm là cao nhất.",
+        ],
+        Descending,
+        [new("Sáp", "9s 9d 9h"), new("Liêng", "5c 6h 7s"), new("Ảnh", "Js Jh Kd"), new("9 điểm", "4d 5s Kc"), new("0 điểm", "3h 7c Qs")]);
+
+    static readonly RulePage LIENG_2 = new("LIÊNG",
+        [
+            "Người đi đầu có thể xem bài hoặc tố. Những người sau lần lượt theo, tố thêm, tố tất cả hoặc úp bỏ. Hết giờ là úp bỏ.",
+            "Khi mọi người còn lại đã theo đủ, bài được lật và bài mạnh nhất ăn tiền giữa bàn.",
+            "Nếu chỉ còn một người chưa úp bỏ, người đó thắng.",
+        ],
+        "SO BÀI",
+        [
+            new("Sáp nhỏ...", "3s 3c 3h"), new("...thắng liêng lớn", "Js Qd Kh"), new("Liêng nhỏ...", "2d 3c 4h"),
+            new("...thắng ảnh", "Qs Kc Kh"), new("Ảnh...", "Jc Jd Qh"), new("...thắng 9 điểm", "Ad 8s 10h"),
+        ]);
+
+    static readonly RulePage CAO = new("BÀI CÀO",
+        [
+            "Mỗi người góp một phần cược bằng nhau và nhận 3 lá. Hết giờ đếm ngược, mọi người cùng lật bài.",
+            "A là 1 điểm, từ 2 đến 9 theo số, 10, J, Q, K là 0 điểm. Điểm của bạn là hàng đơn vị của tổng ba lá.",
+            "Ba lá đều thuộc J, Q, K là ba tây, lớn hơn cả 9 điểm.",
+            "Bài lớn nhất ăn tiền giữa bàn.",
+        ],
+        Descending,
+        [
+            new("Ba tây", "Js Qd Kh"), new("9 điểm", "4c 5h Ks"), new("8 điểm", "9d 7s 2h"), new("5 điểm", "Ac 4d 10s"),
+            new("1 điểm", "6h 5s Qc"), new("0 điểm", "3d 7c Jh"),
+        ]);
+
+    /// <summary>The one or two pages of a card game; none for any other game.</summary>
+    public static IReadOnlyList<RulePage> For(GAMEID game) => game switch
+    {
+        GAMEID.TLMN => [TLMN],
+        GAMEID.TLDL => [TLDL],
+        GAMEID.Phom => [PHOM],
+        GAMEID.MauBinh => [MB_1, MB_2],
+        GAMEID.XiTo => [XT],
+        GAMEID.Lieng => [LIENG_1, LIENG_2],
+        GAMEID.BaiCao => [CAO],
+        _ => [],
+    };
+}

@@ -1,0 +1,29 @@
+namespace Tavrell.Client;
+
+/// <summary>Repeats an action faster and faster while a button is held. The repeat ends with its owner.</summary>
+public sealed class HoldButtonHelper(Node owner)
+{
+    const double FullSpeed = 0.02;
+    static readonly double[] RunUp = [0.3, 0.2, 0.1, 0];
+
+    Routine? holdButton;
+
+    /// <summary>The button went down.</summary>
+    public void Run(Action<int> callback, int param)
+    {
+        Remove();
+        holdButton = owner.Run(Repeat(callback, param));
+    }
+
+    /// <summary>The button came up.</summary>
+    public void Remove() => holdButton?.Stop();
+
+    static IEnumerable<Wait> Repeat(Action<int> callback, int param)
+    {
+        for (var call = 0; ; call++)
+        {
+            yield return Wait.Seconds(call < RunUp.Length ? RunUp[call] : FullSpeed);
+            callback(param);
+        }
+    }
+}

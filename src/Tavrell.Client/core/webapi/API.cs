@@ -1,0 +1,83 @@
+using Microsoft.Extensions.Logging;
+
+namespace Tavrell.Client;
+
+/// <summary>
+/// The gateway to the web service; its operations are grouped in the <c>…Paths</c> classes. A callback runs once, on a later frame,
+/// with the body of the answer whatever its status, or with "" when nothing arrived. Requests outlive the screen that sent them.
+/// </summary>
+public sealed class API
+{
+    public const int Version = 30;
+    public const int VersionUpdate = 1;
+
+    // Keys that many forms and answers share.
+    public const string ApiKey = "apikey", TOKEN = "token", KEY = "key", EXPIRED = "expired_at", DEVICE_ID = "device_id";
+    public const string ID = "id", UNAME = "username", PASS = "pwd", OLD_PASS = "old_pwd", AVATAR = "avatar";
+    public const string INFO = "info", FULL_NAME = "fullname", EMAIL = "email", PHONE = "phone", CMND = "cmnd";
+    public const string ITEM = "items", CHIP = "chip", GEM = "gem", GOLD = "gold", VIPPOINT = "vippoint", UNREAD_INBOX = "unread_inbox";
+    public const string PROVIDER = "provider", CARD_TYPE = "cardtype", CARD_PRICE = "cardprice", AMOUNT = "amount";
+    public const string CODE = "code", PIN = "pin", SERIAL = "serial";
+
+    string gameHost = "";
+    int gamePort;
+
+    public static API Instance => Stage.Shared<API>();
+
+    /// <summary>The web root, without a final "/". Build addresses from a server's texts with <see cref="WebUrl"/>.</summary>
+    public static string DOMAIN => Config.WebRoot;
+
+    public static string domainAPI => DOMAIN + "/api/v1";
+
+    public static string PREFIX_AVT => DOMAIN + "/files/avatar/";
+
+    public static string PREFIX_AVT_BORDER => DOMAIN + "/files/avatar_border/";
+
+    /// <summary>The game server's host, from the init answer.</summary>
+    public static string DomainSFS { get => Instance.gameHost; set => Instance.gameHost = value; }
+
+    public static int PortSFS { get => Instance.gamePort; set => Instance.gamePort = value; }
+
+    /// <summary>The web root with a path that a server gave, or "" when the result would lead to another host.</summary>
+    public static string WebUrl(string path) =>
+        Uri.TryCreate(DOMAIN + path, UriKind.Absolute, out var url) && Origin(url) == Origin(new Uri(DOMAIN)) ? DOMAIN + path : "";
+
+    /// <summary>The address of an avatar, given as a link or as a name in the avatar folder; "" for a name that leaves it.</summary>
+    public static string AvatarUrl(string name) => Downloads.IsWebAddress(name) ? name : FileUrl(PREFIX_AVT, name);
+
+    /// <summary>The address of a file in a folder of the web root, or "" for a name that is empty or leaves the folder.</summary>
+    public static string FileUrl(string folder, string name) =>
+        name == "" || name.Split('/', '\\').Contains("..") ? "" : folder + string.Join('/', name.Split('/').Select(Uri.EscapeDataString));
+
+    public void BaseCallService(string path, WebForm form, Action<string> done) => Post(domainAPI + path, form, withToken: true, done);
+
+    /// <summary>Posts to a news page. Its path comes from the news list, so it must not be able to take the key and token elsewhere.</summary>
+    public void BaseCallService_TinTuc(string path, WebForm form, Action<string> done)
+    {
+        if (WebUrl(path) is not "" and var url)
+        {
+            Post(url, form, withToken: true, done);
+            return;
+        }
+        Stage.Log.LogWarning("A news page outside the web root was refused: {Path}", path);
+        Stage.Current.Post(() => done(""));
+    }
+
+    /// <summary>Posts to one of the paths that are open before sign-in.</summary>
+    internal void CallWithoutToken(string path, WebForm form, Action<string> done) => Post(domainAPI + path, form, withToken: false, done);
+
+    static string Origin(Uri url) => url.GetComponents(UriComponents.SchemeAndServer | UriComponents.UserInfo, UriFormat.UriEscaped);
+
+    // Forms and answers carry passwords, tokens and card codes: only the address is logged.
+    static void Post(string url, WebForm form, bool withToken, Action<string> done)
+    {
+        List<KeyValuePair<string, string>> headers = [new(ApiKey, Config.ApiKey)];
+        if (withToken) headers.Add(new(TOKEN, MyInfo.TOKEN));
+        Stage.Log.LogDebug("___ URL: {Url}", url);
+        Stage.Get<IHttp>().Send(new WebCall(url) { Form = [.. form], Headers = headers }, answer =>
+        {
+            Stage.Log.LogDebug("Rsp API - {Url}", url);
+            done(answer.Text);
+        });
+    }
+}

@@ -1,0 +1,41 @@
+using System.Runtime.CompilerServices;
+using Microsoft.Extensions.Logging;
+
+namespace Tavrell.Client;
+
+/// <summary>The one way to download a picture. Addresses come from servers and other players, so only web addresses are followed.</summary>
+public sealed class Downloads
+{
+    readonly ConditionalWeakTable<Picture, string> wanted = [];
+
+    public static bool IsWebAddress(string text) =>
+        text.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || text.StartsWith("https://", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Calls back once, on a later frame: with null when the address is refused or no picture arrives.</summary>
+    public static void Fetch(string url, Action<Sprite?> done)
+    {
+        if (!IsWebAddress(url))
+        {
+            Stage.Current.Post(() => done(null));
+            return;
+        }
+        Stage.Get<IHttp>().Get(url, answer =>
+        {
+            var picture = answer.Ok ? Sprite.Decode(answer.Body) : null;
+            if (picture is null) Stage.Log.LogDebug("No picture at {Url}", url);
+            done(picture);
+        });
+    }
+
+    /// <summary>Shows the picture when it arrives, unless the image was asked for another since. A failure leaves it as it is.</summary>
+    public static void Show(string url, Picture image, Action? done = null)
+    {
+        var wanted = Stage.Shared<Downloads>().wanted;
+        wanted.AddOrUpdate(image, url);
+        Fetch(url, picture =>
+        {
+            if (picture is not null && wanted.TryGetValue(image, out var latest) && latest == url) image.Sprite = picture;
+            done?.Invoke();
+        });
+    }
+}
