@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Logging;
-using Tavrell.Realtime;
 
 namespace Tavrell.Client;
 

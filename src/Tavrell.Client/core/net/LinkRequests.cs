@@ -1,5 +1,3 @@
-using Tavrell.Realtime;
-
 namespace Tavrell.Client;
 
 /// <summary>Ready-made requests and chat messages of the link.</summary>

@@ -1,5 +1,3 @@
-using Tavrell.Realtime;
-
 namespace Tavrell.Client;
 
 // The link hands its events to the nodes that implement these roles and are shown at that moment.

@@ -1,5 +1,3 @@
-using Tavrell.Realtime;
-
 namespace Tavrell.Client;
 
 /// <summary>What a table learns about a user from the user variables.</summary>

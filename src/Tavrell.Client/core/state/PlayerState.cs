@@ -1,5 +1,3 @@
-using Tavrell.Realtime;
-
 namespace Tavrell.Client;
 
 /// <summary>The signed-in player, reached as <c>MyInfo</c>. Screens write it from the servers' answers; it validates nothing.</summary>

@@ -1,5 +1,3 @@
-using Tavrell.Realtime;
-
 namespace Tavrell.Client;
 
 /// <summary>The labels that show the player's chips. A money refresh reaches the screens through them alone.</summary>

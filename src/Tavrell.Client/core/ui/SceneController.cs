@@ -1,5 +1,3 @@
-using Tavrell.Realtime;
-
 namespace Tavrell.Client;
 
 /// <summary>The root of a scene. It hears the game server, and has the scene's own alert and toast.</summary>

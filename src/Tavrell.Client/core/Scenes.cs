@@ -1,0 +1,9 @@
+namespace Tavrell.Client;
+
+/// <summary>The scenes of the game.</summary>
+static class Scenes
+{
+    public static IEnumerable<(GameScene Scene, Func<SceneController> Create)> All =>
+    [
+    ];
+}

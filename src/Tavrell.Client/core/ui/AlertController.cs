@@ -1,0 +1,91 @@
+using Microsoft.Extensions.Logging;
+
+namespace Tavrell.Client;
+
+/// <summary>The one message box of the run. A new message replaces the one on screen, whose actions are dropped.</summary>
+public sealed class AlertController : Node
+{
+    const int RewardCoins = 20;
+
+    readonly MessageBox box = new();
+    readonly TextButton btnCancel = Theme.CancelButton("Huỷ");
+    readonly TextButton btnOk = Theme.PrimaryButton("");
+    readonly TextButton btnShowAds;
+    Label? target;
+
+    public AlertController()
+    {
+        btnShowAds = Theme.SecondaryButton("Xem video", onShowAds, 240);
+        Add(box).Buttons.AddRange(btnCancel, btnShowAds, btnOk);
+    }
+
+    public static AlertController api => Stage.Get<AlertController>();
+
+    public bool isShowing => box.Shown;
+
+    static CommunityOverlay Community => Stage.Get<CommunityOverlay>();
+
+    /// <summary>A tap outside the box counts as cancel when there is one, otherwise as OK.</summary>
+    public void showAlert(string alertContent, Action? callBackOk = null, bool showCancel = false, Action? callBackCancel = null)
+    {
+        Stage.Log.LogDebug("--------------------show Alert: {Text}", alertContent);
+        Open(alertContent, "Đồng Ý", callBackOk, callBackCancel);
+        (btnOk.Shown, btnShowAds.Shown, btnCancel.Shown, box.CloseButton.Shown) = (true, false, showCancel, showCancel);
+        box.OutsideClicked = () => CloseThen(showCancel ? callBackCancel : callBackOk);
+    }
+
+    public void showNoneActiveFeature() => showAlert("Tính năng này hiện chưa mở");
+
+    /// <summary>The low-money offer.</summary>
+    /// <param name="chipLabel">Where the reward's chips fly to; the home header when there is none.</param>
+    public void showAlertWatchAds(string alertContent, Label? chipLabel, Action? topUp)
+    {
+        target = chipLabel;
+        Open(alertContent, "Nạp Ngay", topUp, cancel: null);
+        (btnOk.Shown, btnShowAds.Shown, btnCancel.Shown, box.CloseButton.Shown) = (topUp is not null, true, false, true);
+        box.OutsideClicked = null;
+    }
+
+    public void ShowAdsComplete(int chipReward)
+    {
+        if (target is { IsDestroyed: false })
+        {
+            target.Text = Utilities.GetStringMoneyByLongBigSmall(MyInfo.CHIP);
+            FlyChips(chipReward, target);
+            if (GameHelper.ActiveScene is GameScene.BauCuaScene or GameScene.TaiXiuScene or GameScene.DuaNguaScence)
+                SFS.Instance.SendZoneRefreshData();
+        }
+        else if (GameHelper.ActiveScene == GameScene.HomeSceneV2 && Stage.Find<IChipHeader>() is { } header)
+        {
+            FlyChips(chipReward, header.ChipLabel);
+        }
+        // By now the video service may have put its own message in the offer's place.
+        if (btnShowAds.Shown) closePanel();
+    }
+
+    public void closePanel() => box.Hide();
+
+    public void ShowChatButton() => Community.ShowChatButton();
+
+    public void CloseChatWhenLogout() => Community.CloseChatWhenLogout();
+
+    static void FlyChips(int reward, Node to) =>
+        Stage.Find<IRewardAnimator>()?.playGold(reward, RewardCoins, new Vector2(Stage.UnitsPerWorldUnit), to, null, isAddChip: true);
+
+    void onShowAds() => Stage.Find<IVideoAds>()?.ShowAds(ShowAdsComplete);
+
+    void Open(string content, string okLabel, Action? ok, Action? cancel)
+    {
+        btnOk.Text = okLabel;
+        btnOk.Clicked = () => MessageBox.Click(() => CloseThen(ok));
+        btnCancel.Clicked = box.CloseButton.Clicked = () => MessageBox.Click(() => CloseThen(cancel));
+        box.ShowMessage(content);
+    }
+
+    // In this order, so that the action may show the next message.
+    void CloseThen(Action? action)
+    {
+        closePanel();
+        action?.Invoke();
+    }
+}

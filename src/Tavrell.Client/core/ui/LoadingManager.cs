@@ -1,0 +1,64 @@
+namespace Tavrell.Client;
+
+/// <summary>
+/// Covers the screen while an answer is awaited, and turns into an error after 30 seconds: requests have no other time-out.
+/// It also switches the background music.
+/// </summary>
+public sealed class LoadingManager : Modal
+{
+    const float TimeOutSeconds = 30;
+
+    readonly Label txtError = Theme.Paragraph("", 620, 28);
+    readonly Node waiting, panelError;
+    Routine? timer;
+    Action? actionTimeOut;
+
+    public LoadingManager()
+    {
+        var spinner = new Picture("Core/Spinner");
+        spinner.RotateTo(-360, 1.2f, Ease.Linear).Loop();
+        waiting = Add(new Column(18, spinner, new LoadingText("Đang tải", "...", 26) { Color = Palette.Text, OutlineWidth = 2 }));
+        panelError = Add(new Column(28, new Picture("Icon/Offline").Sized(88), txtError, Theme.PrimaryButton(ConstText.Close, CloseOnClick))
+        {
+            Background = Looks.Dialog,
+            Padding = new(44, 36),
+        });
+        ENABLE = false;
+        setPlayMusic(true);
+    }
+
+    public static LoadingManager Instance => Stage.Get<LoadingManager>();
+
+    /// <summary>Every write starts afresh: the 30 seconds, the usual error text and no time-out action.</summary>
+    public bool ENABLE
+    {
+        set
+        {
+            timer?.Stop();
+            (txtError.Text, actionTimeOut) = (ConstText.ErrorConnectionLow, null);
+            (waiting.Shown, panelError.Shown, Shown) = (true, false, value);
+            if (value) timer = this.After(TimeOutSeconds, TimeOut);
+        }
+    }
+
+    /// <summary>Call it after showing the overlay.</summary>
+    public void setHandleTimeOut(Action action) => actionTimeOut = action;
+
+    /// <summary>The network works, so a time-out is the server's fault.</summary>
+    public void setTextLoginTimeOut() => txtError.Text = ConstText.Server_Was_Maintenence;
+
+    /// <summary>Music that the player has switched off stays off.</summary>
+    public void setPlayMusic(bool isPlay)
+    {
+        if (isPlay && SettingHelper.BACKGROUND_MUSIC.ENABLE) Stage.Get<ISound>().PlayMusic(SoundBook.Music);
+        else Stage.Get<ISound>().StopMusic();
+    }
+
+    void CloseOnClick() => ENABLE = false;
+
+    void TimeOut()
+    {
+        (waiting.Shown, panelError.Shown) = (false, true);
+        actionTimeOut?.Invoke();
+    }
+}

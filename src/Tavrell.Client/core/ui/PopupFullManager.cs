@@ -1,0 +1,16 @@
+namespace Tavrell.Client;
+
+/// <summary>A question: the left button cancels and the right one confirms. It closes only when an action calls <c>Hide</c>.</summary>
+public sealed class PopupFullManager : MessageBox
+{
+    Action? leftOnClick, rightOnClick;
+
+    public PopupFullManager() : base("XÁC NHẬN") =>
+        Buttons.AddRange(Theme.CancelButton("Huỷ", () => Click(leftOnClick)), Theme.PrimaryButton("Đồng ý", () => Click(rightOnClick)));
+
+    public void Show(string content, Action left, Action right)
+    {
+        (leftOnClick, rightOnClick) = (left, right);
+        ShowMessage(content);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Tavrell.Client;
+
+/// <summary>The broadcast ticker: one line that crosses the screen from right to left. It works only while payment is switched on.</summary>
+public sealed class PopupNotifyManager : Node
+{
+    // Where the text's right end starts and stops, from the right end of the band.
+    const float PartWidth = 100, EndOffset = -1900;
+
+    readonly Label txt = new("", 24, Palette.Gilt) { UsesMarkup = true };
+    readonly Node band = new Node { Clips = true }.Sized(1320, 44);
+
+    public PopupNotifyManager()
+    {
+        (Background, Size, Y, Shown) = (Looks.Plate with { Radius = BoxStyle.Pill }, new(1420, 44), 306, false);
+        AddRange(new Picture("Icon/Megaphone").Sized(30).Anchored(Anchor.Left, 22), band.Holding(txt).Anchored(Anchor.Right, 28));
+    }
+
+    public static PopupNotifyManager Instance => Stage.Get<PopupNotifyManager>();
+
+    /// <summary>A repeat of the running message is ignored; another message takes its place.</summary>
+    /// <param name="loop">The number of passes; 0 is one pass, and a negative number never ends.</param>
+    public void Show(int loop, string msg)
+    {
+        msg = msg.ReplaceLineEndings(" ");
+        if (!GameHelper.EnablePayment || (Shown && msg == txt.Text)) return;
+        (txt.Text, Shown) = (msg, true);
+        var home = (band.Width - txt.Width) / 2;
+        txt.StopTweens();
+        txt.X = home + (msg.Length / 5 + 1) * PartWidth;
+        txt.MoveTo(new Vector2(home + EndOffset, 0), msg.Length / 4 + 7, Ease.Linear).Loop(loop).Then(() => Shown = false);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Text;
+
+namespace Tavrell.Client.Tests;
+
+/// <summary>
+/// The client's HTTP. The test server answers unless a test has scripted the path; either way the answer comes on the next frame.
+/// A path is matched against the end of the address.
+/// </summary>
+public sealed class TestWeb(TestServer server, Stage stage) : IHttp
+{
+    readonly Dictionary<string, Func<WebCall, WebAnswer?>> scripts = [];
+    readonly List<(WebCall Call, Action<WebAnswer> Done)> held = [];
+
+    public List<WebCall> Calls { get; } = [];
+
+    public List<WebCall> CallsTo(string path) => Calls.FindAll(call => Matches(call, path));
+
+    /// <summary>From now on the path answers this, and the server is not asked.</summary>
+    public void Answer(string path, string body, int status = 200) => Answer(path, Encoding.UTF8.GetBytes(body), status);
+
+    public void Answer(string path, byte[] body, int status = 200) => scripts[path] = _ => WebAnswer.Of(status, body);
+
+    /// <summary>From now on the server's answer is changed on its way.</summary>
+    public void Edit(string path, Func<string, string> edit) =>
+        scripts[path] = call => Serve(call) is var real ? real with { Body = Encoding.UTF8.GetBytes(edit(real.Text)) } : null;
+
+    /// <summary>From now on nothing arrives, as without a network.</summary>
+    public void Fail(string path) => scripts[path] = _ => WebAnswer.Failed("no network");
+
+    /// <summary>From now on requests hang until <see cref="Restore"/>.</summary>
+    public void Hold(string path) => scripts[path] = _ => null;
+
+    /// <summary>Gives the path back to the server, which now answers what was held.</summary>
+    public void Restore(string path)
+    {
+        scripts.Remove(path);
+        var waiting = held.ToList();
+        held.Clear();
+        foreach (var (call, done) in waiting)
+            Deliver(call, done);
+    }
+
+    public void Send(WebCall call, Action<WebAnswer> done)
+    {
+        Calls.Add(call);
+        Deliver(call, done);
+    }
+
+    static bool Matches(WebCall call, string path) => call.Url.EndsWith(path, StringComparison.Ordinal);
+
+    void Deliver(WebCall call, Action<WebAnswer> done)
+    {
+        var script = scripts.LastOrDefault(script => Matches(call, script.Key)).Value ?? Serve;
+        if (script(call) is { } answer) stage.Post(() => done(answer));
+        else held.Add((call, done));
+    }
+
+    WebAnswer Serve(WebCall call)
+    {
+        var reply = call.Url.StartsWith(TestServer.WebRoot + "/", StringComparison.Ordinal)
+            ? server.Serve(call.Form is null ? "GET" : "POST", call.Url, Header("apikey"), Header("token"), call.Form is null ? "" : call.EncodeForm())
+            : null;
+        return reply is null ? WebAnswer.Failed("no such host") : WebAnswer.Of((int)reply.Status, reply.Body);
+
+        string Header(string name) => call.Headers.FirstOrDefault(header => header.Key == name).Value ?? "";
+    }
+}

@@ -1,0 +1,67 @@
+namespace Tavrell.Client.Tests;
+
+/// <summary>One client's link to the test server: it keeps what passes, and lets a test forge, damage or lose what arrives.</summary>
+public sealed class TestWire(TestServer server) : ITransport
+{
+    readonly Dictionary<string, Func<GamePacket, GamePacket?>> edits = [];
+    Link? link;
+
+    /// <summary>Every frame that the client has sent, pings aside.</summary>
+    public List<Frame> Sent { get; } = [];
+
+    /// <summary>Every answer that has reached the client.</summary>
+    public List<GamePacket> Answers { get; } = [];
+
+    public List<GamePacket> Requests(string command) =>
+        [.. Sent.OfType<Frame.Extension>().Select(request => request.Packet).Where(packet => packet.cmd == command)];
+
+    /// <summary>From now on the server's answers of this command are changed on their way, or lost when the edit gives null.</summary>
+    public void Edit(string command, Func<GamePacket, GamePacket?> edit) => edits[command] = edit;
+
+    public void Restore(string command) => edits.Remove(command);
+
+    /// <summary>Arrives as if the server had sent it.</summary>
+    public void Push(Frame frame) => link!.Client.Received(FrameCodec.Encode(frame));
+
+    /// <summary>Breaks this client's link; both ends notice.</summary>
+    public void Drop() => link!.Server!.Close();
+
+    public IConnection Connect(Uri address, IConnectionListener listener)
+    {
+        link = new Link(this, listener);
+        link.Server = server.Transport.Connect(address, link);
+        return link;
+    }
+
+    sealed class Link(TestWire wire, IConnectionListener client) : IConnection, IConnectionListener
+    {
+        public IConnectionListener Client => client;
+
+        public IConnection? Server { get; set; }
+
+        public void Send(byte[] bytes)
+        {
+            if (FrameCodec.Decode(bytes) is { } frame and not Frame.Ping) wire.Sent.Add(frame);
+            Server!.Send(bytes);
+        }
+
+        public void Received(byte[] bytes)
+        {
+            if (FrameCodec.Decode(bytes) is not Frame.Extension answer)
+            {
+                client.Received(bytes);
+            }
+            else if ((wire.edits.TryGetValue(answer.Packet.cmd, out var edit) ? edit(answer.Packet) : answer.Packet) is { } packet)
+            {
+                wire.Answers.Add(packet);
+                client.Received(FrameCodec.Encode(answer with { Packet = packet }));
+            }
+        }
+
+        public void Close() => Server!.Close();
+
+        public void Opened() => client.Opened();
+
+        public void Closed(string reason) => client.Closed(reason);
+    }
+}
