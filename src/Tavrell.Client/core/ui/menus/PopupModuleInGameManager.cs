@@ -7,12 +7,14 @@ public sealed class PopupModuleInGameManager : Node, IPingDisplay
 
     readonly (Node Bar, int LagBelow)[] bars = [(Bar(9), 1000), (Bar(15), 500), (Bar(21), 50)];
     readonly SettingsMenu menu = new(switchesClick: false);
+    PanelLuatChoiController? rules;
 
     public PopupModuleInGameManager()
     {
         Size = new Vector2(70);
         Add(Theme.RoundButton("Icon/Menu", () => MessageBox.Click(Show)));
         Add(new Row(4, bars.Select(bar => bar.Bar)) { Name = "Signal", Align = Align.End, Y = -54 });
+        if (RuleBook.For((GAMEID)GameHelper.currentGid).Count > 0) menu.Rows.Add(SettingsMenu.Entry("Icon/Book", "Luật chơi", ShowRules));
     }
 
     public int LitBars => bars.Count(bar => bar.Bar.Background == Lit);
@@ -28,6 +30,13 @@ public sealed class PopupModuleInGameManager : Node, IPingDisplay
     {
         foreach (var (bar, lagBelow) in bars)
             bar.Background = lagMilliseconds < lagBelow ? Lit : Unlit;
+    }
+
+    void ShowRules()
+    {
+        SoundManager.PlayClick();
+        Hide();
+        Screen.Add(rules ??= new PanelLuatChoiController()).OpenMe();
     }
 
     static Node Bar(float height) => new() { Background = Lit, Size = new(8, height) };

@@ -1,7 +1,7 @@
 namespace Tavrell.Client;
 
 /// <summary>A text whose tail, such as three dots, grows by one character each second and then starts again.</summary>
-public sealed class LoadingText(string orginText, string dynamicText, float fontSize = 24) : Label(orginText, fontSize)
+public sealed class LoadingText(string orginText, string dynamicText, float fontSize = 24) : Label("", fontSize)
 {
     Routine? growing;
     int countText;
