@@ -14,7 +14,7 @@ public sealed unsafe class Window : IDisposable
     bool shown;
 
     /// <exception cref="StartException">There is no display, or the renderer that was asked for is not available.</exception>
-    public Window(string title, (int Width, int Height) size, Renderer renderer)
+    public Window(string title, (int Width, int Height) size, SurfaceKind kind)
     {
         SDL_SetAppMetadata(title, null, "vn.tavrell");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -26,7 +26,7 @@ public sealed unsafe class Window : IDisposable
             throw new StartException("no display to open a window on");
 
         size = FitToDisplay(size);
-        if (renderer != Renderer.Memory)
+        if (kind != SurfaceKind.Memory)
         {
             GlSurface.RequestFormat();
             Handle = Create(title, size, SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -35,7 +35,7 @@ public sealed unsafe class Window : IDisposable
                 surface = gl;
                 return;
             }
-            if (renderer == Renderer.Gl) throw new StartException($"OpenGL is not available: {SDL_GetError()}");
+            if (kind == SurfaceKind.Gl) throw new StartException($"OpenGL is not available: {SDL_GetError()}");
             SDL_DestroyWindow(Handle);
         }
 

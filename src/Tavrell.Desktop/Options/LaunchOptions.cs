@@ -3,7 +3,7 @@ using Tavrell.Client;
 
 namespace Tavrell.Desktop;
 
-public enum Renderer
+public enum SurfaceKind
 {
     Auto,
     Gl,
@@ -22,7 +22,7 @@ public sealed record LaunchOptions
 
     public (int Width, int Height) WindowSize { get; init; } = (1280, 720);
 
-    public Renderer Renderer { get; init; }
+    public SurfaceKind Surface { get; init; }
 
     public LogLevel LogLevel { get; init; } = LogLevel.Information;
 

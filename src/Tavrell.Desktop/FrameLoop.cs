@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Tavrell.Engine;
+
+namespace Tavrell.Desktop;
+
+/// <summary>Runs a stage in a window. It sleeps until an event, a posted action or the next timed task, and draws only what changed.</summary>
+public sealed class FrameLoop(Window window, Stage stage)
+{
+    const double FrameSeconds = 1.0 / 60;
+
+    public event Action? Drawn;
+
+    /// <summary>Returns when the stage asks to quit or the window is closed.</summary>
+    public void Run()
+    {
+        var events = new EventPump(window, stage);
+        var feedback = new InputFeedback(window, stage);
+        var clock = Stopwatch.StartNew();
+        Action<SKCanvas> draw = stage.Draw;
+        double lastTick = 0;
+
+        stage.Woken += EventPump.Wake;
+        while (!stage.QuitRequested)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            var size = window.PixelSize;
+            stage.Resize(size.Width, size.Height);
+            stage.Tick(now - lastTick);
+            lastTick = now;
+            feedback.Update();
+
+            var visible = !window.IsMinimised;
+            if (visible && (stage.NeedsDraw || events.Exposed))
+            {
+                events.Exposed = false;
+                window.DrawFrame(draw);
+                Drawn?.Invoke();
+            }
+
+            var idle = visible && stage.NeedsDraw ? 0 : stage.IdleSeconds;
+            events.Pump(stage.QuitRequested ? 0 : SecondsUntil(lastTick + idle));
+
+            // A fast mouse or a stream of answers must not make frames come faster than the eye needs.
+            while (SecondsUntil(lastTick + FrameSeconds) is > 0.001 and var rest)
+                events.Pump(rest - 0.001);
+        }
+        stage.Woken -= EventPump.Wake;
+
+        double SecondsUntil(double time) => time - clock.Elapsed.TotalSeconds;
+    }
+}
