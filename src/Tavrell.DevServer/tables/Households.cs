@@ -1,4 +1,4 @@
-using Tavrell.Domain.Tables;
+using Tavrell.Domain.Estates;
 
 namespace Tavrell.DevServer.Tables;
 

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Tavrell.Domain.Tables;
 
 namespace Tavrell.Client;
 
@@ -67,6 +68,7 @@ static class Dispatch
     {
         if (message.Room?.Name == Const.ChatRoomName) Chat?.ResponseChatFromServer(message);
         else if (message.Room?.Name == MyInfo.BangChatRoomName) Chat?.ResponseChatBangFromServer(message);
+        else if (TableLine.IsForged(message.Text, message.Sender.Id)) Stage.Log.LogWarning("Dropped a chat line sent in another's name");
         else if (message.Extra.GetInt("vip") != 1 || MyInfo.MY_ID_VIP >= MyInfo.VIP_CHAT_ALLOW)
             Tell(Stage.All<IGameController>(), controller => controller.OnPublicMsg(message.Text));
     }

@@ -1,3 +1,5 @@
+using Tavrell.Domain.Estates;
+
 namespace Tavrell.Client;
 
 /// <summary>What many screens need and nobody should fetch twice, reached as <c>DataHelper</c>.</summary>
@@ -9,6 +11,9 @@ public sealed class DataCaches
 
     /// <summary>The VIP level needed to throw each item.</summary>
     public Dictionary<int, int> DicItemBoom { get; } = [];
+
+    /// <summary>The VIP packages, by level.</summary>
+    public Dictionary<int, GoiVip> DicVipData { get; } = [];
 
     /// <summary>The moderators' names, by position.</summary>
     public Dictionary<int, string> DanhSachMod { get; } = [];
@@ -101,8 +106,10 @@ public sealed class DataCaches
     public long TongGiaTri_CuaSanPham_TaiLevel(string idTong, long level) =>
         DuLieuSanPham.GetValueOrDefault(idTong)?.ValueAt(level, PhanTramDeNangCapSanPham) ?? 0;
 
-    public long GetGemByIDTong(string idTong, string type) =>
-        (type switch { "house" => DuLieuNha, "shop" => DuLieuShop, "car" => DuLieuXe, _ => null })?.GetValueOrDefault(idTong)?.gem ?? 0;
+    public Dictionary<string, My_Item> GoodsOf(string type) =>
+        type switch { EstateMap.House => DuLieuNha, EstateMap.Shop => DuLieuShop, EstateMap.Car => DuLieuXe, _ => [] };
+
+    public long GetGemByIDTong(string idTong, string type) => GoodsOf(type).GetValueOrDefault(idTong)?.gem ?? 0;
 
     /// <summary>Forgets the assets and both maps. The catalogue keeps its entries, which its next load must replace.</summary>
     public void ClearData_TaiSan()

@@ -1,6 +1,6 @@
-using Tavrell.Domain.Tables;
+using Tavrell.Domain.Estates;
 
-namespace Tavrell.Domain.Tests.Tables;
+namespace Tavrell.Domain.Tests.Estates;
 
 public sealed class EstateMapTests
 {

@@ -1,4 +1,4 @@
-namespace Tavrell.Domain.Tables;
+namespace Tavrell.Domain.Estates;
 
 /// <summary>Turns the web service's list of a player's placed assets into the eight slots of an estate map.</summary>
 /// <param name="catalogue">The goods of a type ("house", "shop" or "car") by catalogue id.</param>

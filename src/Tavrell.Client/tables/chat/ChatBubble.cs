@@ -1,0 +1,36 @@
+namespace Tavrell.Client.Tables;
+
+/// <summary>A seat's speech bubble. It stands over the avatar, or under it at the top of the screen, and stays on the canvas.</summary>
+public sealed class ChatBubble : Node
+{
+    const float Clearance = 78, MaxTextHeight = 112, Margin = 10;
+
+    static readonly BoxStyle Look = new BoxStyle(Palette.Night, 22) { Shadow = 4 }.Edged(Palette.Gilt, 2.5f);
+
+    readonly Label text = new("", 25, weight: Weight.Bold) { Wraps = true, MaxWidth = 380, MayBeCut = true };
+    readonly Column box;
+    readonly Picture tail = new("Chat/Tail");
+
+    public ChatBubble()
+    {
+        Shown = false;
+        box = Add(new Column(0, text) { Background = Look, Padding = new Padding(26, 12) });
+        Add(tail);
+    }
+
+    public void Show(string line, SKColor colour, Vector2 avatar)
+    {
+        (Shown, WorldPosition) = (true, avatar);
+        (text.Text, text.Color, text.Height) = (line, colour, float.NaN);
+        if (text.Height > MaxTextHeight)
+            text.Height = MaxTextHeight;
+
+        var room = (Stage.CanvasSize - box.Size) / 2 - new Vector2(Margin);
+        var rise = Clearance + box.Height / 2;
+        var side = avatar.Y + rise <= room.Y ? 1 : -1;
+        box.Position = new Vector2(Math.Clamp(avatar.X, -room.X, room.X) - avatar.X, side * rise);
+        (tail.Y, tail.Rotation) = (side * (Clearance - 7), side > 0 ? 0 : 180);
+        this.StopTweens();
+        this.Scaled(0.7f).ScaleTo(1, 0.18f, Ease.OutBack);
+    }
+}

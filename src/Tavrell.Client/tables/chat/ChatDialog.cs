@@ -1,0 +1,30 @@
+using Tavrell.Domain.Tables;
+
+namespace Tavrell.Client.Tables;
+
+/// <summary>The chat's window: emotions or ready phrases, over a line to type in.</summary>
+public sealed class ChatDialog : Dialog
+{
+    const float BodyWidth = 1080;
+    const int LongestLine = 80;
+
+    public ChatDialog(Action<Emotion> sendEmotion, Action<string> sendPhrase, Action sendTyped) : base("TRÒ CHUYỆN")
+    {
+        var panelEmotion = new EmotionGrid(columns: 6, side: 124, gap: 40, sendEmotion);
+        var panelQuick = new Grid(4, 12, TableLine.lstQuickChat.Select(phrase => PhraseButton(phrase, sendPhrase))).Hidden();
+        var toggleEmotion = new Tabs(240, "Biểu cảm", "Câu có sẵn");
+        toggleEmotion.Changed += tab => (panelEmotion.Shown, panelQuick.Shown) = (tab == 0, tab != 0);
+        inputChat.MaxLength = LongestLine;
+        inputChat.Submitted += sendTyped;
+        Body = new Column(20,
+            toggleEmotion,
+            new Node { Background = Looks.Well }.Sized(BodyWidth, 348).Holding(panelEmotion, panelQuick),
+            new Row(16, inputChat, Theme.PrimaryButton("Gửi", sendTyped, 184, 68)));
+    }
+
+    public TextField inputChat { get; } = Theme.Field("Nhập nội dung...", BodyWidth - 200);
+
+    static Button PhraseButton(string phrase, Action<string> send) =>
+        new Button(() => send(phrase)) { Background = Looks.Plate }.Sized(254, 70)
+            .Holding(Theme.Paragraph(phrase, 232, 22));
+}

@@ -1,0 +1,100 @@
+using Tavrell.Domain.Tables;
+
+namespace Tavrell.Client.Tables;
+
+/// <summary>
+/// Draws the throws at a table and reports the player's own. A throw is reported when it lands; one that a cannon or a protector
+/// answers is reported only as that answer. Seats are known by position, 0 being the own one.
+/// </summary>
+public sealed class ItemThrowing(IReadOnlyList<ISocialSeat> seats) : Node
+{
+    const float FlightSeconds = 1, AnswerDelay = 0.3f, FigureDistance = 110;
+
+    // How far from the centre a figure can stand and still be whole on the canvas.
+    static readonly Vector2 FigureReach = Stage.CanvasSize / 2 - new Vector2(110);
+
+    string IdBangChinhMinh = "", IdBangMaster = "";
+
+    public void ResponseNemBoom(GamePacket packet)
+    {
+        if (packet.param[Bomb.FromKey] is not int from || packet.param[Bomb.ToKey] is not int to || packet.param[Bomb.KindKey] is not int kind)
+            return;
+        var exchange = new ThrowRules(IdBangMaster, DataHelper.DicThanBai).Receive(new Bomb(from, to, kind), MyInfo.SFS_ID, SeatOf);
+        if (exchange is { Answer: { } protector })
+            GoiThanBai(exchange.From, exchange.To, exchange.Kind, protector, sentRequest: false);
+        else if (exchange is not null)
+            SinhBoom_DiChuyenToiViTri(exchange.From, exchange.To, exchange.Kind, Send: false);
+    }
+
+    /// <summary>The player's throw at a member of the master clan, whose cannon fires back.</summary>
+    public void PhanDame(int Enemy, int LoaiBoom) => GoiThanBai(0, Enemy, LoaiBoom, ThrowRules.Cannon, sentRequest: true);
+
+    /// <summary>A throw, and the answer that leaves while it is still in the air.</summary>
+    public void GoiThanBai(int ViTri_Nem, int Vitri_ThanBai, int loaiboom, int loaiThanBai, bool sentRequest)
+    {
+        if (sentRequest && seats[Vitri_ThanBai].Occupant is null)
+            return;
+        SinhBoom_DiChuyenToiViTri(ViTri_Nem, Vitri_ThanBai, loaiboom, Send: false);
+        this.After(AnswerDelay, () => SinhBoom_DiChuyenToiViTri(Vitri_ThanBai, ViTri_Nem, Bomb.ReturnKind, sentRequest, loaiThanBai));
+    }
+
+    /// <summary>One flight. One that is to be sent does not start when the other player's seat is empty.</summary>
+    public void SinhBoom_DiChuyenToiViTri(int ViTriSinh, int ViTriNem, int loaiBoom, bool Send, int LoaiBoom_PhanDame = ThrowRules.Cannon)
+    {
+        var isReturn = loaiBoom == Bomb.ReturnKind;
+        Action? report = null;
+        if (Send)
+        {
+            if (seats[isReturn ? ViTriSinh : ViTriNem].Occupant is not { SfsId: var other })
+                return;
+            var bomb = isReturn ? new Bomb(other, MyInfo.SFS_ID, loaiBoom) : new Bomb(MyInfo.SFS_ID, other, loaiBoom);
+            report = () => SendBomb(bomb);
+        }
+        var (start, target) = (seats[ViTriSinh].AvatarPosition, seats[ViTriNem].AvatarPosition);
+        var protector = isReturn ? Protector.Of(LoaiBoom_PhanDame) : null;
+        var item = Add(new ItemBoomControll(protector?.ReturnItem ?? ItemLook.Throwable[loaiBoom]));
+        item.WorldPosition = start;
+        item.Init(target);
+        item.NemBoom(report, loaiBoom, FlightSeconds);
+        if (protector is not null)
+            TAO_PHANDAME(protector, start, target - start);
+    }
+
+    protected override void OnCreated()
+    {
+        API.Instance.RequestLayIdBangHoi(MyInfo.ID, RspLayIdBangChinhMinh);
+        API.Instance.RequestGetData_userAvoidItem(answer => ThrowRules.ReadProtectors(answer, DataHelper.DicThanBai));
+    }
+
+    static void SendBomb(Bomb bomb)
+    {
+        if (bomb.From != bomb.To)
+            SFS.Instance.SendBoomRequest(
+                new GamePacket(Bomb.Command).Put(Bomb.FromKey, bomb.From).Put(Bomb.ToKey, bomb.To).Put(Bomb.KindKey, bomb.Kind));
+    }
+
+    // The figure steps out in front of its player, so the return item comes from behind it.
+    void TAO_PHANDAME(Protector protector, Vector2 seat, Vector2 way)
+    {
+        var place = way == Vector2.Zero ? seat : seat + Vector2.Normalize(way) * FigureDistance;
+        Add(new CanonControll(protector, way)).WorldPosition = Vector2.Clamp(place, -FigureReach, FigureReach);
+    }
+
+    void RspLayIdBangChinhMinh(string answer)
+    {
+        if (JsonTree.Parse(answer) is { Exists: true } clans)
+            (IdBangChinhMinh, IdBangMaster) = (clans["user_clan"]["$id"].Text, clans["master_clan"]["$id"].Text);
+    }
+
+    ThrowSeat SeatOf(int sfsId)
+    {
+        if (sfsId == MyInfo.SFS_ID)
+            return new ThrowSeat(0, MyInfo.ID, IdBangChinhMinh);
+        for (var position = seats.Count - 1; position > 0; position--)
+        {
+            if (seats[position].Occupant is { } player && player.SfsId == sfsId)
+                return new ThrowSeat(position, player.Variables.Uid, player.Variables.ClanId);
+        }
+        return new ThrowSeat();
+    }
+}
