@@ -1,4 +1,5 @@
 using Tavrell.DevServer.Account;
+using Tavrell.DevServer.Home;
 using Tavrell.DevServer.Tables;
 
 namespace Tavrell.DevServer;
@@ -9,6 +10,10 @@ static class Features
     public static void Install(GameServer server)
     {
         server.Add(ChatRoom.OpenWorld(server));
+
+        var lobby = new Lobby(server);
+        server.Add(lobby);
+
         server.Add(new Clans(server));
         server.Add(new Protectors(server));
         server.Add(new Households(server));

@@ -1,3 +1,5 @@
+using Tavrell.Domain.Home;
+
 namespace Tavrell.DevServer.Tests;
 
 public sealed class ZoneTests : IDisposable
@@ -61,7 +63,7 @@ public sealed class ZoneTests : IDisposable
         {
             var line = listener.Events.OfType<RealtimeEvent.PublicMessage>().Single().Message;
             var whisper = listener.Events.OfType<RealtimeEvent.PrivateMessage>().Single().Message;
-            Assert.Equal("xin chào".PadRight(ChatLine.MaxLength, '!'), line.Text);
+            Assert.Equal("xin chào".PadRight(ChatText.MaxLength, '!'), line.Text);
             Assert.Equal(nam.Id, whisper.Extra.GetInt("idReceive"));
             Assert.All([line.Extra, whisper.Extra], extra => Assert.Equal(
                 ("lan", lan.AccountId, 2, lan.Id, 1),
@@ -136,11 +138,8 @@ public sealed class ZoneTests : IDisposable
         host.Server.Experience.Award(lan.Player, 201);
 
         Assert.Equal(
-            [
-                """{"cur_level":1,"exp":99,"min_exp":0,"max_exp":100,"is_level_up":0,"chip_bonus":0,"receive_exp":99}""",
-                """{"cur_level":3,"exp":300,"min_exp":300,"max_exp":600,"is_level_up":1,"chip_bonus":50000,"receive_exp":201}""",
-            ],
-            lan.Events.OfType<RealtimeEvent.ModeratorMessage>().Select(message => message.Text));
+            [new LevelChange(new(1, 99, 0, 100), false, 0, 99), new LevelChange(new(3, 300, 300, 600), true, 50_000, 201)],
+            lan.Events.OfType<RealtimeEvent.ModeratorMessage>().Select(message => LevelChange.Parse(message.Text)));
         Assert.Equal(50_000, lan.Chips);
     }
 

@@ -38,7 +38,7 @@ public sealed record UserAccount(string Name)
 
     public int VipLevel => VipLevels.Of(VipCollect);
 
-    public int Level => LevelRecord.For(Exp).Level;
+    public int Level => Experience.Standing(Exp).Level;
 
     /// <summary>Whether a text can stand in a packed list or a chat line without breaking it.</summary>
     public static bool IsPlainText(string text) => !text.Any(c => char.IsControl(c) || c is '#' or '$' or '|' or '<' or '>');

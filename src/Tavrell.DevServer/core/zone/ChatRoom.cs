@@ -18,5 +18,5 @@ public sealed class ChatRoom(GameServer server, string name, string group) : Ser
     }
 
     protected internal override void OnPublicMessage(Player sender, string text, DataObject extra) =>
-        Say(sender, text, ChatLine.Signed(sender, extra));
+        Say(sender, text, ChatText.Signed(sender, extra));
 }

@@ -62,6 +62,7 @@ sealed class Peer(GameServer server, IConnection connection) : IConnectionListen
     {
         ServerRoom? Room(int id) => sender.Rooms.Find(room => room.Id == id);
 
+        sender.LastHeard = server.Scheduler.Now;
         switch (frame)
         {
             case Frame.Extension { Packet.cmd: Probe }:
@@ -70,11 +71,11 @@ sealed class Peer(GameServer server, IConnection connection) : IConnectionListen
             case Frame.Extension request:
                 (request.RoomId == Frame.Zone ? server.Zone.Commands : Room(request.RoomId)?.Commands)?.Run(sender, request.Packet);
                 break;
-            case Frame.SayPublic line when ChatLine.Clean(line.Text) is { } text:
+            case Frame.SayPublic line when ChatText.Clean(line.Text) is { } text:
                 Room(line.RoomId)?.OnPublicMessage(sender, text, line.Extra);
                 break;
-            case Frame.SayPrivate line when ChatLine.Clean(line.Text) is { } text && server.Zone.Find(line.UserId) is { } receiver:
-                ChatLine.SendPrivate(sender, receiver, text, line.Extra);
+            case Frame.SayPrivate line when ChatText.Clean(line.Text) is { } text && server.Zone.Find(line.UserId) is { } receiver:
+                ChatText.SendPrivate(sender, receiver, text, line.Extra);
                 break;
         }
     }

@@ -28,6 +28,9 @@ public sealed class Player
     /// <summary>The lobby, table or dice room that the player is in; null at home.</summary>
     public ServerRoom? GameRoom => Rooms.Find(room => room.IsGameRoom);
 
+    /// <summary>When the last request or chat line came, on the scheduler's clock.</summary>
+    public TimeSpan LastHeard { get; internal set; }
+
     internal List<ServerRoom> Rooms { get; } = [];
 
     internal IConnection? Connection { get; set; }

@@ -54,6 +54,7 @@ public sealed class Zone
             LogOut(earlier);
         }
         var player = NewPlayer(account, connection);
+        player.LastHeard = server.Scheduler.Now;
         people.Add(player);
         player.Send(new Frame.LoggedIn(player.Describe()));
         server.Scheduler.Guarded(() => LoggedIn?.Invoke(player));

@@ -1,7 +1,7 @@
 namespace Tavrell.DevServer;
 
 /// <summary>Makes what a client says fit to pass on. Receivers trust the name, id and VIP level beside a line, so the server writes them.</summary>
-public static class ChatLine
+public static class ChatText
 {
     public const int MaxLength = 300;
 
