@@ -4,7 +4,7 @@ namespace Tavrell.Client;
 public sealed class PopupAlertManager : Node
 {
     const float TIME_NOTI = 1;
-    const string PromotionShownKey = "isShowed";
+    public const string PromotionShownKey = "isShowed";
 
     readonly MessageBox box = new();
     readonly Label txtNoti = new("", 28, Palette.Text, Weight.Bold) { MaxWidth = 1100, Wraps = true };

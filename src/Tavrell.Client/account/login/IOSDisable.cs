@@ -1,0 +1,15 @@
+using Tavrell.Domain.Account;
+
+namespace Tavrell.Client.Account;
+
+/// <summary>Shows or hides objects that a store may object to, as the configuration page says, and then removes itself.</summary>
+public sealed class IOSDisable(IReadOnlyList<Node> lstObject) : Node
+{
+    public void getConfigIOS() => Stage.Get<IHttp>().Get(API.DOMAIN + ConfigPage.Path, answer =>
+    {
+        if (!answer.Ok) return;
+        foreach (var node in lstObject)
+            node.Shown = ConfigPage.ShowsStoreSensitiveObjects(answer.Text);
+        Destroy();
+    });
+}

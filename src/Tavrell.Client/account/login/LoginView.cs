@@ -1,0 +1,120 @@
+namespace Tavrell.Client.Account;
+
+/// <summary>The login screen: the title with quick play beside the sign-in or sign-up form, over the bay.</summary>
+public sealed class LoginView : Node
+{
+    const float FormWidth = 480;
+
+    readonly TextField inputUsernameSignIn = Theme.Field(ConstText.Username), inputPasswordSignIn = Theme.Field(ConstText.Password, masked: true);
+    readonly TextField inputUsernameSignUp = Theme.Field(ConstText.Username), inputPasswordSignUp = Theme.Field(ConstText.Password, masked: true);
+    readonly TextField inputConfirmSignUp = Theme.Field(ConstText.Password, masked: true).Named("Confirmation");
+    readonly Label txtErrorSignIn = Theme.ErrorLine().Sized(FormWidth, 34), txtErrorSignUp = Theme.ErrorLine().Sized(FormWidth, 34);
+    readonly Node MIDDLE, panelSignIn, panelSignUp;
+    readonly TenDangnhapController TenDangNhap;
+
+    internal LoginView(LoginController login)
+    {
+        Size = Stage.CanvasSize;
+        Add(new BayBackdrop());
+        panelSignIn = SignInPanel(login);
+        panelSignUp = SignUpPanel(login).Hidden();
+        MIDDLE = Add(new Node().Holding(
+            new Picture("Login/Logo").At(-330, 110),
+            Theme.PrimaryButton(ConstText.Quick_Game, login.SignIn.LoginWithGuest, 380, 96).At(-330, -190),
+            panelSignIn,
+            panelSignUp));
+        TenDangNhap = Add(new TenDangnhapController(login.SignIn.KiemTraTen, CloseTenDangNhap).Hidden());
+        Add(new Row(
+            36,
+            Outlink("Icon/Phone", "Hotline", login.callHotLine),
+            Outlink("Icon/Globe", "Cộng đồng", login.showFanPage),
+            Outlink("Icon/Download", "Cập nhật", login.showUpdatePage)).Anchored(Anchor.Bottom, -330, 20));
+        var version = $"v{API.VersionUpdate}.{API.Version}.{Config.BuildLabel}";
+        Add(new Row(24, Theme.Muted(Config.SocialAppId, 20).With(id => id.MaxWidth = 320), Theme.Muted(version, 20)).Anchored(Anchor.Bottom, 400, 34));
+    }
+
+    public string SignInName => inputUsernameSignIn.Text;
+
+    public string SignInPassword => inputPasswordSignIn.Text;
+
+    public void ShowInfoSignIn(string name, string password) => (inputUsernameSignIn.Text, inputPasswordSignIn.Text) = (name, password);
+
+    public void ShowInfoSignUp(string name, string password, string confirmation) =>
+        (inputUsernameSignUp.Text, inputPasswordSignUp.Text, inputConfirmSignUp.Text) = (name, password, confirmation);
+
+    public void SetEnablePanel(bool isSignIn) => (panelSignIn.Shown, panelSignUp.Shown) = (isSignIn, !isSignIn);
+
+    public void ShowErrorSignIn(string text, bool isGoodNews = false) =>
+        (txtErrorSignIn.Text, txtErrorSignIn.Color) = (text, isGoodNews ? Palette.Success : Palette.Error);
+
+    public void ShowErrorSignUp(string text) => txtErrorSignUp.Text = text;
+
+    public void ShowTenDangNhap(string name, IReadOnlyList<string> suggestions, bool usable)
+    {
+        TenDangNhap.ShowTenGoiY(name, suggestions, usable);
+        (MIDDLE.Shown, TenDangNhap.Shown) = (false, true);
+    }
+
+    void CloseTenDangNhap() => (MIDDLE.Shown, TenDangNhap.Shown) = (true, false);
+
+    Node SignInPanel(LoginController login)
+    {
+        void SignIn() => login.SignIn.BtnSignInOnClick(SignInName, SignInPassword, playClick: true);
+        inputUsernameSignIn.Submitted += inputPasswordSignIn.Focus;
+        inputPasswordSignIn.Submitted += SignIn;
+        return Form(
+            "ĐĂNG NHẬP",
+            inputUsernameSignIn,
+            inputPasswordSignIn,
+            txtErrorSignIn,
+            Theme.SecondaryButton(ConstText.SignIn, SignIn, FormWidth),
+            new Row(0, Theme.Link(ConstText.FogetPassword, login.BtnFogetPasswordOnClick), Theme.Link("Tạo tài khoản", () => login.BtnParentOnClick(true)))
+            {
+                Width = FormWidth - 16,
+                Justify = Align.Fill,
+            },
+            new Row(16, Theme.Rule(196), Theme.Muted("hoặc"), Theme.Rule(196)),
+            new Row(
+                16,
+                Theme.QuietButton("Mạng xã hội", () => login.SignIn.loginWithFaceBook(), 232),
+                Theme.QuietButton("Chơi tiếp", () => login.SignIn.loginWithGameAccount(playClick: true), 232)));
+    }
+
+    Node SignUpPanel(LoginController login)
+    {
+        void SignUp() => login.SignUp.BtnSignUpOnClick(inputUsernameSignUp.Text, inputPasswordSignUp.Text, inputConfirmSignUp.Text);
+        inputUsernameSignUp.Submitted += inputPasswordSignUp.Focus;
+        inputPasswordSignUp.Submitted += inputConfirmSignUp.Focus;
+        inputConfirmSignUp.Submitted += SignUp;
+        return Form(
+            "ĐĂNG KÝ",
+            inputUsernameSignUp,
+            inputPasswordSignUp,
+            new Column(8, Theme.Muted("Nhập lại mật khẩu"), inputConfirmSignUp) { Align = Align.Start },
+            txtErrorSignUp,
+            Theme.SecondaryButton(ConstText.SignUp, SignUp, FormWidth),
+            Theme.Link("Đã có tài khoản", () => login.BtnParentOnClick(true)));
+    }
+
+    static Column Form(string title, params IEnumerable<Node> rows) =>
+        new Column(16, rows) { Background = Looks.Dialog, Padding = new(44, 68, 44, 36) }
+            .Holding(new Ribbon(title).Anchored(Anchor.Top, 0, -34))
+            .At(400, 0);
+
+    static Button Outlink(string icon, string caption, Action clicked) => new Button(clicked).Holding(new Row(
+        10, new Node { Background = Looks.Disc }.Sized(56).Holding(new Picture(icon).Sized(30)), Theme.Text(caption, 22)));
+
+    /// <summary>The bay, cropped so that it covers a window of any proportions.</summary>
+    sealed class BayBackdrop : Node
+    {
+        readonly Picture bay = new("Login/Bay");
+
+        public BayBackdrop()
+        {
+            Stretch = Stretch.Window;
+            Add(bay);
+        }
+
+        protected override void Arrange() => bay.Size = Stage.CanvasSize * Math.Max(Width / Stage.CanvasSize.X, Height / Stage.CanvasSize.Y);
+    }
+}

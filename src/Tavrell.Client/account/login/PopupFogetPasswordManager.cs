@@ -1,0 +1,50 @@
+using Tavrell.Domain.Account;
+
+namespace Tavrell.Client.Account;
+
+/// <summary>Asks the web service to mail a new password. The form closes on sending, and the answer comes in an alert of its own.</summary>
+sealed class PopupFogetPasswordManager : Node
+{
+    readonly Dialog panel = new("QUÊN MẬT KHẨU");
+    readonly TextField inputEmail = Theme.Field("Địa chỉ email", 560);
+    readonly Label txtError = Theme.ErrorLine().Sized(560, 34);
+    readonly PopupAlertManager Alert = new();
+
+    public PopupFogetPasswordManager()
+    {
+        inputEmail.Submitted += BtnOkOnClick;
+        panel.Body = new Column(
+            18,
+            Theme.Paragraph("Nhập email của tài khoản để nhận mật khẩu mới.", 560),
+            inputEmail,
+            txtError,
+            new Row(28, Theme.CancelButton("Hủy", BtnCancelOnClick), Theme.PrimaryButton(ConstText.Send, BtnOkOnClick)));
+        panel.CloseButton.Clicked = BtnCancelOnClick;
+        AddRange(panel, Alert);
+    }
+
+    public void ShowPanel()
+    {
+        (inputEmail.Text, txtError.Text) = ("", "");
+        Alert.Hide();
+        panel.Show();
+        inputEmail.Focus();
+    }
+
+    void BtnCancelOnClick()
+    {
+        SoundManager.PlayClick();
+        panel.Hide();
+        Alert.Hide();
+    }
+
+    void BtnOkOnClick()
+    {
+        SoundManager.PlayClick();
+        var address = inputEmail.Text;
+        txtError.Text = address == "" ? "Vui lòng nhập địa chỉ email." : Credentials.LooksLikeEmail(address) ? "" : "Địa chỉ email không hợp lệ";
+        if (txtError.Text != "") return;
+        panel.Hide();
+        API.Instance.RequestFogetPassword(address, answer => Alert.Show(JsonTree.Parse(answer)["message"].Text, Alert.Hide));
+    }
+}

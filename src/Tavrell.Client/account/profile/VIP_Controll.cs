@@ -1,0 +1,52 @@
+namespace Tavrell.Client.Account;
+
+/// <summary>The VIP catalogue of the run, and the list that shows it.</summary>
+public sealed class VIP_Controll : Dialog
+{
+    const float RowWidth = 1060;
+
+    readonly Badge TxtVip = Badge.Vip();
+    readonly Column Content = new(8);
+
+    public VIP_Controll() : base("CÁC CẤP VIP") => Body = new Column(
+        12,
+        new Row(12, Theme.Text("Cấp của bạn", 24), TxtVip),
+        Columns(new Node(), Theme.Muted("Cấp"), Theme.Muted("Yêu cầu"), Theme.Muted("Thưởng đạt mốc"), Theme.Muted("Thưởng ngày"), Theme.Muted("Thưởng nạp")),
+        new ScrollView(Content).Sized(RowWidth + 24, 540));
+
+    /// <summary>The package of each level from 0 up, as the init answer gave them.</summary>
+    public static Dictionary<int, GoiVip> DicVipData => Stage.Shared<Packages>().ByLevel;
+
+    public void MoDanhSachVip()
+    {
+        Content.DestroyChildren();
+        Content.AddRange(DicVipData.OrderBy(entry => entry.Key).Select(entry => ItemVipControll(entry.Key, entry.Value)));
+        if (DicVipData.Count == 0) Content.Add(Theme.Muted("Chưa có thông tin VIP.", 26));
+        TxtVip.Text = MyInfo.MY_VIP;
+        Show();
+    }
+
+    protected override void OnHidden() => Content.DestroyChildren();
+
+    static Row ItemVipControll(int level, GoiVip package)
+    {
+        static string Amount(string text, string unit = "") => Packed.ToLong(text) is { } value ? Utilities.GetStringMoneyByLong(value) + unit : "";
+        var (isOwn, isAhead) = (level == MyInfo.MY_ID_VIP, level > MyInfo.MY_ID_VIP);
+        var row = Columns(
+            new Picture(isOwn ? "Account/VipOwn" : isAhead ? "Account/VipLocked" : "Account/VipPassed") { Height = 48 },
+            Theme.Strong(package.TenVIP),
+            new Label("VIP Point: " + package.MinPoint, 24, isAhead ? Colours.Rgb(0x928282) : Palette.Text),
+            Theme.Money(Amount(package.ThuongDatMoc)),
+            Theme.Money(Amount(package.ThuongNgay)),
+            Theme.Text(Amount(package.ThuongPhanTram, " %")));
+        (row.Height, row.Background) = (66, isOwn ? Looks.Selected : Looks.ListRow(level));
+        return row;
+    }
+
+    static Row Columns(params Node[] cells) => new(0, cells.Zip([80, 120, 300, 210, 190, 160], (cell, width) => cell.Wide(width)));
+
+    sealed class Packages
+    {
+        public Dictionary<int, GoiVip> ByLevel { get; } = [];
+    }
+}
