@@ -5,5 +5,6 @@ static class Scenes
 {
     public static IEnumerable<(GameScene Scene, Func<SceneController> Create)> All =>
     [
+        (GameScene.LoginScene, () => new Account.LoginController()),
     ];
 }

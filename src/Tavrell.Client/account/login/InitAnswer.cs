@@ -42,7 +42,7 @@ static class InitAnswer
 
     static void StoreCatalogues(JsonTree answer)
     {
-        VIP_Controll.DicVipData.Refill(answer["vipcollect"], (entry, level) => (level, GoiVip.Read(entry)));
+        DataHelper.DicVipData.Refill(answer["vipcollect"], (entry, level) => (level, GoiVip.Read(entry)));
         DataHelper.DicItemBoom.Refill(answer["bomb_item"], (item, _) => (item["id"].Int, item["vip_require"].Int));
         DataHelper.DanhSachMod.Refill(answer["mod"], (name, index) => (index, name.Text));
         DataHelper.UserColorChat.Refill(answer["user_color"], (entry, _) => (entry["name"].Text, entry["color"].Text));

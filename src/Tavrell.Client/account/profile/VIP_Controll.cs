@@ -1,6 +1,6 @@
 namespace Tavrell.Client.Account;
 
-/// <summary>The VIP catalogue of the run, and the list that shows it.</summary>
+/// <summary>Every VIP level with its rewards, the player's own marked.</summary>
 public sealed class VIP_Controll : Dialog
 {
     const float RowWidth = 1060;
@@ -14,14 +14,11 @@ public sealed class VIP_Controll : Dialog
         Columns(new Node(), Theme.Muted("Cấp"), Theme.Muted("Yêu cầu"), Theme.Muted("Thưởng đạt mốc"), Theme.Muted("Thưởng ngày"), Theme.Muted("Thưởng nạp")),
         new ScrollView(Content).Sized(RowWidth + 24, 540));
 
-    /// <summary>The package of each level from 0 up, as the init answer gave them.</summary>
-    public static Dictionary<int, GoiVip> DicVipData => Stage.Shared<Packages>().ByLevel;
-
     public void MoDanhSachVip()
     {
         Content.DestroyChildren();
-        Content.AddRange(DicVipData.OrderBy(entry => entry.Key).Select(entry => ItemVipControll(entry.Key, entry.Value)));
-        if (DicVipData.Count == 0) Content.Add(Theme.Muted("Chưa có thông tin VIP.", 26));
+        Content.AddRange(DataHelper.DicVipData.OrderBy(entry => entry.Key).Select(entry => ItemVipControll(entry.Key, entry.Value)));
+        if (DataHelper.DicVipData.Count == 0) Content.Add(Theme.Muted("Chưa có thông tin VIP.", 26));
         TxtVip.Text = MyInfo.MY_VIP;
         Show();
     }
@@ -44,9 +41,4 @@ public sealed class VIP_Controll : Dialog
     }
 
     static Row Columns(params Node[] cells) => new(0, cells.Zip([80, 120, 300, 210, 190, 160], (cell, width) => cell.Wide(width)));
-
-    sealed class Packages
-    {
-        public Dictionary<int, GoiVip> ByLevel { get; } = [];
-    }
 }
