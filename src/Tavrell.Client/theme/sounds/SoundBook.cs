@@ -1,4 +1,3 @@
-using Tavrell.Engine;
 using static Tavrell.Engine.Recipe;
 using static Tavrell.Engine.Timbre;
 
