@@ -20,9 +20,11 @@ static class DrawingBench
     static Action<SKCanvas> DrawnByHand(Viewport viewport)
     {
         var backdrop = Rasterise(new Backdrop().Background!, viewport.Scale);
-        var cards = ReferenceScene.Cards.Select(card => (Image: Rasterise(card.Face, viewport.Scale), At: viewport.ToPixel(card.Place))).ToArray();
+        var cards = ReferenceScene.Cards
+            .Select(card => (Image: Rasterise(card.Face, viewport.Scale), At: viewport.ToPixel(card.Place))).ToArray();
         var font = new SKFont(Fonts.Typeface(Weight.Regular), ReferenceScene.FontSize * viewport.Scale) { Subpixel = true };
-        var labels = ReferenceScene.Labels.Select(label => (Blob: SKTextBlob.Create(label.Text, font)!, At: viewport.ToPixel(label.Place))).ToArray();
+        var labels = ReferenceScene.Labels
+            .Select(label => (Blob: SKTextBlob.Create(label.Text, font)!, At: viewport.ToPixel(label.Place))).ToArray();
         var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
 
         return canvas =>

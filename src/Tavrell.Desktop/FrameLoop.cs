@@ -4,7 +4,7 @@ using Tavrell.Engine;
 
 namespace Tavrell.Desktop;
 
-/// <summary>Runs a stage in a window. It sleeps until an event, a posted action or the next timed task, and draws only what changed.</summary>
+/// <summary>Runs a stage in a window. It sleeps until an event, a posted action or a timed task, and draws only on a change.</summary>
 public sealed class FrameLoop(Window window, Stage stage)
 {
     const double FrameSeconds = 1.0 / 60;

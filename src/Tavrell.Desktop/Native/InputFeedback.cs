@@ -41,7 +41,9 @@ sealed unsafe class InputFeedback(Window window, Stage stage)
         SDL_ClearComposition(window.Handle);
 
         // Text input is never off: letters typed right after a click arrive before the frame that gives the field the keyboard.
-        var type = next is { Masked: true } ? SDL_TextInputType.SDL_TEXTINPUT_TYPE_TEXT_PASSWORD_HIDDEN : SDL_TextInputType.SDL_TEXTINPUT_TYPE_TEXT;
+        var type = next is { Masked: true }
+            ? SDL_TextInputType.SDL_TEXTINPUT_TYPE_TEXT_PASSWORD_HIDDEN
+            : SDL_TextInputType.SDL_TEXTINPUT_TYPE_TEXT;
         var properties = SDL_CreateProperties();
         SDL_SetNumberProperty(properties, SDL_PROP_TEXTINPUT_TYPE_NUMBER, (long)type);
         SDL_StartTextInputWithProperties(window.Handle, properties);

@@ -73,7 +73,8 @@ public static class OptionReader
             [
                 .. from entry in json.RootElement.EnumerateObject()
                    let place = $"\"{entry.Name}\" in {path}"
-                   let text = entry.Value.ValueKind == JsonValueKind.Array ? string.Join(',', entry.Value.EnumerateArray()) : $"{entry.Value}"
+                   let value = entry.Value
+                   let text = value.ValueKind == JsonValueKind.Array ? string.Join(',', value.EnumerateArray()) : value.ToString()
                    select new Given(Find(entry.Name, place), text, place),
             ];
         }

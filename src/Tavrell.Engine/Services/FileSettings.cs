@@ -4,7 +4,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Tavrell.Engine;
 
-/// <summary>Stored settings in one JSON file. A file that cannot be read is set aside; one that cannot be written costs a warning.</summary>
+/// <summary>Stored settings in one JSON file. A damaged file is set aside; one that cannot be written costs a warning.</summary>
 public sealed class FileSettings : MemorySettings
 {
     static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };

@@ -23,7 +23,7 @@ public readonly record struct Note(Timbre Timbre, float At, float Pitch, float L
 /// <summary>A clip written down as notes. Recipes are layered with +.</summary>
 public sealed record Recipe(IReadOnlyList<Note> Notes)
 {
-    /// <summary>When set, the clip is exactly this long and notes that ring past its end wrap round, so that it loops without a seam.</summary>
+    /// <summary>When set, the clip is exactly this long and notes that ring past its end wrap round: it loops without a seam.</summary>
     public float? LoopSeconds { get; init; }
 
     public float Seconds => LoopSeconds ?? Notes.Max(note => note.At + note.Length);
@@ -41,7 +41,8 @@ public sealed record Recipe(IReadOnlyList<Note> Notes)
 
     public Recipe After(float seconds) => this with { Notes = [.. Notes.Select(note => note with { At = note.At + seconds })] };
 
-    public Recipe Transposed(float semitones) => this with { Notes = [.. Notes.Select(note => note with { Pitch = note.Pitch + semitones })] };
+    public Recipe Transposed(float semitones) =>
+        this with { Notes = [.. Notes.Select(note => note with { Pitch = note.Pitch + semitones })] };
 
     public Recipe Repeated(int times, float every) => new([.. Enumerable.Range(0, times).SelectMany(i => After(i * every).Notes)]);
 

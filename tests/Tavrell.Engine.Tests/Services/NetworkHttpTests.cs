@@ -25,7 +25,11 @@ public sealed class NetworkHttpTests : IAsyncLifetime
     [Fact]
     public async Task AFormGoesOutInOrderWithItsHeaders()
     {
-        var call = new WebCall(root + "/echo") { Form = [new("b", "Tí & Tèo"), new("a", "1"), new("b", "=")], Headers = [new("token", "t")] };
+        var call = new WebCall(root + "/echo")
+        {
+            Form = [new("b", "Tí & Tèo"), new("a", "1"), new("b", "=")],
+            Headers = [new("token", "t")],
+        };
 
         Assert.Equal("POST|application/x-www-form-urlencoded|t|b=T%C3%AD+%26+T%C3%A8o&a=1&b=%3D", (await Send(call)).Text);
         Assert.EndsWith("|t|=", (await Send(call with { Form = [] })).Text);

@@ -59,7 +59,8 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void ASecretIsReadableOnlyWithItsKeys()
     {
-        IProtectedStorage Open(string keys) => ProtectedStorage.InFolder(Path.Combine(folder, keys), new FileSettings(SettingsFile, Log), Log);
+        IProtectedStorage Open(string keys) =>
+            ProtectedStorage.InFolder(Path.Combine(folder, keys), new FileSettings(SettingsFile, Log), Log);
 
         Open("keys").Set("pass", "matkhau123");
 

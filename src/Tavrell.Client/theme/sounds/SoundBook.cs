@@ -3,7 +3,7 @@ using static Tavrell.Engine.Timbre;
 
 namespace Tavrell.Client;
 
-/// <summary>Every clip of the game, by resource path. Tunes keep to the music's scale (C D F G A), so that they never clash with it.</summary>
+/// <summary>Every clip of the game, by resource path. Tunes keep to the music's scale: C D F G A.</summary>
 public static class SoundBook
 {
     public const string Music = "Sounds/Music/Background";
@@ -101,7 +101,8 @@ public static class SoundBook
         "WinSicBo" => Tune(Pluck, "C5 F5 A5 C6", 0.5f, 0.08f, 0.8f) + Chips(3).After(0.3f),
         "push_coin" => Tune(Bell, "A6 D7", 0.2f, 0.05f, 0.45f),
         "WaitLuckyShoot" => Tune(Drum, "A3 G3", 0.1f, 0.075f, 0.5f).Repeated(8, 0.15f).Looped(1.2f),
-        "LuckyShoot" => Tune(Drum, "C3", 0.45f, bend: -9) + Tune(Snap, "C6", 0.4f, gain: 0.6f, bend: -14) + Tune(Bell, ". C6 F6", 0.4f, 0.1f, 0.5f),
+        "LuckyShoot" =>
+            Tune(Drum, "C3", 0.45f, bend: -9) + Tune(Snap, "C6", 0.4f, gain: 0.6f, bend: -14) + Tune(Bell, ". C6 F6", 0.4f, 0.1f, 0.5f),
         _ => null,
     };
 }
