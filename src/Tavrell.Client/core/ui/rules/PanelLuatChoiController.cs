@@ -6,7 +6,10 @@ namespace Tavrell.Client;
 /// <summary>The rules of the current card game, on one page or two.</summary>
 public sealed class PanelLuatChoiController : Dialog
 {
-    const float PageHeight = 660, TextWidth = 560, HandsWidth = 780, CardWidth = 78, CardStep = 40;
+    const float PageHeight = 660, TextWidth = 560, HandsWidth = 780;
+
+    // How much of each covered card shows: enough for its rank and suit.
+    const float Overlap = 0.42f;
 
     readonly Button pageButton;
     IReadOnlyList<RulePage> pages = [];
@@ -29,32 +32,38 @@ public sealed class PanelLuatChoiController : Dialog
     public void CloseMe() => Hide();
 
     static Node Point(string text) => new Row(14,
-        new Node().Sized(12, 32).Holding(new Node { Background = new BoxStyle(Palette.Gold, 2) }.Sized(11).Rotated(45)),
-        Theme.Paragraph(text, TextWidth - 26, 23, Align.Start))
+        new Node().Sized(12, 36).Holding(new Node { Background = new BoxStyle(Palette.Gold, 2) }.Sized(11).Rotated(45)),
+        Theme.Paragraph(text, TextWidth - 26, 26, Align.Start))
     { Align = Align.Start };
 
-    // A hand is fanned as widely as its cell allows.
-    static Node Hand(RuleHand hand, float room)
+    static Node Hand(string caption, int[] cards, float cardWidth, float room)
     {
-        var cards = CardNumber.Named(hand.Cards).Select(id => CardFace.OfWidth(id, CardWidth)).ToList();
-        var step = Math.Min(CardStep, (room - CardWidth) / Math.Max(1, cards.Count - 1));
-        var fan = new Node().Sized(room, CardWidth * 1.4f).Holding(cards.Select((card, i) => card.At((i - (cards.Count - 1) / 2f) * step, 0)));
-        return new Column(3, fan, Theme.Money(hand.Caption, 21));
+        var fan = cards.Select((id, i) => CardFace.OfWidth(id, cardWidth).At((i - (cards.Length - 1) / 2f) * cardWidth * Overlap, 0));
+        return new Column(4, new Node().Sized(room, cardWidth * 1.4f).Holding(fan), Theme.Money(caption, 22));
+    }
+
+    // Long hands get two columns, and the cards are as large as their cells allow.
+    static Node Hands(RulePage page)
+    {
+        var hands = page.Hands.Select(hand => (hand.Caption, Cards: CardNumber.Named(hand.Cards).ToArray())).ToList();
+        var longest = hands.Max(hand => hand.Cards.Length);
+        var columns = longest > 5 ? 2 : 3;
+        var rows = hands.Chunk(columns).ToList();
+        var room = (HandsWidth - 24) / columns;
+        var cardWidth = MathF.Floor(Math.Min((room - 24) / (1 + Overlap * (longest - 1)), ((PageHeight - 70) / rows.Count - 44) / 1.4f));
+        var lines = rows.Select(row => new Row(0, row.Select(hand => Hand(hand.Caption, hand.Cards, cardWidth, room))));
+        return new Column(rows.Count > 3 ? 10 : 32, lines.Prepend<Node>(Theme.Title(page.HandsHeading, 28)))
+        {
+            Background = Looks.Well,
+            Size = new(HandsWidth, PageHeight),
+        };
     }
 
     void ShowPage(int index)
     {
         var page = pages[shownPage = index];
-        var columns = page.Hands.Any(hand => hand.Cards.Count(c => c == ' ') > 4) ? 2 : 3;
-        var hands = page.Hands.Chunk(columns).Select(row => new Row(16, row.Select(hand => Hand(hand, (HandsWidth - 16) / columns - 16))));
         Title = "LUẬT " + page.Title;
         pageButton.Find<Picture>(includeHidden: true)!.Sprite = index == 0 ? "Icon/Down" : "Icon/Up";
-        Body = new Row(32,
-            new Column(22, page.Points.Select(Point)).Sized(TextWidth, PageHeight),
-            new Column(page.Hands.Length > columns * 3 ? 8 : 36, hands.Prepend<Node>(Theme.Title(page.HandsHeading, 28)))
-            {
-                Background = Looks.Well,
-                Size = new(HandsWidth, PageHeight),
-            });
+        Body = new Row(32, new Column(22, page.Points.Select(Point)).Sized(TextWidth, PageHeight), Hands(page));
     }
 }

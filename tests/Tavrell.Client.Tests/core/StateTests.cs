@@ -1,0 +1,55 @@
+namespace Tavrell.Client.Tests;
+
+public sealed class StateTests : IDisposable
+{
+    readonly Journey game = new Journey().InBlankScene();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_tournaments_times_run_down_and_are_stored_once()
+    {
+        (MyInfo.tournamentCountDownToActive, MyInfo.tournamenToClose) = (10, 100);
+        game.Step(20);
+        (MyInfo.tournamentCountDownToActive, MyInfo.tournamenToClose) = (500, 500);
+
+        Assert.Equal(-10, MyInfo.tournamentCountDownToActive, 0.01);
+        Assert.Equal(80, MyInfo.tournamenToClose, 0.01);
+    }
+
+    [Theory]
+    [InlineData(0, "VIP 0", "VIP 1")]
+    [InlineData(15, "VIP 15", "VIP 16")]
+    [InlineData(16, "VIP 0", "VIP 1")]
+    public void Only_levels_1_to_15_rename_the_vip_standing(int level, string name, string next)
+    {
+        MyInfo.MY_ID_VIP = level;
+
+        Assert.Equal((name, next), (MyInfo.GetVipName(), MyInfo.MY_NEXT_VIP));
+    }
+
+    [Fact]
+    public void Vip_levels_follow_their_thresholds()
+    {
+        Assert.Equal((0, 0, 100_000), (GameHelper.GetVipLevel(1_000_000), GameHelper.GetMinVipPoint(0), GameHelper.GetMinVipPoint(1)));
+
+        GameHelper.SetVipPointConfig([10, 100, 1000]);
+
+        Assert.Equal((0, 2, 1000), (GameHelper.GetVipLevel(5), GameHelper.GetVipLevel(100), GameHelper.GetMinVipPoint(3)));
+        Assert.Equal(
+            ["0", "0", "1", "14", "15"],
+            ((string[])["n/a", "9999", "10000", "199999999", "200000000"]).Select(DataHelper.GetStringVipByStringVipPoint));
+    }
+
+    [Fact]
+    public void An_estates_value_adds_each_upgrade_to_its_price_in_chips()
+    {
+        DataHelper.DuLieuSanPham["car"] = new My_Item("car", chip: 0, gem: 2);
+        foreach (var (level, factor) in ((float[])[9, 0.1f, 0.2f]).Index())
+            DataHelper.PhanTramDeNangCapSanPham[level] = factor;
+
+        Assert.Equal(10_000_000, DataHelper.TongGiaTri_CuaSanPham_TaiLevel("car", 0));
+        Assert.Equal(13_000_000, DataHelper.TongGiaTri_CuaSanPham_TaiLevel("car", 2));
+        Assert.Equal(0, DataHelper.TongGiaTri_CuaSanPham_TaiLevel("unknown", 2));
+    }
+}
