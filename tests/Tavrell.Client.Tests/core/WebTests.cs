@@ -12,7 +12,8 @@ public sealed class WebTests : IDisposable
     [Fact]
     public void Forms_keep_their_order_and_only_closed_paths_carry_the_token()
     {
-        var (api, done) = (API.Instance, answers.Add);
+        var api = API.Instance;
+        Action<string> done = answers.Add;
         game.Me.TOKEN = "t0";
         Stage.Shared<SocialSession>().AccessToken = "fb";
 

@@ -48,7 +48,7 @@ static class Dispatch
 
     static void Answer(GamePacket packet, Room? room)
     {
-        Stage.Log.LogDebug("cmd_{Command} - {Parameters}", packet.cmd, packet.param);
+        Stage.Log.LogDebug("cmd_{Command} - {Parameters}", packet.cmd, packet.param.ToString());
         if (ChatCommands.Contains(packet.cmd))
         {
             Tell(Stage.All<IChatListener>(), listener => listener.OnChatResponse(packet));

@@ -78,7 +78,8 @@ public sealed class SFS : IDisposable
 
     void Send(string kind, GamePacket packet, Room? room = null)
     {
-        Stage.Log.LogDebug("{Kind}: {Command} _ {Parameters}{Room}", kind, packet.cmd, packet.param, room is null ? "" : $" - {room}");
+        // As text, which is masked: a logger would list the values one by one.
+        Stage.Log.LogDebug("{Kind}: {Command} _ {Parameters}", kind, packet.cmd, room is null ? $"{packet.param}" : $"{packet.param} - {room}");
         client?.Send(packet, room);
     }
 

@@ -100,10 +100,10 @@ public static class RuleBook
             "Khi mọi người còn lại đã theo đủ, bài được lật và bài mạnh nhất ăn tiền giữa bàn.",
             "Nếu chỉ còn một người chưa úp bỏ, người đó thắng.",
         ],
-        "SO BÀI",
+        "BÀI TRƯỚC THẮNG BÀI SAU",
         [
-            new("Sáp nhỏ...", "3s 3c 3h"), new("...thắng liêng lớn", "Js Qd Kh"), new("Liêng nhỏ...", "2d 3c 4h"),
-            new("...thắng ảnh", "Qs Kc Kh"), new("Ảnh...", "Jc Jd Qh"), new("...thắng 9 điểm", "Ad 8s 10h"),
+            new("Sáp 3", "3s 3c 3h"), new("Liêng J-Q-K", "Js Qd Kh"), new("Liêng 2-3-4", "2d 3c 4h"),
+            new("Ảnh", "Qs Kc Kd"), new("9 điểm", "Ad 8s 10h"), new("8 điểm", "4c 5d 9h"),
         ]);
 
     static readonly RulePage CAO = new("BÀI CÀO",
