@@ -6,7 +6,7 @@ namespace Tavrell.Client.Estates;
 public sealed class MadControll : Picture
 {
     static readonly Vector2[] Places =
-        [new(-235, 62), new(-30, 112), new(115, 112), new(260, 112), new(42, -4), new(188, -4), new(-110, -122), new(130, -122)];
+        [new(-235, 62), new(-30, 102), new(115, 102), new(260, 102), new(42, -10), new(188, -10), new(-110, -122), new(130, -122)];
 
     readonly EstateSlot[] slots;
 

@@ -24,7 +24,7 @@ public sealed class ItemButton : Button
     {
         Shown = DataHelper.DicItemBoom.TryGetValue(kind, out var vipRequired);
         var locked = MyInfo.MY_ID_VIP < vipRequired;
-        (picture.Tint, picture.Shade) = locked ? (LockedTint, Shade.Grey) : (SKColors.White, Shade.None);
+        picture.Tint = locked ? LockedTint : SKColors.White;
         lockText.Text = locked ? $"Vip {Packed.Write(vipRequired)}" : "";
         Clicked = locked ? SoundManager.PlayClick : () => onThrow(kind);
     }
