@@ -19,6 +19,7 @@ static class Features
         server.Add(new Households(server));
         server.Add(new FriendRequests(server));
         server.Add(new ThrowRelay(server));
+        server.Add(new TableBanter(server));
         server.Add(new StartUpService(server));
         server.Add(new SignInService(server));
         server.Add(new Profiles(server));

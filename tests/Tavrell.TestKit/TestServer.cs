@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.Extensions.Logging;
+using Tavrell.DevServer.Tables;
 
 namespace Tavrell.TestKit;
 
@@ -38,6 +39,8 @@ public sealed class TestServer : IDisposable, ILogger
     {
         var options = new ServerOptions { ApiKey = ApiKey, WebPort = 80, GamePort = 9933, PasswordHashRounds = 1 };
         running = new GameServer(options, db, Clock, random, this);
+        // Bubbles and flying items would turn up in every test of a table.
+        running.Feature<TableBanter>().IsOn = false;
         running.Scheduler.WorkPosted += running.Scheduler.RunDue;
     }
 
