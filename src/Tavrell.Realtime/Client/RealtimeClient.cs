@@ -4,7 +4,7 @@ namespace Tavrell.Realtime;
 
 /// <summary>
 /// One connection to the game server, used once and from one thread. Whatever arrives waits in a queue until <see cref="Pump"/>.
-/// Sending while not connected does nothing.
+/// Sending while not connected, or more than a frame can hold, does nothing.
 /// </summary>
 public sealed class RealtimeClient(ITransport transport, TimeProvider time) : IConnectionListener
 {
@@ -123,6 +123,13 @@ public sealed class RealtimeClient(ITransport transport, TimeProvider time) : IC
     {
         if (!IsConnected) return;
         if (frame is not Frame.Ping) DebugOutput?.Invoke($"sent {frame}");
-        connection?.Send(FrameCodec.Encode(frame));
+        try
+        {
+            connection?.Send(FrameCodec.Encode(frame));
+        }
+        catch (InvalidDataException e)
+        {
+            DebugOutput?.Invoke($"not sent: {e.Message}");
+        }
     }
 }
