@@ -50,7 +50,8 @@ public sealed class FrameCodecTests
     [Fact]
     public void SizeAndNestingAreCappedBothWays()
     {
-        var deepest = Enumerable.Range(2, FrameCodec.MaxDepth - 2).Aggregate(new DataObject(), (inner, _) => new DataObject { ["k"] = inner });
+        var deepest = Enumerable.Range(2, FrameCodec.MaxDepth - 2)
+            .Aggregate(new DataObject(), (inner, _) => new DataObject { ["k"] = inner });
         var bytes = Encode(deepest);
         Assert.NotNull(FrameCodec.Decode(bytes));
         Assert.Throws<InvalidDataException>(() => Encode(new DataObject { ["k"] = deepest }));

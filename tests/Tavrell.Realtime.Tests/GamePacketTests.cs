@@ -6,7 +6,8 @@ public sealed class GamePacketTests
     public void PutIgnoresWhatARequestCannotCarry()
     {
         var packet = new GamePacket("5").Put("x", 1).Put("x", 2);
-        object?[] unsupported = [null, new byte[] { 1 }, new DataObject(), new DataArray(), new List<int>(), 1u, 1m, new uint[] { 1 }, DayOfWeek.Monday];
+        object?[] unsupported =
+            [null, new byte[] { 1 }, new DataObject(), new DataArray(), new List<int>(), 1u, 1m, new uint[] { 1 }, DayOfWeek.Monday];
         foreach (var value in unsupported) packet.Put("x", value).Put("y", value);
 
         Assert.Equal((2, false), (packet.GetInt("x"), packet.ContainKey("y")));

@@ -31,7 +31,8 @@ public sealed class RealtimeClientTests
         var seen = new List<string?>();
         client.Pump(raised =>
         {
-            if (raised is RealtimeEvent.ExtensionAnswer answer) seen.Add(answer.Room is { } room ? string.Join(' ', room.Users.Select(u => u.Name)) : null);
+            if (raised is RealtimeEvent.ExtensionAnswer answer)
+                seen.Add(answer.Room is { } room ? string.Join(' ', room.Users.Select(u => u.Name)) : null);
         });
         Assert.Equal(["lan", "lan nam", "lan Nam", "lan", null], seen);
     }

@@ -37,7 +37,7 @@ public sealed class TestServer : IDisposable, ILogger
     /// <summary>Starts again on the same database, after <see cref="Stop"/>.</summary>
     public void Start()
     {
-        var options = new ServerOptions { ApiKey = ApiKey, WebPort = 80, GamePort = 9933, PasswordHashRounds = 1 };
+        var options = new ServerOptions { ApiKey = ApiKey, WebPort = 80, GamePort = 9933, PasswordHashRounds = 1, Greeting = "" };
         running = new GameServer(options, db, Clock, random, this);
         // Bubbles and flying items would turn up in every test of a table.
         running.Feature<TableBanter>().IsOn = false;

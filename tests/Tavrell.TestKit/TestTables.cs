@@ -13,7 +13,8 @@ public static class TestTables
     /// A table with just these people, the first of them its host, and then some computer players, in seat order. The clients get
     /// the answer "7"; the count-down starts when they have asked for the table information.
     /// </summary>
-    public static CardTable OpenTable(this TestServer host, GAMEID game, IEnumerable<Player> people, int computers = 0, long stake = Stake, int tier = 1)
+    public static CardTable OpenTable(
+        this TestServer host, GAMEID game, IEnumerable<Player> people, int computers = 0, long stake = Stake, int tier = 1)
     {
         var table = host.Lobby(game).Open(stake, tier);
         foreach (var person in people) host.Lobby(game).Seat(person, table);

@@ -46,8 +46,9 @@ public sealed class LobbyRoom : ServerRoom
     internal CardGame? Game { get; set; }
 
     /// <summary>A table for chosen players: seat them at once with <see cref="Seat"/>. No computer player comes uninvited.</summary>
-    public CardTable Open(long stake, int tier = 1, string password = "") =>
-        Open(new TableSetup(Server, Game ?? throw new InvalidOperationException($"{GameId} is not offered."), tier, stake) { Password = password });
+    public CardTable Open(long stake, int tier = 1, string password = "") => Game is null
+        ? throw new InvalidOperationException($"{GameId} is not offered.")
+        : Open(new TableSetup(Server, Game, tier, stake) { Password = password });
 
     /// <summary>Seats a player, without any check, and sends the client to the table.</summary>
     public void Seat(Player player, CardTable table, string answer = CommandKey.JOIN_GAME_ROOM)
@@ -94,7 +95,8 @@ public sealed class LobbyRoom : ServerRoom
         else OpenFor(player, tier, TableStakes.Lowest, password: "", answer);
     }
 
-    internal static void Refuse(Player player, JoinRefusal why) => player.Send(new GamePacket(CommandKey.ERROR).Put(ParamKey.REASON, (int)why));
+    internal static void Refuse(Player player, JoinRefusal why) =>
+        player.Send(new GamePacket(CommandKey.ERROR).Put(ParamKey.REASON, (int)why));
 
     protected override void OnJoined(Player player) => house.Welcome(player);
 
@@ -115,7 +117,8 @@ public sealed class LobbyRoom : ServerRoom
 
     void OpenFor(Player player, int tier, long stake, string password, string answer)
     {
-        if (Game is null || tier is < 1 or > Tiers || stake is < TableStakes.Lowest or > TableStakes.Highest || password.Length > MaxPasswordLength)
+        if (Game is null || tier is < 1 or > Tiers
+            || stake is < TableStakes.Lowest or > TableStakes.Highest || password.Length > MaxPasswordLength)
         {
             Refuse(player, JoinRefusal.NoMatch);
             return;

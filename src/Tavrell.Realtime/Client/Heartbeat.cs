@@ -1,6 +1,8 @@
 namespace Tavrell.Realtime;
 
-/// <summary>Times pings and counts the missed ones. It counts beats, not seconds, so a stall of our own never looks like a dead peer.</summary>
+/// <summary>
+/// Times pings and counts the missed ones. It counts beats, not seconds, so a stall of our own never looks like a dead peer.
+/// </summary>
 sealed class Heartbeat(TimeProvider time)
 {
     const int MaxMissed = 4;

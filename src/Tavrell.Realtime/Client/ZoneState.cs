@@ -1,6 +1,8 @@
 namespace Tavrell.Realtime;
 
-/// <summary>The client's picture of the zone. It changes frame by frame as events are pumped, so a handler sees it as of its event.</summary>
+/// <summary>
+/// The client's picture of the zone. It changes frame by frame as events are pumped, so a handler sees it as of its event.
+/// </summary>
 sealed class ZoneState
 {
     readonly OrderedDictionary<int, Room> rooms = [];

@@ -1,6 +1,8 @@
 namespace Tavrell.Realtime;
 
-/// <summary>A command name with its parameters: one request or one answer. Getters convert nothing and give defaults for absent keys.</summary>
+/// <summary>
+/// A command name with its parameters: one request or one answer. Getters convert nothing and give defaults for absent keys.
+/// </summary>
 public sealed class GamePacket(string cmd, DataObject param)
 {
     public GamePacket(string cmd) : this(cmd, new DataObject()) { }
@@ -9,7 +11,9 @@ public sealed class GamePacket(string cmd, DataObject param)
 
     public DataObject param { get; } = param;
 
-    /// <summary>Stores a number, flag, text or an array of them under its run-time type. Anything else, null included, is ignored.</summary>
+    /// <summary>
+    /// Stores a number, flag, text or an array of them under its run-time type. Anything else, null included, is ignored.
+    /// </summary>
     public GamePacket Put(string key, object? value)
     {
         if (value is not null && DataValue.IsFlat(value)) param[key] = value;

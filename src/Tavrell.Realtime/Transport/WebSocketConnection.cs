@@ -72,5 +72,6 @@ public sealed class WebSocketConnection : IConnection
         }
     }
 
-    static bool IsLinkFailure(Exception e) => e is WebSocketException or IOException or OperationCanceledException or ObjectDisposedException;
+    static bool IsLinkFailure(Exception e) =>
+        e is WebSocketException or IOException or OperationCanceledException or ObjectDisposedException;
 }

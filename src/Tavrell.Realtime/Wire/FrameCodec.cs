@@ -31,7 +31,8 @@ public static class FrameCodec
             var reader = new MessagePackReader(bytes);
             return ValueCodec.Read(ref reader, MaxDepth) is DataArray fields && reader.End ? FromFields(fields) : null;
         }
-        catch (Exception e) when (e is InvalidDataException or MessagePackSerializationException or EndOfStreamException or OverflowException)
+        catch (Exception e)
+            when (e is InvalidDataException or MessagePackSerializationException or EndOfStreamException or OverflowException)
         {
             return null;
         }

@@ -15,7 +15,9 @@ public sealed class CardTableTests : IDisposable
     public CardTableTests()
     {
         HighCardTable.Offer(host);
-        (lan, nam, hoa) = (host.SignIn("lan", Start, vipLevel: 2), host.SignIn("nam", Start, vipLevel: 1), host.SignIn("hoa", Start, vipLevel: 2));
+        lan = host.SignIn("lan", Start, vipLevel: 2);
+        nam = host.SignIn("nam", Start, vipLevel: 1);
+        hoa = host.SignIn("hoa", Start, vipLevel: 2);
     }
 
     public void Dispose() => host.Dispose();
@@ -207,7 +209,8 @@ public sealed class CardTableTests : IDisposable
         lan.SendRoom("10");
         lan.SendRoom("44");
 
-        var proposed = ProposedPlayer.ParseList(lan.Take("44").GetString("ul")).Select(player => host.Server.Zone.Find(player.Id)!).ToList();
+        var proposed = ProposedPlayer.ParseList(lan.Take("44").GetString("ul"))
+            .Select(player => host.Server.Zone.Find(player.Id)!).ToList();
         Assert.Equal([nam.Player, hoa.Player], proposed.Where(player => !player.IsComputer));
         foreach (var id in new[] { nam.Id, elsewhere.Id, proposed[^1].Id, -7 }) lan.SendRoom("45", ("uid", id));
 
@@ -234,7 +237,8 @@ public sealed class CardTableTests : IDisposable
         lan.WaitFor("8");
         host.SetChips(lan.AccountId, 90);
 
-        var changes = table.Hand.Purse.Net(new(lan.Player, nam.Player, 200), new(lan.Player, hoa.Player, 100), new(hoa.Player, nam.Player, 5));
+        var changes = table.Hand.Purse.Net(
+            new(lan.Player, nam.Player, 200), new(lan.Player, hoa.Player, 100), new(hoa.Player, nam.Player, 5));
         Assert.Equal([-90, 65, 25], changes.Select(change => change.Amount));
     }
 

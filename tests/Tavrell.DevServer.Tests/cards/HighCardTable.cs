@@ -4,7 +4,9 @@ using Tavrell.Domain.Cards;
 
 namespace Tavrell.DevServer.Tests;
 
-/// <summary>The smallest game that uses the whole table base: all stake, show one card in turn, and the highest number takes the pot.</summary>
+/// <summary>
+/// The smallest game that uses the whole table base: all stake, show one card in turn, and the highest number takes the pot.
+/// </summary>
 sealed class HighCardTable : CardTable
 {
     public const double TurnSeconds = 15, ResultSeconds = 11;

@@ -79,7 +79,7 @@ public sealed class LobbyTests : IDisposable
         var id = lan.Take("3").GetInt("rid");
         lan.SendRoom("10");
         host.Advance(10);
-        Assert.Equal(new RoomInfo(id, 60_000, 600_000, seated, password != "", "lan", seated > 1), List(watcher, tier).Single(t => t.roomId == id));
+        Assert.Contains(new RoomInfo(id, 60_000, 600_000, seated, password != "", "lan", seated > 1), List(watcher, tier));
 
         var computers = lan.Player.GameRoom!.Users.Where(user => user.IsComputer).ToList();
         lan.Disconnect();

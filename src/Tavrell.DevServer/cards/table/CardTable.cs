@@ -127,11 +127,10 @@ public abstract class CardTable : ServerRoom
     protected SeatRecord RecordOf(Player player)
     {
         var account = player.Account;
-        var border = Packed.Write(account.Border);
-        return new(player.Id, account.Id, account.Name, player.Chips, account.Avatar, account.VipCollect, account.Level, border, player.ClanLogo)
-        {
-            IsReady = IsInHand(player),
-        };
+        var record = new SeatRecord(
+            player.Id, account.Id, account.Name, player.Chips, account.Avatar, account.VipCollect, account.Level,
+            Packed.Write(account.Border), player.ClanLogo);
+        return record with { IsReady = IsInHand(player) };
     }
 
     /// <summary>Answers the client's first request; no hand is dealt to a person before it.</summary>
@@ -209,7 +208,8 @@ public abstract class CardTable : ServerRoom
     void RemoveThoseShortOfChips()
     {
         var poor = Seats.Taken.FindAll(player => player.Chips < Setup.Required);
-        if (poor.Count > 0) Broadcast(new GamePacket(CommandKey.KickUser).Put(ParamKey.USER_LIST, poor.Select(player => player.Id).ToArray()));
+        if (poor.Count == 0) return;
+        Broadcast(new GamePacket(CommandKey.KickUser).Put(ParamKey.USER_LIST, poor.Select(player => player.Id).ToArray()));
         poor.ForEach(player => Leave(player, Departure.ShortOfChips));
     }
 }

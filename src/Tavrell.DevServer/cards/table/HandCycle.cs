@@ -93,8 +93,8 @@ sealed class HandCycle(CardTable table, Action deal)
     }
 
     /// <summary>Somebody who has spent the chips elsewhere, or has walked away and would only go on losing.</summary>
-    Player? Unfit() =>
-        table.Users.FirstOrDefault(user => user.Chips < table.Setup.Required || (!user.IsComputer && scheduler.Now - user.LastHeard > IdleLimit));
+    Player? Unfit() => table.Users.FirstOrDefault(user =>
+        user.Chips < table.Setup.Required || (!user.IsComputer && scheduler.Now - user.LastHeard > IdleLimit));
 
     bool StopWaitingFor(Player player)
     {

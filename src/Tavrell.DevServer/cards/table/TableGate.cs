@@ -14,7 +14,8 @@ sealed class TableGate(CardTable table, ComputerGuests guests)
         var computers = Enumerable.Range(0, ComputersProposed).Select(_ => guests.Candidate()).OfType<Player>().Distinct().ToList();
         var proposed = from player in people.Concat(computers)
                        let account = player.Account
-                       select new ProposedPlayer(player.Id, account.Name, player.Chips, account.Avatar, int.CreateSaturating(account.VipCollect));
+                       let vipPoints = int.CreateSaturating(account.VipCollect)
+                       select new ProposedPlayer(player.Id, account.Name, player.Chips, account.Avatar, vipPoints);
         table.Send(asker, new GamePacket(request.cmd).Put(ParamKey.USER_LIST, ProposedPlayer.WriteList(proposed)));
     }
 
@@ -44,5 +45,6 @@ sealed class TableGate(CardTable table, ComputerGuests guests)
     }
 
     // A lobby would load its own game's scene, so only this game's lobby will do.
-    bool CanBeInvited(Player player) => player.GameRoom is null || (player.GameRoom is LobbyRoom lobby && lobby.GameId == table.Setup.Game.Id);
+    bool CanBeInvited(Player player) =>
+        player.GameRoom is null || (player.GameRoom is LobbyRoom lobby && lobby.GameId == table.Setup.Game.Id);
 }

@@ -10,7 +10,8 @@ sealed class LoopThread : IAsyncDisposable
     public LoopThread(Scheduler scheduler)
     {
         scheduler.WorkPosted += () => wake.Set();
-        running = Task.Factory.StartNew(() => Run(scheduler), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        running = Task.Factory.StartNew(
+            () => Run(scheduler), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     public async ValueTask DisposeAsync()

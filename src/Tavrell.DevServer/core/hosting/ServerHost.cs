@@ -43,7 +43,7 @@ public sealed class ServerHost : IAsyncDisposable
 
     public int GamePort => gameListener!.IPEndPoint!.Port;
 
-    /// <exception cref="ServerStartException">A setting is unusable, a port or the data folder is in use, or the database is damaged.</exception>
+    /// <exception cref="ServerStartException">A bad setting, a port or data folder in use, or a damaged database.</exception>
     public static async Task<ServerHost> StartAsync(ServerOptions options, ILogger? log = null)
     {
         if (options.ApiKey.Length == 0) throw new ServerStartException("The setting ApiKey is empty.");

@@ -18,7 +18,8 @@ static class StandAloneOptions
     /// <summary>The options, and the file that the key came from when none was given.</summary>
     public static (ServerOptions Options, string? KeyFile) Read(string[] args)
     {
-        var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var userData = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         var options = args.Chunk(2).Aggregate(
             new ServerOptions
             {

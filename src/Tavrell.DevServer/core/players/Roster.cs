@@ -45,7 +45,8 @@ public sealed class Roster
     }
 
     /// <summary>Sets a computer player's chips: the house supplies them and takes back what is over.</summary>
-    public void Fund(Player computer, long chips) => server.Ledger.Post("house funds", new Posting(computer.AccountId, chips - computer.Chips));
+    public void Fund(Player computer, long chips) =>
+        server.Ledger.Post("house funds", new Posting(computer.AccountId, chips - computer.Chips));
 
     UserAccount FindOrCreate(int index)
     {

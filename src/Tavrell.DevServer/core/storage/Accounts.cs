@@ -34,7 +34,8 @@ public sealed class Accounts
     public UserAccount? FindBySocialId(string socialId) => One($"select * from accounts where social_id = {socialId}");
 
     /// <summary>Oldest first.</summary>
-    public List<UserAccount> OnDevice(string deviceId) => db.Query($"select * from accounts where device_id = {deviceId} order by id", Read);
+    public List<UserAccount> OnDevice(string deviceId) =>
+        db.Query($"select * from accounts where device_id = {deviceId} order by id", Read);
 
     /// <summary>Whether any account but the given one shows this name or signs in with it.</summary>
     public bool IsNameTaken(string name, string? exceptId = null) =>
@@ -73,7 +74,8 @@ public sealed class Accounts
 
     void Save(UserAccount a)
     {
-        if (!UserAccount.IsPlainText(a.Name + a.Avatar)) throw new ArgumentException("A name or avatar would break packed lists.", nameof(a));
+        if (!UserAccount.IsPlainText(a.Name + a.Avatar))
+            throw new ArgumentException("A name or avatar would break packed lists.", nameof(a));
         db.Execute($"""
             update accounts set name = {a.Name}, sign_in_name = {a.SignInName}, device_id = {a.DeviceId}, social_id = {a.SocialId},
                 avatar = {a.Avatar}, border = {a.Border}, full_name = {a.FullName}, phone = {a.Phone}, email = {a.Email}, cmnd = {a.Cmnd},

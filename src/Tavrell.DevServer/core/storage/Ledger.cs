@@ -6,7 +6,9 @@ public enum Currency { Chip, Gem, Gold, VipPoint }
 /// <summary>Money in (positive) or out (negative) of one account.</summary>
 public readonly record struct Posting(string AccountId, long Amount, Currency Currency = Currency.Chip);
 
-/// <summary>Every balance, with a journal of why it changed. No balance goes below zero, and postings made together stand or fall together.</summary>
+/// <summary>
+/// Every balance, with a journal of why it changed. No balance goes below zero, and postings made together stand or fall together.
+/// </summary>
 public sealed class Ledger
 {
     readonly Database db;
@@ -57,8 +59,8 @@ public sealed class Ledger
         db.Execute($"delete from stakes where pot = {pot}");
     });
 
-    public void Refund(string pot) =>
-        Settle(pot, db.Query($"select account, amount from stakes where pot = {pot}", row => new Posting(row.GetString(0), row.GetInt64(1))));
+    public void Refund(string pot) => Settle(
+        pot, db.Query($"select account, amount from stakes where pot = {pot}", row => new Posting(row.GetString(0), row.GetInt64(1))));
 
     bool TryPostOne(string reason, Posting posting)
     {

@@ -1,6 +1,8 @@
 namespace Tavrell.DevServer;
 
-/// <summary>An account as it was when read. Change it through <see cref="Accounts.Update"/>; its money is in the <see cref="Ledger"/>.</summary>
+/// <summary>
+/// An account as it was when read. Change it through <see cref="Accounts.Update"/>; its money is in the <see cref="Ledger"/>.
+/// </summary>
 /// <param name="Name">The displayed name.</param>
 public sealed record UserAccount(string Name)
 {

@@ -11,6 +11,7 @@ public sealed class ChatRoom(GameServer server, string name, string group) : Ser
         var world = new ChatRoom(server, "chatroom", "Chat");
         server.Zone.On(CommandKey.JOIN_CHAT_ROOM, (player, _) =>
         {
+            if (!world.Users.Contains(player) && server.Options.Greeting != "") server.Zone.Announce(2, server.Options.Greeting, player);
             world.Join(player);
             player.Send(new GamePacket(CommandKey.JOIN_CHAT_ROOM));
         });

@@ -1,6 +1,10 @@
+using System.Text;
+
 namespace Tavrell.DevServer;
 
-/// <summary>Makes what a client says fit to pass on. Receivers trust the name, id and VIP level beside a line, so the server writes them.</summary>
+/// <summary>
+/// Makes what a client says fit to pass on. Receivers trust the name, id and VIP level beside a line, so the server writes them.
+/// </summary>
 public static class ChatText
 {
     public const int MaxLength = 300;
@@ -8,7 +12,7 @@ public static class ChatText
     /// <summary>One line of bounded length; null when nothing is left.</summary>
     public static string? Clean(string text)
     {
-        var line = string.Concat(text.EnumerateRunes().Take(MaxLength).Select(rune => System.Text.Rune.IsControl(rune) ? " " : rune.ToString()));
+        var line = string.Concat(text.EnumerateRunes().Take(MaxLength).Select(rune => Rune.IsControl(rune) ? new Rune(' ') : rune));
         return string.IsNullOrWhiteSpace(line) ? null : line;
     }
 

@@ -1,6 +1,8 @@
 namespace Tavrell.DevServer;
 
-/// <summary>The server's end of one connection. It hands frames to the loop; who is speaking is known only from the login on this link.</summary>
+/// <summary>
+/// The server's end of one connection. It hands frames to the loop; who is speaking is known only from the login on this link.
+/// </summary>
 sealed class Peer(GameServer server, IConnection connection) : IConnectionListener
 {
     const double LoginSeconds = 30;

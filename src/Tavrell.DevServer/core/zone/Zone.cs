@@ -32,13 +32,14 @@ public sealed class Zone
     /// <summary>A person or computer player by server user id.</summary>
     public Player? Find(int userId) => people.Concat(server.Roster.All).FirstOrDefault(player => player.Id == userId);
 
-    public Player? FindByAccount(string accountId) => people.Concat(server.Roster.All).FirstOrDefault(player => player.AccountId == accountId);
+    public Player? FindByAccount(string accountId) =>
+        people.Concat(server.Roster.All).FirstOrDefault(player => player.AccountId == accountId);
 
-    /// <summary>Runs a text across everybody's ticker.</summary>
-    public void Announce(int passes, string text)
+    /// <summary>Runs a text across everybody's ticker, or across one player's.</summary>
+    public void Announce(int passes, string text, Player? only = null)
     {
         var message = new Frame.AdminMessage(Packed.Join(DelimiterKey.hash, passes, text.Replace(DelimiterKey.hash, ' ')));
-        people.ForEach(player => player.Send(message));
+        foreach (var player in only is null ? people : [only]) player.Send(message);
     }
 
     internal int NextRoomId() => ++lastRoomId;
