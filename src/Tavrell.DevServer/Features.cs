@@ -26,5 +26,9 @@ static class Features
         server.Add(new Borders(server));
         server.Add(new NameColours(server));
         server.Add(new ProtectorShop(server));
+        server.Add(new News(server));
+        server.Add(new DailyClaims(server));
+        server.Add(new StarOfTheTables(server));
+        server.Add(new AttendancePrize(server));
     }
 }

@@ -6,5 +6,7 @@ static class Scenes
     public static IEnumerable<(GameScene Scene, Func<SceneController> Create)> All =>
     [
         (GameScene.LoginScene, () => new Account.LoginController()),
+        (GameScene.HomeSceneV2, () => new Home.HomeControllerV2()),
+        (GameScene.WaitingRoom, () => new Home.LobbyController()),
     ];
 }

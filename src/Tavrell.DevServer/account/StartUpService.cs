@@ -1,3 +1,4 @@
+using Tavrell.DevServer.Home;
 using Tavrell.DevServer.Tables;
 using Tavrell.Domain.Account;
 
@@ -6,8 +7,6 @@ namespace Tavrell.DevServer.Account;
 /// <summary>What a client asks for before it signs in: the configuration page and the init answer with its catalogues.</summary>
 public sealed class StartUpService
 {
-    const int StarPlayerIndex = 49;
-
     static readonly string[] Games = ["xito", "taixiu", "maubinh", "phom", "tienlen", "bar"];
 
     static readonly string[] SwitchedOn =
@@ -40,7 +39,6 @@ public sealed class StartUpService
 
     Dictionary<string, object> Init(ApiCall call)
     {
-        var star = server.Roster.All[StarPlayerIndex].Account;
         var answer = new Dictionary<string, object>
         {
             ["off"] = 0,
@@ -56,7 +54,7 @@ public sealed class StartUpService
             ["vipcollect"] = VipPackages.Catalogue,
             ["bomb_item"] = ThrowRelay.VipRequired.Select((vip, id) => new { id, vip_require = vip }),
             ["user_color"] = server.Feature<NameColours>().Worn().Select(worn => new { name = worn.Name, color = worn.Colour }),
-            ["master"] = new { name = star.Name, user_id = star.Id, clan_id = Clans.Master.Id, image = "files/avatar/" + star.Avatar },
+            ["master"] = server.Feature<StarOfTheTables>().Describe(),
             ["avoid_item"] = ProtectorShop.Catalogue,
             ["shop_color"] = NameColours.Offer,
             ["asset_level_upgrade"] = new[] { "0", "0.1", "0.2", "0.3", "0.4", "0.5" },

@@ -156,6 +156,7 @@ public static class CommandKey
     public const string LEADERBOARD = "leaderboard";
     public const string USE_GIFTCODE = "use_giftcode";
     public const string LEVEL_UP = "level_up";
+    public const string BLESSING = "blessingGodCard";
 
     // Chat and friends
     public const string JOIN_CHAT_ROOM = "jcr";

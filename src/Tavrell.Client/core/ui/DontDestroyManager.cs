@@ -9,13 +9,17 @@ sealed class DontDestroyManager : Node, IKeyListener
         Keep(new ChipLabels());
         Keep(new PopupNotifyManager());
         Keep(new CommunityOverlay());
+        Keep(new Home.LevelUp());
         Keep(new LoadingManager());
         Keep(new AlertController());
+        Keep(new Home.AnimHomeController());
     }
+
+    public static void AskToQuit() => AlertController.api.showAlert("Bạn có muốn thoát game?", Stage.Current.Quit, showCancel: true);
 
     public void OnKeyReleased(Key key)
     {
-        if (key == Key.Escape) AlertController.api.showAlert("Bạn có muốn thoát game?", Owner.Quit, showCancel: true);
+        if (key == Key.Escape) AskToQuit();
     }
 
     void Keep<T>(T node) where T : Node => Owner.Provide(Add(node));

@@ -1,0 +1,94 @@
+using Tavrell.Domain.Home;
+
+namespace Tavrell.Client.Home;
+
+/// <summary>What the home screen and the lobby both do: the header's controls, the top-up popup and invitations.</summary>
+public abstract class FrontController : SceneController, IForegroundListener
+{
+    protected FrontController()
+    {
+        PanelPopup = Add(new PopupHomeManager(BtnCancelInvitedOnClick, BtnOkInvitedOnClick));
+        popupInvited = PanelPopup.ShowInvited();
+        Module = PanelPopup.Add(new PopupModuleManager());
+    }
+
+    /// <summary>Lies over the view and under the scene alert.</summary>
+    public PopupHomeManager PanelPopup { get; }
+
+    protected PopupInvited popupInvited { get; }
+
+    protected PopupModuleManager Module { get; }
+
+    protected abstract FrontView Front { get; }
+
+    /// <summary>Where the chips of a low-money video reward fly to; null leaves that to the alert.</summary>
+    protected virtual Label? LowChipsTarget => null;
+
+    ITopUpPopup? Shop => Role<ITopUpPopup>();
+
+    /// <summary>The node of this scene that plays a role, shown or not.</summary>
+    public T? Role<T>() where T : class => Find<T>(includeHidden: true);
+
+    /// <summary>Rewrites the header from the player's state.</summary>
+    public abstract void UpdateInfoUser();
+
+    public abstract void RqJoinGameRoom(int roomId, string pass);
+
+    public void OnForegroundChanged(bool inForeground)
+    {
+        if (inForeground) SFS.Instance.SendZoneRefreshData();
+    }
+
+    public void SetEnableContent(bool enable) => Front.SetEnablePanelUI(enable);
+
+    public void ShopOnClick(bool byGem = false)
+    {
+        SoundManager.PlayClick();
+        if (Shop is not { } shop) return;
+        shop.Show(byGem);
+        SetEnableContent(false);
+    }
+
+    public void BtnBackShopOnClick()
+    {
+        SoundManager.PlayClick();
+        Shop?.Hide();
+        SetEnableContent(true);
+        OfferChipsWhenLow();
+    }
+
+    public void BtnAvatarOnClick() => SoundManager.PlayClick();
+
+    public virtual void ModuleOnClick() => Module.Show();
+
+    public virtual void BtnOkInvitedOnClick(int roomID, string pass)
+    {
+        SoundManager.PlayClick();
+        if (roomID != PopupInvited.CannotAfford)
+        {
+            RqJoinGameRoom(roomID, pass);
+            return;
+        }
+        ShowAlert(ConstText.ErrorNoMoneyToPlay);
+        popupInvited.Hide();
+    }
+
+    public void BtnCancelInvitedOnClick()
+    {
+        SoundManager.PlayClick();
+        popupInvited.Hide();
+    }
+
+    protected override void OnCreated() => Shop?.Init(UpdateInfoUser, BtnBackShopOnClick);
+
+    protected void OfferChipsWhenLow() => MyInfo.CheckMoney(LowChipsTarget, CheckMoneyAndOpenShop);
+
+    protected virtual void CheckMoneyAndOpenShop() => ShopOnClick();
+
+    protected static Invitation? ReadInvitation(GamePacket packet) => Invitation.Parse(packet.GetString(Invitation.Key));
+
+    protected static JoinRefusal ReadRefusal(GamePacket packet) => (JoinRefusal)packet.GetInt(ParamKey.REASON);
+
+    protected static GamePacket JoinRequest(int roomId, string pass) =>
+        new GamePacket(CommandKey.JOIN_GAME_ROOM).Put(ParamKey.ROOM_ID, roomId).Put(ParamKey.ROOM_PASSWORD, pass == "" ? null : pass);
+}

@@ -1,0 +1,53 @@
+namespace Tavrell.Client.Home;
+
+/// <summary>The backdrop and the player's header, under which the home screen and the lobby put their own content.</summary>
+public abstract class FrontView : Node, IChipHeader
+{
+    protected FrontView(FrontController controller)
+    {
+        Size = Stage.CanvasSize;
+        Add(new Backdrop());
+        panelUI = Add(new Node { Size = Stage.CanvasSize });
+        Header = panelUI.Add(new PlayerHeader(controller));
+    }
+
+    public PlayerHeader Header { get; }
+
+    public Label ChipLabel => Header.Chips.Amount;
+
+    /// <summary>Everything but the backdrop; hidden while a full-screen popup is open.</summary>
+    protected Node panelUI { get; }
+
+    public void SetEnablePanelUI(bool enable) => panelUI.Shown = enable;
+
+    public void UpdateChip(string text) => ChipLabel.Text = text;
+
+    public void UpdateGem(string text) => Header.Gems.Amount.Text = text;
+
+    /// <summary>A picture that fails, or arrives after the player chose another, leaves the current one.</summary>
+    public void UpdateAvatar()
+    {
+        var name = MyInfo.AvatarName;
+        Downloads.Fetch(API.AvatarUrl(name), picture =>
+        {
+            if (picture is not null && name == MyInfo.AvatarName) Header.Avatar.Face.Sprite = MyInfo.sprAvatar = picture;
+        });
+    }
+
+    public void ShowBorAvatar(Sprite? picture)
+    {
+        if (picture is not null) Header.Avatar.Border.Sprite = MyInfo.sprBorAvatar = picture;
+    }
+
+    protected void ShowPlayer(string name, string chip, string gem)
+    {
+        Header.PlayerName.Text = name;
+        Header.Vip.Text = MyInfo.MY_VIP;
+        UpdateChip(chip);
+        UpdateGem(gem);
+        ChipLabels.RegistTextChip(ChipLabel);
+    }
+
+    /// <summary>Null without a border, and while its picture has not arrived.</summary>
+    public static Sprite? FindBorder(string name) => MyInfo.MY_BOR_AVATAR == -1 ? null : DataHelper.GetBoderAvatars().GetValueOrDefault(name);
+}

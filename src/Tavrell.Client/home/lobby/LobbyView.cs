@@ -1,0 +1,61 @@
+namespace Tavrell.Client.Home;
+
+public sealed class LobbyView : FrontView
+{
+    const float ContentWidth = 1520;
+
+    readonly Label txtName = Theme.Title();
+    readonly Badge txtLevel = new("", Palette.Jade, Palette.Text);
+    readonly RoomBoard board;
+
+    public LobbyView(LobbyController controller) : base(controller)
+    {
+        Header.Left.Insert(0, Theme.RoundButton("Icon/Back", controller.ExitOnClick));
+        Header.Right.Insert(0, Theme.RoundButton("Icon/Trophy", controller.BtnAchivementOnClick));
+        Header.Right.Insert(0, Theme.PrimaryButton("Nạp chip", () => controller.ShopOnClick(), 170, 58));
+        Header.Tags.Add(txtLevel);
+        board = new RoomBoard(controller.ItemRoomOnClick) { Size = new(ContentWidth, 616) };
+
+        var tiers = new Tabs(160, ConstText.Poor, "Đấu đôi", ConstText.Rich);
+        tiers.Changed += index => controller.SetEnablePanelLevel(LobbyController.Fresher + index);
+        var inputRoomIdJoinRoom = Theme.Field(ConstText.EnterRoomId, 220).With(field => (field.Height, field.MaxLength) = (60, 12));
+        inputRoomIdJoinRoom.Submitted += BtnEnterOnClick;
+
+        // The title lies in the ticker's lane, so that a broadcast covers no control.
+        panelUI.Add(new Column(12,
+            new Row(28, Theme.Rule(220), txtName, Theme.Rule(220)) { Height = 56 },
+            new Row(14,
+                tiers,
+                new Node().Growing(),
+                inputRoomIdJoinRoom,
+                Theme.QuietButton(ConstText.JoinRoom, BtnEnterOnClick, 150, 60),
+                Theme.RoundButton("Icon/Refresh", controller.BtnRefreshOnClick, 60),
+                new Node().Growing(),
+                Theme.SecondaryButton(ConstText.Create_Room, controller.CreateRoomOnClick, 200, 62),
+                Theme.PrimaryButton(ConstText.Quick_Game, controller.QuickGameOnClick, 220, 62)).Wide(ContentWidth),
+            board).Anchored(Anchor.Top, 0, PlayerHeader.BandHeight + 8));
+
+        void BtnEnterOnClick() => controller.BtnEnterOnClick(inputRoomIdJoinRoom.Text);
+    }
+
+    public static LobbyView? api => Stage.Find<LobbyView>();
+
+    public bool LOADING { set => board.Loading.Shown = value; }
+
+    public void ShowNameLobby(string title) => txtName.Text = title;
+
+    public void ShowLevel(int level) => txtLevel.Text = "Cấp " + Packed.Write(level);
+
+    public void ShowTier(int level) => board.ShowTier(level);
+
+    public void ShowRooms(int level, IReadOnlyList<ItemRoomInfo> rooms) => board.ShowRooms(level, rooms);
+
+    public void ShowInfoUser(string name, string chip, Sprite? avatar)
+    {
+        ShowPlayer(name, chip, Utilities.GetStringMoneyByLong(MyInfo.GEM));
+        if (avatar is not null) Header.Avatar.Face.Sprite = avatar;
+        Header.Avatar.Border.Sprite = FindBorder(MyInfo.BorderAvatarName);
+    }
+
+    public void ShowChip(long chip) => UpdateChip(Utilities.GetStringMoneyByLong(chip));
+}

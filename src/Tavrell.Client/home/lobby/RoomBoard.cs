@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Tavrell.Client.Home;
+
+/// <summary>The lobby's tables: a list for each of the first two tiers, under column heads that sort both.</summary>
+public sealed class RoomBoard : Column
+{
+    static readonly StringComparer ByName = StringComparer.Create(CultureInfo.InvariantCulture, ignoreCase: true);
+
+    readonly Dictionary<int, ListView<ItemRoomInfo, ItemRoomView>> lists = [];
+    readonly Node tierStripe = new() { Height = 3 };
+    readonly Node unlisted = new Node().Growing().Holding(Theme.Muted("Hạng bàn này không có danh sách. Hãy chọn Chơi ngay hoặc Tạo bàn.", 26));
+    readonly ToggleGroup sorts = new() { AllowsNone = true };
+
+    public RoomBoard(Action<int, bool> roomOnClick) : base(gap: 8)
+    {
+        (Background, Padding, Align) = (Looks.Panel, new Padding(20, 8, 20, 18), Align.Fill);
+        Add(new Node { Height = 56 }.Holding(
+            SortHead("Bàn", ItemRoomView.IdColumn, rooms => rooms.OrderBy(room => room.ID)),
+            SortHead("Chủ phòng", ItemRoomView.HostColumn, rooms => rooms.OrderBy(room => room.Host, ByName)),
+            SortHead(ConstText.Bet, ItemRoomView.BetColumn, rooms => rooms.OrderBy(room => room.Bet)),
+            Theme.Muted("Chip tối thiểu").Anchored(Anchor.Left, ItemRoomView.RequireColumn),
+            SortHead(ConstText.Players, ItemRoomView.PlayersColumn, rooms => rooms.OrderBy(room => room.PlayerCurrent))));
+        Add(tierStripe);
+        foreach (var level in (int[])[LobbyController.Fresher, LobbyController.Junior])
+        {
+            var isSolo = level == LobbyController.Junior;
+            lists[level] = Add(Theme.List<ItemRoomInfo, ItemRoomView>(
+                68, () => new(roomOnClick), (row, room) => row.Show(room, isSolo), "Chưa có bàn nào. Hãy tạo bàn mới!").Growing());
+        }
+        AddRange(unlisted, Loading.Anchored(Anchor.Centre, 0, 100));
+    }
+
+    public LoadingMarker Loading { get; } = new();
+
+    public void ShowTier(int level)
+    {
+        foreach (var (tier, list) in lists)
+            list.Shown = tier == level;
+        unlisted.Shown = !lists.ContainsKey(level);
+        tierStripe.Background = Looks.Capsule(level switch
+        {
+            LobbyController.Fresher => new SKColor(82, 165, 82),
+            LobbyController.Junior => new SKColor(222, 239, 16),
+            _ => Palette.Gilt,
+        });
+    }
+
+    /// <summary>A new list comes in the order given, whichever column head is on.</summary>
+    public void ShowRooms(int level, IReadOnlyList<ItemRoomInfo> rooms) => lists.GetValueOrDefault(level)?.Items = rooms;
+
+    Toggle SortHead(string caption, float column, Func<IEnumerable<ItemRoomInfo>, IEnumerable<ItemRoomInfo>> sort)
+    {
+        var (label, arrows) = (Theme.Muted(caption), new Picture("Icon/Sort") { Opacity = 0.45f }.Sized(20));
+        var head = new Toggle(sorts) { Height = 56 }.Holding(new Row(8, label, arrows)).Anchored(Anchor.Left, column);
+        head.Changed += on =>
+        {
+            (label.Color, arrows.Opacity) = on ? (Palette.Money, 1) : (Palette.Muted, 0.45f);
+            if (!on) return;
+            foreach (var list in lists.Values)
+                list.Items = [.. sort(list.Items)];
+        };
+        return head;
+    }
+}

@@ -1,0 +1,54 @@
+using Microsoft.Extensions.Logging;
+using Tavrell.Domain.Home;
+
+namespace Tavrell.Client.Home;
+
+/// <summary>Announces experience gained or a new level, in whatever scene the player is.</summary>
+public sealed class LevelUp : Node, IGameLevelUp
+{
+    // Ba Cay reports experience while its cards are still being turned over.
+    const float BaCayDelay = 10;
+    const float SwellSeconds = 0.5f, ShownSeconds = 3.5f;
+
+    readonly Label txtLevel = Theme.Title("", 58).Wide(96).At(0, 28), txtChipBonus = Theme.Money("", 24).With(label => label.MaxWidth = 150);
+    readonly Label txtReceive = Theme.Money("", 24).Wide(160).At(24, 0);
+    readonly Node levelup = new Node().Hidden(), levelView, experienceView;
+
+    public LevelUp()
+    {
+        PointerThrough = true;
+        levelView = new Picture("Home/LevelUp").Scaled(0.9f).Holding(
+            txtLevel,
+            new Label("LÊN CẤP", 30, Palette.Text, Weight.Heavy).At(0, -68),
+            FormPieces.ChipAmount(txtChipBonus, 28).At(0, -126));
+        experienceView = new Picture("Home/Experience").Holding(txtReceive);
+        Add(levelup.Holding(levelView, experienceView));
+    }
+
+    public void OnModeratorMessage(string text)
+    {
+        if (LevelChange.Parse(text) is { } change) this.Run(UpdateInfoLevel(change));
+        else Stage.Log.LogWarning("A level message could not be read");
+    }
+
+    IEnumerable<Wait> UpdateInfoLevel(LevelChange change)
+    {
+        if (GameHelper.ActiveScene == GameScene.BaiCaoScence) yield return Wait.Seconds(BaCayDelay);
+        Standing.Store(change.Standing);
+        Present(change);
+        levelup.StopTweens();
+        levelup.Scaled(1).ScaleTo(2, SwellSeconds, Ease.OutExpo).Then(() => levelup.ScaleTo(1, SwellSeconds));
+        yield return Wait.Seconds(ShownSeconds);
+        levelup.Shown = false;
+    }
+
+    void Present(LevelChange change)
+    {
+        txtLevel.Text = Packed.Write(change.Standing.Level);
+        txtChipBonus.Text = "+" + Packed.Write(change.ChipBonus);
+        txtReceive.Text = $"+{Packed.Write(change.ReceiveExp)} EXP";
+        (levelup.Shown, levelView.Shown, experienceView.Shown) = (true, change.IsLevelUp, !change.IsLevelUp);
+        // Experience comes with every hand, so it keeps clear of the results in the middle of the table.
+        levelup.Position = change.IsLevelUp ? new(0, 60) : new(-520, 300);
+    }
+}

@@ -1,0 +1,82 @@
+namespace Tavrell.Client.Home;
+
+/// <summary>What the home screen's controls do, and what its popups do when they close.</summary>
+public sealed class HomeActions(HomeControllerV2 home)
+{
+    const float MapWaitSeconds = 2;
+
+    public static void LogOutOnClick()
+    {
+        (MyInfo.BangChatRoom, MyInfo.BangChatRoomName, MyInfo.sprAvatar) = (null, "", null);
+        SoundManager.PlayClick();
+        SFS.Instance.LogOut();
+    }
+
+    public static void showFacebookChoChip() => Stage.Get<ILinkOpener>().Open(Config.CommunityPage);
+
+    public static void gotoStorePage() => Stage.Get<ILinkOpener>().Open(GameHelper.getAppStoreURL());
+
+    public static void ShowGlobalAds() => Stage.Find<IVideoAds>()?.ShowAds(_ => { });
+
+    public void EventOnClick()
+    {
+        SoundManager.PlayClick();
+        home.SetEnableContent(false);
+        home.Event.Show();
+    }
+
+    public void BackEventOnClick()
+    {
+        home.SetEnableContent(true);
+        home.UpdateInfoUser();
+    }
+
+    public void InboxOnClick()
+    {
+        SoundManager.PlayClick();
+        if (home.Role<IInboxPopup>() is not { } inbox) return;
+        inbox.Init(InboxExitOnClick);
+        inbox.Show();
+        home.View.ShowOrHideUnreadInbox();
+    }
+
+    public void rewardVideo() => home.Role<IVideoRewardPanel>()?.Show();
+
+    public void ShowSlotMachine() => home.Role<ISlotMachine>()?.Show();
+
+    public void ShowSpecialWheel() => home.Role<ISpecialWheel>()?.showPopupSpecWhell();
+
+    public void ShowMarket() => home.Role<IMarket>()?.Show();
+
+    public void LayDuLieuTaiSan()
+    {
+        DataHelper.ClearData_TaiSan();
+        home.Role<IEstateScreen>()?.RequestLayDuLieuVatPham_SoHuu();
+    }
+
+    public void OpenMap()
+    {
+        home.View.PanelWait.Shown = true;
+        home.After(MapWaitSeconds, () =>
+        {
+            home.Role<IEstateScreen>()?.ShowMap();
+            ClosePanelWait();
+        });
+    }
+
+    public void ClosePanelWait() => home.View.PanelWait.Shown = false;
+
+    public void BtnBackCardWheelOnClick()
+    {
+        SoundManager.PlayClick();
+        home.UpdateInfoUser();
+    }
+
+    public void OnResultLuckyWheel() => home.View.UpdateChip(HomeControllerV2.FormatCash(MyInfo.CHIP));
+
+    void InboxExitOnClick()
+    {
+        home.Role<IInboxPopup>()?.Hide();
+        home.UpdateInfoUser();
+    }
+}

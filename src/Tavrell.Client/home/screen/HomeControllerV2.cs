@@ -1,0 +1,168 @@
+using Tavrell.Domain.Home;
+
+namespace Tavrell.Client.Home;
+
+/// <summary>The home screen: opens it, keeps its header and handles what the game server says while the player is here.</summary>
+public sealed class HomeControllerV2 : FrontController
+{
+    const string AttackHistory = "pirateAttackHistory";
+    const float BorderWaitSeconds = 1;
+
+    public HomeControllerV2()
+    {
+        Actions = new HomeActions(this);
+        View = Insert(0, new HomeViewV2(this));
+        Modules = Insert(1, new HomeRefreshHook(this));
+        Event = PanelPopup.Add(new PopupEventManager());
+        PopupTinTuc = PanelPopup.Add(new TinTuc_Controll());
+        popupFull = PanelPopup.Add(new PopupFullManager());
+    }
+
+    public static HomeControllerV2? api => Stage.Find<HomeControllerV2>();
+
+    public HomeViewV2 View { get; }
+
+    public HomeActions Actions { get; }
+
+    /// <summary>The parent of the feature panels that are opened from here.</summary>
+    public HomeRefreshHook Modules { get; }
+
+    public PopupEventManager Event { get; }
+
+    public TinTuc_Controll PopupTinTuc { get; }
+
+    public PopupFullManager popupFull { get; }
+
+    protected override FrontView Front => View;
+
+    public static string FormatCash(long value) => Utilities.GetStringMoneyByLong(value);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        View.Star.ShowThanBai();
+        Role<IVideoRewardPanel>()?.initFirstTime();
+        View.ShowOrHideUnreadInbox();
+        UpdateInfoUser();
+        Module.InitHome(HomeActions.LogOutOnClick);
+        Event.Init(Actions.BackEventOnClick);
+        new HomeGreetings(this).Show();
+        AwaitBorder();
+        OfferChipsWhenLow();
+        AlertController.api.ShowChatButton();
+        Role<IEstateScreen>()?.RequestLayDuLieuVatPham();
+        if (!GameHelper.EnablePayment || DataHelper.FIST_NEW) return;
+        DataHelper.FIST_NEW = true;
+        PopupTinTuc.XemTinTuc_Test();
+    }
+
+    public override void OnSFSResponse(GamePacket packet)
+    {
+        switch (packet.cmd)
+        {
+            case CommandKey.ERROR:
+                RspError(ReadRefusal(packet));
+                LoadingManager.Instance.ENABLE = false;
+                break;
+            case CommandKey.JOIN_GAME_LOBBY_ROOM when packet.param[ParamKey.GAME_ID] is int gid:
+                GameHelper.currentGid = gid;
+                GameHelper.ChangeScene(gid == (int)GAMEID.TaiXiu ? GameScene.TaiXiuScene : GameScene.WaitingRoom);
+                break;
+            case CommandKey.JOIN_GAME_ROOM:
+                RspJoinGameRoom(packet.GetBool("is_room_event"));
+                break;
+            case CommandKey.QUICK_GAME:
+                GameHelper.ChangeScene(GameEntry.GetGameID());
+                break;
+            case CommandKey.INVITE when ReadInvitation(packet) is { } invitation:
+                GameHelper.currentGid = invitation.GameId;
+                popupInvited.Show(invitation);
+                break;
+            case CommandKey.POPUP_PRIZE:
+                RspPrize(packet);
+                break;
+            case CommandKey.GET_SPEC_WHEEL:
+                Role<ISpecialWheel>()?.resGetSpecWheel(packet);
+                break;
+            case CommandKey.START_ROLL_SPEC_WHEEL:
+                Role<ISpecialWheel>()?.onStartWheelResponse(packet);
+                break;
+            case AttackHistory:
+                Role<IEstateScreen>()?.OnSFSResponse(packet);
+                break;
+            case CommandKey.BLESSING:
+                View.Star.OnBlessingGodCard(packet);
+                break;
+        }
+    }
+
+    public override void UpdateInfoUser() => View.ShowInfoUser(
+        MyInfo.NAME, FormatCash(MyInfo.CHIP), FormatCash(MyInfo.GOLD), MyInfo.AvatarName, MyInfo.BorderAvatarName, MyInfo.VIPPOINT,
+        FormatCash(MyInfo.GEM));
+
+    public void UpdateInfoUser(long chip, long gold, int vippoint)
+    {
+        (MyInfo.CHIP, MyInfo.GOLD, MyInfo.VIPPOINT) = (chip, gold, vippoint);
+        UpdateInfoUser();
+    }
+
+    public override void ModuleOnClick()
+    {
+        SoundManager.PlayClick();
+        base.ModuleOnClick();
+    }
+
+    /// <summary>The accepted invitation need not be the last one that arrived, so its game becomes the current one again.</summary>
+    public override void BtnOkInvitedOnClick(int roomID, string pass)
+    {
+        if (popupInvited.Current is { } accepted) GameHelper.currentGid = accepted.GameId;
+        base.BtnOkInvitedOnClick(roomID, pass);
+    }
+
+    public override void RqJoinGameRoom(int roomId, string pass)
+    {
+        SFS.Instance.SendZoneRequest(JoinRequest(roomId, pass).Put(ParamKey.GAME_ID, GameHelper.currentGid));
+        LoadingManager.Instance.ENABLE = true;
+    }
+
+    // The border pictures are still downloading when the home screen first opens.
+    void AwaitBorder()
+    {
+        View.BorderAvatarMark.Shown = MyInfo.MY_BOR_AVATAR != -1;
+        if (View.BorderAvatarMark.Shown) this.After(BorderWaitSeconds, () => View.ShowBorder(MyInfo.BorderAvatarName));
+    }
+
+    void RspJoinGameRoom(bool isRoomEvent)
+    {
+        var game = (GAMEID)GameHelper.currentGid;
+        if (isRoomEvent && game != GAMEID.DuaNgua)
+        {
+            GameHelper.currentGid = (int)MyInfo.tournamentStatus;
+        }
+        else if (game == GAMEID.Lottery)
+        {
+            LoadingManager.Instance.ENABLE = false;
+            Role<ILotteryPopup>()?.Init();
+        }
+        GameHelper.ChangeScene(GameHelper.currentGid);
+    }
+
+    void RspError(JoinRefusal refusal)
+    {
+        if (refusal is JoinRefusal.WrongPassword or JoinRefusal.Playing || refusal.Text() is not { } text) return;
+        popupAlert.Show(text, () =>
+        {
+            popupAlert.Hide();
+            popupInvited.Hide();
+        });
+    }
+
+    void RspPrize(GamePacket packet)
+    {
+        if (packet.GetString(ParamKey.Message) is { Length: > 0 } message) ShowAlert(message);
+        UpdateInfoUser(
+            packet.param[ParamKey.CHIP] as long? ?? MyInfo.CHIP,
+            packet.param[ParamKey.GOLD] as long? ?? MyInfo.GOLD,
+            packet.param[ParamKey.VIPPOINT] as int? ?? MyInfo.VIPPOINT);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Tavrell.Client.Home;
+
+/// <summary>The band of features at the bottom, and the menu that unfolds from its last button.</summary>
+public sealed class HomeDock : Node
+{
+    const float BandHeight = 120, HalfWidth = 620;
+
+    readonly Modal BgMenu = new(dim: 0.45f) { Shown = false };
+    readonly Button BtnExpand;
+
+    internal HomeDock(HomeEntries entries, Action topUp)
+    {
+        Size = Stage.CanvasSize;
+        BtnExpand = Control(new HomeEntry("More", "Thêm", ExpandMenu));
+        Add(Theme.Bar(BandHeight, atTop: false)).Add(new Row(14,
+            Half(entries.DockLeft.Select(Control)),
+            Theme.PrimaryButton("Nạp chip", topUp, 250, 80),
+            Half([.. entries.DockRight.Select(Control), BtnExpand])));
+
+        var items = entries.Menu.Select(entry => Control(entry with { Open = HideAllMenu + entry.Open }));
+        var GroupListIconTop = new Grid(4, new Vector2(10, 20), items) { Background = Looks.Panel, Padding = 26, BlocksPointer = true };
+        var BtnHide = Control(new HomeEntry("Down", "Thu gọn", HideAllMenu));
+        BgMenu.OutsideClicked = HideAllMenu;
+        Add(BgMenu).Add(new Node { Size = Size }).AddRange(GroupListIconTop.Anchored(Anchor.BottomRight, 24, BandHeight + 12), BtnHide);
+        BtnHide.WorldPosition = BtnExpand.WorldPosition;
+    }
+
+    public void ExpandMenu() => (BgMenu.Shown, BtnExpand.Opacity) = (true, 0);
+
+    public void HideAllMenu() => (BgMenu.Shown, BtnExpand.Opacity) = (false, 1);
+
+    static Row Half(IEnumerable<Button> controls) => new(6, controls) { Width = HalfWidth };
+
+    static Button Control(HomeEntry entry) =>
+        Theme.CaptionedButton("Icon/" + entry.Picture, entry.Caption, entry.Press).With(button => button.Shown = entry.IsOffered);
+}

@@ -1,0 +1,77 @@
+namespace Tavrell.Client.Home;
+
+/// <summary>A way out of the home screen. The server's switches decide which ones are offered.</summary>
+public sealed record HomeEntry(string Picture, string Caption, Action Open, bool IsOffered = true)
+{
+    public void Press()
+    {
+        SoundManager.PlayClick();
+        Open();
+    }
+}
+
+/// <summary>Everything that the home screen leads to, in the order shown.</summary>
+sealed class HomeEntries(HomeControllerV2 home)
+{
+    readonly HomeActions actions = home.Actions;
+    readonly bool payment = GameHelper.EnablePayment, clans = MyInfo.CLAN_STATUS != 0;
+
+    public IEnumerable<(TileFace Face, HomeEntry Entry)> Games =>
+    [
+        (TileFace.Jade, new("TienLen", "Tiến Lên", Game(GAMEID.TLMN))),
+        (TileFace.Blue, new("Phom", ConstText.Phom, Game(GAMEID.Phom))),
+        (TileFace.Purple, new("MauBinh", ConstText.MauBinh, Game(GAMEID.MauBinh))),
+        (TileFace.Red, new("XiTo", ConstText.XiTo, Game(GAMEID.XiTo))),
+        (TileFace.Teal, new("Lieng", "Liêng", Game(GAMEID.Lieng))),
+        (TileFace.Amber, new("BaCay", "Ba Cây", Game(GAMEID.BaiCao))),
+        (TileFace.Red, new("TaiXiu", ConstText.TaiXiu, GameEntry.RequestJoinTaiXiuRoom)),
+        (TileFace.Jade, new("BauCua", "Bầu Cua", GameEntry.RequestJoinBauCuaRoom)),
+        (TileFace.Purple, new("TaiXiuMini", "Tài Xỉu Mini", GameEntry.RequestJoinTaiXiuMiniRoom)),
+        (TileFace.Red, new("Lottery", "Lô Đề", Game(GAMEID.Lottery), payment)),
+        (TileFace.Jade, new("HorseRace", "Đua Ngựa", Game(GAMEID.DuaNgua))),
+        (TileFace.Blue, new("FruitMachine", "Xèng Hoa Quả", GameEntry.ShowBarXengHoaQua, GameHelper.EnableBarGame)),
+        (TileFace.Teal, new("PokerSlot", "Mini Poker", actions.ShowSlotMachine)),
+        (TileFace.Amber, new("SpecialWheel", "Vòng Quay", actions.ShowSpecialWheel, payment)),
+        (TileFace.Blue, new("Pirate", "Cướp Biển", Panel(BaseController.OpenModulePirateKings))),
+        (TileFace.Purple, new("PiggyBank", "Đập Heo", Panel(BaseController.OpenModuleDapHeo), payment)),
+    ];
+
+    public IEnumerable<HomeEntry> DockLeft =>
+    [
+        new("Trophy", "Xếp hạng", Panel(BaseController.OpenModuleAchievement)),
+        new("Mission", "Nhiệm vụ", Panel(BaseController.OpenModuleMission)),
+        new("Clan", "Bang hội", Panel(BaseController.OpenModuleInfoBangHoi), clans),
+        new("Estate", "Tài sản", actions.LayDuLieuTaiSan),
+    ];
+
+    public IEnumerable<HomeEntry> DockRight =>
+    [
+        new("Wheel", "Khuyến mãi", actions.EventOnClick),
+        new("Gift", "Sự kiện", GameEntry.RequestJoinEventRoom, payment && MyInfo.EVENT_STATUS != 0),
+        new("Video", "Chip miễn phí", actions.rewardVideo),
+    ];
+
+    public IEnumerable<HomeEntry> Menu =>
+    [
+        new("Bell", ConstText.Notify, () => home.PopupTinTuc.XemTinTuc_Test(), payment),
+        new("Calendar", "Tin sự kiện", Panel(BaseController.OpenModuleSuKien), payment),
+        new("Megaphone", "Đăng tin", Panel(BaseController.OpenModuleDangTin), payment && MyInfo.POST_NEWS_STATUS != 0),
+        new("People", "Cộng đồng", HomeActions.showFacebookChoChip, payment),
+        new("Shield", "Tìm bang", Panel(BaseController.OpenModuleListBangHoi), clans),
+        new("Rings", "Kết hôn", Panel(BaseController.OpenModuleWedding)),
+        new("GiveChip", "Tặng chip", GameEntry.ShowChangeGiftSence, payment),
+        new("GiveGem", "Tặng gem", Panel(BaseController.OpenModuleChangeGem), payment),
+        new("Exchange", "Đổi gem", GameEntry.LoadModuleChipToGem),
+        new("Loan", "Ứng tiền", Panel(BaseController.OpenModuleUngTien)),
+        new("Coins", "Nạp tích luỹ", Panel(BaseController.OpenModuleNapTichLuy)),
+        new("Market", "Chợ", actions.ShowMarket, payment && MyInfo.MARKET_STATUS != 0),
+        new("FengShui", "Phong thuỷ", Panel(BaseController.OpenModuleShopPhongThuy), payment && MyInfo.SHOP_PHONGTHUY_STATUS != 0),
+        new("Star", "Cược thần bài", Panel(BaseController.OpenModuleCuocThanBai)),
+        new("Swords", "Giải đấu", Panel(BaseController.OpenModuleDanhSachGiaiDau)),
+        new("Toolbox", "Tiện ích", Panel(BaseController.OpenModuleTienIch)),
+    ];
+
+    static Action Game(GAMEID game) => () => GameEntry.RequestJoinGameLobbyRoom(game);
+
+    Action Panel(Func<Node, Node?> open) => () => open(home.Modules);
+}

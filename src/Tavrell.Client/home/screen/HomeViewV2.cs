@@ -1,0 +1,91 @@
+namespace Tavrell.Client.Home;
+
+public sealed class HomeViewV2 : FrontView, IKeyListener
+{
+    const float SideWidth = 272, ContentY = -8;
+
+    readonly Badge unreadInbox = Badge.Count();
+    readonly NewsPicture ImgTinTuc = new();
+    readonly Dialog PanelTinTuc = new("TIN TỨC");
+
+    public HomeViewV2(HomeControllerV2 controller) : base(controller)
+    {
+        var entries = new HomeEntries(controller);
+        var tiles = new GameTiles(entries.Games);
+        var decoration = new Picture(GameHelper.gameKind == GameKind.All ? "Home/Hostess" : "Home/CardsAndChips");
+        var btnJoinLobby = Theme.PrimaryButton(ConstText.Quick_Game, GameEntry.RequestJoinGameLobbyRoom, 224, 64);
+        var side = new Column(8, Star, decoration.Sized(200, 0).Growing(), btnJoinLobby)
+        {
+            Background = Looks.Panel,
+            Size = new(SideWidth, tiles.Height),
+            Padding = new Padding(12, 18, 12, 22),
+        };
+        showFillInfo = FillInfoHint(controller.BtnAvatarOnClick);
+        Header.Avatar.Add(BorderAvatarMark);
+        Header.Right.Insert(0, Theme.RoundButton("Icon/Mail", controller.Actions.InboxOnClick))
+            .Add(unreadInbox.Anchored(Anchor.TopRight, -6, -6));
+        panelUI.AddRange(new Row(28, side, tiles).At(0, ContentY), showFillInfo, new HomeDock(entries, () => controller.ShopOnClick()));
+        PanelTinTuc.Body = ImgTinTuc;
+        AddRange(PanelTinTuc, PanelWait);
+    }
+
+    public static HomeViewV2? api => Stage.Find<HomeViewV2>();
+
+    public StarPanel Star { get; } = new();
+
+    /// <summary>Invites a new player to fill in the profile.</summary>
+    public Node showFillInfo { get; }
+
+    /// <summary>Stands in for the player's border until its picture is there.</summary>
+    public Node BorderAvatarMark { get; } = new Picture("Home/BorderMark").Hidden();
+
+    public Node PanelWait { get; } = new Modal { Shown = false }.Holding(new LoadingMarker { Shown = true });
+
+    /// <summary>The header shows neither gold nor VIP points, and the avatar is always the one in the player's state.</summary>
+    public void ShowInfoUser(string uname, string chip, string gold, string avtName, string Bor_avtName, int vipPoint, string gem)
+    {
+        ShowPlayer(uname, chip, gem);
+        UpdateAvatar();
+        ShowBorder(Bor_avtName);
+    }
+
+    public void ShowBorder(string name)
+    {
+        if (FindBorder(name) is not { } border) return;
+        BorderAvatarMark.Shown = false;
+        ShowBorAvatar(border);
+    }
+
+    public void ShowOrHideUnreadInbox() => unreadInbox.Text = MyInfo.UNREAD_INBOX == 0 ? "" : Packed.Write(MyInfo.UNREAD_INBOX);
+
+    /// <summary>Where the chips of a reward fly to.</summary>
+    public Node getGoldTranform() => ChipLabel;
+
+    public void XemTinTuc() => API.Instance.BaseCallService("/event/noticeimage", [], path =>
+    {
+        ImgTinTuc.ShowTinTuc(path);
+        PanelTinTuc.Show();
+    });
+
+    public void OnKeyReleased(Key key)
+    {
+        if (key == Key.Enter) DontDestroyManager.AskToQuit();
+    }
+
+    static Node FillInfoHint(Action openProfile)
+    {
+        var hint = new Column(14) { Background = Looks.Dialog, Padding = new Padding(20, 30, 20, 22), BlocksPointer = true };
+        return hint.Holding(
+            Theme.Title("Chào bạn mới!", 26),
+            Theme.Paragraph("Hãy cập nhật thông tin cá nhân để lấy lại được mật khẩu khi cần.", 248, 22),
+            Theme.SecondaryButton("Cập nhật", Close + openProfile, 190, 58),
+            Theme.RoundButton("Icon/Close", Close, 56).Named("CloseHint").Anchored(Anchor.TopRight, -18, -18))
+            .Anchored(Anchor.TopLeft, 32, PlayerHeader.BandHeight + 26).Hidden();
+
+        void Close()
+        {
+            SoundManager.PlayClick();
+            hint.Shown = false;
+        }
+    }
+}

@@ -1,0 +1,53 @@
+namespace Tavrell.Client.Home;
+
+/// <summary>The title logo, or in its place the reigning star player, whom the members of that player's clan may bless.</summary>
+public sealed class StarPanel : Column
+{
+    readonly Picture TitleGameLogo = new Picture("Home/TitleLogo").Sized(240, 234);
+    readonly Avatar ImageThanBai = new(138);
+    readonly Label TxtNameThanBai = Theme.Name(240, 26).With(label => label.Weight = Weight.Bold);
+    readonly Node LogoThanBai, BtnChuPhucThanBai;
+    bool isChucPhuc;
+
+    public StarPanel()
+    {
+        BtnChuPhucThanBai = Theme.SecondaryButton("Chúc phúc", ChucPhucThanBai, 200, 56).Hidden();
+        LogoThanBai = new Column(2,
+            Theme.Title("THẦN BÀI", 32),
+            new Node().Sized(184).Holding(new Picture(BronzeDrum.Face) { Opacity = 0.3f }.Sized(184), ImageThanBai),
+            TxtNameThanBai,
+            BtnChuPhucThanBai).Hidden();
+        AddRange(TitleGameLogo, LogoThanBai);
+    }
+
+    public void ShowThanBai()
+    {
+        if (GameHelper.EnablePayment && DataHelper.MasterThanBai.Name != "") Standing.LayThongTinBang_CuaMinh(RspLayIdBangChinhMinh);
+    }
+
+    public void OnBlessingGodCard(GamePacket packet)
+    {
+        if (packet.GetInt("status") != 1 || packet.param[ParamKey.CHIP] is not long chips)
+        {
+            if (packet.GetString("msg") is { Length: > 0 } refusal) AlertController.api.showAlert(refusal);
+            return;
+        }
+        isChucPhuc = true;
+        AlertController.api.showAlert($"Chúc Phúc Thành Công! Bạn Nhận Được {HomeControllerV2.FormatCash(packet.GetLong("received_chip"))} chip");
+        MyInfo.CHIP = chips;
+        HomeViewV2.api?.UpdateChip(HomeControllerV2.FormatCash(chips));
+    }
+
+    void RspLayIdBangChinhMinh()
+    {
+        var star = DataHelper.MasterThanBai;
+        (LogoThanBai.Shown, TitleGameLogo.Shown, TxtNameThanBai.Text) = (true, false, star.Name);
+        API.Instance.Load_Spr(API.DOMAIN + "/" + star.Image, ImageThanBai.Face);
+        BtnChuPhucThanBai.Shown = MyInfo.ID_BANG != "" && MyInfo.ID_BANG == star.ClanId;
+    }
+
+    void ChucPhucThanBai()
+    {
+        if (!isChucPhuc) SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.BLESSING));
+    }
+}
