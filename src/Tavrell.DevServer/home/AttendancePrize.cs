@@ -1,26 +1,28 @@
 namespace Tavrell.DevServer.Home;
 
-/// <summary>Rewards a session of play. Only the home screen shows a prize notice, so the prize waits until the player is there.</summary>
+/// <summary>Rewards a session of play. Only the home screen shows a prize notice, so it is paid on the way there.</summary>
 public sealed class AttendancePrize
 {
     public const long Chips = 50_000;
 
-    public static readonly TimeSpan Session = TimeSpan.FromMinutes(30), BetweenLooks = TimeSpan.FromSeconds(20);
+    public static readonly TimeSpan Session = TimeSpan.FromMinutes(10);
 
     readonly GameServer server;
+    readonly Dictionary<string, (TimeSpan At, int Exp)> logins = [];
 
     public AttendancePrize(GameServer server)
     {
         this.server = server;
-        server.Zone.LoggedIn += player => Look(player, player.Account.Exp, Session);
+        server.Zone.LoggedIn += player => logins[player.AccountId] = (server.Scheduler.Now, player.Account.Exp);
+        server.Feature<Lobby>().WentHome += PayWhenEarned;
     }
 
-    void Look(Player player, int expAtLogin, TimeSpan delay) => server.Scheduler.After(delay, () =>
+    void PayWhenEarned(Player player)
     {
-        if (!server.Zone.People.Contains(player)) return;
-        if (player.GameRoom is not null || player.Account.Exp == expAtLogin) Look(player, expAtLogin, BetweenLooks);
-        else if (server.Feature<DailyClaims>().TryPay(player.AccountId, "attendance prize", Chips)) player.Send(Notice(player));
-    });
+        var login = logins[player.AccountId];
+        if (server.Scheduler.Now - login.At < Session || player.Account.Exp == login.Exp) return;
+        if (server.Feature<DailyClaims>().TryPay(player.AccountId, "attendance prize", Chips)) player.Send(Notice(player));
+    }
 
     GamePacket Notice(Player player) => new GamePacket(CommandKey.POPUP_PRIZE)
         .Put(ParamKey.Message, $"Quà chuyên cần\n{Utilities.FormatVietnamCurrency(Chips)} chip")

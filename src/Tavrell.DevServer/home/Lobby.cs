@@ -12,7 +12,7 @@ public sealed class Lobby
     {
         rooms = Enum.GetValues<GAMEID>()
             .Where(id => ItemRoomInfo.MaxPlayers(level: 1, (int)id) > 0)
-            .ToDictionary(id => id, id => new LobbyRoom(server, id, table => TableOpened?.Invoke(table)));
+            .ToDictionary(id => id, id => new LobbyRoom(server, id, table => TableOpened?.Invoke(table), player => WentHome?.Invoke(player)));
 
         OnZone(CommandKey.JOIN_GAME_LOBBY_ROOM, (room, player, _) => room.Enter(player));
         OnZone(CommandKey.JOIN_GAME_ROOM, (room, player, request) => room.JoinTable(player, request));
@@ -28,6 +28,9 @@ public sealed class Lobby
     }
 
     public event Action<CardTable>? TableOpened;
+
+    /// <summary>A person has left a lobby, and was told so: the next message reaches the home screen.</summary>
+    public event Action<Player>? WentHome;
 
     public LobbyRoom this[GAMEID id] => rooms[id];
 

@@ -16,7 +16,8 @@ public sealed class LobbyRoom : ServerRoom
     readonly Action<CardTable> opened;
     readonly HouseTables house;
 
-    internal LobbyRoom(GameServer server, GAMEID gameId, Action<CardTable> opened) : base(server, $"{gameId} lobby", "Lobby")
+    internal LobbyRoom(GameServer server, GAMEID gameId, Action<CardTable> opened, Action<Player> wentHome)
+        : base(server, $"{gameId} lobby", "Lobby")
     {
         (GameId, this.opened, house) = (gameId, opened, new HouseTables(this));
         On(CommandKey.GET_PLAY_BOARD_LIST, SendList);
@@ -27,6 +28,7 @@ public sealed class LobbyRoom : ServerRoom
         {
             Leave(player);
             player.Send(new GamePacket(CommandKey.USER_EXIT).Put(ParamKey.USER_ID, player.Id));
+            wentHome(player);
         });
     }
 

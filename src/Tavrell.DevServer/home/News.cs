@@ -16,6 +16,8 @@ public sealed class News
     ];
 
     readonly GameServer server;
+    TimeSpan nextTipAt = BetweenTips;
+    int tipsSent;
 
     public News(GameServer server)
     {
@@ -24,12 +26,14 @@ public sealed class News
         server.Web.Post("/event/noticeimage", _ => Pages[0]);
         foreach (var page in Pages)
             server.Web.PostPage(page, _ => page);
-        PlanTip(0);
+        server.Feature<Lobby>().WentHome += _ => AnnounceTipWhenDue();
     }
 
-    void PlanTip(int index) => server.Scheduler.After(BetweenTips, () =>
+    // Tips ride on the players' comings and goings, so an idle server has nothing to wake up for.
+    void AnnounceTipWhenDue()
     {
-        server.Zone.Announce(passes: 1, Tips[index]);
-        PlanTip((index + 1) % Tips.Length);
-    });
+        if (server.Scheduler.Now < nextTipAt) return;
+        nextTipAt = server.Scheduler.Now + BetweenTips;
+        server.Zone.Announce(passes: 1, Tips[tipsSent++ % Tips.Length]);
+    }
 }

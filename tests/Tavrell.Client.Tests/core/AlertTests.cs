@@ -46,6 +46,7 @@ public sealed class AlertTests : IDisposable
     [Fact]
     public void The_video_offer_closes_on_its_reward_but_spares_the_rewards_message()
     {
+        Client.Home.AnimHomeController.api.Destroy();
         var (ads, chips) = (game.Show(new Ads()), game.Show(Theme.Money().At(0, 400)));
         game.Me.CHIP = 499_999;
         Assert.False(Alert.isShowing);

@@ -12,9 +12,8 @@ public sealed class HomeViewV2 : FrontView, IKeyListener
     {
         var entries = new HomeEntries(controller);
         var tiles = new GameTiles(entries.Games);
-        var decoration = new Picture(GameHelper.gameKind == GameKind.All ? "Home/Hostess" : "Home/CardsAndChips");
         var btnJoinLobby = Theme.PrimaryButton(ConstText.Quick_Game, GameEntry.RequestJoinGameLobbyRoom, 224, 64);
-        var side = new Column(8, Star, decoration.Sized(200, 0).Growing(), btnJoinLobby)
+        var side = new Column(8, Star.Growing(), btnJoinLobby)
         {
             Background = Looks.Panel,
             Size = new(SideWidth, tiles.Height),

@@ -3,18 +3,19 @@ namespace Tavrell.Client.Home;
 /// <summary>The title logo, or in its place the reigning star player, whom the members of that player's clan may bless.</summary>
 public sealed class StarPanel : Column
 {
-    readonly Picture TitleGameLogo = new Picture("Home/TitleLogo").Sized(240, 234);
-    readonly Avatar ImageThanBai = new(138);
+    readonly Avatar ImageThanBai = new(170);
     readonly Label TxtNameThanBai = Theme.Name(240, 26).With(label => label.Weight = Weight.Bold);
-    readonly Node LogoThanBai, BtnChuPhucThanBai;
+    readonly Node TitleGameLogo, LogoThanBai, BtnChuPhucThanBai;
     bool isChucPhuc;
 
     public StarPanel()
     {
-        BtnChuPhucThanBai = Theme.SecondaryButton("Chúc phúc", ChucPhucThanBai, 200, 56).Hidden();
-        LogoThanBai = new Column(2,
+        var decoration = GameHelper.gameKind == GameKind.All ? "Home/Hostess" : "Home/CardsAndChips";
+        TitleGameLogo = new Column(8, new Picture("Home/TitleLogo").Sized(240, 234), new Picture(decoration).Sized(200, 186));
+        BtnChuPhucThanBai = Theme.SecondaryButton("Chúc phúc", ChucPhucThanBai, 224, 60).Hidden();
+        LogoThanBai = new Column(14,
             Theme.Title("THẦN BÀI", 32),
-            new Node().Sized(184).Holding(new Picture(BronzeDrum.Face) { Opacity = 0.3f }.Sized(184), ImageThanBai),
+            new Node().Sized(236).Holding(new Picture(BronzeDrum.Face) { Opacity = 0.3f }.Sized(236), ImageThanBai),
             TxtNameThanBai,
             BtnChuPhucThanBai).Hidden();
         AddRange(TitleGameLogo, LogoThanBai);
