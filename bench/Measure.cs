@@ -32,6 +32,8 @@ static class Measure
         return 100 * (Environment.CpuUsage.TotalTime - before).TotalMilliseconds / milliseconds;
     }
 
+    public static double Median(IEnumerable<double> values) => values.Order().ElementAt(values.Count() / 2);
+
     static void Warm(Action action)
     {
         for (var clock = Stopwatch.StartNew(); clock.Elapsed < WarmUp;) action();
@@ -43,6 +45,4 @@ static class Measure
         action();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
-
-    static double Median(IEnumerable<double> values) => values.Order().ElementAt(Rounds / 2);
 }

@@ -1,10 +1,14 @@
 using Tavrell.Bench;
 
+if (args is [LaunchBench.BareWindowSwitch, var logFile])
+    return LaunchBench.ShowBareWindow(logFile);
+
 (string Name, Func<Rig, IEnumerable<Figure>> Run)[] benchmarks =
 [
     ("drawing", DrawingBench.Run),
     ("still", StillBench.Run),
     ("scrolling", ScrollingBench.Run),
+    ("launch", LaunchBench.Run),
 ];
 
 SurfaceKind? surface = args.Contains("--gl") ? SurfaceKind.Gl : args.Contains("--memory") ? SurfaceKind.Memory : null;

@@ -50,11 +50,18 @@ static class DesktopGame
 
         var loop = new FrameLoop(window, stage);
         if (options.ScreenMap is { } mapFile) loop.Drawn += new ScreenMap(mapFile, stage).Update;
+        loop.Drawn += LogFirstFrame;
         loop.Run();
 
         if (server?.Ready.Exception?.GetBaseException() is { } fault)
             throw new StartException($"the built-in server cannot start. {fault.Message}");
         log.LogInformation("The game has ended");
+
+        void LogFirstFrame()
+        {
+            log.LogInformation("First frame drawn");
+            loop.Drawn -= LogFirstFrame;
+        }
     }
 
     static PosixSignalRegistration QuitOn(PosixSignal signal, Stage stage) => PosixSignalRegistration.Create(signal, context =>

@@ -7,7 +7,6 @@ public static class Synthesiser
 
     // Leaves room for several clips at once.
     const float Level = 0.36f;
-    const double ReleaseSeconds = 0.008;
 
     /// <summary>One sine of a timbre: its frequency as a multiple of the note's, its strength, and how fast it dies away.</summary>
     readonly record struct Partial(double Ratio, double Gain, double Decay);
@@ -15,15 +14,14 @@ public static class Synthesiser
     public static float[] Render(Recipe recipe)
     {
         var samples = new float[(int)Math.Ceiling(recipe.Seconds * SampleRate)];
+        var scratch = new float[(int)(recipe.Notes.Max(note => note.Length) * SampleRate)];
         foreach (var note in recipe.Notes)
         {
-            var wave = new float[(int)(note.Length * SampleRate)];
+            var wave = scratch.AsSpan(0, (int)(note.Length * SampleRate));
+            wave.Clear();
             if (note.Timbre is Timbre.Snap or Timbre.Swish) AddNoise(wave, note);
             foreach (var partial in PartialsOf(note.Timbre)) AddPartial(wave, note, partial);
-
-            var start = (int)(note.At * SampleRate);
-            for (var i = 0; i < wave.Length; i++)
-                samples[(start + i) % samples.Length] += wave[i] * Envelope(note.Timbre, i, wave.Length) * note.Gain * Level;
+            AddShaped(samples, wave, note);
         }
         return samples;
     }
@@ -41,36 +39,42 @@ public static class Synthesiser
     };
 
     /// <summary>Every note rises from silence and returns to it, so nothing clicks.</summary>
-    static float Envelope(Timbre timbre, int i, int count)
+    static void AddShaped(float[] samples, Span<float> wave, Note note)
     {
-        var (attack, release) = timbre switch
+        var count = wave.Length;
+        var (attack, release) = note.Timbre switch
         {
-            Timbre.Flute or Timbre.Horn => (Math.Min(0.04 * SampleRate, count * 0.3), count * 0.35),
-            Timbre.Swish => (count * 0.45, count * 0.55),
-            _ => (0.002 * SampleRate, ReleaseSeconds * SampleRate),
+            Timbre.Flute or Timbre.Horn => (Math.Min(0.04f * SampleRate, count * 0.3f), count * 0.35f),
+            Timbre.Swish => (count * 0.45f, count * 0.55f),
+            _ => (0.002f * SampleRate, 0.008f * SampleRate),
         };
-        return (float)(Math.Min(1, i / attack) * Math.Min(1, (count - 1 - i) / release));
+        var start = (int)(note.At * SampleRate);
+        for (var i = 0; i < count; i++)
+        {
+            var envelope = i < attack ? i / attack : count - 1 - i < release ? (count - 1 - i) / release : 1;
+            samples[(start + i) % samples.Length] += wave[i] * envelope * note.Gain * Level;
+        }
     }
 
-    static void AddPartial(float[] wave, Note note, Partial partial)
+    static void AddPartial(Span<float> wave, Note note, Partial partial)
     {
         var (turn, glide) = Turn(note, wave.Length);
-        turn *= partial.Ratio;
         var fade = Math.Exp(-partial.Decay / wave.Length);
-        double phase = 0, gain = partial.Gain;
 
-        // Past half the sample rate a partial would fold back as a whistle.
-        for (var i = 0; i < wave.Length && turn < Math.PI; i++)
+        // Two values that chase each other round a circle: a sine for two multiplications. Too high a partial would run away.
+        double step = 2 * Math.Sin(Math.Min(Math.PI, turn * partial.Ratio) / 2), sine = 0, cosine = 1, gain = partial.Gain;
+        for (var i = 0; i < wave.Length && step < 1.5; i++)
         {
-            wave[i] += (float)(Math.Sin(phase) * gain);
-            phase += turn;
-            turn *= glide;
+            wave[i] += (float)(sine * gain);
+            sine += step * cosine;
+            cosine -= step * sine;
+            step *= glide;
             gain *= fade;
         }
     }
 
     /// <summary>White noise through a band-pass filter.</summary>
-    static void AddNoise(float[] wave, Note note)
+    static void AddNoise(Span<float> wave, Note note)
     {
         var noise = new Random((int)(note.Pitch * 100 + note.At * 1000));
         var (turn, glide) = Turn(note, wave.Length);

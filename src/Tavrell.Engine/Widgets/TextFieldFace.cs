@@ -4,6 +4,7 @@ namespace Tavrell.Engine;
 sealed class TextFieldFace(TextField owner, TextFieldStyle style) : Node
 {
     const double BlinkSeconds = 0.53;
+    const int Blinks = 8;
     const float CaretWidth = 2;
 
     string text = "";
@@ -40,7 +41,7 @@ sealed class TextFieldFace(TextField owner, TextFieldStyle style) : Node
         caretLit = owner.IsFocused && !owner.ReadOnly;
         this.StopRoutines();
         if (caretLit)
-            this.Every(BlinkSeconds, () => Change(ref caretLit, !caretLit));
+            this.Run(Blink());
         Forget();
         InvalidateLayout();
     }
@@ -99,5 +100,15 @@ sealed class TextFieldFace(TextField owner, TextFieldStyle style) : Node
     {
         shaped?.Dispose();
         (shaped, layout) = (null, null);
+    }
+
+    // The caret ends up lit and at rest, so that a screen left with a focused field draws no more frames.
+    IEnumerable<Wait> Blink()
+    {
+        for (var i = 0; i < 2 * Blinks; i++)
+        {
+            yield return Wait.Seconds(BlinkSeconds);
+            Change(ref caretLit, !caretLit);
+        }
     }
 }
