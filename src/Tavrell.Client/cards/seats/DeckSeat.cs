@@ -1,0 +1,58 @@
+using Tavrell.Domain.Cards;
+
+namespace Tavrell.Client.Cards;
+
+/// <summary>A seat of the Tien len and Ba Cay tables, which tells a hand's result twice: in plain digits and as floating money.</summary>
+public abstract class DeckSeat : SeatView
+{
+    const float Rise = 50, RiseSeconds = 5, MoneySeconds = 7;
+    static readonly (SKColor Text, SKColor Outline) WinColours = (new(0xFFFFF135), new(0x80FF0000)), LossColours = (new(0xFF929292), new(0x3D000000));
+
+    readonly Label moneyText = Theme.Shout("", 34).With(label => label.MaxWidth = 210);
+
+    protected DeckSeat(int clientPos) : base(clientPos, ringOnLeft: clientPos != 0) => AddRange(txtResult, moneyText);
+
+    public override int Vip => IsOwn ? MyInfo.MY_ID_VIP : base.Vip;
+
+    /// <summary>The game puts it where it has room.</summary>
+    protected Label txtResult { get; } =
+        new("", 28, weight: Weight.Heavy) { OutlineWidth = 1.5f, Size = new(176, 42), Background = Looks.Plate, Shown = false };
+
+    public override void SetInfo(SeatRecord player, UserRecord? variables)
+    {
+        if (player.UserId != Variables.Uid)
+            hideResult();
+        base.SetInfo(player, variables);
+    }
+
+    public void setResult(long result)
+    {
+        (txtResult.Text, txtResult.Shown) = ((result > 0 ? "+" : "") + Packed.Write(result), true);
+        (txtResult.Color, txtResult.OutlineColor) = result > 0 ? WinColours : LossColours;
+    }
+
+    public void hideResult() => txtResult.Shown = false;
+
+    /// <summary>Adds to the seat's chips, never going below zero, and lets the amount float up.</summary>
+    public void ChangeMoney(long amount)
+    {
+        UpdateChip(Math.Max(0, chip + amount));
+        if (IsOwn)
+            MyInfo.CHIP = chip;
+        ClearMoneyText();
+        moneyText.Text = (amount < 0 ? "" : "+") + Utilities.GetStringMoneyByLong(amount);
+        moneyText.Color = amount < 0 ? Palette.Text : WinColours.Text;
+        moneyText.MoveTo(moneyText.Position + new Vector2(0, Rise), RiseSeconds);
+        moneyText.After(MoneySeconds, ClearMoneyText);
+    }
+
+    /// <summary>Clears what the seat showed of a hand. The table has taken the cards back already.</summary>
+    public virtual void Reset() => ClearMoneyText();
+
+    void ClearMoneyText()
+    {
+        moneyText.StopTweens();
+        moneyText.StopRoutines();
+        (moneyText.Text, moneyText.Y) = ("", -Rise / 2);
+    }
+}

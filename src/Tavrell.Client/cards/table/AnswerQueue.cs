@@ -1,0 +1,43 @@
+namespace Tavrell.Client.Cards;
+
+/// <summary>
+/// Applies a table's answers in arrival order. A handler that animates calls <see cref="Hold"/>, and <see cref="HandleNextWork"/>
+/// when it is done; after any other handler, even one that fails, the next answer follows at once.
+/// </summary>
+public sealed class AnswerQueue
+{
+    readonly Queue<Action> waiting = new();
+
+    public bool WorkDone { get; private set; } = true;
+
+    public void Add(Action work)
+    {
+        waiting.Enqueue(work);
+        if (WorkDone)
+            HandleNextWork();
+    }
+
+    public void Hold() => WorkDone = false;
+
+    /// <summary>Holds the queue while a timed task of <paramref name="owner"/> runs. A task that is stopped leaves it held.</summary>
+    public Routine HoldWhile(Node owner, IEnumerable<Wait> animation)
+    {
+        Hold();
+        return owner.Run(Released());
+
+        IEnumerable<Wait> Released()
+        {
+            yield return Wait.For(animation);
+            HandleNextWork();
+        }
+    }
+
+    public void HandleNextWork()
+    {
+        WorkDone = true;
+        while (WorkDone && waiting.TryDequeue(out var work))
+            Stage.Current.Guard(work);
+    }
+
+    public void Clear() => waiting.Clear();
+}

@@ -1,0 +1,121 @@
+using Tavrell.Domain.Cards;
+
+namespace Tavrell.Client.Cards;
+
+public enum TableState { Waiting, CountDown, Started, Result }
+
+/// <summary>
+/// The frame of the tables that keep a <see cref="BaseUserInfo"/> per seat: Mau Binh, Xi To and Lieng.
+/// The game moves <see cref="State"/> on and calls <see cref="OnFinishResult"/> when its results have been shown.
+/// </summary>
+public abstract class RosterTableController<TSeat> : TableController<TSeat> where TSeat : BasePlayerView
+{
+    const float PingSeconds = 10;
+
+    readonly Dictionary<int, int> dictIdPos = [];
+    GamePacket? packetKick;
+
+    protected RosterTableController(TableRules rules, IEnumerable<TSeat> seats) : base(rules, seats)
+    {
+        InfoAll = new BaseUserInfo?[Seats.Count];
+        CountDown = View.Board.Add(new CountDownManager(72, Palette.GoldText).At(0, 112));
+        AtOnce(CommandKey.GET_GAME_ROOM_INFO, RspRoomInfo);
+        AtOnce(CommandKey.CountDownAtStartGame, RspCountDown);
+        AtOnce(CommandKey.KickUser, packet => packetKick = packet);
+        Queued(CommandKey.NOTICE_JOIN_GAME_ROOM, NoticePlayerJoinRoom);
+        OnUserExit(LeaveTable, PlayerExit);
+        this.Every(PingSeconds, SFS.Instance.Ping);
+    }
+
+    public TableState State { get; protected set; }
+
+    /// <summary>By client seat. A leaver's record stays, no longer joined, until somebody else sits down.</summary>
+    protected BaseUserInfo?[] InfoAll { get; }
+
+    protected CountDownManager CountDown { get; }
+
+    /// <summary>A removal notice is waiting for the end of a hand.</summary>
+    protected bool isKick => packetKick is not null;
+
+    /// <summary>The state line on arriving between hands.</summary>
+    protected abstract string WaitingText { get; }
+
+    /// <summary>The state line on arriving during a hand.</summary>
+    protected abstract string PlayingText { get; }
+
+    protected override bool IsInHand => State == TableState.Started && InfoAll[0] is { IsReady: true };
+
+    bool HasOpponents => InfoAll.Skip(1).Any(info => info is { IsJoined: true });
+
+    /// <summary>The client seat at which a player sits or last sat: where to show that player's cards and results.</summary>
+    protected int? PosOf(int sfsId) => dictIdPos.TryGetValue(sfsId, out var position) ? position : null;
+
+    /// <summary>The record of a player who is still seated: whose chips may be changed.</summary>
+    protected BaseUserInfo? InfoOf(int sfsId) => InfoAll.FirstOrDefault(info => info is { IsJoined: true } && info.IdSFS == sfsId);
+
+    protected override void AddPlayer(TSeat seat, SeatRecord player)
+    {
+        dictIdPos[player.SfsId] = seat.ClientPos;
+        seat.ShowPlayer(InfoAll[seat.ClientPos] = new BaseUserInfo(player, seat.ClientPos), GetUserVariableById(player.UserId));
+    }
+
+    /// <summary>An opponent is leaving. The record still tells whether the player was in the hand.</summary>
+    protected virtual void OnPlayerExit(BaseUserInfo leaver) { }
+
+    /// <summary>Takes away what the game showed of the hand.</summary>
+    protected abstract void ClearTable();
+
+    /// <summary>The reset after a hand.</summary>
+    protected void OnFinishResult()
+    {
+        State = TableState.Waiting;
+        if (packetKick is not null)
+            KickUser(packetKick, PlayerExit);
+        packetKick = null;
+        foreach (var info in InfoAll.Skip(1).OfType<BaseUserInfo>())
+        {
+            info.IsReady = false;
+            if (!info.IsJoined)
+                Seats[info.ClientPos].HidePlayer();
+        }
+        ClearTable();
+        if (HasOpponents)
+            CountDown.Show();
+        Queue.HandleNextWork();
+    }
+
+    void RspRoomInfo(GamePacket packet)
+    {
+        PlayDoorSound(SoundManager.ENTER_ROOM);
+        ApplyTableInfo(packet, SeatRecord.ParseSeats(packet.GetString(ParamKey.USER_INFO) ?? "", withReady: true));
+        State = InfoAll.Any(info => info is { IsReady: true }) ? TableState.Started : TableState.Waiting;
+        View.ShowTableState(State == TableState.Started ? PlayingText : WaitingText);
+        Queue.HandleNextWork();
+    }
+
+    void RspCountDown(GamePacket packet)
+    {
+        CountDown.InitNew(packet.GetInt(ParamKey.SecondsUntilStartGame));
+        if (State != TableState.Result)
+            CountDown.Show();
+    }
+
+    void LeaveTable()
+    {
+        Queue.Clear();
+        Queue.Hold();
+        RequestLobby();
+    }
+
+    void PlayerExit(int sfsId)
+    {
+        if (InfoOf(sfsId) is not { } leaver)
+            return;
+        OnPlayerExit(leaver);
+        (leaver.IsReady, leaver.IsJoined) = (false, false);
+        if (State != TableState.Result)
+            Seats[leaver.ClientPos].HidePlayer();
+        if (!HasOpponents)
+            CountDown.Stop();
+    }
+}

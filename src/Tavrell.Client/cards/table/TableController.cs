@@ -1,0 +1,198 @@
+using Tavrell.Client.Home;
+using Tavrell.Domain.Cards;
+
+namespace Tavrell.Client.Cards;
+
+/// <summary>
+/// What all card tables share: seating, the routing of answers, leaving, kicks, invitations and level-ups.
+/// A game names its answers with <see cref="AtOnce"/> and <see cref="Queued"/>; naming one again replaces its handler.
+/// </summary>
+public abstract class TableController<TSeat> : SceneController where TSeat : SeatView
+{
+    readonly Dictionary<string, Action<GamePacket>> routes = [];
+    readonly PopupInviteManager popupInvite;
+    readonly PopupFullManager popupFull;
+    IReadOnlyList<UserRecord> lstUserVariable = [];
+
+    /// <param name="seats">By client seat; the own seat is the first.</param>
+    protected TableController(TableRules rules, IEnumerable<TSeat> seats)
+    {
+        (Rules, Seats) = (rules, [.. seats]);
+        View = Add(new TableView(rules.Title, Seats));
+        popupInvite = Add(new PopupInviteManager(ItemPlayerInviteOnClick));
+        popupFull = Add(new PopupFullManager());
+        View.btnExit.Clicked = Clicking(ExitGame);
+        foreach (var seat in Seats)
+            seat.inviteBtn.Clicked = Clicking(BtnInviteOnClick);
+
+        AtOnce(CommandKey.JOIN_GAME_LOBBY_ROOM, LoadWatingRoom);
+        AtOnce(CommandKey.GET_PLAYERS_INVITE, popupInvite.ShowItems);
+        AtOnce(CommandKey.KICK_USER_BY_HOST, KickUserByHost);
+        AtOnce(CommandKey.KICK_USER_ERROR, packet => AlertController.api.showAlert(packet.GetString(ParamKey.Message) ?? ""));
+        if (rules.KeepsEarlyAnswers)
+            Queue.Hold();
+    }
+
+    public IReadOnlyList<TSeat> Seats { get; }
+
+    /// <summary>The player's seat on the server; -1 until the table information lists the player.</summary>
+    public int serverPosition { get; private set; } = -1;
+
+    /// <summary>The table's stake.</summary>
+    public long Stake { get; private set; }
+
+    protected TableRules Rules { get; }
+    protected TableView View { get; }
+    protected AnswerQueue Queue { get; } = new();
+    protected bool IsGettedGameRoomInfo { get; set; }
+
+    /// <summary>Whether leaving now gives up a hand, so that the exit asks first.</summary>
+    protected abstract bool IsInHand { get; }
+
+    public TSeat? GetPlayerBySFSId(int sfsId) => Seats.FirstOrDefault(seat => seat.Occupant?.SfsId == sfsId);
+
+    /// <summary>The number of opponents.</summary>
+    public int CountCurentPlayer() => Seats.Skip(1).Count(seat => seat.IsOccupied);
+
+    public sealed override void OnSFSResponse(GamePacket packet) => routes.GetValueOrDefault(packet.cmd)?.Invoke(packet);
+
+    public override void OnVariableResponse(IReadOnlyList<UserRecord> users) => lstUserVariable = users;
+
+    public override void OnModeratorMessage(string text)
+    {
+        var record = JsonTree.Parse(text);
+        if (record["is_level_up"].Int == 1 && record["cur_level"].IntOrNull is { } level)
+            Seats[0].ShowLevel(level);
+    }
+
+    protected static void Send(string command) => SFS.Instance.SendRoomRequest(new GamePacket(command));
+
+    protected static void RequestLobby() => SFS.Instance.RequestJoinGameLobbyRoom(GameHelper.currentGid);
+
+    protected override void OnFirstShown() => Send(Rules.InfoRequest);
+
+    /// <summary>Handles an answer when it arrives, past everything that waits.</summary>
+    protected void AtOnce(string command, Action<GamePacket> handler) => routes[command] = handler;
+
+    /// <summary>Handles an answer in its turn.</summary>
+    protected void Queued(string command, Action<GamePacket> handler) => routes[command] = packet => Enqueue(() => handler(packet));
+
+    protected void Enqueue(Action work)
+    {
+        if (IsGettedGameRoomInfo || Rules.KeepsEarlyAnswers)
+            Queue.Add(work);
+    }
+
+    /// <summary>Routes the leave notice: the player's own at once, anybody else's in its turn.</summary>
+    protected void OnUserExit(Action own, Action<int> other) => AtOnce(CommandKey.USER_EXIT, packet =>
+    {
+        var leaver = packet.GetInt(ParamKey.USER_ID);
+        if (leaver == MyInfo.SFS_ID)
+        {
+            PlayDoorSound(SoundManager.EXIT_ROOM);
+            own();
+            return;
+        }
+        Enqueue(() =>
+        {
+            PlayDoorSound(SoundManager.EXIT_ROOM);
+            other(leaver);
+            View.UpdateHostName(packet.GetString(ParamKey.HOST_NAME));
+        });
+    });
+
+    /// <summary>Shows the table's number, stake and host, and seats the players, who are listed by server seat.</summary>
+    protected void ApplyTableInfo(GamePacket packet, List<SeatRecord?> players, string stakeKey = ParamKey.BET_MONEY)
+    {
+        Stake = packet.GetLong(stakeKey);
+        View.ShowTableInfo(packet.GetInt(ParamKey.ROOM_ID), Stake, packet.GetString(ParamKey.HOST_NAME));
+        if (players.FindIndex(player => player?.SfsId == MyInfo.SFS_ID) is >= 0 and var own)
+            serverPosition = own;
+        foreach (var (serverSeat, player) in players.Index())
+            SeatPlayer(player, serverSeat);
+        IsGettedGameRoomInfo = true;
+    }
+
+    /// <summary>The join notice of the tables whose records are packed with "#".</summary>
+    protected void NoticePlayerJoinRoom(GamePacket packet)
+    {
+        PlayDoorSound(SoundManager.ENTER_ROOM);
+        SeatPlayer(SeatRecord.Parse(packet.GetString(ParamKey.USER_INFO) ?? ""), packet.GetInt(ParamKey.POSITION));
+    }
+
+    /// <summary>Seats a player, unless there is no such seat or it is the own one and the player is somebody else.</summary>
+    protected void SeatPlayer(SeatRecord? player, int serverSeat)
+    {
+        var position = SeatRecord.ClientPos(serverSeat, serverPosition, Seats.Count);
+        if (player is not null && serverSeat >= 0 && serverSeat < Seats.Count && (position == 0) == (player.SfsId == MyInfo.SFS_ID))
+            AddPlayer(Seats[position], player);
+    }
+
+    protected virtual void AddPlayer(TSeat seat, SeatRecord player) => seat.SetInfo(player, GetUserVariableById(player.UserId));
+
+    protected UserRecord? GetUserVariableById(string uId) => lstUserVariable.FirstOrDefault(user => user.Uid == uId);
+
+    /// <summary>The notice of players removed for lack of chips: alerts the player, hands every other id to <paramref name="remove"/>.</summary>
+    protected void KickUser(GamePacket packet, Action<int>? remove = null)
+    {
+        foreach (var id in packet.GetIntArray(ParamKey.USER_LIST) ?? [])
+        {
+            if (id == MyInfo.SFS_ID)
+                popupAlert.Show(Rules.NoChipsText, Rules.RemovalLeadsToLobby ? JoinLobby : RequestLobby);
+            else
+                remove?.Invoke(id);
+        }
+
+        static void JoinLobby() =>
+            SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.JOIN_GAME_LOBBY_ROOM).Put(ParamKey.GAME_ID, GameHelper.currentGid));
+    }
+
+    /// <summary>The player has confirmed leaving a running hand.</summary>
+    protected virtual void RqExitRoom()
+    {
+        LoadingManager.Instance.ENABLE = true;
+        Send(CommandKey.USER_EXIT);
+    }
+
+    protected virtual void ItemPlayerInviteOnClick(int uid) =>
+        SFS.Instance.SendRoomRequest(new GamePacket(CommandKey.INVITE).Put(ParamKey.USER_ID, uid));
+
+    protected void PlayDoorSound(string sound)
+    {
+        if (Rules.HasDoorSounds)
+            SoundManager.PlaySound(sound);
+    }
+
+    /// <summary>The handler, after the click sound where this table's buttons make one.</summary>
+    protected Action Clicking(Action handler) => Rules.ButtonsClick ? SoundManager.PlayClick + handler : handler;
+
+    static void LoadWatingRoom(GamePacket packet)
+    {
+        if (packet.param[ParamKey.GAME_ID] is int gid)
+            GameHelper.currentGid = gid;
+        GameHelper.ChangeScene(GameHelper.currentGid == (int)GAMEID.TaiXiu ? GameScene.TaiXiuScene : GameScene.WaitingRoom);
+    }
+
+    static void KickUserByHost(GamePacket packet)
+    {
+        AlertController.api.showAlert("Bạn đã bị chủ bàn mời ra khỏi phòng!");
+        RequestLobby();
+    }
+
+    void ExitGame()
+    {
+        if (IsInHand)
+        {
+            popupFull.Show(Rules.ExitWarning, popupFull.Hide, RqExitRoom);
+            return;
+        }
+        LoadingManager.Instance.ENABLE = true;
+        RequestLobby();
+    }
+
+    void BtnInviteOnClick()
+    {
+        popupInvite.Show(popupInvite.Hide);
+        Send(CommandKey.GET_PLAYERS_INVITE);
+    }
+}
