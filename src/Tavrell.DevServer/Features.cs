@@ -1,6 +1,7 @@
 using Tavrell.DevServer.Account;
 using Tavrell.DevServer.Home;
 using Tavrell.DevServer.Tables;
+using Tavrell.DevServer.TienLen;
 
 namespace Tavrell.DevServer;
 
@@ -13,6 +14,8 @@ static class Features
 
         var lobby = new Lobby(server);
         server.Add(lobby);
+        lobby.Offer(GAMEID.TLMN, stakesRequired: 10, setup => new TienLenTable(setup));
+        lobby.Offer(GAMEID.TLDL, stakesRequired: 30, setup => new TienLenTable(setup));
 
         server.Add(new Clans(server));
         server.Add(new Protectors(server));

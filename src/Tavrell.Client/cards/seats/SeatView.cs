@@ -1,9 +1,10 @@
+using Tavrell.Client.Tables;
 using Tavrell.Domain.Cards;
 
 namespace Tavrell.Client.Cards;
 
 /// <summary>A place at any card table: the player in it, or the button that invites one. Its centre is the avatar's.</summary>
-public class SeatView : Node
+public class SeatView : Node, ISocialSeat
 {
     const float AvatarSize = 120, EmblemSize = 36, RingOffset = 60;
 
@@ -54,6 +55,16 @@ public class SeatView : Node
 
     /// <summary>An opponent's avatar, which opens the player card.</summary>
     public Button BtnInfo { get; }
+
+    Vector2 ISocialSeat.AvatarPosition => WorldPosition;
+
+    SeatedPlayer? ISocialSeat.Occupant => Occupant is null ? null : new(sfsId, Occupant.Name, Vip, Variables)
+    {
+        Level = txtLevel.Text,
+        Chips = txtChip.Text,
+        Avatar = Avatar.Face.Sprite,
+        Border = Avatar.Border.Sprite,
+    };
 
     /// <summary>Seats a player. Without <paramref name="variables"/>, only the same player keeps the old ones.</summary>
     public virtual void SetInfo(SeatRecord player, UserRecord? variables)

@@ -89,7 +89,7 @@ public abstract class DeckTableController<TSeat> : TableController<TSeat> where 
 
     void SetGameRoomInfo(GamePacket packet)
     {
-        ApplyTableInfo(packet, SeatRecord.ParseSeats(packet.GetString(ParamKey.USER_INFO) ?? ""));
+        ApplyTableInfo(packet, withReady: false);
         Queue.HandleNextWork();
     }
 
@@ -99,7 +99,7 @@ public abstract class DeckTableController<TSeat> : TableController<TSeat> where 
         OfferStart();
     }
 
-    void OfferStart() => startButton.Shown = !IsTableInUse && CountCurentPlayer() > 0;
+    void OfferStart() => startButton.Shown = hostId == MyInfo.SFS_ID && !IsTableInUse && CountCurentPlayer() > 0;
 
     void processReset()
     {

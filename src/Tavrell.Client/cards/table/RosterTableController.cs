@@ -87,7 +87,7 @@ public abstract class RosterTableController<TSeat> : TableController<TSeat> wher
     void RspRoomInfo(GamePacket packet)
     {
         PlayDoorSound(SoundManager.ENTER_ROOM);
-        ApplyTableInfo(packet, SeatRecord.ParseSeats(packet.GetString(ParamKey.USER_INFO) ?? "", withReady: true));
+        ApplyTableInfo(packet, withReady: true);
         State = InfoAll.Any(info => info is { IsReady: true }) ? TableState.Started : TableState.Waiting;
         View.ShowTableState(State == TableState.Started ? PlayingText : WaitingText);
         Queue.HandleNextWork();

@@ -1,4 +1,5 @@
 using Tavrell.Client.Home;
+using Tavrell.Client.Tables;
 using Tavrell.Domain.Cards;
 
 namespace Tavrell.Client.Cards;
@@ -10,6 +11,7 @@ namespace Tavrell.Client.Cards;
 public abstract class TableController<TSeat> : SceneController where TSeat : SeatView
 {
     readonly Dictionary<string, Action<GamePacket>> routes = [];
+    readonly SocialLayer social;
     readonly PopupInviteManager popupInvite;
     readonly PopupFullManager popupFull;
     IReadOnlyList<UserRecord> lstUserVariable = [];
@@ -19,12 +21,15 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
     {
         (Rules, Seats) = (rules, [.. seats]);
         View = Add(new TableView(rules.Title, Seats));
+        social = Add(new SocialLayer(Seats));
         popupInvite = Add(new PopupInviteManager(ItemPlayerInviteOnClick));
         popupFull = Add(new PopupFullManager());
         View.btnExit.Clicked = Clicking(ExitGame);
+        View.btnChat.Clicked = Clicking(social.Chat.Show);
         foreach (var seat in Seats)
-            seat.inviteBtn.Clicked = Clicking(BtnInviteOnClick);
+            (seat.inviteBtn.Clicked, seat.BtnInfo.Clicked) = (Clicking(BtnInviteOnClick), () => social.NemBomVaoEnemy(seat.ClientPos));
 
+        AtOnce(Throw.Command, social.ResponseNemBoom);
         AtOnce(CommandKey.JOIN_GAME_LOBBY_ROOM, LoadWatingRoom);
         AtOnce(CommandKey.GET_PLAYERS_INVITE, popupInvite.ShowItems);
         AtOnce(CommandKey.KICK_USER_BY_HOST, KickUserByHost);
@@ -46,6 +51,9 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
     protected AnswerQueue Queue { get; } = new();
     protected bool IsGettedGameRoomInfo { get; set; }
 
+    /// <summary>The server user id of the table's host.</summary>
+    protected int hostId { get; private set; } = -1;
+
     /// <summary>Whether leaving now gives up a hand, so that the exit asks first.</summary>
     protected abstract bool IsInHand { get; }
 
@@ -57,6 +65,8 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
     public sealed override void OnSFSResponse(GamePacket packet) => routes.GetValueOrDefault(packet.cmd)?.Invoke(packet);
 
     public override void OnVariableResponse(IReadOnlyList<UserRecord> users) => lstUserVariable = users;
+
+    public override void OnPublicMsg(string text) => social.OnPublicMsg(text);
 
     public override void OnModeratorMessage(string text)
     {
@@ -96,15 +106,16 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
         Enqueue(() =>
         {
             PlayDoorSound(SoundManager.EXIT_ROOM);
-            other(leaver);
+            hostId = packet.GetInt(ParamKey.HOST_ID);
             View.UpdateHostName(packet.GetString(ParamKey.HOST_NAME));
+            other(leaver);
         });
     });
 
     /// <summary>Shows the table's number, stake and host, and seats the players, who are listed by server seat.</summary>
-    protected void ApplyTableInfo(GamePacket packet, List<SeatRecord?> players, string stakeKey = ParamKey.BET_MONEY)
+    protected void ApplyTableInfo(GamePacket packet, List<SeatRecord?> players, long stake, int host)
     {
-        Stake = packet.GetLong(stakeKey);
+        (Stake, hostId) = (stake, host);
         View.ShowTableInfo(packet.GetInt(ParamKey.ROOM_ID), Stake, packet.GetString(ParamKey.HOST_NAME));
         if (players.FindIndex(player => player?.SfsId == MyInfo.SFS_ID) is >= 0 and var own)
             serverPosition = own;
@@ -112,6 +123,11 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
             SeatPlayer(player, serverSeat);
         IsGettedGameRoomInfo = true;
     }
+
+    /// <summary>The table information of the tables whose records are packed with "#".</summary>
+    protected void ApplyTableInfo(GamePacket packet, bool withReady) => ApplyTableInfo(
+        packet, SeatRecord.ParseSeats(packet.GetString(ParamKey.USER_INFO) ?? "", withReady),
+        packet.GetLong(ParamKey.BET_MONEY), packet.GetInt(ParamKey.HOST_ID));
 
     /// <summary>The join notice of the tables whose records are packed with "#".</summary>
     protected void NoticePlayerJoinRoom(GamePacket packet)
