@@ -1,6 +1,7 @@
 using Tavrell.Client.Home;
 using Tavrell.Client.Tables;
 using Tavrell.Domain.Cards;
+using Tavrell.Domain.Tables;
 
 namespace Tavrell.Client.Cards;
 
@@ -29,7 +30,7 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
         foreach (var seat in Seats)
             (seat.inviteBtn.Clicked, seat.BtnInfo.Clicked) = (Clicking(BtnInviteOnClick), () => social.NemBomVaoEnemy(seat.ClientPos));
 
-        AtOnce(Throw.Command, social.ResponseNemBoom);
+        AtOnce(Bomb.Command, social.ResponseNemBoom);
         AtOnce(CommandKey.JOIN_GAME_LOBBY_ROOM, LoadWatingRoom);
         AtOnce(CommandKey.GET_PLAYERS_INVITE, popupInvite.ShowItems);
         AtOnce(CommandKey.KICK_USER_BY_HOST, KickUserByHost);
