@@ -8,5 +8,6 @@ static class Scenes
         (GameScene.LoginScene, () => new Account.LoginController()),
         (GameScene.HomeSceneV2, () => new Home.HomeControllerV2()),
         (GameScene.WaitingRoom, () => new Home.LobbyController()),
+        (GameScene.TLMNScene, () => new TienLen.TLMNRoomController()),
     ];
 }

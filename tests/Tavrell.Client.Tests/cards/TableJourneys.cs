@@ -45,7 +45,7 @@ public static class TableJourneys
             GameHelper.currentGid = (int)id;
             game.Step();
             if (game.All<TableView>().Count == 0)
-                GameHelper.ChangeScene(id);
+                GameHelper.ChangeScene((int)id);
             game.Until(() => game.All<SeatView>().Any(seat => seat is { IsOwn: true, IsOccupied: true }));
         }
     }

@@ -9,7 +9,7 @@ public sealed class TienLenJourneys : IDisposable
 {
     const long Chips = 10_000_000, Stake = TestTables.Stake;
 
-    readonly Journey game = new Journey().Connected(chips: Chips, vipLevel: 3);
+    readonly Journey game = new Journey().AtHome(chips: Chips, vipLevel: 3);
 
     TLMNRoomController Room => game.One<TLMNRoomController>();
 
@@ -81,7 +81,7 @@ public sealed class TienLenJourneys : IDisposable
     {
         var (lan, hoa) = (game.Server.SignIn("lan"), game.Server.SignIn("hoa"));
         game.SitDown(GAMEID.TLMN, 0, lan, hoa).Arrange(
-            CardNumber.Named("4s 4c 5s 5c 6s 6c 7s 7c Js Jc Jd Jh Ks"),
+            CardNumber.Named("4s 4c 5s 5c 6s 6c 7s 7c 9h 10h Js Jc Ks"),
             CardNumber.Named("3s 4d 5d 6d 8s 9s 10s Qs Kc As Ac 2c 2h"),
             CardNumber.Named("3c 3d 4h 5h 7d 8c 9c 10c Qc Qd Qh Kd Ad"));
         UntilDealt();

@@ -134,7 +134,9 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
     protected void NoticePlayerJoinRoom(GamePacket packet)
     {
         PlayDoorSound(SoundManager.ENTER_ROOM);
-        SeatPlayer(SeatRecord.Parse(packet.GetString(ParamKey.USER_INFO) ?? ""), packet.GetInt(ParamKey.POSITION));
+        // Seats are counted from the own one, which is not known before the table information; that lists the newcomer too.
+        if (IsGettedGameRoomInfo)
+            SeatPlayer(SeatRecord.Parse(packet.GetString(ParamKey.USER_INFO) ?? ""), packet.GetInt(ParamKey.POSITION));
     }
 
     /// <summary>Seats a player, unless there is no such seat or it is the own one and the player is somebody else.</summary>

@@ -8,8 +8,11 @@ public abstract class TLMNBasePlayer : DeckSeat
 {
     const float TurnSeconds = 15;
 
-    protected TLMNBasePlayer(int clientPos, CardRow cardGroup) : base(clientPos) =>
-        AddRange(this.cardGroup = cardGroup, rankImage, immediateWinImage);
+    protected TLMNBasePlayer(int clientPos, CardRow cardGroup) : base(clientPos)
+    {
+        Insert(0, immediateWinImage);
+        AddRange(this.cardGroup = cardGroup, rankImage);
+    }
 
     public CardRow cardGroup { get; }
 

@@ -11,9 +11,9 @@ public sealed class TLMNEnemyPlayer : TLMNBasePlayer
     // Right, across and left, each from the avatar.
     static readonly Layout[] Layouts =
     [
-        new(Count: new(-144, -10), Cards: new(-96, 10), Align.End, Medal: new(0, 128), Result: new(0, -146), Banner: new(-270, -66)),
-        new(Count: new(150, -36), Cards: new(0, -180), Align.Centre, Medal: new(-168, -10), Result: new(190, -20), Banner: new(0, -250)),
-        new(Count: new(144, -10), Cards: new(132, 10), Align.Start, Medal: new(0, 128), Result: new(0, -146), Banner: new(270, -66)),
+        new(Count: new(-144, -10), Cards: new(-96, 10), Align.End, Medal: new(0, 128), Result: new(0, -146), Banner: new(-300, -76)),
+        new(Count: new(150, -36), Cards: new(0, -180), Align.Centre, Medal: new(-168, -10), Result: new(190, -20), Banner: new(-250, -92)),
+        new(Count: new(144, -10), Cards: new(132, 10), Align.Start, Medal: new(0, 128), Result: new(0, -146), Banner: new(300, -76)),
     ];
 
     readonly Label txtNumCard = new("", 24, Palette.Text, Weight.Heavy);

@@ -12,7 +12,7 @@ public sealed class TLMNPlayer : TLMNBasePlayer
     public TLMNPlayer() : base(0, new TLMNHandRow())
     {
         (cardGroup.Position, rankImage.Position, txtResult.Position) = (new(795, -34), new(0, 122), new(180, 122));
-        immediateWinImage.Position = new Vector2(745, 100);
+        immediateWinImage.Position = new Vector2(690, 104);
         Add(imgYourTurn);
     }
 
