@@ -19,8 +19,8 @@ public sealed class LoginView : Node
         panelSignIn = SignInPanel(login);
         panelSignUp = SignUpPanel(login).Hidden();
         MIDDLE = Add(new Node().Holding(
-            new Picture("Login/Logo").At(-330, 110),
-            Theme.PrimaryButton(ConstText.Quick_Game, login.SignIn.LoginWithGuest, 380, 96).At(-330, -190),
+            new Picture("Login/Logo").At(-330, 80),
+            Theme.PrimaryButton(ConstText.Quick_Game, login.SignIn.LoginWithGuest, 380, 96).At(-330, -250),
             panelSignIn,
             panelSignUp));
         TenDangNhap = Add(new TenDangnhapController(login.SignIn.KiemTraTen, CloseTenDangNhap).Hidden());

@@ -45,6 +45,6 @@ sealed class PopupFogetPasswordManager : Node
         txtError.Text = address == "" ? "Vui lòng nhập địa chỉ email." : Credentials.LooksLikeEmail(address) ? "" : "Địa chỉ email không hợp lệ";
         if (txtError.Text != "") return;
         panel.Hide();
-        API.Instance.RequestFogetPassword(address, answer => Alert.Show(JsonTree.Parse(answer)["message"].Text, Alert.Hide));
+        API.Instance.RequestFogetPassword(address, answer => Alert.Show(ServerMessage.Of(JsonTree.Parse(answer), "message"), Alert.Hide));
     }
 }

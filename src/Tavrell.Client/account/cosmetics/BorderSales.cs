@@ -1,0 +1,53 @@
+using Tavrell.Domain.Account;
+
+namespace Tavrell.Client.Account;
+
+/// <summary>The shop's borders and their buy panel.</summary>
+sealed class BorderSales(ShopBorderAvatar shop) : Dialog("MUA KHUNG")
+{
+    public IEnumerable<Node> Tiles() => BorderOffer.List(DataHelper.DicDataBoderAvatar, MyInfo.MY_BORDERS_AVATAR).Select(offer => Shelf.Tile(
+        $"Offer{offer.Id}", () => MoPanelMua(offer), Preview(offer, 116), Badge.Vip($"VIP {offer.Vip}"), Shelf.Price(offer.Price, offer.ByGem)));
+
+    public void DongPaneMua() => Hide();
+
+    static Node Preview(BorderOffer offer, float diameter)
+    {
+        var (id, avatar) = (Packed.Write(offer.Id), new Avatar(diameter));
+        avatar.Face.Sprite = MyInfo.sprAvatar ?? avatar.Face.Sprite;
+        avatar.Border.Sprite = DataHelper.GetBoderAvatar_Shop(id) ?? DataHelper.GetBoderAvatar(id);
+        return new Node { Size = avatar.Border.Size }.Holding(avatar);
+    }
+
+    void MoPanelMua(BorderOffer offer)
+    {
+        Body = new Column(
+            20,
+            Preview(offer, 170),
+            Badge.Vip($"VIP{offer.Vip}"),
+            Shelf.Price(offer.Price, offer.ByGem, 34),
+            Theme.PrimaryButton("Mua", () => BtnMuaClick(offer))).Wide(440);
+        Show();
+    }
+
+    void BtnMuaClick(BorderOffer offer)
+    {
+        var exists = DataHelper.DicDataBoderAvatar.ContainsKey(Packed.Write(offer.Id));
+        var outlook = offer.Check(MyInfo.MY_ID_VIP, MyInfo.CHIP, MyInfo.GEM, exists, MyInfo.MY_BORDERS_AVATAR.Contains(offer.Id));
+        if (outlook == BorderSale.Sold) API.Instance.RequestBuyAvatarBorder(offer.Id, text => RspBuyBorder(JsonTree.Parse(text), offer));
+        else shop.ShowAlert(offer.Describe(outlook)!);
+    }
+
+    void RspBuyBorder(JsonTree answer, BorderOffer offer)
+    {
+        var sale = (BorderSale)answer["status"].Int;
+        if (sale == BorderSale.Sold)
+        {
+            if (answer["avatar_border"].IsArray) SignedInPlayer.ApplyOwnedBorders(answer["avatar_border"]);
+            (MyInfo.CHIP, MyInfo.GEM) = (answer[API.CHIP].LongOrNull ?? MyInfo.CHIP, answer[API.GEM].LongOrNull ?? MyInfo.GEM);
+            MyInfo.MY_NEW_AVARTAR_BORDER = Packed.Write(offer.Id);
+            shop.MoneySpent();
+            DongPaneMua();
+        }
+        if (offer.Describe(sale) is { } message) shop.ShowAlert(message);
+    }
+}

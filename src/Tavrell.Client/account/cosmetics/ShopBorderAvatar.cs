@@ -1,0 +1,88 @@
+namespace Tavrell.Client.Account;
+
+/// <summary>The cosmetics shop of the home screen and the lobby: borders, estate goods, protective items and name colours.</summary>
+public sealed class ShopBorderAvatar : Dialog
+{
+    const string DefaultHouse = "5dc03420e52b8e2d238b6045";
+
+    readonly Avatar portrait = new(72);
+    readonly Label name = Theme.Name(420, 28, Align.Start);
+    readonly MoneyPill chips = MoneyPill.Chips(), gems = MoneyPill.Gems();
+    readonly Tabs tabs = new(190, "Khung", "Nhà", "Cửa hàng", "Xe", "Hộ thân", "Màu tên");
+    readonly PopupAlertManager popupAlert = new();
+    readonly Action moneyChanged, closed;
+    readonly Shelf[] shelves;
+    readonly BorderSales borders;
+
+    public ShopBorderAvatar(Action moneyChanged, Action closed) : base("CỬA HÀNG")
+    {
+        (this.moneyChanged, this.closed, Name) = (moneyChanged, closed, nameof(ShopBorderAvatar));
+        borders = Add(new BorderSales(this));
+        var (protectors, colours) = (Add(new ProtectorSales()), new ColourSales(this));
+        shelves =
+        [
+            new("Bạn đã có tất cả các khung.", borders.Tiles),
+            new("Chưa có nhà nào được bán.", () => EstateRows(DataHelper.DuLieuNha.Keys.Where(id => id != DefaultHouse), "nha")),
+            new("Chưa có cửa hàng nào được bán.", () => EstateRows(DataHelper.DuLieuShop.Keys, "shop")),
+            new("Chưa có xe nào được bán.", () => EstateRows(DataHelper.DuLieuXe.Keys, "xe")),
+            new("Chưa có vật phẩm hộ thân nào.", protectors.Tiles),
+            new("Chưa có màu nào được bán.", colours.Tiles),
+        ];
+        Panel.Padding = Panel.Padding with { Top = 48 };
+        Body = new Column(14, [new Row(18, portrait, name.Growing(), chips, gems) { Padding = new(8, 4) }, tabs, .. shelves]) { Align = Align.Fill };
+        Add(popupAlert);
+        tabs.Changed += ShowShelf;
+    }
+
+    /// <summary>The shop of the scene on screen.</summary>
+    public static ShopBorderAvatar? Instance => Stage.Find<ShopBorderAvatar>();
+
+    public override void Show()
+    {
+        borders.DongPaneMua();
+        InitTop();
+        shelves[0].Restock();
+        tabs[0].SetSilently(true);
+        ShowShelf(0);
+        base.Show();
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        closed();
+    }
+
+    /// <summary>For the estate buy panel, after a purchase.</summary>
+    public void ThongBaoMuaThanhCong() => ShowAlert("Giao dịch thành công.");
+
+    internal void ShowAlert(string text) => popupAlert.Show(text, popupAlert.Hide);
+
+    /// <summary>Shows the new balances here and on the screen below.</summary>
+    internal void MoneySpent()
+    {
+        UpDatePrice();
+        moneyChanged();
+    }
+
+    static IEnumerable<Node> EstateRows(IEnumerable<string> ids, string kind) =>
+        Stage.Find<IEstateRows>() is { } rows ? ids.Select(id => rows.CreateShopRow(id, kind)) : [];
+
+    void InitTop()
+    {
+        DataHelper.GetAvatar(MyInfo.AvatarName, portrait.Face);
+        (portrait.Border.Sprite, name.Text) = (DataHelper.GetBoderAvatar(MyInfo.BorderAvatarName), MyInfo.NAME);
+        UpDatePrice();
+    }
+
+    void UpDatePrice() =>
+        (chips.Amount.Text, gems.Amount.Text) = (Utilities.GetStringMoneyByLong(MyInfo.CHIP), Utilities.GetStringMoneyByLong(MyInfo.GEM));
+
+    // The borders are stocked only when the shop opens.
+    void ShowShelf(int index)
+    {
+        if (index > 0) shelves[index].Restock();
+        foreach (var shelf in shelves)
+            shelf.Shown = shelf == shelves[index];
+    }
+}

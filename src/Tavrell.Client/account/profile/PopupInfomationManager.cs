@@ -1,0 +1,104 @@
+namespace Tavrell.Client.Account;
+
+/// <summary>What the profile asks of the screen that holds it.</summary>
+/// <param name="Saved">The contact fields were saved.</param>
+/// <param name="ChangeName">Null where the name cannot be changed.</param>
+public sealed record ProfileActions(Action Saved, Action Close, Action BorderChanged, Action OpenShop, Action? ChangeName);
+
+/// <summary>The player's own profile: a card beside the tabs for contact fields, VIP level, avatar and safe.</summary>
+public sealed class PopupInfomationManager : Dialog
+{
+    internal static readonly Vector2 PageSize = new(820, 540);
+
+    enum Tab { Info, Vip, Avatar, Safe }
+
+    readonly Tabs tabs = new(197, "Thông tin", "VIP", "Avatar", "Két sắt");
+    readonly Node pages = new() { Size = PageSize, Background = Looks.Well };
+    readonly ProfileCard card;
+    readonly ContactPage panelInfo;
+    readonly PasswordPage panelChangePass;
+    readonly VipPage PanelVip;
+    readonly Node PanelKET = new Node { Size = PageSize }.Holding(
+        new Column(24, new Picture("Account/Safe"), Theme.Muted("Tính năng này hiện chưa mở", 26)));
+
+    public PopupInfomationManager(ProfileActions actions) : base("HỒ SƠ")
+    {
+        var levels = new VIP_Controll();
+        card = new ProfileCard(() => Open(Tab.Avatar), actions.ChangeName);
+        panelInfo = new ContactPage(actions.Saved);
+        panelChangePass = new PasswordPage(cancel: () => ShowPage(panelInfo));
+        PanelVip = new VipPage(levels.MoDanhSachVip);
+        panelAvatar = new AvatarPage(card, actions, cancel: () => Open(Tab.Info));
+        pages.AddRange(panelInfo, panelChangePass, PanelVip, panelAvatar, PanelKET);
+        Body = new Row(28, card, new Column(16, tabs, pages)) { Align = Align.Fill };
+        Add(levels);
+        tabs.Changed += index => Fill((Tab)index);
+        CloseButton.Clicked = actions.Close;
+    }
+
+    internal AvatarPage panelAvatar { get; }
+
+    public override void Show()
+    {
+        card.ShowPlayer();
+        panelInfo.ShowPlayer();
+        Open(Tab.Info);
+        Shown = true;
+        GameHelper.DoOpen(Panel);
+    }
+
+    public override void Hide()
+    {
+        if (!Shown) return;
+        Open(Tab.Info);
+        GameHelper.DoClose(Panel, base.Hide);
+    }
+
+    /// <summary>Opens the profile straight on the VIP tab.</summary>
+    public void MoPanelVipNgoaiTrangHome()
+    {
+        Show();
+        Open(Tab.Vip);
+    }
+
+    /// <summary>After the name or the money has changed under the open profile.</summary>
+    public void UpdateNameAndMoney()
+    {
+        card.ShowNameAndMoney();
+        panelInfo.ShowName();
+    }
+
+    void Open(Tab tab)
+    {
+        tabs[(int)tab].SetSilently(true);
+        Fill(tab);
+    }
+
+    void Fill(Tab tab)
+    {
+        ShowPage(tab switch { Tab.Info => panelInfo, Tab.Vip => PanelVip, Tab.Avatar => panelAvatar, _ => PanelKET });
+        card.HideButtons();
+        if (tab == Tab.Info) card.ShowButtons(("Đổi mật khẩu", OpenPasswordPage), ("Đăng xuất", LogOut));
+        else if (tab == Tab.Vip) PanelVip.DuLieuTapVip();
+        else if (tab == Tab.Avatar) panelAvatar.MoAvatar();
+        else Stage.Find<ISafe>()?.KiemTraKetSat(PanelKET);
+    }
+
+    void ShowPage(Node page)
+    {
+        foreach (var other in pages.Children)
+            other.Shown = other == page;
+    }
+
+    void OpenPasswordPage()
+    {
+        SoundManager.PlayClick();
+        ShowPage(panelChangePass);
+    }
+
+    static void LogOut()
+    {
+        SoundManager.PlayClick();
+        SFS.Instance.LogOut();
+    }
+}
