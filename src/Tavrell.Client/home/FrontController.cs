@@ -1,19 +1,23 @@
+using Tavrell.Client.Account;
 using Tavrell.Domain.Home;
 
 namespace Tavrell.Client.Home;
 
 /// <summary>What the home screen and the lobby both do: the header's controls, the top-up popup and invitations.</summary>
-public abstract class FrontController : SceneController, IForegroundListener
+public abstract class FrontController : SceneController, IForegroundListener, IAccountHost
 {
     protected FrontController()
     {
         PanelPopup = Add(new PopupHomeManager(BtnCancelInvitedOnClick, BtnOkInvitedOnClick));
+        AccountPanels = PanelPopup.Add(new AccountPanels(this, canChangeName: this is HomeControllerV2));
         popupInvited = PanelPopup.ShowInvited();
         Module = PanelPopup.Add(new PopupModuleManager());
     }
 
     /// <summary>Lies over the view and under the scene alert.</summary>
     public PopupHomeManager PanelPopup { get; }
+
+    public AccountPanels AccountPanels { get; }
 
     protected PopupInvited popupInvited { get; }
 
@@ -31,6 +35,8 @@ public abstract class FrontController : SceneController, IForegroundListener
 
     /// <summary>Rewrites the header from the player's state.</summary>
     public abstract void UpdateInfoUser();
+
+    public void UpdateAvatar() => Front.UpdateAvatar();
 
     public abstract void RqJoinGameRoom(int roomId, string pass);
 
@@ -57,7 +63,7 @@ public abstract class FrontController : SceneController, IForegroundListener
         OfferChipsWhenLow();
     }
 
-    public void BtnAvatarOnClick() => SoundManager.PlayClick();
+    public void BtnAvatarOnClick() => MessageBox.Click(AccountPanels.Profile.Show);
 
     public virtual void ModuleOnClick() => Module.Show();
 
@@ -83,7 +89,11 @@ public abstract class FrontController : SceneController, IForegroundListener
 
     protected void OfferChipsWhenLow() => MyInfo.CheckMoney(LowChipsTarget, CheckMoneyAndOpenShop);
 
-    protected virtual void CheckMoneyAndOpenShop() => ShopOnClick();
+    protected virtual void CheckMoneyAndOpenShop()
+    {
+        AccountPanels.Profile.Hide();
+        ShopOnClick();
+    }
 
     protected static Invitation? ReadInvitation(GamePacket packet) => Invitation.Parse(packet.GetString(Invitation.Key));
 

@@ -13,7 +13,6 @@ static class SignedInPlayer
         (me.ID, me.NAME, me.AvatarName) = (player[API.ID].Text, player[API.UNAME].Text, player[API.AVATAR].Text);
         (me.TOKEN, me.EXPIRED) = (player[API.TOKEN][API.KEY].Text, player[API.TOKEN][API.EXPIRED].Text);
         (me.MY_BOR_AVATAR, me.BorderAvatarName) = (player["vip_avatar_boder"].Int, player["vip_avatar_boder"].Text);
-        me.ForgetVip();
         (me.MY_ID_VIP, me.MY_VIP_COLLECT, me.VIPPOINT) = (player["current_vip"].Int, items["vip_collect"].Long, items[API.VIPPOINT].Int);
         me.GetVipName();
         (me.CHIP, me.GEM, me.GOLD) = (items[API.CHIP].Long, items[API.GEM].Long, items[API.GOLD].Long);

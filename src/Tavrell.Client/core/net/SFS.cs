@@ -37,7 +37,11 @@ public sealed class SFS : IDisposable
         client.Connect(host, port, secure: isOnline && API.DOMAIN.StartsWith("https:", StringComparison.OrdinalIgnoreCase));
     }
 
-    public void LogOut() => client?.Logout();
+    public void LogOut()
+    {
+        MyInfo.ForgetAccount();
+        client?.Logout();
+    }
 
     public void Ping() => client?.Ping();
 

@@ -138,7 +138,12 @@ public sealed class PlayerState
         return MY_VIP;
     }
 
-    public void ForgetVip() => (MY_VIP, MY_NEXT_VIP, MY_ID_VIP, MY_VIP_COLLECT) = ("VIP 0", "VIP 1", 0, 0);
+    /// <summary>Drops what the next sign-in would not overwrite, so that another account inherits nothing.</summary>
+    public void ForgetAccount()
+    {
+        (MY_VIP, MY_NEXT_VIP, MY_ID_VIP, MY_VIP_COLLECT) = ("VIP 0", "VIP 1", 0, 0);
+        (BangChatRoom, BangChatRoomName, sprAvatar, sprBorAvatar) = (null, "", null, null);
+    }
 
     /// <summary>Offers a video or a top-up when the chips run low.</summary>
     public void CheckMoney(Label? target, Action? topUp)

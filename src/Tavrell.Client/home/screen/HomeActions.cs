@@ -7,7 +7,6 @@ public sealed class HomeActions(HomeControllerV2 home)
 
     public static void LogOutOnClick()
     {
-        (MyInfo.BangChatRoom, MyInfo.BangChatRoomName, MyInfo.sprAvatar) = (null, "", null);
         SoundManager.PlayClick();
         SFS.Instance.LogOut();
     }

@@ -6,11 +6,7 @@ public sealed class PopupModuleManager : SettingsMenu
     public PopupModuleManager() : base(switchesClick: true) =>
         Rows.Add(Entry("Icon/Phone", "Hotline          " + GameHelper.getConfig("HotLine"), DataHelper.OpenAdminContact));
 
-    public void InitHome(Action logOut) => Rows.Add(Entry("Icon/Logout", "Đăng xuất", () =>
-    {
-        MyInfo.ForgetVip();
-        logOut();
-    }));
+    public void InitHome(Action logOut) => Rows.Add(Entry("Icon/Logout", "Đăng xuất", logOut));
 
     public void InitLobby(Action? tutorial = null)
     {

@@ -1,0 +1,126 @@
+using Tavrell.Client.Account;
+
+namespace Tavrell.Client.Tests.Account;
+
+public sealed class CosmeticsShopJourneys : IDisposable
+{
+    const string Buy = "/users/buyavatarborder", Red = "255,110,110";
+
+    readonly Journey game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ABoughtBorderStaysListedUntilTheShopReopensAndIsNotSoldTwice()
+    {
+        game.Web.Fail("/avatar_border/2.png");
+        game.Web.Fail("/avatar_border/2_min.png");
+        OpenShop(vipLevel: 1);
+        game.Tap("Offer4", "Mua");
+        Assert.True(game.Sees("Bạn cần đạt VIP 2 để được sỡ hữu khung Avatar này!"));
+        game.Tap("Đồng ý", "Close", "Offer2", "Mua", "Đồng ý", "Offer2", "Mua");
+        Assert.True(game.Sees("Bạn đã sở hữu khung Avatar này!"));
+        Assert.Single(game.Web.CallsTo(Buy));
+
+        game.Tap("Đồng ý", "Close", "Close", "Cosmetics");
+        Assert.DoesNotContain(game.All<Button>(), button => button.Name == "Offer2");
+    }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("""{"status":-4,"chip":0}""", "Không đủ CHIP!")]
+    public void AFailedPurchaseChangesNothing(string answer, string? message)
+    {
+        game.Web.Answer(Buy, answer);
+        OpenShop();
+        game.Tap("Offer1", "Mua");
+
+        Assert.Equal(message, game.All<MessageBox>().SingleOrDefault()?.Message);
+        Assert.Equal((10_000_000, 1, true), (game.Me.CHIP, game.Me.MY_BORDERS_AVATAR.Count, game.Sees("MUA KHUNG")));
+    }
+
+    [Fact]
+    public void AColourIsPaidForAndAFailedReloadKeepsTheTable()
+    {
+        OpenShop();
+        game.Tap("Màu tên");
+        game.SavePicture("account/shop-colours");
+        game.Tap(Red, "Đồng Ý");
+        Assert.True(game.Sees("Đổi Màu Vip Vip Công"));
+        Assert.Equal("8M", game.One<ShopBorderAvatar>().Find<MoneyPill>()!.Amount.Text);
+
+        game.Web.Fail("/userinfo/usercolor");
+        game.Tap("Đồng ý", "255,160,70", "Đồng Ý");
+        Assert.Equal((6_000_000, Red), (game.Me.CHIP, DataHelper.UserColorChat["lananh88"]));
+    }
+
+    [Theory]
+    [InlineData(1_999_999, "Bạn Không Đủ Chip Để Mua Màu Này!")]
+    [InlineData(2_000_000, "Bạn Cần Đạt VIP 3 Để Mua Màu Này!")]
+    public void AColourIsRefusedForTheChipsBeforeTheLevel(long chips, string message)
+    {
+        OpenShop(chips, vipLevel: 2);
+        game.Tap("Màu tên", Red, "Đồng Ý");
+
+        Assert.True(game.Sees(message));
+        Assert.Empty(game.Web.CallsTo("/userinfo/changeColor"));
+    }
+
+    [Fact]
+    public void AStorePurchaseIsRedeemedForTheItemThatItWasStartedFor()
+    {
+        OpenShop();
+        var store = game.Show(new SlowStore());
+        game.Tap("Hộ thân");
+        game.SavePicture("account/shop-protectors");
+        game.Tap("Quý Phi");
+        game.SavePicture("account/shop-protector");
+        game.Tap("60 NGÀY");
+        game.SavePicture("account/shop-protector-payment");
+        game.Tap("129.000đ", "Close", "Close", "Soái Ca");
+        store.Complete();
+
+        game.UntilSees("Quý Phi sẽ bảo vệ bạn thêm 60 ngày.");
+    }
+
+    [Theory]
+    [InlineData("200.000đ")]
+    [InlineData("non")]
+    public void ACardOrADurationThatTheStoreLacksLeadsToTheAdmin(string price)
+    {
+        OpenShop();
+        game.Tap("Hộ thân", "Thần Bài", "120 NGÀY", price);
+        Assert.True(game.Sees("Liên Hệ Admin"));
+        game.Tap("Đồng Ý");
+
+        Assert.Equal([DataHelper.ZALO_ADD], game.OpenedLinks);
+    }
+
+    [Fact]
+    public void TheHousesLeaveOutTheOneThatEverybodyStartsWith()
+    {
+        OpenShop();
+        game.Show(new PlainEstateRows());
+        foreach (var id in new[] { "5dc03420e52b8e2d238b6045", "villa" })
+            DataHelper.DuLieuNha[id] = new My_Item(id, 1, 0);
+        game.Tap("Nhà");
+
+        Assert.Equal(["nha villa"], game.Texts.Where(text => text.StartsWith("nha ")));
+    }
+
+    void OpenShop(long chips = 10_000_000, int vipLevel = 3) => game.AtHome("lananh88", chips, vipLevel).Tap("Cosmetics");
+
+    sealed class SlowStore : Node, IPurchaseService
+    {
+        public Action Complete { get; private set; } = () => Assert.Fail("Nothing was bought.");
+
+        public void CallServiceGetProductInAppId() { }
+
+        public void OnPurchaseClicked(string productId, Action<StorePurchase> done) => Complete = () => done(new(productId, "receipt", true));
+    }
+
+    sealed class PlainEstateRows : Node, IEstateRows
+    {
+        public Node CreateShopRow(string id, string kind) => new Label($"{kind} {id}");
+    }
+}

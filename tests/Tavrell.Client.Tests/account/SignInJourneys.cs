@@ -1,0 +1,186 @@
+using Tavrell.DevServer.Account;
+
+namespace Tavrell.Client.Tests.Account;
+
+public sealed class SignInJourneys : IDisposable
+{
+    const string Login = "/users/login", Quick = "/users/quicklogin", Report = "/game/noticeSystemError";
+
+    readonly Journey game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ANewPlayerSignsUpIsRememberedAndLogsOut()
+    {
+        game.Step(0.2);
+        game.SavePicture("account/login");
+        game.SignUp("lanan");
+        game.UntilSees("Tên đăng nhập tối thiểu 6 ký tự");
+        game.SavePicture("account/sign-up");
+        game.Fill("Tên đăng nhập", "lananh88");
+        game.Click("Đăng ký");
+        game.UntilScene(GameScene.HomeSceneV2);
+        game.UntilSees("lananh88");
+        game.UntilSees("50M");
+
+        using var again = game.Restart();
+        again.UntilScene(GameScene.HomeSceneV2);
+        again.Unobstructed().Click("Avatar");
+        again.Step(0.4);
+        again.Click("Đăng xuất");
+        again.UntilScene(GameScene.LoginScene);
+        again.Step(2);
+        Assert.Single(again.Web.CallsTo(Login));
+
+        again.SignIn("lananh88", "sai-mat-khau");
+        again.UntilSees("Tên đăng nhập hoặc mật khẩu không đúng.");
+        Assert.False(again.IsWaiting);
+        Assert.DoesNotContain(game.Log.Lines.Concat(again.Log.Lines), line => line.Contains(TestServer.Password) || line.Contains(again.Me.TOKEN));
+    }
+
+    [Fact]
+    public void QuickPlayReachesHomeInOneClickAndComesBackToTheSameAccount()
+    {
+        game.Step();
+        game.Click("Chơi ngay");
+        game.UntilScene(GameScene.HomeSceneV2);
+        var id = game.Me.ID;
+        Assert.Single(game.Web.CallsTo(Quick));
+        Assert.Equal(("VIP 3", 16, 6, true), (game.Me.MY_VIP, DataHelper.DicVipData.Count, DataHelper.DicItemBoom.Count, GameHelper.EnablePayment));
+
+        using var again = game.Restart();
+        again.UntilScene(GameScene.HomeSceneV2);
+        Assert.Equal(id, again.Me.ID);
+    }
+
+    [Fact]
+    public void TheAutomaticDeviceLoginIsSentTwiceAndKeepsTheGiftOfItsFirstAnswer()
+    {
+        game.Server.Post(Quick, "", ("device_id", game.Device.Id.Value));
+        game.Server.Clock.Advance(TimeSpan.FromDays(1));
+        game.Device.Remember(name: "");
+
+        game.Until(() => GameHelper.bugState == "Server");
+
+        Assert.Equal((2, 900_000), (game.Web.CallsTo(Quick).Count, GameHelper.IsHaveBonusDaily));
+        game.UntilScene(GameScene.HomeSceneV2);
+    }
+
+    [Fact]
+    public void ASocialNewcomerChoosesANameAndIsRemembered()
+    {
+        game.Server.CreateAccount("Lan Anh");
+        game.Step();
+        game.Click("Mạng xã hội");
+        game.UntilSees("MẠNG XÃ HỘI");
+        game.Step(0.3);
+        game.Click("Hủy");
+        game.UntilSees("Đăng nhập Facebook thất bại! Vui lòng thử lại");
+        Assert.Empty(game.Web.CallsTo(Login));
+        game.Step(0.3);
+        game.Click("Đồng Ý");
+
+        game.Click("Mạng xã hội");
+        game.Step(0.3);
+        game.Fill("Tên trên mạng xã hội", "Lan Anh");
+        game.SavePicture("account/social");
+        game.Click("Tiếp tục");
+        game.UntilSees("Tên Lan Anh đã có người sử dung, Vui lòng chọn tên khác");
+        game.SavePicture("account/name-choice");
+        var suggestion = game.Texts.Last(text => text.StartsWith("LanAnh"));
+        game.Click(suggestion);
+        game.Click("Xác nhận");
+        game.UntilScene(GameScene.HomeSceneV2);
+        game.UntilSees(suggestion);
+
+        using var again = game.Restart();
+        again.UntilScene(GameScene.HomeSceneV2);
+        Assert.Equal(suggestion, again.Me.NAME);
+    }
+
+    [Theory]
+    [InlineData("Chơi ngay")]
+    [InlineData("Chơi tiếp")]
+    [InlineData("Quên mật khẩu?")]
+    public void MaintenanceStopsEveryWayInAndItsOkQuits(string control)
+    {
+        game.Server.Server.Feature<StartUpService>().InMaintenance = true;
+        game.Step();
+        game.Click(control);
+        game.UntilSees("Máy chủ hiện đang bảo trì. Vui lòng quay lại sau.");
+        game.Step(0.3);
+        game.Click("Đồng ý");
+
+        Assert.True(game.Stage.QuitRequested);
+        Assert.Equal(LoginType.NonLoginYet, GameHelper.StoredLoginType);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("<html>")]
+    [InlineData("""{"id":"7","username":"khac","token":{"key":"k"},"current_vip":9,"items":{"chip":5}}""")]
+    [InlineData(null)]
+    public void ABadOrMissingAnswerChangesNothingIsReportedAndDoesNotBlockTheNextTry(string? answer)
+    {
+        game.Server.CreateAccount("lananh88");
+        if (answer is null) game.Web.Hold(Login);
+        else game.Web.Answer(Login, answer);
+        game.Step();
+        game.SignIn("lananh88");
+        game.UntilSees(ConstText.Server_Was_Maintenence, seconds: 31);
+
+        Assert.Equal(("", "", 0, 0), (game.Me.ID, game.Me.NAME, game.Me.CHIP, game.Me.MY_ID_VIP));
+        Assert.Equal("uN=lananh88&BugState=Service", Assert.Single(game.Web.CallsTo(Report)).EncodeForm());
+        game.Click("Đóng");
+        game.Web.Edit(Login, real => real);
+        game.Click("Đăng nhập");
+        game.UntilScene(GameScene.HomeSceneV2);
+    }
+
+    [Fact]
+    public void ARefusedZoneLoginIsReportedAndADeadNetworkIsNotBlamedOnTheServer()
+    {
+        game.Step(0.1);
+        game.Web.Fail("/PelkoraConfig.php");
+        game.Web.Edit(Quick, real => real.Replace("\"key\":\"", "\"key\":\"stale"));
+        game.Click("Chơi ngay");
+        game.UntilSees(ConstText.ErrorConnectionLow, seconds: 31);
+
+        Assert.Equal("uN=&BugState=Server", Assert.Single(game.Web.CallsTo(Report)).EncodeForm());
+    }
+
+    [Fact]
+    public void AFullDeviceIsSignedInToTheAccountThatTheAnswerNames()
+    {
+        game.Server.CreateAccount("taikhoancu");
+        game.Web.Answer("/users/create", $$"""{"code":602,"user_name":"taikhoancu","pass":"{{TestServer.Password}}"}""");
+        game.Step();
+        game.SignUp("taikhoanmoi");
+        game.UntilScene(GameScene.HomeSceneV2);
+
+        Assert.Equal("taikhoancu", game.Me.NAME);
+        Assert.True(game.Sees(ConstText.LimitDevice));
+    }
+
+    [Fact]
+    public void AForgottenPasswordNeedsAnAddressAndShowsTheAnswerAfterTheFormHasClosed()
+    {
+        game.Web.Answer("/game/forgotpass", """{"message":"Đã gửi."}""");
+        game.Step();
+        game.Click("Quên mật khẩu?");
+        game.Step(0.4);
+        game.Click("Gửi");
+        Assert.True(game.Sees("Vui lòng nhập địa chỉ email."));
+        game.Fill("Địa chỉ email", "lan@anh");
+        game.Click("Gửi");
+        Assert.True(game.Sees("Địa chỉ email không hợp lệ"));
+        game.SavePicture("account/forgotten-password");
+
+        game.Fill("Địa chỉ email", ".@");
+        game.Click("Gửi");
+        game.UntilSees("Đã gửi.");
+        Assert.False(game.Sees("QUÊN MẬT KHẨU"));
+        Assert.Equal("email=.%40", Assert.Single(game.Web.CallsTo("/game/forgotpass")).EncodeForm());
+    }
+}

@@ -1,0 +1,107 @@
+using System.Text.Json.Nodes;
+using Tavrell.Client.Account;
+
+namespace Tavrell.Client.Tests.Account;
+
+public sealed class StartUpTests : IDisposable
+{
+    const string Page = "/PelkoraConfig.php";
+
+    readonly Journey game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("no tab\n\nHotLine\t1900 12.34\r\nHotLine\t999\n", "tel://19001234")]
+    [InlineData("HotLine\t1900?body=x", null)]
+    [InlineData("", null)]
+    public void TheHotlineDialsOnlyANumberFromThePage(string page, string? link)
+    {
+        game.Web.Answer(Page, page);
+        game.Step(0.1);
+        game.Click("Hotline");
+
+        Assert.Equal(link, game.OpenedLinks.SingleOrDefault());
+    }
+
+    [Theory]
+    [InlineData(200, GameScene.HomeSceneV2)]
+    [InlineData(500, GameScene.LoginScene)]
+    public void TheAutomaticSignInNeedsThePageHoweverUntidy(int status, GameScene scene)
+    {
+        game.Server.CreateAccount("lananh88");
+        game.Device.Remember("lananh88");
+        game.Web.Answer(Page, "A\t1\n\nA\t2\n", status);
+        game.Step(1);
+
+        Assert.Equal(scene, game.Scene);
+    }
+
+    [Theory]
+    [InlineData("https://tavrell.example/new", "https://tavrell.example/new")]
+    [InlineData("sms:8888?body=pay", null)]
+    public void AnOutdatedBuildIsSentOnlyToAWebPage(string address, string? opened)
+    {
+        QuickPlayWith("update_game", $$$"""{"android":{"all_version":{"vntavrellall":2},"vntavrellall":"{{{address}}}"}}""");
+        Assert.True(game.Sees("Phiên bản của bạn đã quá hạn. Vui lòng cập nhật phiên bản mới nhất."));
+        game.Click("Đồng ý");
+
+        Assert.Equal(opened, game.OpenedLinks.SingleOrDefault());
+        Assert.Empty(game.Web.CallsTo("/users/quicklogin"));
+    }
+
+    [Theory]
+    [InlineData("off", "2")]
+    [InlineData("show_config", """{"game":{"android":1}}""")]
+    public void EitherSwitchMeansMaintenance(string key, string value)
+    {
+        QuickPlayWith(key, value);
+
+        Assert.True(game.Sees("Máy chủ hiện đang bảo trì. Vui lòng quay lại sau."));
+        Assert.False(game.IsWaiting);
+    }
+
+    [Theory]
+    [InlineData("/game/init", "payment_status", "2")]
+    [InlineData("/game/init", "version", """{"android":{"payment":1,"version":0}}""")]
+    [InlineData("/users/quicklogin", "payment_status", "0")]
+    public void PaymentsNeedTheInitAnswerTheVersionAndTheSignInToAgree(string path, string key, string value)
+    {
+        QuickPlayWith(key, value, path);
+
+        Assert.Equal((GameScene.HomeSceneV2, false), (game.Scene, GameHelper.EnablePayment));
+    }
+
+    [Fact]
+    public void AColourOfferWithoutNumbersIsEmptyAndTheSignInGoesOn()
+    {
+        QuickPlayWith("shop_color", """{"colors":["1,2,3"]}""");
+
+        Assert.Equal((GameScene.HomeSceneV2, 0, 1), (game.Scene, DataHelper.ShopColorItems.color.Count, MyInfo.CHAT_STATUS));
+    }
+
+    [Fact]
+    public void StoreSensitiveObjectsFollowThePageWhenAsked()
+    {
+        game.Web.Answer(Page, "ShowIOS\tfalse");
+        var banner = game.Show(new Node());
+        var reader = game.Show(new IOSDisable([banner]));
+        reader.getConfigIOS();
+        game.Step(0.1);
+
+        Assert.Equal((false, true), (banner.Shown, reader.IsDestroyed));
+    }
+
+    void QuickPlayWith(string key, string json, string path = "/game/init")
+    {
+        game.Web.Edit(path, real =>
+        {
+            var answer = JsonNode.Parse(real)!;
+            answer[key] = JsonNode.Parse(json);
+            return answer.ToJsonString();
+        });
+        game.Step();
+        game.Click("Chơi ngay");
+        game.Step(1);
+    }
+}
