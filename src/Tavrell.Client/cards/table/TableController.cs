@@ -27,6 +27,7 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
         popupFull = Add(new PopupFullManager());
         View.btnExit.Clicked = Clicking(ExitGame);
         View.btnChat.Clicked = Clicking(social.Chat.Show);
+        View.BtnEmotion.Clicked = social.Chat.ToggleEmotions;
         foreach (var seat in Seats)
             (seat.inviteBtn.Clicked, seat.BtnInfo.Clicked) = (Clicking(BtnInviteOnClick), () => social.NemBomVaoEnemy(seat.ClientPos));
 

@@ -27,7 +27,7 @@ public sealed class TableView : Node
         Add(new Row(16, btnExit, new Column(0,
             new Label(title, 24, Palette.Gilt, Weight.Heavy), new Row(18, roomIdText, bettingMoneyText), txtHostname)
         { Align = Align.Start }).Anchored(Anchor.TopLeft, 24, 12));
-        Add(Corner.Holding(btnChat, new PopupModuleInGameManager()).Anchored(Anchor.TopRight, 24, 20));
+        Add(Corner.Holding(BtnEmotion, btnChat, new PopupModuleInGameManager()).Anchored(Anchor.TopRight, 24, 20));
     }
 
     /// <summary>For what lies on the felt, under the seats.</summary>
@@ -40,6 +40,8 @@ public sealed class TableView : Node
     public Row Corner { get; } = new(16);
 
     public Button btnExit { get; } = Theme.RoundButton("Icon/Back");
+
+    public Button BtnEmotion { get; } = Theme.RoundButton("Icon/Emotion");
 
     public Button btnChat { get; } = Theme.RoundButton("Icon/Chat");
 
