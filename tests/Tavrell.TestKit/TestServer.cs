@@ -16,10 +16,12 @@ public sealed class TestServer : IDisposable, ILogger
 
     readonly Database db = new(Database.InMemory);
     readonly Random random;
+    readonly string greeting;
     GameServer? running;
 
-    public TestServer(int seed = 1)
+    public TestServer(int seed = 1, string greeting = "")
     {
+        this.greeting = greeting;
         random = new Random(seed);
         Transport = new MemoryTransport(() => running);
         Start();
@@ -37,7 +39,7 @@ public sealed class TestServer : IDisposable, ILogger
     /// <summary>Starts again on the same database, after <see cref="Stop"/>.</summary>
     public void Start()
     {
-        var options = new ServerOptions { ApiKey = ApiKey, WebPort = 80, GamePort = 9933, PasswordHashRounds = 1, Greeting = "" };
+        var options = new ServerOptions { ApiKey = ApiKey, WebPort = 80, GamePort = 9933, PasswordHashRounds = 1, Greeting = greeting };
         running = new GameServer(options, db, Clock, random, this);
         // Bubbles and flying items would turn up in every test of a table.
         running.Feature<TableBanter>().IsOn = false;

@@ -20,7 +20,7 @@ public sealed record ServerOptions
     /// <summary>Tells clients that the servers are closed, and lets nobody sign in.</summary>
     public bool Maintenance { get; init; }
 
-    /// <summary>Crosses a player's ticker twice on reaching the home screen; empty for none.</summary>
+    /// <summary>Crosses the ticker of a player who stays on the home screen after signing in; empty for none.</summary>
     public string Greeting { get; init; } = "Xin chào! Chúc bạn chơi vui cùng Tavrell.";
 
     /// <summary>Passwords are hashed on the loop, so this is held to what takes about one frame.</summary>

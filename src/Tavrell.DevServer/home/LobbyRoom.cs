@@ -10,7 +10,7 @@ public sealed class LobbyRoom : ServerRoom
     const int MaxPasswordLength = 64;
 
     /// <summary>Quick play prefers a table whose requirement the player could lose this many times.</summary>
-    const int ComfortableReserve = 5;
+    const int ComfortableReserve = 20;
 
     readonly List<CardTable> tables = [];
     readonly Action<CardTable> opened;

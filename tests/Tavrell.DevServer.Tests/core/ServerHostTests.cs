@@ -29,7 +29,6 @@ public sealed class ServerHostTests : IDisposable
             lan.Link.Send(new GamePacket("jcr"));
             var room = (await lan.Next<RealtimeEvent.RoomJoined>()).Room;
             nam.Link.Send(new GamePacket("jcr"));
-            Assert.Equal($"2#{options.Greeting}", (await nam.Next<RealtimeEvent.AdminMessage>()).Text);
             await lan.Next<RealtimeEvent.UserEntered>();
             lan.Link.SendPublicMessage("Xin chào", new DataObject { ["spansManyReads"] = new int[20_000] }, room);
             Assert.Equal("Xin chào", (await nam.Next<RealtimeEvent.PublicMessage>()).Message.Text);

@@ -143,6 +143,19 @@ public sealed class ZoneTests : IDisposable
         Assert.Equal(50_000, lan.Chips);
     }
 
+    [Fact]
+    public void OnlyAPlayerWhoStaysAtHomeIsGreetedAndOnlyOnce()
+    {
+        using var greeter = new TestServer(greeting: "Xin#chào");
+        var (lan, nam) = (greeter.SignIn("lan"), greeter.SignIn("nam"));
+        foreach (var peer in new[] { lan, lan, nam }) peer.SendZone("jcr");
+        nam.SendZone("5", ("gid", 5));
+        greeter.Advance(20);
+
+        Assert.Equal("2#Xin chào", Assert.Single(lan.Events.OfType<RealtimeEvent.AdminMessage>()).Text);
+        Assert.Empty(nam.Events.OfType<RealtimeEvent.AdminMessage>());
+    }
+
     TestPeer InChat(string name, int vipLevel = 0)
     {
         var peer = host.SignIn(name, vipLevel: vipLevel);
