@@ -1,0 +1,166 @@
+using Tavrell.Client.Home;
+using Tavrell.DevServer.Home;
+using Tavrell.DevServer.Tables;
+
+namespace Tavrell.Client.Tests;
+
+public sealed class HomeOpeningTests : IDisposable
+{
+    const string Rating = "Bạn có thích Tavrell không? hãy cho chúng tôi biết ý kiến của bạn về game nhé!";
+    const string ClanLookUp = "/users/getusercclan";
+
+    readonly Journey game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_first_sign_in_of_a_day_brings_both_gifts_in_turn_and_then_the_news_all_once()
+    {
+        game.AtHome(vipLevel: 3);
+        game.Server.Clock.Advance(TimeSpan.FromDays(1));
+        using var today = game.Restart();
+        today.Web.Edit("/users/login", answer => answer.Replace("\"revenue_assets_daily\":0", "\"revenue_assets_daily\":1250000"));
+        today.UntilScene(GameScene.HomeSceneV2);
+        var gift = today.Player.Chips - 10_000_000;
+
+        today.UntilSees($"Quà tặng VIP mỗi ngày\n{Utilities.FormatVietnamCurrency(gift)} chip");
+        today.Click("Đồng ý");
+        today.UntilSees("Doanh thu mỗi ngày\n1.250.000 chip");
+        today.Click("Đồng ý");
+        today.Click("NextNews");
+        today.Step(0.3);
+        Assert.Single(today.Web.CallsTo("/files/news/daily-gift.png"));
+        today.SavePicture("home/news");
+        today.Click("Close");
+        today.SavePicture("home/home");
+
+        GameHelper.ChangeScene(GameScene.HomeSceneV2);
+        today.Step(0.5);
+        Assert.Empty(today.All<Dialog>());
+        Assert.Equal(today.Player.Chips, today.Me.CHIP);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_hint_comes_on_the_first_opening_and_the_rating_prompt_only_on_the_third(bool paymentOnThird)
+    {
+        game.AtHome();
+        game.SavePicture("home/first-opening");
+        game.Click("CloseHint");
+        Reopen();
+        Assert.False(game.Sees("Cập nhật") || game.Sees(Rating));
+
+        GameHelper.EnablePayment = paymentOnThird;
+        Reopen();
+        Assert.Equal(paymentOnThird, game.Sees(Rating));
+        if (paymentOnThird) game.Click("Đồng Ý");
+        Assert.Equal(paymentOnThird ? [GameHelper.getAppStoreURL()] : [], game.OpenedLinks);
+
+        GameHelper.EnablePayment = true;
+        Reopen();
+        Assert.False(game.Sees(Rating));
+        Assert.Equal((4, 4), (Stored.GetInt("rating"), Stored.GetInt("SpecWheel")));
+    }
+
+    [Fact]
+    public void The_servers_switches_take_their_entries_away()
+    {
+        game.AtHome();
+        game.Click("CloseHint");
+        var all = Entries("home/all");
+
+        (MyInfo.EVENT_STATUS, MyInfo.POST_NEWS_STATUS, MyInfo.MARKET_STATUS, MyInfo.SHOP_PHONGTHUY_STATUS) = (0, 0, 0, 0);
+        (MyInfo.CLAN_STATUS, GameHelper.EnableBarGame) = (0, false);
+        Reopen();
+        Assert.Equal(["Xèng Hoa Quả", "Bang hội", "Sự kiện", "Đăng tin", "Tìm bang", "Chợ", "Phong thuỷ"], all.Except(Entries()));
+
+        (MyInfo.EVENT_STATUS, MyInfo.POST_NEWS_STATUS, MyInfo.MARKET_STATUS, MyInfo.SHOP_PHONGTHUY_STATUS) = (1, 1, 1, 1);
+        (MyInfo.CLAN_STATUS, GameHelper.EnableBarGame, GameHelper.EnablePayment) = (1, true, false);
+        Reopen();
+        Assert.Equal(
+            ["Lô Đề", "Vòng Quay", "Đập Heo", "Sự kiện", "Thông báo", "Tin sự kiện", "Đăng tin", "Cộng đồng", "Tặng chip", "Tặng gem", "Chợ", "Phong thuỷ"],
+            all.Except(Entries("home/without-payment")).Except(["THẦN BÀI", DataHelper.MasterThanBai.Name]));
+        Assert.Equal(2, game.Web.CallsTo(ClanLookUp).Count);
+
+        List<string> Entries(string? picture = null)
+        {
+            game.Click("NextGames");
+            game.Step(0.3);
+            if (picture is not null) game.SavePicture(picture + "-games");
+            game.Click("Thêm");
+            if (picture is not null) game.SavePicture(picture + "-menu");
+            return game.Texts;
+        }
+    }
+
+    [Fact]
+    public void Only_the_star_players_clan_can_bless_and_a_success_ends_it_for_the_scene()
+    {
+        game.AtHome();
+        Assert.True(game.Sees(DataHelper.MasterThanBai.Name));
+        Assert.False(game.Sees("Chúc phúc"));
+
+        game.Server.Server.Feature<Clans>().Enrol(game.Player, Clans.Master);
+        Reopen();
+        game.SavePicture("home/blessing");
+        game.Click("Chúc phúc");
+        game.UntilSees("Chúc Phúc Thành Công! Bạn Nhận Được 100,000 chip");
+        game.Click("Đồng Ý");
+        game.Click("Chúc phúc");
+        Assert.Single(game.Wire.Requests(CommandKey.BLESSING));
+        Assert.Equal(HomeControllerV2.FormatCash(10_100_000), HomeViewV2.api!.ChipLabel.Text);
+
+        Stored.SetInt("rating", 9);
+        Reopen();
+        game.Click("Chúc phúc");
+        game.UntilSees("Hôm nay bạn đã chúc phúc rồi.");
+        Assert.Equal(10_000_000 + StarOfTheTables.BlessingChips, game.Me.CHIP);
+    }
+
+    [Fact]
+    public void The_header_takes_an_avatar_link_as_it_is_and_keeps_its_picture_when_a_download_fails()
+    {
+        game.AtHome();
+        var (view, first) = (HomeViewV2.api!, game.Me.sprAvatar);
+        Assert.NotNull(first);
+
+        var linked = ShowAvatar(TestServer.WebRoot + "/files/avatar/avatar7.png");
+        Assert.NotSame(first, linked);
+        Assert.Same(linked, ShowAvatar("missing.png"));
+        Assert.Same(linked, ShowAvatar("file:///etc/hostname"));
+        Assert.Same(linked, view.Header.Avatar.Face.Sprite);
+        Assert.All(game.Web.Calls, call => Assert.StartsWith(TestServer.WebRoot + "/", call.Url));
+
+        Sprite? ShowAvatar(string name)
+        {
+            game.Me.AvatarName = name;
+            view.UpdateAvatar();
+            game.Step(0.1);
+            return game.Me.sprAvatar;
+        }
+    }
+
+    [Fact]
+    public void A_border_that_arrives_within_a_second_replaces_its_placeholder()
+    {
+        game.AtHome();
+        Assert.False(HomeViewV2.api!.BorderAvatarMark.Shown);
+        (MyInfo.MY_BOR_AVATAR, MyInfo.BorderAvatarName, MyInfo.UNREAD_INBOX) = (77, "77", 5);
+        Reopen();
+        var (view, border) = (HomeViewV2.api!, DataHelper.GetBoderAvatar("4"));
+        Assert.True(view.BorderAvatarMark.Shown && game.Sees("5"));
+
+        DataHelper.AddBoderAvatar("77", border);
+        game.Step(1);
+
+        Assert.Equal((false, border, border), (view.BorderAvatarMark.Shown, view.Header.Avatar.Border.Sprite, MyInfo.sprBorAvatar));
+        game.SavePicture("home/border-and-inbox");
+    }
+
+    void Reopen()
+    {
+        GameHelper.ChangeScene(GameScene.HomeSceneV2);
+        game.Step(0.3);
+    }
+}
