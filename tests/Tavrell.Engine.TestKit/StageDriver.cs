@@ -45,6 +45,8 @@ public class StageDriver : IDisposable
             Stage.MakeCurrent();
             Log.ThrowOnErrors();
         }
+        // A list makes its rows when it is laid out, which in the window happens before each drawing.
+        Stage.Root.UpdateLayout();
     }
 
     /// <summary>Steps until the condition holds, and fails when it does not within the time.</summary>

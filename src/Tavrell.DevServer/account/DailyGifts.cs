@@ -1,9 +1,10 @@
 namespace Tavrell.DevServer.Account;
 
-/// <summary>The VIP gift of each day's first sign-in, from the day after an account's very first one.</summary>
+/// <summary>The VIP gift and the estate revenue of each day's first sign-in, from the day after an account's very first one.</summary>
 sealed class DailyGifts
 {
-    static readonly TimeSpan VietnamTime = TimeSpan.FromHours(7);
+    /// <summary>What the house that every estate starts with earns in a day.</summary>
+    const long HouseRevenue = 20_000;
 
     readonly GameServer server;
 
@@ -13,15 +14,16 @@ sealed class DailyGifts
         server.Db.Define("create table if not exists last_sign_ins (account integer primary key references accounts, day integer)");
     }
 
-    /// <summary>Credits the gift when it is due and gives its amount.</summary>
-    public long Claim(UserAccount account)
+    /// <summary>Credits what is due and gives the amounts.</summary>
+    public (long Gift, long Revenue) Claim(UserAccount account)
     {
-        var today = DateOnly.FromDateTime(server.Clock.GetUtcNow().ToOffset(VietnamTime).DateTime).DayNumber;
+        var today = server.Clock.Today();
         var last = server.Db.Number($"select day from last_sign_ins where account = {account.Id}");
-        if (last >= today) return 0;
-        var gift = last == 0 ? 0 : VipPackages.DailyGift(account.VipLevel);
+        if (last >= today) return default;
+        var (gift, revenue) = last == 0 ? (0, 0) : (VipPackages.DailyGift(account.VipLevel), HouseRevenue);
         server.Db.Execute($"insert or replace into last_sign_ins values ({account.Id}, {today})");
         server.Ledger.Post("daily VIP gift", new Posting(account.Id, gift));
-        return gift;
+        server.Ledger.Post("estate revenue", new Posting(account.Id, revenue));
+        return (gift, revenue);
     }
 }

@@ -66,7 +66,7 @@ public sealed class SignInService
 
     Dictionary<string, object> Admit(UserAccount account)
     {
-        var gift = gifts.Claim(account);
+        var (gift, revenue) = gifts.Claim(account);
         var token = server.Tokens.Issue(account.Id);
         long Balance(Currency currency) => server.Ledger.Balance(account.Id, currency);
         var answer = new Dictionary<string, object>
@@ -91,7 +91,7 @@ public sealed class SignInService
             ["unread_inbox"] = 0,
             ["payment_status"] = 1,
         };
-        if (gift > 0) answer["bonus"] = new { daily_vip = new { chip = gift } };
+        if (gift + revenue > 0) answer["bonus"] = new { daily_vip = new { chip = gift }, revenue_assets_daily = new { chip = revenue } };
         return answer;
     }
 

@@ -17,7 +17,7 @@ public sealed class DailyClaims
     /// <summary>False, and nothing is paid, when the account has had this gift today.</summary>
     public bool TryPay(string accountId, string gift, long chips) => server.Db.TryTransaction(() =>
     {
-        var today = DateOnly.FromDateTime(server.Clock.GetLocalNow().DateTime).DayNumber;
+        var today = server.Clock.Today();
         return server.Db.Execute($"insert or ignore into daily_claims values ({accountId}, {gift}, {today})") == 1
             && server.Ledger.TryPost(gift, new Posting(accountId, chips));
     });

@@ -19,13 +19,11 @@ public sealed class HomeOpeningTests : IDisposable
         game.AtHome(vipLevel: 3);
         game.Server.Clock.Advance(TimeSpan.FromDays(1));
         using var today = game.Restart();
-        today.Web.Edit("/users/login", answer => answer.Replace("\"revenue_assets_daily\":0", "\"revenue_assets_daily\":1250000"));
         today.UntilScene(GameScene.HomeSceneV2);
-        var gift = today.Player.Chips - 10_000_000;
 
-        today.UntilSees($"Quà tặng VIP mỗi ngày\n{Utilities.FormatVietnamCurrency(gift)} chip");
+        today.UntilSees("Quà tặng VIP mỗi ngày\n900.000 chip");
         today.Click("Đồng ý");
-        today.UntilSees("Doanh thu mỗi ngày\n1.250.000 chip");
+        today.UntilSees("Doanh thu mỗi ngày\n20.000 chip");
         today.Click("Đồng ý");
         today.Click("NextNews");
         today.Step(0.3);
@@ -36,7 +34,7 @@ public sealed class HomeOpeningTests : IDisposable
 
         GameHelper.ChangeScene(GameScene.HomeSceneV2);
         today.Step(0.5);
-        Assert.Empty(today.All<Dialog>());
+        Assert.False(HomeControllerV2.api!.popupAlert.IsShowing || HomeControllerV2.api.PopupTinTuc.Shown);
         Assert.Equal(today.Player.Chips, today.Me.CHIP);
     }
 

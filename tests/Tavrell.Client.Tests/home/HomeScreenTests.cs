@@ -97,6 +97,7 @@ public sealed class HomeScreenTests : IDisposable
         Assert.False(game.Sees(QuitQuestion));
 
         chatLine.Destroy();
+        game.Step();
         game.Press(Key.Enter);
         game.Click("Đồng Ý");
         Assert.True(game.Stage.QuitRequested);

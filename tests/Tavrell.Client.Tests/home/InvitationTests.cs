@@ -5,7 +5,7 @@ namespace Tavrell.Client.Tests;
 
 public sealed class InvitationTests : IDisposable
 {
-    readonly Journey game = new Journey().AtHome("khach");
+    readonly Journey game = new Journey().AtHome("khachmoi");
 
     public void Dispose() => game.Dispose();
 
@@ -24,11 +24,11 @@ public sealed class InvitationTests : IDisposable
         var table = host.Player.GameRoom!;
 
         host.Click("Invite");
-        host.UntilSees("khach");
+        host.UntilSees("khachmoi");
         host.Step(0.3);
         host.SavePicture("home/invite-list");
-        host.Click("khach");
-        Assert.False(host.Sees("khach"));
+        host.Click("khachmoi");
+        Assert.False(host.Sees("khachmoi"));
         game.Step(0.3);
 
         Assert.Equal(5, GameHelper.currentGid);

@@ -110,6 +110,7 @@ public sealed class NewsAndEventTests : IDisposable
 
         void Pick(int index)
         {
+            game.One<ScrollView>().Offset = index * 160;
             game.Click(thumbs[index]);
             game.Step(0.4);
         }

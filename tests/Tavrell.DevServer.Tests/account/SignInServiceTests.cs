@@ -60,8 +60,8 @@ public sealed class SignInServiceTests : IDisposable
 
         Assert.Equal((0, 50_000_000), GiftAndChips());
         host.Clock.Advance(TimeSpan.FromDays(1));
-        Assert.Equal((900_000, 50_900_000), GiftAndChips());
-        Assert.Equal((0, 50_900_000), GiftAndChips());
+        Assert.Equal((900_000, 50_920_000), GiftAndChips());
+        Assert.Equal((0, 50_920_000), GiftAndChips());
     }
 
     [Fact]

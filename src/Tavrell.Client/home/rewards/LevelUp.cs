@@ -49,6 +49,6 @@ public sealed class LevelUp : Node, IGameLevelUp
         txtReceive.Text = $"+{Packed.Write(change.ReceiveExp)} EXP";
         (levelup.Shown, levelView.Shown, experienceView.Shown) = (true, change.IsLevelUp, !change.IsLevelUp);
         // Experience comes with every hand, so it keeps clear of the results in the middle of the table.
-        levelup.Position = change.IsLevelUp ? new(0, 60) : new(-520, 300);
+        levelup.Position = change.IsLevelUp ? Vector2.Zero : new(-520, 300);
     }
 }

@@ -73,13 +73,13 @@ public sealed class HomeViewV2 : FrontView, IKeyListener
 
     static Node FillInfoHint(Action openProfile)
     {
-        var hint = new Column(14) { Background = Looks.Dialog, Padding = new Padding(20, 30, 20, 22), BlocksPointer = true };
+        var hint = new Row(18) { Background = Looks.Pill, Padding = new Padding(28, 0, 0, 0), Height = 56 };
         return hint.Holding(
-            Theme.Title("Chào bạn mới!", 26),
-            Theme.Paragraph("Hãy cập nhật thông tin cá nhân để lấy lại được mật khẩu khi cần.", 248, 22),
-            Theme.SecondaryButton("Cập nhật", Close + openProfile, 190, 58),
-            Theme.RoundButton("Icon/Close", Close, 56).Named("CloseHint").Anchored(Anchor.TopRight, -18, -18))
-            .Anchored(Anchor.TopLeft, 32, PlayerHeader.BandHeight + 26).Hidden();
+            Theme.Title("Chào bạn mới!", 24),
+            Theme.Text("Hãy cập nhật thông tin cá nhân để bảo vệ tài khoản.", 22),
+            Theme.Link("Cập nhật", Close + openProfile),
+            Theme.RoundButton("Icon/Close", Close, 56).Named("CloseHint"))
+            .Anchored(Anchor.Top, 0, PlayerHeader.BandHeight + 10).Hidden();
 
         void Close()
         {
