@@ -1,4 +1,5 @@
 using Tavrell.DevServer.Account;
+using Tavrell.DevServer.Dice;
 using Tavrell.DevServer.Home;
 using Tavrell.DevServer.Tables;
 using Tavrell.DevServer.TienLen;
@@ -11,6 +12,9 @@ static class Features
     public static void Install(GameServer server)
     {
         server.Add(ChatRoom.OpenWorld(server));
+        server.Add(new TaiXiuRoom(server));
+        server.Add(new BauCuaRoom(server));
+        server.Add(new LuckyRoom(server));
 
         var lobby = new Lobby(server);
         server.Add(lobby);
