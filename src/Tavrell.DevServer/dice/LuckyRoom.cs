@@ -68,7 +68,7 @@ public sealed class LuckyRoom : RoundRoom
         Say(sender, (LuckyChatLine.Parse(text) with { Name = sender.Name }).Pack());
 
     void Answer(string command, string key, Func<Player, object> value) =>
-        On(command, (player, _) => Send(player, new GamePacket(command).Put(key, value(player))));
+        On(command, (player, _) => Send(player, new GamePacket(command, new DataObject { [key] = value(player) })));
 
     GamePacket Phase(string command) => new GamePacket(command)
         .Put(Key.timeType, IsBetting ? LuckyRules.BettingPhase : LuckyRules.WaitingPhase)
