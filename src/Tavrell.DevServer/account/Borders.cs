@@ -18,7 +18,8 @@ public sealed class Borders
     public Borders(GameServer server)
     {
         this.server = server;
-        server.Db.Define("create table if not exists borders (account integer references accounts, border integer, primary key (account, border))");
+        server.Db.Define(
+            "create table if not exists borders (account integer references accounts, border integer, primary key (account, border))");
         server.Web.Post("/users/getavatarborder", call => new
         {
             user_avatar_border = Owned(call.Account.Id),

@@ -13,7 +13,8 @@ sealed class Newcomers(GameServer server)
     {
         bool Begins(string prefix) => draft.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase);
         var points = Begins("tanthu") ? 0 : VipPoints;
-        var account = server.Accounts.Create(draft with { Avatar = server.Random.Pick(Profiles.StockAvatars), VipCollect = points }, password);
+        var account = server.Accounts.Create(
+            draft with { Avatar = server.Random.Pick(Profiles.StockAvatars), VipCollect = points }, password);
         server.Ledger.Post(
             "welcome gift",
             new Posting(account.Id, Begins("ngheo") ? FewChips : Chips),

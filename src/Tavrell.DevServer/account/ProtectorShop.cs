@@ -17,7 +17,8 @@ public sealed class ProtectorShop
     public ProtectorShop(GameServer server)
     {
         this.server = server;
-        server.Db.Define("create table if not exists protector_sales (token text primary key, account integer, item integer, ends_at integer)");
+        server.Db.Define(
+            "create table if not exists protector_sales (token text primary key, account integer, item integer, ends_at integer)");
         server.Web.Post("/game/inappId", _ => new { avoid = InStore.Select(ProductId) });
         server.Web.Post("/payment/avoidcard", Redeem);
         server.Feature<Protectors>().Bought = () => server.Db.Query(

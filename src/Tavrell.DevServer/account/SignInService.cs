@@ -30,7 +30,9 @@ public sealed class SignInService
         server.Web.PostOpen(path, call => server.Feature<StartUpService>().InMaintenance ? StartUpService.Closed : handle(call));
 
     object ByPassword(ApiCall call) =>
-        Accounts.FindBySignInName(call["username"]) is { } account && Accounts.CheckPassword(account.Id, call["pwd"]) ? Admit(account) : Refused;
+        Accounts.FindBySignInName(call["username"]) is { } account && Accounts.CheckPassword(account.Id, call["pwd"])
+            ? Admit(account)
+            : Refused;
 
     // A device id opens only the guest account made for it, never one that has a password.
     object ByDevice(ApiCall call)
@@ -47,7 +49,8 @@ public sealed class SignInService
         if (Accounts.FindBySocialId(socialId) is { } known) return Admit(known);
 
         var chosen = call["username"];
-        if (newcomers.IsFree(chosen)) return Admit(newcomers.Create(new UserAccount(chosen) { SocialId = socialId, FullName = token.ProfileName }));
+        if (newcomers.IsFree(chosen))
+            return Admit(newcomers.Create(new UserAccount(chosen) { SocialId = socialId, FullName = token.ProfileName }));
         var proposed = chosen == "" ? token.ProfileName : chosen;
         return new { status = -1, facebook_name = proposed, available_name = newcomers.Suggest(proposed) };
     }

@@ -24,7 +24,8 @@ public sealed class StartUpService
         InMaintenance = server.Options.Maintenance;
         server.Web.Get(ConfigPage.Path, _ => $"{ConfigPage.HotLine}\t19000000\n{ConfigPage.ShowIOS}\ttrue");
         server.Web.PostOpen("/game/init", call => InMaintenance ? Closed : Init(call));
-        server.Web.PostOpen("/game/forgotpass", _ => new { message = "Máy chủ thử nghiệm không gửi email, nên chưa thể cấp mật khẩu mới." });
+        server.Web.PostOpen(
+            "/game/forgotpass", _ => new { message = "Máy chủ thử nghiệm không gửi email, nên chưa thể cấp mật khẩu mới." });
         server.Web.PostOpen("/game/noticeSystemError", call =>
         {
             server.Log.LogWarning("A sign-in timed out at the {Stage} stage", call["BugState"] == "Server" ? "game server" : "web service");

@@ -38,7 +38,10 @@ public abstract record SignInAnswer
             var items = player["items"];
             JsonTree[] amounts = [items["chip"], items["gem"], items["gold"], items["vip_collect"]];
             JsonTree[] counts =
-                [player["current_vip"], player["vip_avatar_boder"], player["unread_inbox"], items["vippoint"], items["xam"], items["bar_point"]];
+            [
+                player["current_vip"], player["vip_avatar_boder"], player["unread_inbox"],
+                items["vippoint"], items["xam"], items["bar_point"],
+            ];
             return amounts.All(amount => amount.LongOrNull is not null) && counts.All(count => count.IntOrNull is not null)
                 && player["id"].Text != "" && player["token"]["key"].Text != "";
         }

@@ -23,5 +23,6 @@ public sealed class VipStanding(GoiVip? package, int level, string levelName, lo
     public string ThuongPhanTram =>
         Reward(package?.ThuongPhanTram, percent => $"Tặng thêm {Utilities.GetStringVipPointByLong(percent)} % Chip mỗi lần nạp Chip");
 
-    string Reward(string? amount, Func<long, string> describe) => level >= 1 && Packed.ToLong(amount ?? "") is { } value ? describe(value) : "";
+    string Reward(string? amount, Func<long, string> describe) =>
+        level >= 1 && Packed.ToLong(amount ?? "") is { } value ? describe(value) : "";
 }

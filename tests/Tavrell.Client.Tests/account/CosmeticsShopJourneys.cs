@@ -116,7 +116,8 @@ public sealed class CosmeticsShopJourneys : IDisposable
 
         public void CallServiceGetProductInAppId() { }
 
-        public void OnPurchaseClicked(string productId, Action<StorePurchase> done) => Complete = () => done(new(productId, "receipt", true));
+        public void OnPurchaseClicked(string productId, Action<StorePurchase> done) =>
+            Complete = () => done(new(productId, "receipt", true));
     }
 
     sealed class PlainEstateRows : Node, IEstateRows

@@ -1,3 +1,4 @@
+using Tavrell.Client.Account;
 using Tavrell.DevServer.Account;
 
 namespace Tavrell.Client.Tests.Account;
@@ -36,7 +37,8 @@ public sealed class SignInJourneys : IDisposable
         again.SignIn("lananh88", "sai-mat-khau");
         again.UntilSees("Tên đăng nhập hoặc mật khẩu không đúng.");
         Assert.False(again.IsWaiting);
-        Assert.DoesNotContain(game.Log.Lines.Concat(again.Log.Lines), line => line.Contains(TestServer.Password) || line.Contains(again.Me.TOKEN));
+        Assert.DoesNotContain(
+            game.Log.Lines.Concat(again.Log.Lines), line => line.Contains(TestServer.Password) || line.Contains(again.Me.TOKEN));
     }
 
     [Fact]
@@ -47,7 +49,8 @@ public sealed class SignInJourneys : IDisposable
         game.UntilScene(GameScene.HomeSceneV2);
         var id = game.Me.ID;
         Assert.Single(game.Web.CallsTo(Quick));
-        Assert.Equal(("VIP 3", 16, 6, true), (game.Me.MY_VIP, DataHelper.DicVipData.Count, DataHelper.DicItemBoom.Count, GameHelper.EnablePayment));
+        Assert.Equal(
+            ("VIP 3", 16, 6, true), (game.Me.MY_VIP, DataHelper.DicVipData.Count, DataHelper.DicItemBoom.Count, GameHelper.EnablePayment));
 
         using var again = game.Restart();
         again.UntilScene(GameScene.HomeSceneV2);
@@ -161,6 +164,17 @@ public sealed class SignInJourneys : IDisposable
 
         Assert.Equal("taikhoancu", game.Me.NAME);
         Assert.True(game.Sees(ConstText.LimitDevice));
+    }
+
+    [Fact]
+    public void ThePanelToggleKeepsItsOwnStateApartFromThePanelButtons()
+    {
+        game.Step();
+        game.One<LoginController>().ToggleSignInOnChange(false);
+        game.Tap("Đã có tài khoản");
+        Assert.True(game.Sees("ĐĂNG KÝ"));
+        game.Tap("Đã có tài khoản");
+        Assert.True(game.Sees("ĐĂNG NHẬP"));
     }
 
     [Fact]

@@ -37,6 +37,19 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(scene, game.Scene);
     }
 
+    [Fact]
+    public void ALatePageLeavesASignInThatIsUnderWayAlone()
+    {
+        game.Web.Hold(Page);
+        game.Web.Hold("/game/init");
+        game.Step();
+        game.Click("Chơi ngay");
+        game.Web.Restore(Page);
+        game.Web.Restore("/game/init");
+
+        game.UntilScene(GameScene.HomeSceneV2);
+    }
+
     [Theory]
     [InlineData("https://tavrell.example/new", "https://tavrell.example/new")]
     [InlineData("sms:8888?body=pay", null)]

@@ -33,7 +33,8 @@ public sealed class SignInServiceTests : IDisposable
         Assert.Equal(401, SignIn("lananh88", "not-this")["code"].Int);
         Assert.Equal(
             [(50_000_000, 3), (100_000, 3), (50_000_000, 0)],
-            new[] { SignIn("lananh88"), SignIn("ngheo001"), SignIn("tanthu01") }.Select(a => (a["items"]["chip"].Int, a["current_vip"].Int)));
+            new[] { SignIn("lananh88"), SignIn("ngheo001"), SignIn("tanthu01") }
+                .Select(a => (a["items"]["chip"].Int, a["current_vip"].Int)));
     }
 
     [Fact]
@@ -83,7 +84,8 @@ public sealed class SignInServiceTests : IDisposable
             "/files/avatar/default.png", "/" + init["master"]["image"].Text,
             .. init["assets"]["avatar"].Items.Select(name => "/files/avatar/" + name.Text),
             .. init["avoid_item"].Items.Select(item => "/files/" + AvoidItem.Read(item).image),
-            .. Enumerable.Range(0, borders + 1).SelectMany(id => new[] { $"/files/avatar_border/{id}.png", $"/files/avatar_border/{id}_min.png" }),
+            .. Enumerable.Range(0, borders + 1)
+                .SelectMany(id => new[] { $"/files/avatar_border/{id}.png", $"/files/avatar_border/{id}_min.png" }),
         ];
 
         Assert.All(paths, path => Assert.Equal(HttpStatusCode.OK, host.Serve("GET", TestServer.WebRoot + path)!.Status));
@@ -91,7 +93,9 @@ public sealed class SignInServiceTests : IDisposable
 
     JsonTree Quick(string device) => host.Post("/users/quicklogin", "", ("device_id", device));
 
-    JsonTree SignUp(string name) => host.Post("/users/create", "", ("username", name), ("pwd", TestServer.Password), ("device_id", "device"));
+    JsonTree SignUp(string name) =>
+        host.Post("/users/create", "", ("username", name), ("pwd", TestServer.Password), ("device_id", "device"));
 
-    JsonTree SignIn(string name, string password = TestServer.Password) => host.Post("/users/login", "", ("username", name), ("pwd", password));
+    JsonTree SignIn(string name, string password = TestServer.Password) =>
+        host.Post("/users/login", "", ("username", name), ("pwd", password));
 }

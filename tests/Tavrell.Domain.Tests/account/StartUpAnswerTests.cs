@@ -39,7 +39,10 @@ public sealed class StartUpAnswerTests
     public void ASignInCountsOnlyWithEveryRequiredField()
     {
         string[] required =
-            ["id", "key", "current_vip", "vip_avatar_boder", "unread_inbox", "chip", "gem", "gold", "vip_collect", "vippoint", "xam", "bar_point"];
+        [
+            "id", "key", "current_vip", "vip_avatar_boder", "unread_inbox",
+            "chip", "gem", "gold", "vip_collect", "vippoint", "xam", "bar_point",
+        ];
 
         Assert.IsType<SignInAnswer.Accepted>(SignInAnswer.Parse(Player));
         Assert.All(required, key => Assert.IsType<SignInAnswer.Unreadable>(SignInAnswer.Parse(Player.Replace($"\"{key}\"", "\"other\""))));

@@ -5,8 +5,7 @@ namespace Tavrell.Client.Account;
 /// <summary>The shop's borders and their buy panel.</summary>
 sealed class BorderSales(ShopBorderAvatar shop) : Dialog("MUA KHUNG")
 {
-    public IEnumerable<Node> Tiles() => BorderOffer.List(DataHelper.DicDataBoderAvatar, MyInfo.MY_BORDERS_AVATAR).Select(offer => Shelf.Tile(
-        $"Offer{offer.Id}", () => MoPanelMua(offer), Preview(offer, 116), Badge.Vip($"VIP {offer.Vip}"), Shelf.Price(offer.Price, offer.ByGem)));
+    public IEnumerable<Node> Tiles() => BorderOffer.List(DataHelper.DicDataBoderAvatar, MyInfo.MY_BORDERS_AVATAR).Select(Tile);
 
     public void DongPaneMua() => Hide();
 
@@ -18,12 +17,19 @@ sealed class BorderSales(ShopBorderAvatar shop) : Dialog("MUA KHUNG")
         return new Node { Size = avatar.Border.Size }.Holding(avatar);
     }
 
+    Node Tile(BorderOffer offer) => Shelf.Tile(
+        $"Offer{offer.Id}",
+        () => MoPanelMua(offer),
+        Preview(offer, 116),
+        Badge.Vip($"VIP {offer.Vip}"),
+        Shelf.Price(offer.Price, offer.ByGem));
+
     void MoPanelMua(BorderOffer offer)
     {
         Body = new Column(
             20,
             Preview(offer, 170),
-            Badge.Vip($"VIP{offer.Vip}"),
+            new Badge($"VIP{offer.Vip}", Palette.Gold, Palette.Ink, 24, 18),
             Shelf.Price(offer.Price, offer.ByGem, 34),
             Theme.PrimaryButton("Mua", () => BtnMuaClick(offer))).Wide(440);
         Show();

@@ -23,8 +23,8 @@ sealed class ColourSales(ShopBorderAvatar shop)
         }
     }
 
-    void colorItemClick(string colour) =>
-        AlertController.api.showAlert("Bạn Muốn Mua Màu Này Với Giá " + Utilities.GetStringMoneyByLong(Offer.cost), () => Buy(colour), showCancel: true);
+    void colorItemClick(string colour) => AlertController.api.showAlert(
+        "Bạn Muốn Mua Màu Này Với Giá " + Utilities.GetStringMoneyByLong(Offer.cost), () => Buy(colour), showCancel: true);
 
     void Buy(string colour)
     {

@@ -19,8 +19,8 @@ sealed class ProtectorSales : Dialog
     public IEnumerable<Node> Tiles()
     {
         Stage.Find<IPurchaseService>()?.CallServiceGetProductInAppId();
-        return DataHelper.AvoidItems.Select(item =>
-            Shelf.Tile(item.name, () => avoidItemClick(item), Figure(item, 176), Theme.Name(200, 26).With(label => label.Text = item.name)));
+        return DataHelper.AvoidItems.Select(item => Shelf.Tile(
+            item.name, () => avoidItemClick(item), Figure(item, 176), Theme.Name(200, 26).With(label => label.Text = item.name)));
     }
 
     /// <summary>For buttons of a fixed duration: 1 to 4 are 30 to 120 days by card, 11 to 14 the same in the store.</summary>

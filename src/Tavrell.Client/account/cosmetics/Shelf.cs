@@ -15,13 +15,16 @@ sealed class Shelf : Node
     }
 
     public static Button Tile(string name, Action clicked, params IEnumerable<Node> content) =>
-        new Button(clicked) { Name = name, Background = Looks.Plate with { Fill = Palette.Panel } }.Sized(222, 240).Holding(new Column(8, content));
+        new Button(clicked) { Name = name, Background = Looks.Plate with { Fill = Palette.Panel } }.Sized(222, 240)
+            .Holding(new Column(8, content));
 
     /// <summary>Gems are written in full and in their own colour, chips as a money text.</summary>
     public static Row Price(long amount, bool byGem = false, float size = 26) => new(
         8,
         new Picture(byGem ? Theme.GemPicture : Theme.ChipPicture).Sized(size * 1.25f),
-        byGem ? new Label(Packed.Write(amount), size, Colours.Rgb(0x49EEFD), Weight.Bold) : Theme.Money(Utilities.GetStringMoneyByLong(amount), size));
+        byGem
+            ? new Label(Packed.Write(amount), size, Colours.Rgb(0x49EEFD), Weight.Bold)
+            : Theme.Money(Utilities.GetStringMoneyByLong(amount), size));
 
     public void Restock()
     {

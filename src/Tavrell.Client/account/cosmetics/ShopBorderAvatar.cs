@@ -29,7 +29,8 @@ public sealed class ShopBorderAvatar : Dialog
             new("Chưa có màu nào được bán.", colours.Tiles),
         ];
         Panel.Padding = Panel.Padding with { Top = 48 };
-        Body = new Column(14, [new Row(18, portrait, name.Growing(), chips, gems) { Padding = new(8, 4) }, tabs, .. shelves]) { Align = Align.Fill };
+        var header = new Row(18, portrait, name.Growing(), chips, gems) { Padding = new(8, 4) };
+        Body = new Column(14, [header, tabs, .. shelves]) { Align = Align.Fill };
         Add(popupAlert);
         tabs.Changed += ShowShelf;
     }

@@ -37,7 +37,8 @@ public sealed class LoginController : SceneController
     public void callHotLine()
     {
         var number = string.Concat(hotlineNumber.Where(c => !char.IsWhiteSpace(c) && c is not ('.' or '-' or '(' or ')')));
-        if (number != "" && number.All(c => char.IsAsciiDigit(c) || c is '+' or '*' or '#')) Stage.Get<ILinkOpener>().Open("tel://" + number);
+        if (number != "" && number.All(c => char.IsAsciiDigit(c) || c is '+' or '*' or '#'))
+            Stage.Get<ILinkOpener>().Open("tel://" + number);
     }
 
     public void showFanPage() => OpenPage(Config.CommunityPage);

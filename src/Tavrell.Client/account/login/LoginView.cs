@@ -5,8 +5,10 @@ public sealed class LoginView : Node
 {
     const float FormWidth = 480;
 
-    readonly TextField inputUsernameSignIn = Theme.Field(ConstText.Username), inputPasswordSignIn = Theme.Field(ConstText.Password, masked: true);
-    readonly TextField inputUsernameSignUp = Theme.Field(ConstText.Username), inputPasswordSignUp = Theme.Field(ConstText.Password, masked: true);
+    readonly TextField inputUsernameSignIn = Theme.Field(ConstText.Username);
+    readonly TextField inputPasswordSignIn = Theme.Field(ConstText.Password, masked: true);
+    readonly TextField inputUsernameSignUp = Theme.Field(ConstText.Username);
+    readonly TextField inputPasswordSignUp = Theme.Field(ConstText.Password, masked: true);
     readonly TextField inputConfirmSignUp = Theme.Field(ConstText.Password, masked: true).Named("Confirmation");
     readonly Label txtErrorSignIn = Theme.ErrorLine().Sized(FormWidth, 34), txtErrorSignUp = Theme.ErrorLine().Sized(FormWidth, 34);
     readonly Node MIDDLE, panelSignIn, panelSignUp;
@@ -30,7 +32,8 @@ public sealed class LoginView : Node
             Outlink("Icon/Globe", "Cộng đồng", login.showFanPage),
             Outlink("Icon/Download", "Cập nhật", login.showUpdatePage)).Anchored(Anchor.Bottom, -330, 20));
         var version = $"v{API.VersionUpdate}.{API.Version}.{Config.BuildLabel}";
-        Add(new Row(24, Theme.Muted(Config.SocialAppId, 20).With(id => id.MaxWidth = 320), Theme.Muted(version, 20)).Anchored(Anchor.Bottom, 400, 34));
+        Add(new Row(24, Theme.Muted(Config.SocialAppId, 20).With(id => id.MaxWidth = 320), Theme.Muted(version, 20))
+            .Anchored(Anchor.Bottom, 400, 34));
     }
 
     public string SignInName => inputUsernameSignIn.Text;
@@ -68,7 +71,10 @@ public sealed class LoginView : Node
             inputPasswordSignIn,
             txtErrorSignIn,
             Theme.SecondaryButton(ConstText.SignIn, SignIn, FormWidth),
-            new Row(0, Theme.Link(ConstText.FogetPassword, login.BtnFogetPasswordOnClick), Theme.Link("Tạo tài khoản", () => login.BtnParentOnClick(true)))
+            new Row(
+                0,
+                Theme.Link(ConstText.FogetPassword, login.BtnFogetPasswordOnClick),
+                Theme.Link("Tạo tài khoản", () => login.BtnParentOnClick(true)))
             {
                 Width = FormWidth - 16,
                 Justify = Align.Fill,
@@ -115,6 +121,7 @@ public sealed class LoginView : Node
             Add(bay);
         }
 
-        protected override void Arrange() => bay.Size = Stage.CanvasSize * Math.Max(Width / Stage.CanvasSize.X, Height / Stage.CanvasSize.Y);
+        protected override void Arrange() =>
+            bay.Size = Stage.CanvasSize * Math.Max(Width / Stage.CanvasSize.X, Height / Stage.CanvasSize.Y);
     }
 }

@@ -15,7 +15,7 @@ sealed class PopupFogetPasswordManager : Node
         inputEmail.Submitted += BtnOkOnClick;
         panel.Body = new Column(
             18,
-            Theme.Paragraph("Nhập email của tài khoản để nhận mật khẩu mới.", 560),
+            Theme.Text("Nhập email để nhận mật khẩu mới."),
             inputEmail,
             txtError,
             new Row(28, Theme.CancelButton("Hủy", BtnCancelOnClick), Theme.PrimaryButton(ConstText.Send, BtnOkOnClick)));
@@ -42,7 +42,8 @@ sealed class PopupFogetPasswordManager : Node
     {
         SoundManager.PlayClick();
         var address = inputEmail.Text;
-        txtError.Text = address == "" ? "Vui lòng nhập địa chỉ email." : Credentials.LooksLikeEmail(address) ? "" : "Địa chỉ email không hợp lệ";
+        txtError.Text = address == "" ? "Vui lòng nhập địa chỉ email."
+            : Credentials.LooksLikeEmail(address) ? "" : "Địa chỉ email không hợp lệ";
         if (txtError.Text != "") return;
         panel.Hide();
         API.Instance.RequestFogetPassword(address, answer => Alert.Show(ServerMessage.Of(JsonTree.Parse(answer), "message"), Alert.Hide));

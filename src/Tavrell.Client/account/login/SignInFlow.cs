@@ -22,6 +22,8 @@ sealed class SignInFlow(LoginController login)
 
     public void StartAutomatically()
     {
+        // A slow configuration page must not upset a sign-in that the player has begun meanwhile.
+        if (isRequestLogin) return;
         selectLoginType = GameHelper.StoredLoginType;
         if (selectLoginType == LoginType.QuickLogin) LoginWithGuest();
         else if (selectLoginType == LoginType.Facebook) loginWithFaceBook();

@@ -31,6 +31,7 @@ sealed class TenDangnhapController : Column
             ? ($"Bạn có thẻ sử dụng Tên {InputName.Text}", Palette.Success)
             : ($"Tên {InputName.Text} đã có người sử dung, Vui lòng chọn tên khác", Palette.Error);
         ButtonNames.DestroyChildren();
-        ButtonNames.AddRange(suggestions.Take(MostSuggestions).Select(text => Theme.QuietButton(text, () => InputName.Text = text, 360, 68)));
+        ButtonNames.AddRange(suggestions.Take(MostSuggestions)
+            .Select(text => Theme.QuietButton(text, () => InputName.Text = text, 360, 68)));
     }
 }

@@ -43,8 +43,13 @@ public sealed class ChangeNameController : Dialog
     void ChangeName()
     {
         var name = NewName.Text;
-        if (Credentials.CheckNewName(name, MyInfo.CHIP, fee) is { } complaint) AlertController.api.showAlert(complaint);
-        else AlertController.api.showAlert("Bạn Có Chắc Muốn Đổi Tên Với Chi Phí Là " + FeeText, () => API.Instance.RequestChangeName(name, RspChangeName));
+        if (Credentials.CheckNewName(name, MyInfo.CHIP, fee) is { } complaint)
+        {
+            AlertController.api.showAlert(complaint);
+            return;
+        }
+        AlertController.api.showAlert(
+            "Bạn Có Chắc Muốn Đổi Tên Với Chi Phí Là " + FeeText, () => API.Instance.RequestChangeName(name, RspChangeName));
     }
 
     void RspChangeName(string text)

@@ -6,7 +6,7 @@ namespace Tavrell.Client.Account;
 sealed class ContactPage : FormPage
 {
     readonly TextField name = Theme.Field(width: FieldWidth).With(field => field.ReadOnly = true);
-    readonly TextField phone = Theme.Field("Chưa có", FieldWidth), email = Theme.Field("Chưa có", FieldWidth), cmnd = Theme.Field("Chưa có", FieldWidth);
+    readonly TextField phone = Optional(), email = Optional(), cmnd = Optional();
     readonly CheckBox[] genders = [new("Ẩn"), new("Nam"), new("Nữ")];
     readonly Action saved;
 
@@ -32,6 +32,8 @@ sealed class ContactPage : FormPage
         foreach (var (index, box) in genders.Index())
             box.IsOn = MyInfo.GENDER == index - 1;
     }
+
+    static TextField Optional() => Theme.Field("Chưa có", FieldWidth);
 
     void BtnSaveOnClick()
     {

@@ -29,7 +29,8 @@ sealed class PasswordPage : FormPage
         var password = inputNewPass1.Text;
         var complaint = Credentials.CheckPasswordChange(inputOldPass.Text, password, inputNewPass2.Text);
         ShowError(complaint ?? "");
-        if (complaint is null) API.Instance.RequestUpdatePassword(inputOldPass.Text, password, text => RspUpdatePass(JsonTree.Parse(text), password));
+        if (complaint is null)
+            API.Instance.RequestUpdatePassword(inputOldPass.Text, password, text => RspUpdatePass(JsonTree.Parse(text), password));
     }
 
     void RspUpdatePass(JsonTree answer, string password)

@@ -8,7 +8,7 @@ public sealed record ProfileActions(Action Saved, Action Close, Action BorderCha
 /// <summary>The player's own profile: a card beside the tabs for contact fields, VIP level, avatar and safe.</summary>
 public sealed class PopupInfomationManager : Dialog
 {
-    internal static readonly Vector2 PageSize = new(820, 540);
+    internal static readonly Vector2 PageSize = new(820, 566);
 
     enum Tab { Info, Vip, Avatar, Safe }
 

@@ -16,9 +16,11 @@ sealed class ProfileCard : Column
     {
         (Background, Padding, Width, Justify) = (Looks.Well, new(20, 12, 20, 20), ContentWidth + 40, Align.Start);
         btnChangeAvatar = Theme.RoundButton("Icon/Refresh", changeAvatar, 56).Named("ChangeAvatar").At(112, -74);
-        var btnChangeName = Theme.RoundButton("Icon/Pencil", changeName, 56).Named("ChangeName").With(b => b.Shown = changeName is not null);
+        var btnChangeName = Theme.RoundButton("Icon/Pencil", changeName, 56).Named("ChangeName");
+        btnChangeName.Shown = changeName is not null;
         AddRange(
-            new Node().Sized(ContentWidth, 220).Holding(new Picture(BronzeDrum.Face) { Opacity = 0.22f }.Sized(220), Portrait, btnChangeAvatar),
+            new Node().Sized(ContentWidth, 220)
+                .Holding(new Picture(BronzeDrum.Face) { Opacity = 0.22f }.Sized(220), Portrait, btnChangeAvatar),
             new Row(8, name, btnChangeName) { Height = 56 },
             new Row(8, new Picture(DataHelper.GetVip()).Sized(36), vip),
             Amount(Theme.ChipPicture, chips),
@@ -38,8 +40,11 @@ sealed class ProfileCard : Column
         ShowNameAndMoney();
     }
 
-    public void ShowNameAndMoney() =>
-        (name.Text, chips.Text, gold.Text) = (MyInfo.NAME, Utilities.GetStringMoneyByLong(MyInfo.CHIP), Utilities.GetStringMoneyByLong(MyInfo.GOLD));
+    public void ShowNameAndMoney()
+    {
+        name.Text = MyInfo.NAME;
+        (chips.Text, gold.Text) = (Utilities.GetStringMoneyByLong(MyInfo.CHIP), Utilities.GetStringMoneyByLong(MyInfo.GOLD));
+    }
 
     public void HideButtons() => first.Shown = second.Shown = false;
 
@@ -53,6 +58,10 @@ sealed class ProfileCard : Column
     static void Bind(TextButton button, (string Text, Action Clicked) to, Sprite look) =>
         (button.Text, button.Clicked, button.Background, button.Shown) = (to.Text, to.Clicked, look, true);
 
-    static Row Amount(Sprite picture, Label amount) =>
-        new(0, new Picture(picture).Sized(38), amount.Growing()) { Background = Looks.Pill, Size = new(250, 46), Padding = new(5, 0, 30, 0) };
+    static Row Amount(Sprite picture, Label amount) => new(0, new Picture(picture).Sized(38), amount.Growing())
+    {
+        Background = Looks.Pill,
+        Size = new(250, 46),
+        Padding = new(5, 0, 30, 0),
+    };
 }

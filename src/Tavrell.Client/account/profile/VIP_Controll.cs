@@ -5,13 +5,15 @@ public sealed class VIP_Controll : Dialog
 {
     const float RowWidth = 1060;
 
+    static readonly string[] Headings = ["", "Cấp", "Yêu cầu", "Thưởng đạt mốc", "Thưởng ngày", "Thưởng nạp"];
+
     readonly Badge TxtVip = Badge.Vip();
     readonly Column Content = new(8);
 
     public VIP_Controll() : base("CÁC CẤP VIP") => Body = new Column(
         12,
         new Row(12, Theme.Text("Cấp của bạn", 24), TxtVip),
-        Columns(new Node(), Theme.Muted("Cấp"), Theme.Muted("Yêu cầu"), Theme.Muted("Thưởng đạt mốc"), Theme.Muted("Thưởng ngày"), Theme.Muted("Thưởng nạp")),
+        Columns([.. Headings.Select(heading => Theme.Muted(heading))]),
         new ScrollView(Content).Sized(RowWidth + 24, 540));
 
     public void MoDanhSachVip()
@@ -27,7 +29,8 @@ public sealed class VIP_Controll : Dialog
 
     static Row ItemVipControll(int level, GoiVip package)
     {
-        static string Amount(string text, string unit = "") => Packed.ToLong(text) is { } value ? Utilities.GetStringMoneyByLong(value) + unit : "";
+        static string Amount(string text, string unit = "") =>
+            Packed.ToLong(text) is { } value ? Utilities.GetStringMoneyByLong(value) + unit : "";
         var (isOwn, isAhead) = (level == MyInfo.MY_ID_VIP, level > MyInfo.MY_ID_VIP);
         var row = Columns(
             new Picture(isOwn ? "Account/VipOwn" : isAhead ? "Account/VipLocked" : "Account/VipPassed") { Height = 48 },

@@ -12,7 +12,7 @@ sealed class VipPage : Column
     readonly ProgressBar SliderVIP = new(BarWidth, 26, Palette.Gold);
     readonly Column rewards = new(8) { Height = 196 };
 
-    public VipPage(Action listLevels) : base(gap: 16)
+    public VipPage(Action listLevels) : base(gap: 18)
     {
         Size = PopupInfomationManager.PageSize;
         AddRange(
