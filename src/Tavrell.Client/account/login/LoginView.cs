@@ -16,7 +16,7 @@ public sealed class LoginView : Node
 
     internal LoginView(LoginController login)
     {
-        Size = Stage.CanvasSize;
+        Stretch = Stretch.Window;
         Add(new BayBackdrop());
         panelSignIn = SignInPanel(login);
         panelSignUp = SignUpPanel(login).Hidden();
