@@ -40,6 +40,19 @@ public sealed class CosmeticsShopJourneys : IDisposable
     }
 
     [Fact]
+    public void APurchaseAnsweredAfterTheScreenWasLeftStillCounts()
+    {
+        game.Web.Hold(Buy);
+        OpenShop();
+        game.Tap("Offer1", "Mua", "Close", "Close");
+        game.InLobby(GAMEID.TLMN);
+        game.Web.Restore(Buy);
+        game.Step(0.5);
+
+        Assert.Equal((9_500_000, true), (game.Me.CHIP, game.Me.MY_BORDERS_AVATAR.Contains(1)));
+    }
+
+    [Fact]
     public void AColourIsPaidForAndAFailedReloadKeepsTheTable()
     {
         OpenShop();
