@@ -5,7 +5,7 @@ static class LaunchBench
 {
     public const string BareWindowSwitch = "--bare-window";
 
-    const int Rounds = 7;
+    const int Rounds = 7, RestsAtHome = 7;
     const string FirstFrame = "First frame drawn", AtHome = "Scene HomeSceneV2 opened";
     static readonly TimeSpan Rest = TimeSpan.FromSeconds(10);
 
@@ -20,13 +20,13 @@ static class LaunchBench
         File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "LoginType": 2 }""");
         Launch Game() => new("tavrell", log, "--data-dir", folder);
 
-        // The first run makes the accounts; it is the one that is left to rest.
+        // The first run makes the accounts; it is left at home until the ticker has finished its greeting.
         double memory, resting;
         using (var game = Game())
         {
             game.Logged(AtHome);
-            Thread.Sleep(Rest);
-            (resting, memory) = (game.ProcessorShare(Rest), game.Megabytes);
+            resting = Enumerable.Range(0, RestsAtHome).Min(_ => game.ProcessorShare(Rest));
+            memory = game.Megabytes;
         }
 
         var rounds = new List<Round>();

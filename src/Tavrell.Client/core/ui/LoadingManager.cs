@@ -9,14 +9,13 @@ public sealed class LoadingManager : Modal
     const float TimeOutSeconds = 30;
 
     readonly Label txtError = Theme.Paragraph("", 620, 28);
+    readonly Picture spinner = new("Core/Spinner");
     readonly Node waiting, panelError;
     Routine? timer;
     Action? actionTimeOut;
 
     public LoadingManager()
     {
-        var spinner = new Picture("Core/Spinner");
-        spinner.RotateTo(-360, 1.2f, Ease.Linear).Loop();
         waiting = Add(new Column(18, spinner, new LoadingText("Đang tải", "...", 26) { Color = Palette.Text, OutlineWidth = 2 }));
         panelError = Add(new Column(28, new Picture("Icon/Offline").Sized(88), txtError, Theme.PrimaryButton(ConstText.Close, CloseOnClick))
         {
@@ -37,7 +36,10 @@ public sealed class LoadingManager : Modal
             timer?.Stop();
             (txtError.Text, actionTimeOut) = (ConstText.ErrorConnectionLow, null);
             (waiting.Shown, panelError.Shown, Shown) = (true, false, value);
-            if (value) timer = this.After(TimeOutSeconds, TimeOut);
+            spinner.StopTweens();
+            if (!value) return;
+            timer = this.After(TimeOutSeconds, TimeOut);
+            spinner.RotateTo(spinner.Rotation - 360, 1.2f, Ease.Linear).Loop();
         }
     }
 
@@ -58,6 +60,7 @@ public sealed class LoadingManager : Modal
 
     void TimeOut()
     {
+        spinner.StopTweens();
         (waiting.Shown, panelError.Shown) = (false, true);
         actionTimeOut?.Invoke();
     }
