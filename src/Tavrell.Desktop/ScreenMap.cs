@@ -4,7 +4,7 @@ namespace Tavrell.Desktop;
 
 /// <summary>
 /// A file that says what is on screen, for scripts that drive the real window. Each line is x, y (pixels) and the text, placeholder
-/// or name of a node that nothing covers, separated by tabs, the topmost last.
+/// or name of a node that nothing covers, separated by tabs, the topmost last. The first line names the scene.
 /// </summary>
 sealed class ScreenMap(string path, Stage stage)
 {
@@ -13,7 +13,7 @@ sealed class ScreenMap(string path, Stage stage)
     public void Update()
     {
         var nodes = stage.Root.FindAll<Node>();
-        var map = string.Concat(
+        var map = $"0\t0\tScene {stage.Scenes.CurrentName}\n" + string.Concat(
             from node in nodes.Index()
             let text = TextOf(node.Item)
             where text != "" && IsInView(node.Item)
