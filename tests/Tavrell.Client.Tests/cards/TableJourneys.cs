@@ -54,5 +54,6 @@ public static class TableJourneys
     public static string CardsShown(this Node holder) =>
         string.Join(' ', holder.FindAll<CardFace>().Where(card => card.FaceUp && card.Id >= 0).Select(card => CardNumber.Name(card.Id)));
 
-    public static List<string> TextsShown(this Node holder) => [.. holder.FindAll<Label>().Select(label => label.PlainText).Where(text => text != "")];
+    public static List<string> TextsShown(this Node holder) =>
+        [.. holder.FindAll<Label>().Select(label => label.PlainText).Where(text => text != "")];
 }

@@ -131,7 +131,8 @@ public sealed class TienLenJourneys : IDisposable
     public void ADragonWinsAsDealtAndOnlyTheWinnerShowsCards()
     {
         const string dragon = "3s 4c 5d 6h 7s 8c 9d 10h Js Qc Kd Ah 2s";
-        game.SitDown(GAMEID.TLMN, computers: 2).Arrange(CardNumber.Named("3c 4d 5h 6d 8s 9c 10s Qs Kc As Ac 2c 2h"), CardNumber.Named(dragon));
+        game.SitDown(GAMEID.TLMN, computers: 2)
+            .Arrange(CardNumber.Named("3c 4d 5h 6d 8s 9c 10s Qs Kc As Ac 2c 2h"), CardNumber.Named(dragon));
         game.UntilSees("SẢNH RỒNG");
         game.Step(0.6);
         Assert.Equal([dragon, "", ""], Room.enemies.Select(enemy => enemy.cardGroup.CardsShown()));
@@ -163,7 +164,8 @@ public sealed class TienLenJourneys : IDisposable
         Assert.Equal(Chips - 6 * Stake, game.Player.Chips);
     }
 
-    void UntilDealt() => game.Until(() => Room.isStarting && Room.player.Hand.FindAll<Card>().Count == CardNumber.Ranks && game.All<TurnRing>().Count > 0);
+    void UntilDealt() =>
+        game.Until(() => Room.isStarting && Room.player.Hand.FindAll<Card>().Count == CardNumber.Ranks && game.All<TurnRing>().Count > 0);
 
     void Plays(TestPeer peer, string cards)
     {

@@ -6,7 +6,8 @@ namespace Tavrell.Client.Tests.Cards;
 
 public sealed class TienLenTableTests : ScriptedTable
 {
-    string Raised => string.Join(' ', Room.player.Hand.Cards.Where(card => card.Y > TLMNHandRow.RestHeight).Select(card => CardNumber.Name(card.Id)));
+    string Raised =>
+        string.Join(' ', Room.player.Hand.Cards.Where(card => card.Y > TLMNHandRow.RestHeight).Select(card => CardNumber.Name(card.Id)));
 
     // A step is a tap on a card, or else on the button of that name.
     [Theory]

@@ -35,7 +35,8 @@ public sealed class TienLenTests : IDisposable
         for (var hand = 0; hand < 80; hand++)
         {
             me.SendRoom("10");
-            var expected = SeatAmount.ParseBalances(me.WaitFor("8").GetString("chip")).ToDictionary(seat => seat.SfsId, seat => seat.Amount);
+            var expected = SeatAmount.ParseBalances(me.WaitFor("8").GetString("chip"))
+                .ToDictionary(seat => seat.SfsId, seat => seat.Amount);
             var total = expected.Values.Sum();
             var results = TLMNResult.ParseList(me.WaitFor("15", limitSeconds: 1500).GetString("grs"));
             var plays = me.Inbox.FindAll(packet => packet.cmd == "12");
@@ -146,7 +147,8 @@ public sealed class TienLenTests : IDisposable
     [Fact]
     public void Places_are_paid_from_last_to_first_and_third_to_second_and_held_cards_to_the_last_but_one()
     {
-        List<TienLenPlayer> players = [.. new[] { "", "", "", "2h 5s" }.Select((held, at) => new TienLenPlayer(at, CardNumber.Named(held)) { Rank = at + 1 })];
+        List<TienLenPlayer> players =
+            [.. new[] { "", "", "", "2h 5s" }.Select((held, at) => new TienLenPlayer(at, CardNumber.Named(held)) { Rank = at + 1 })];
         Assert.Equal(
             [(2, 1, 1), (3, 0, 2), (3, 2, 2)],
             TienLenStakes.AtTheEnd(players, counting: false).Select(debt => (debt.Payer.SfsId, debt.Payee.SfsId, debt.Stakes)));

@@ -6,6 +6,8 @@ namespace Tavrell.Domain.Tests.Cards;
 
 public sealed class TienLenRulesTests
 {
+    static readonly List<TLMNCard> Deck = TLMNCard.Of(Enumerable.Range(0, 52));
+
     // Thirteen values of four suits. A straight takes one of four suits per value and stops below the two (12 values);
     // a pair sequence takes one of six suit pairs per value and may end in twos (13 values).
     [Theory]
@@ -16,7 +18,7 @@ public sealed class TienLenRulesTests
     [InlineData(4, FOUR_OF_A_KIND, 13)]
     [InlineData(4, STRAIGHT, 9 * 4 * 4 * 4 * 4)]
     public void The_deck_holds_the_expected_number_of_plays(int size, TLMNCardType kind, int expected) =>
-        Assert.Equal(expected, Subsets(TLMNCard.Of(Enumerable.Range(0, 52)), size).Count(cards => TLMNUtilities.GetCardType(cards) == kind));
+        Assert.Equal(expected, Subsets(Deck, size).Count(cards => TLMNUtilities.GetCardType(cards) == kind));
 
     // The twenty cards from jack to two.
     [Theory]
@@ -27,7 +29,7 @@ public sealed class TienLenRulesTests
     [InlineData(10, NULL, 0)]
     public void The_only_long_plays_among_the_top_cards_are_pair_sequences(int size, TLMNCardType kind, int expected)
     {
-        var top = TLMNCard.Of(Enumerable.Range(0, 52)).FindAll(card => card.Value >= 11);
+        var top = Deck.FindAll(card => card.Value >= 11);
         var plays = Subsets(top, size).Select(TLMNUtilities.GetCardType).Where(type => type != NULL);
         Assert.Equal(Enumerable.Repeat(kind, expected), plays);
     }
@@ -59,7 +61,8 @@ public sealed class TienLenRulesTests
     [InlineData("5s 6s 7c", "4h 5h 6h", false)]
     [InlineData("3s 5c", "4s 6c", false)]
     public void A_play_beats_its_own_kind_or_cuts(string table, string play, bool accepted) =>
-        Assert.Equal(accepted, TLMNUtilities.CheckSendAbility(Cards(play), Cards(table), Cards(play), isNewRound: false, isFirstGame: false));
+        Assert.Equal(
+            accepted, TLMNUtilities.CheckSendAbility(Cards(play), Cards(table), Cards(play), isNewRound: false, isFirstGame: false));
 
     [Theory]
     [InlineData("6d 4c 5s", true, true)]

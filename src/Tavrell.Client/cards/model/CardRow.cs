@@ -1,6 +1,6 @@
 namespace Tavrell.Client.Cards;
 
-/// <summary>Holds cards of a <see cref="Deck"/> side by side. The row starts at the node, is centred on it, or ends a step before it.</summary>
+/// <summary>Cards of a <see cref="Deck"/> side by side: starting at the node, centred on it, or ending a step before it.</summary>
 public class CardRow(float step, float cardScale, Align align = Align.Centre) : Node
 {
     const float MoveSeconds = 0.1f;
@@ -8,7 +8,8 @@ public class CardRow(float step, float cardScale, Align align = Align.Centre) : 
     /// <summary>From left to right.</summary>
     public List<Card> Cards => [.. Children.OfType<Card>()];
 
-    public float getCardPosXByIndex(int index, int count) => step * (index - align switch { Align.Start => 0, Align.End => count, _ => count / 2 });
+    public float getCardPosXByIndex(int index, int count) =>
+        step * (index - align switch { Align.Start => 0, Align.End => count, _ => count / 2 });
 
     /// <summary>Adds cards at the right end and lays the row out. They fly in from a place on the canvas, or from where they are.</summary>
     public void Take(IEnumerable<Card> cards, Vector2? from = null, bool dontTween = false)

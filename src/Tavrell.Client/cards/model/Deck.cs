@@ -19,7 +19,7 @@ public sealed class Deck : Node
 
     public Deck(GameScene scene)
     {
-        cards = [.. Enumerable.Range(0, CardNumber.Count).Select(id => new Card(id, scene == GameScene.TLMNScene ? new TLMNCard(id).Value : 0))];
+        cards = [.. Enumerable.Range(0, CardNumber.Count).Select(id => new Card(id, ValueByGame(id, scene)).Named(CardNumber.Name(id)))];
         foreach (var card in cards)
         {
             card.Pointer.Pressed = _ => OnPointerDown(card);
@@ -59,6 +59,8 @@ public sealed class Deck : Node
     }
 
     public void Gather() => Park(cards);
+
+    static int ValueByGame(int id, GameScene scene) => scene == GameScene.TLMNScene ? new TLMNCard(id).Value : 0;
 
     void OnPointerDown(Card card)
     {

@@ -6,7 +6,8 @@ namespace Tavrell.Client.Cards;
 public abstract class DeckSeat : SeatView
 {
     const float Rise = 50, RiseSeconds = 5, MoneySeconds = 7;
-    static readonly (SKColor Text, SKColor Outline) WinColours = (new(0xFFFFF135), new(0x80FF0000)), LossColours = (new(0xFF929292), new(0x3D000000));
+    static readonly (SKColor Text, SKColor Outline) WinColours = (new(0xFFFFF135), new(0x80FF0000));
+    static readonly (SKColor Text, SKColor Outline) LossColours = (new(0xFF929292), new(0x3D000000));
 
     readonly Label moneyText = Theme.Shout("", 34).With(label => label.MaxWidth = 210);
 

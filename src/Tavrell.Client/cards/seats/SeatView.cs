@@ -22,8 +22,8 @@ public class SeatView : Node, ISocialSeat
         inviteBtn = Add(new Button { Name = "Invite", Shown = !IsOwn }.Holding(new Picture("Table/Invite")));
         BtnInfo = new Button { PointerThrough = IsOwn }.Holding(Avatar);
         Add(person).AddRange(
-            Ring,
             BtnInfo,
+            Ring,
             new Column(-3, txtName, txtChip) { Background = Looks.Plate, Size = new(176, 66), Y = -85 },
             new Node { PointerThrough = true }.Holding(
                 LogoBang, RingMarried, vipBadge.At(56, 48), new Node { Background = Looks.Disc }.Sized(38).At(-52, 44).Holding(txtLevel)));
@@ -48,7 +48,7 @@ public class SeatView : Node, ISocialSeat
     public virtual int Vip => VipLevels.Of(Occupant?.VipPoints ?? 0);
 
     public Avatar Avatar { get; } = new(AvatarSize);
-    public TurnRing Ring { get; } = new(AvatarSize / 2 + 9);
+    public TurnRing Ring { get; } = new(AvatarSize / 2 + 7);
     public Picture LogoBang { get; } = new Picture().Sized(EmblemSize);
     public Picture RingMarried { get; } = new Picture().Sized(EmblemSize);
     public Button inviteBtn { get; }

@@ -4,15 +4,15 @@ namespace Tavrell.Client.Cards;
 public sealed class TurnRing : Node
 {
     public const float fillFrom = 0.1f, fillTo = 0.9f;
-    const float Thickness = 9;
+    const float Thickness = 8, Rim = 2;
 
     readonly float radius;
 
     public TurnRing(float radius)
     {
         (this.radius, Shown) = (radius, false);
-        Size = new Vector2(2 * radius + Thickness);
-        Background = Looks.Capsule(Palette.Night.Faded(0.75f)).Edged(Palette.Success.Faded(0.45f), 1.5f);
+        Size = new Vector2(2 * radius + Thickness + 2 * Rim);
+        Background = Looks.Capsule(SKColors.Transparent).Edged(Palette.Night.Faded(0.85f), Thickness + 2 * Rim);
     }
 
     public float FillAmount { get; private set => Change(ref field, value); }
@@ -36,6 +36,8 @@ public sealed class TurnRing : Node
     protected override void Draw(Renderer renderer)
     {
         base.Draw(renderer);
-        renderer.Canvas.DrawArc(Sprite.BoxOf(new Vector2(2 * radius)), 90, 360 * FillAmount, useCenter: false, renderer.Paint(Color, Thickness));
+        var circle = Sprite.BoxOf(new Vector2(2 * radius));
+        renderer.Canvas.DrawOval(circle, renderer.Paint(Color.Faded(0.22f), Thickness));
+        renderer.Canvas.DrawArc(circle, 90, 360 * FillAmount, useCenter: false, renderer.Paint(Color, Thickness));
     }
 }

@@ -152,7 +152,7 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
 
     protected UserRecord? GetUserVariableById(string uId) => lstUserVariable.FirstOrDefault(user => user.Uid == uId);
 
-    /// <summary>The notice of players removed for lack of chips: alerts the player, hands every other id to <paramref name="remove"/>.</summary>
+    /// <summary>Players were removed for lack of chips: alerts the player, and hands any other id to <paramref name="remove"/>.</summary>
     protected void KickUser(GamePacket packet, Action<int>? remove = null)
     {
         foreach (var id in packet.GetIntArray(ParamKey.USER_LIST) ?? [])

@@ -21,7 +21,8 @@ public sealed class TableView : Node
     public TableView(string title, IReadOnlyList<SeatView> seats)
     {
         Size = Stage.CanvasSize;
-        AddRange(new Backdrop(drumOpacity: 0), new Picture("Table/Felt"), new Picture(BronzeDrum.Face) { Opacity = 0.11f }.Sized(420).At(0, 10));
+        AddRange(new Backdrop(drumOpacity: 0), new Picture("Table/Felt"));
+        Add(new Picture(BronzeDrum.Face) { Opacity = 0.11f }.Sized(420).At(0, 10));
         statePlate = Add(new Row(0, txtState) { Background = Looks.Pill, Padding = new(32, 12), Shown = false }.At(0, 20));
         AddRange(Board, new Node().Holding(seats.Select(seat => seat.At(Places[seats.Count][seat.ClientPos]))), Front);
         Add(new Row(16, btnExit, new Column(0,

@@ -2,7 +2,7 @@ using Tavrell.Domain.TienLen;
 
 namespace Tavrell.Client.TienLen;
 
-/// <summary>A ribbon that names a cut, a hand that wins as dealt, or thirteen cards never played. It springs up in a burst of light.</summary>
+/// <summary>A ribbon that names a cut, a hand that wins as dealt, or thirteen cards never played.</summary>
 public sealed class TLMNBanner : Node
 {
     public const string ThirteenCards = "CÓNG";
@@ -40,7 +40,7 @@ public sealed class TLMNBanner : Node
         Shown = text is not null;
         if (text is null)
             return;
-        (ribbon.Text, ribbon.Shade, effectImage.Shown) = (text, text == ThirteenCards ? Shade.Grey : Shade.None, text != ThirteenCards);
+        (ribbon.Text, effectImage.Shown) = (text, text != ThirteenCards);
         ribbon.Scaled(0.4f).ScaleTo(1, 0.3f, Ease.OutBack);
         effectImage.Rotated(0).RotateTo(-90, 3);
     }

@@ -5,7 +5,7 @@ namespace Tavrell.Client.TienLen;
 /// <summary>Deals card backs round the table; each one that reaches the hand uncovers a card there.</summary>
 sealed class TLMNDeal : Node
 {
-    const float ToHandSeconds = 0.3f, ToOpponentSeconds = 0.4f, BetweenCards = 0.01f, BelowHand = 100;
+    const float ToHandSeconds = 0.3f, ToOpponentSeconds = 0.4f, BetweenCards = 1f / 60, BelowHand = 100;
 
     public IEnumerable<Wait> DealCard(List<Card> cards, TLMNPlayer player, List<TLMNEnemyPlayer> enemies)
     {
@@ -13,18 +13,18 @@ sealed class TLMNDeal : Node
         player.Hand.Take(cards, dontTween: true);
         cards.ForEach(card => card.Shown = false);
         var cardBack = Add(new CardFace().Scaled(TLMNHandRow.CardScale));
+        player.hideResult();
+        enemies.ForEach(enemy => enemy.hideResult());
+        // Timed from the start and not from card to card, or slow frames would stretch the deal into the leader's turn.
+        var dealt = 0;
         foreach (var card in cards)
         {
-            player.hideResult();
-            Fly(player.Hand.ToWorld(new Vector2(card.X, -BelowHand)), ToHandSeconds).Then(() => card.Shown = true);
-            yield return Wait.Seconds(BetweenCards);
+            var place = player.Hand.ToWorld(new Vector2(card.X, -BelowHand));
+            this.After(dealt++ * BetweenCards, () => Fly(place, ToHandSeconds).Then(() => card.Shown = true));
             foreach (var enemy in enemies)
-            {
-                enemy.hideResult();
-                Fly(enemy.sampleCard.WorldPosition, ToOpponentSeconds);
-                yield return Wait.Seconds(BetweenCards);
-            }
+                this.After(dealt++ * BetweenCards, () => Fly(enemy.sampleCard.WorldPosition, ToOpponentSeconds));
         }
+        yield return Wait.Seconds(dealt * BetweenCards);
         cardBack.Destroy();
     }
 

@@ -18,7 +18,8 @@ public sealed class TLMNRoomController : DeckTableController<TLMNBasePlayer>
     /// <summary>The play button is up out of turn, because the player may cut with four pairs.</summary>
     bool isShowingButonFourPair;
 
-    public TLMNRoomController() : base(Habits, GameScene.TLMNScene, [new TLMNPlayer(), .. Enumerable.Range(1, 3).Select(at => new TLMNEnemyPlayer(at))])
+    public TLMNRoomController()
+        : base(Habits, GameScene.TLMNScene, [new TLMNPlayer(), .. Enumerable.Range(1, 3).Select(at => new TLMNEnemyPlayer(at))])
     {
         var picker = new TLMNPicker(player.Hand, round, () => isStarting);
         deck.CardPressed += card => picker.PickCard(new TLMNCard(card.Id));

@@ -48,7 +48,7 @@ public sealed class TienLenHand(IReadOnlyList<TienLenPlayer> players, TienLenPla
         player.Cards.RemoveAll(cards.Contains);
         var outcome = new PlayOutcome(lastCut, player.Cards.Count == 0 ? Finish(player) : []);
 
-        var holders = players.Where(other => other != player && other.InPlay && TienLenMoves.FourPairCut(other.Cards, Table) is not null).ToList();
+        var holders = After(player).Where(other => other.InPlay && TienLenMoves.FourPairCut(other.Cards, Table) is not null).ToList();
         var waits = holders.Any(holder => holder != NextInRound(player));
         (Cutters, Turn) = (waits ? holders : [], null);
         if (!waits)
@@ -114,7 +114,8 @@ public sealed class TienLenHand(IReadOnlyList<TienLenPlayer> players, TienLenPla
         Turn = lastToPlay.InPlay ? lastToPlay : After(lastToPlay).First(player => player.InPlay);
     }
 
-    TienLenPlayer? NextInRound(TienLenPlayer from) => After(from).FirstOrDefault(player => player is { InPlay: true, Passed: false } && player != lastToPlay);
+    TienLenPlayer? NextInRound(TienLenPlayer from) =>
+        After(from).FirstOrDefault(player => player is { InPlay: true, Passed: false } && player != lastToPlay);
 
     IEnumerable<TienLenPlayer> After(TienLenPlayer player) =>
         players.SkipWhile(other => other != player).Skip(1).Concat(players.TakeWhile(other => other != player));

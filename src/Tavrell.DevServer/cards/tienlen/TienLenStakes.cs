@@ -28,10 +28,11 @@ public static class TienLenStakes
     {
         var belowTwo = cards.FindAll(card => !card.IsTwo);
         var fourPairs = TLMNFinder.FindFourPairInSequence(belowTwo);
+        var threePairs = TLMNFinder.FindThreePairInSequence([.. belowTwo.Except(fourPairs)]);
         return
         [
             .. Enumerable.Repeat(HeldSpecial.FourPairSequence, fourPairs.Count / 8),
-            .. Enumerable.Repeat(HeldSpecial.ThreePairSequence, TLMNFinder.FindThreePairInSequence([.. belowTwo.Except(fourPairs)]).Count / 6),
+            .. Enumerable.Repeat(HeldSpecial.ThreePairSequence, threePairs.Count / 6),
             .. Enumerable.Repeat(HeldSpecial.FourOfAKind, TLMNFinder.FindFourOfAKind(belowTwo).Count / 4),
             .. TLMNFinder.FindTwo(cards).Select(two => CardNumber.IsRed(two.Id) ? HeldSpecial.RedTwo : HeldSpecial.BlackTwo),
         ];

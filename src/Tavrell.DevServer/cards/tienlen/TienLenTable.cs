@@ -33,7 +33,8 @@ public sealed class TienLenTable : CardTable
         var champion = players.Find(player => player.SfsId == lastWinner);
         Game = new TienLenHand(players, champion ?? players.MinBy(player => player.Cards[0])!, isFirstGame: champion is null, counting);
         purse = new TienLenPurse(Hand.Purse, Stake, counting, PlayerOf);
-        var (lucky, code) = players.Select(player => (player, Code: TienLenStakes.WinAsDealt(player.Cards, Game.IsFirstGame))).MaxBy(dealt => dealt.Code ?? 0);
+        var (lucky, code) = players.Select(player => (player, Code: TienLenStakes.WinAsDealt(player.Cards, Game.IsFirstGame)))
+            .MaxBy(dealt => dealt.Code ?? 0);
         var balances = SeatAmount.PackBalances(Hand.Dealt.Select(player => new SeatAmount(player.Id, player.Chips)));
         foreach (var player in players)
         {
@@ -100,14 +101,21 @@ public sealed class TienLenTable : CardTable
         if (Game.IsOver)
             Finish(Game.Players.First(player => player.Rank == 1), TienLenStakes.AtTheEnd(Game.Players, counting), delay);
         else if (Game.Turn is { } player)
-            Hand.StartTurn(PlayerOf(player), TurnSeconds, () => Move(Game.IsNewRound ? player.Cards[..1] : null), () => Move(TienLenMoves.Choose(Game, player)), delay);
+            StartTurn(player, delay);
         else
             OpenCutWindow(delay);
+    }
+
+    void StartTurn(TienLenPlayer player, double delay)
+    {
+        Hand.StartTurn(PlayerOf(player), TurnSeconds,
+            timedOut: () => Move(Game.IsNewRound ? player.Cards[..1] : null),
+            computerMoves: () => Move(TienLenMoves.Choose(Game, player)), delay);
 
         void Move(List<TLMNCard>? cards)
         {
-            if (cards is null) Pass(Game.Turn!);
-            else Play(Game.Turn!, cards);
+            if (cards is null) Pass(player);
+            else Play(player, cards);
         }
     }
 
@@ -135,7 +143,7 @@ public sealed class TienLenTable : CardTable
     void WinAsDealt(TienLenPlayer winner, ImmediateWinCode code)
     {
         winner.Rank = 1;
-        var debts = Game.Players.Where(player => player != winner).Select(loser => new Debt(loser, winner, TienLenStakes.FrozenOut(counting)));
+        var debts = Game.Players.Except([winner]).Select(loser => new Debt(loser, winner, TienLenStakes.FrozenOut(counting)));
         Finish(winner, debts, DealSeconds, new ImmediateWin(winner.SfsId, code));
     }
 

@@ -40,7 +40,8 @@ public sealed record TLMNResult(int SfsId, int Rank, long Change, IReadOnlyList<
     static TLMNResult? Parse(string text)
     {
         var fields = new PackedFields(text, hash);
-        HeldSpecial[] specials = [.. Packed.Split(fields.Text(3), comma).Select(Packed.ToInt).OfType<int>().Select(code => (HeldSpecial)code)];
+        var codes = Packed.Split(fields.Text(3), comma).Select(Packed.ToInt).OfType<int>();
+        HeldSpecial[] specials = [.. codes.Select(code => (HeldSpecial)code)];
         return CardNumber.Split(fields.Text(4)) is { } cards
             ? fields.IfOk(new TLMNResult(fields.Int(0), fields.Int(1), fields.Long(2), specials, cards))
             : null;
