@@ -55,10 +55,10 @@ public sealed class RunJourneys
         game.Server.Server.Zone.Announce(2, "Xin chào");
         for (var pass = 0; pass < 2; pass++)
         {
-            game.Step(4);
+            game.Step(2.5);
             Assert.True(game.Sees("Xin chào"));
             if (pass == 0) game.SavePicture("core/ticker");
-            game.Step(4.9);
+            game.Step(6.4);
             Assert.False(game.Sees("Xin chào"));
         }
         Assert.True(PopupNotifyManager.Instance.Shown);

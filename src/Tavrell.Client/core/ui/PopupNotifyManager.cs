@@ -6,13 +6,15 @@ public sealed class PopupNotifyManager : Node
     // Where the text's right end starts and stops, from the right end of the band.
     const float PartWidth = 100, EndOffset = -1900;
 
-    readonly Label txt = new("", 24, Palette.Gilt) { UsesMarkup = true };
-    readonly Node band = new Node { Clips = true }.Sized(1320, 44);
+    readonly Label txt = new("", 21, Palette.Gilt) { UsesMarkup = true };
+    readonly Node band = new Node { Clips = true }.Sized(792, 30);
 
     public PopupNotifyManager()
     {
-        (Background, Size, Y, Shown) = (Looks.Plate with { Radius = BoxStyle.Pill }, new(1420, 44), 306, false);
-        AddRange(new Picture("Icon/Megaphone").Sized(30).Anchored(Anchor.Left, 22), band.Holding(txt).Anchored(Anchor.Right, 28));
+        // The top edge is the one strip that no scene and no dialog uses.
+        this.Sized(860, 30).Anchored(Anchor.Top).Hidden().Background = Looks.Plate;
+        Add(new Picture("Icon/Megaphone").Sized(22).Anchored(Anchor.Left, 14));
+        Add(band.Holding(txt).Anchored(Anchor.Right, 20));
     }
 
     public static PopupNotifyManager Instance => Stage.Get<PopupNotifyManager>();
