@@ -42,7 +42,7 @@ public sealed class LinkTests
         Assert.Equal(("Vorlane", game.Me.ID, game.Me.TOKEN), (login.ZoneName, login.Name, login.Password));
         Assert.Equal(sent, login.Extra.GetString("fbtoken"));
         Assert.Contains(game.Log.Lines, line => line.StartsWith("cmd_echo"));
-        Assert.DoesNotContain(game.Log.Lines, line => line.Contains("-secret") || line.Contains(game.Me.TOKEN) || line.Contains(Config.ApiKey));
+        Assert.All(["-secret", game.Me.TOKEN, Config.ApiKey], secret => Assert.DoesNotContain(secret, string.Concat(game.Log.Lines)));
     }
 
     [Fact]

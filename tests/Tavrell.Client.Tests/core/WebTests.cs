@@ -37,8 +37,8 @@ public sealed class WebTests : IDisposable
                 $"/payment/inapp t0 store=googleplay&product_id=p1&package_id={Package}&purchase_token=tok",
                 "/married/responsemarried t0 invitation_id=i7&reply=-1",
             ],
-            game.Web.Calls.Select(call =>
-                $"{call.Url.Replace(Root + "/api/v1", "")} {call.Headers.ToDictionary().GetValueOrDefault("token", "-")} {call.EncodeForm()}"));
+            game.Web.Calls.Select(call => string.Join(' ',
+                call.Url.Replace(Root + "/api/v1", ""), call.Headers.ToDictionary().GetValueOrDefault("token", "-"), call.EncodeForm())));
         Assert.All(game.Web.Calls, call => Assert.Equal(TestServer.ApiKey, call.Headers.ToDictionary()["apikey"]));
     }
 

@@ -85,7 +85,8 @@ public sealed class Journey : StageDriver
     }
 
     /// <summary>Delivers an answer that the server never sent, from the room that the player is in.</summary>
-    public void Push(GamePacket packet) => Push(new Frame.Extension(Read(() => SFS.Instance.LastJoinedRoom?.Id ?? Realtime.Frame.Zone), packet));
+    public void Push(GamePacket packet) =>
+        Push(new Frame.Extension(Read(() => SFS.Instance.LastJoinedRoom?.Id ?? Realtime.Frame.Zone), packet));
 
     public void Push(Frame frame)
     {

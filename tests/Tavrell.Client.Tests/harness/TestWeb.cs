@@ -57,8 +57,9 @@ public sealed class TestWeb(TestServer server, Stage stage) : IHttp
 
     WebAnswer Serve(WebCall call)
     {
+        var (method, body) = call.Form is null ? ("GET", "") : ("POST", call.EncodeForm());
         var reply = call.Url.StartsWith(TestServer.WebRoot + "/", StringComparison.Ordinal)
-            ? server.Serve(call.Form is null ? "GET" : "POST", call.Url, Header("apikey"), Header("token"), call.Form is null ? "" : call.EncodeForm())
+            ? server.Serve(method, call.Url, Header("apikey"), Header("token"), body)
             : null;
         return reply is null ? WebAnswer.Failed("no such host") : WebAnswer.Of((int)reply.Status, reply.Body);
 

@@ -83,7 +83,8 @@ public sealed class SFS : IDisposable
     void Send(string kind, GamePacket packet, Room? room = null)
     {
         // As text, which is masked: a logger would list the values one by one.
-        Stage.Log.LogDebug("{Kind}: {Command} _ {Parameters}", kind, packet.cmd, room is null ? $"{packet.param}" : $"{packet.param} - {room}");
+        var parameters = room is null ? $"{packet.param}" : $"{packet.param} - {room}";
+        Stage.Log.LogDebug("{Kind}: {Command} _ {Parameters}", kind, packet.cmd, parameters);
         client?.Send(packet, room);
     }
 

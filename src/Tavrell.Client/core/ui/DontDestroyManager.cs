@@ -1,6 +1,6 @@
 namespace Tavrell.Client;
 
-/// <summary>The screen objects that every scene shares, from the bottom up. It turns the back key into the question whether to quit.</summary>
+/// <summary>What every scene shares, from the bottom up. It turns the back key into the question whether to quit.</summary>
 sealed class DontDestroyManager : Node, IKeyListener
 {
     public DontDestroyManager()

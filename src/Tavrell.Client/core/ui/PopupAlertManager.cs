@@ -1,6 +1,6 @@
 namespace Tavrell.Client;
 
-/// <summary>A screen's own message box and its toast; showing one hides the other. The box closes only when its OK action says so.</summary>
+/// <summary>A screen's own message box and its toast; showing one hides the other. The box closes only when its action says so.</summary>
 public sealed class PopupAlertManager : Node
 {
     const float TIME_NOTI = 1;

@@ -1,19 +1,19 @@
 namespace Tavrell.Client;
 
-/// <summary>The broadcast ticker: one line that crosses the screen from right to left. It works only while payment is switched on.</summary>
+/// <summary>The broadcast ticker: one line that runs from right to left. It works only while payment is switched on.</summary>
 public sealed class PopupNotifyManager : Node
 {
     // Where the text's right end starts and stops, from the right end of the band.
     const float PartWidth = 100, EndOffset = -1900;
 
-    readonly Label txt = new("", 21, Palette.Gilt) { UsesMarkup = true };
+    readonly Label txt = new("", 20, Palette.Text) { UsesMarkup = true };
     readonly Node band = new Node { Clips = true }.Sized(792, 30);
 
     public PopupNotifyManager()
     {
         // The top edge is the one strip that no scene and no dialog uses.
-        this.Sized(860, 30).Anchored(Anchor.Top).Hidden().Background = Looks.Plate;
-        Add(new Picture("Icon/Megaphone").Sized(22).Anchored(Anchor.Left, 14));
+        this.Sized(860, 26).Anchored(Anchor.Top).Hidden().Background = Looks.Capsule(Palette.Red.To);
+        Add(new Picture("Icon/Megaphone").Sized(20).Anchored(Anchor.Left, 14));
         Add(band.Holding(txt).Anchored(Anchor.Right, 20));
     }
 

@@ -51,7 +51,7 @@ public sealed class API
 
     public void BaseCallService(string path, WebForm form, Action<string> done) => Post(domainAPI + path, form, withToken: true, done);
 
-    /// <summary>Posts to a news page. Its path comes from the news list, so it must not be able to take the key and token elsewhere.</summary>
+    /// <summary>Posts to a news page. Its path comes from the news list, and must not take the key and token elsewhere.</summary>
     public void BaseCallService_TinTuc(string path, WebForm form, Action<string> done)
     {
         if (WebUrl(path) is not "" and var url)

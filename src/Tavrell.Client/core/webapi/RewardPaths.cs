@@ -29,7 +29,8 @@ public static class RewardPaths
         public void RequestDapHeo(int pig, Action<string> done) =>
             api.BaseCallService("/event/pighammer", new() { { "id_heo", pig } }, done);
 
-        public void RequestBuyPigHammerByCard(string hammer, string cardType, string cardPrice, string pin, string serial, Action<string> done) =>
+        public void RequestBuyPigHammerByCard(
+            string hammer, string cardType, string cardPrice, string pin, string serial, Action<string> done) =>
             api.BaseCallService("/payment/hammercard", WebForm.Card(cardType, cardPrice, pin, serial).Add("hammer_type", hammer), done);
 
         public void RequestPaymentHammerInAppAndroid(string store, string productID, string productToken, Action<string> done) =>

@@ -1,6 +1,6 @@
 namespace Tavrell.Client;
 
-/// <summary>A game room's menu button, with the signal bars under it. The menu holds the switches and the way to the game's rules.</summary>
+/// <summary>A game room's menu button, with the signal bars under it. The menu holds the switches and leads to the rules.</summary>
 public sealed class PopupModuleInGameManager : Node, IPingDisplay
 {
     static readonly BoxStyle Lit = new(Palette.Success, 2), Unlit = new(SKColors.White.Faded(0.2f), 2);

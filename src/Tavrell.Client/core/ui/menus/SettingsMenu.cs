@@ -15,7 +15,8 @@ public class SettingsMenu : Dialog
         OutsideClicked = Hide;
         Body = Rows = new Column(14,
             SwitchRow("Icon/Sound", "Âm thanh", () => SettingHelper.SOUND.ENABLE, on => SettingHelper.SOUND.ENABLE = on),
-            SwitchRow("Icon/Music", "Nhạc nền", () => SettingHelper.BACKGROUND_MUSIC.ENABLE, on => SettingHelper.BACKGROUND_MUSIC.ENABLE = on),
+            SwitchRow("Icon/Music", "Nhạc nền",
+                () => SettingHelper.BACKGROUND_MUSIC.ENABLE, on => SettingHelper.BACKGROUND_MUSIC.ENABLE = on),
             SwitchRow("Icon/People", "Nhận lời mời", () => SettingHelper.INVITED, on => SettingHelper.INVITED = on));
     }
 

@@ -17,8 +17,8 @@ public static class RuleBook
     static readonly string[] TienLenBasics =
     [
         "Mỗi người 13 lá. Bài lớn dần từ 3 đến A rồi 2 (heo). Cùng số thì so chất: bích, chuồn, rô, cơ.",
-        "Ván đầu, lượt mở màn phải có lá nhỏ nhất trên tay. Người sau đánh bộ cùng loại, cùng số lá và lớn hơn, hoặc bỏ lượt. "
-            + "Sảnh từ 3 lá, không có heo.",
+        "Ván đầu, lượt mở màn phải có lá nhỏ nhất trên tay. Người sau đánh bộ cùng loại, cùng số lá và lớn hơn, "
+            + "hoặc bỏ lượt đến hết vòng. Sảnh từ 3 lá, không có heo.",
         "Ba đôi thông chặt một heo. Tứ quý chặt heo, đôi heo và ba đôi thông. Bốn đôi thông chặt được cả tứ quý.",
     ];
 
@@ -56,7 +56,8 @@ public static class RuleBook
         [
             "Mỗi người xếp 13 lá thành ba chi trong 60 giây: chi đầu 5 lá, chi giữa 5 lá, chi cuối 3 lá.",
             "Chi sau không được mạnh hơn chi trước. Xếp sai là binh lủng và thua cả ba chi.",
-            "Từng chi được so với chi cùng hàng của mỗi nhà. Bài lớn dần từ 2 đến A, không so chất. Chi cuối chỉ tính sám cô, đôi và mậu thầu.",
+            "Từng chi được so với chi cùng hàng của mỗi nhà. Bài lớn dần từ 2 đến A, không so chất. "
+                + "Chi cuối chỉ tính sám cô, đôi và mậu thầu.",
             "Sảnh lớn nhất là 10-J-Q-K-A, kế đến là A-2-3-4-5.",
         ],
         Descending, PokerHands);
