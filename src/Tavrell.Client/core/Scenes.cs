@@ -9,5 +9,8 @@ static class Scenes
         (GameScene.HomeSceneV2, () => new Home.HomeControllerV2()),
         (GameScene.WaitingRoom, () => new Home.LobbyController()),
         (GameScene.TLMNScene, () => new TienLen.TLMNRoomController()),
+        (GameScene.TaiXiuScene, () => new Dice.TaiXiuRoomController()),
+        (GameScene.BauCuaScene, () => new Dice.BauCuaRoomController()),
+        (GameScene.TaiXiuMiniScene, () => new Dice.LuckyController()),
     ];
 }

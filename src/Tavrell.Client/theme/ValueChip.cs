@@ -3,7 +3,7 @@ using Tavrell.Domain.Dice;
 namespace Tavrell.Client;
 
 /// <summary>A betting chip with its amount in short on it. Its colour is that of the largest chip that the amount reaches.</summary>
-public sealed class ValueChip : Picture
+public class ValueChip : Picture
 {
     const float Radius = 50;
     const int RimMarks = 8;

@@ -55,6 +55,10 @@ public static class Tweens
         /// <param name="vibrations">Swings per second.</param>
         /// <param name="randomness">How many degrees each swing may stray from straight back.</param>
         public Tween ShakePosition(float strength, float seconds, int vibrations = 10, float randomness = 90, Random? random = null) =>
+            node.ShakePosition(new Vector2(strength), seconds, vibrations, randomness, random);
+
+        /// <summary>With a strength of its own along each axis.</summary>
+        public Tween ShakePosition(Vector2 strength, float seconds, int vibrations = 10, float randomness = 90, Random? random = null) =>
             new(node, seconds, Ease.Linear, () =>
             {
                 var (rest, path) = (node.Position, ShakePath(seconds * vibrations, randomness, random ?? Stage.Random));

@@ -22,7 +22,8 @@ public sealed class Downloads
         Stage.Get<IHttp>().Get(url, answer =>
         {
             var picture = answer.Ok ? Sprite.Decode(answer.Body) : null;
-            if (picture is null) Stage.Log.LogDebug("No picture at {Url}", url);
+            // The query may hold an access token.
+            if (picture is null) Stage.Log.LogDebug("No picture at {Url}", url.Split('?')[0]);
             done(picture);
         });
     }

@@ -17,6 +17,9 @@ public static class SoundBook
         ["Sounds", "Phom", "haphom"] => Tune(Snap, "A6 C7 D7", 0.07f, 0.07f, 0.7f) + Tune(Pluck, "F4 A4 C5", 0.5f, 0.07f, 0.7f),
         ["Sounds", "Phom", "TaoPhom"] => Tune(Bell, "A5 D6", 0.4f, 0.08f, 0.7f),
         ["Sounds", "XiTo", var action, var line] => Bet(action)?.Transposed(VoiceOf(line)),
+        ["Sounds", "TaiXiuMini", "Start"] => Tune(Gong, "F3", 1, gain: 0.6f) + Tune(Pluck, "F4 A4 C5", 0.4f, 0.09f, 0.7f),
+        ["Sounds", "TaiXiuMini", "Stop"] => Tune(Drum, "D3 D3 A2", 0.22f, 0.14f, 0.8f),
+        ["Sounds", "TaiXiuMini", "Sum", var sum] when Packed.ToInt(sum) is >= 1 and <= 18 and var points => DiceSum(points),
         ["Sounds", "Bom", "Nem"] => Tune(Swish, "C6", 0.35f, gain: 0.5f, bend: 14) + Tune(Flute, "G5", 0.3f, gain: 0.3f, bend: 7),
         ["Sounds", "BarXengHoaQua", var clip] => FruitMachine(clip),
         ["Sounds", "DuaNgua", "start_race"] =>
@@ -79,6 +82,10 @@ public static class SoundBook
         "AllMoney" => Chips(4) + Tune(Drum, "G3 G3 G3", 0.16f, 0.1f, 0.7f) + Tune(Gong, "G3", 1.3f).After(0.3f),
         _ => null,
     };
+
+    /// <summary>Falls for Xiu and climbs for Tai, then rings a note that is higher for every point.</summary>
+    static Recipe DiceSum(int points) => Tune(Pluck, points > 10 ? "F4 A4 C5" : "C5 A4 F4", 0.35f, 0.09f, 0.7f)
+        + Tune(Bell, $"{"CDFGA"[points % 5]}{3 + points / 5}", 0.8f, gain: 0.6f).After(0.3f);
 
     static Recipe Chips(int stacks) => Tune(Wood, "C7 D7 A6", 0.03f, 0.035f, 0.35f).Repeated(stacks, 0.11f);
 

@@ -1,0 +1,73 @@
+using Tavrell.Domain.Dice;
+
+namespace Tavrell.Client.Dice;
+
+/// <summary>The scene of the small Tai Xiu game: the way in and out, and the player's chips as the game's money.</summary>
+public sealed class LuckyController : SceneController, IForegroundListener, ILuckyPurse
+{
+    readonly MoneyPill chips = MoneyPill.Chips();
+    readonly LuckyGame game;
+
+    public LuckyController()
+    {
+        game = new LuckyGame(this);
+        var chat = new ChatLuckyController();
+        var header = new DiceHeader("TÀI XỈU MINI", "Chọn cửa, chọn chip rồi đặt cược", Close,
+            [.. game.Panels.Buttons, LuckyPanels.Opener("Icon/Chat", chat.OpenChat)]);
+        var player = new Row(16, Theme.Name(220, 26, Align.End).With(name => name.Text = MyInfo.NAME), chips).Anchored(Anchor.Top, -40, 24);
+        AddRange(new Backdrop(), header, player, game, chat, game.Panels);
+    }
+
+    long ILuckyPurse.Balance
+    {
+        get => MyInfo.CHIP;
+        set => chips.Amount.Text = Utilities.GetStringMoneyByLongBigSmall(MyInfo.CHIP = value);
+    }
+
+    public override void OnSFSResponse(GamePacket packet)
+    {
+        if (packet.cmd == LuckyMiniCommandKey.JOIN_LUCKY_MINi_GAME)
+            LoadingManager.Instance.ENABLE = false;
+        else if (packet.cmd == LuckyMiniCommandKey.USER_EXIT)
+            GameHelper.ChangeScene(GameScene.HomeSceneV2);
+        game.OnSFSResponse(packet);
+    }
+
+    /// <summary>This scene shows no alert for it.</summary>
+    public override void OnConnectionLost() { }
+
+    public void OnForegroundChanged(bool inForeground)
+    {
+        if (!inForeground)
+            GetGameInfo();
+    }
+
+    protected override void OnShown() => GetGameInfo();
+
+    protected override void OnFirstShown()
+    {
+        chips.Amount.Text = Utilities.GetStringMoneyByLongBigSmall(MyInfo.CHIP);
+        game.ShowAlert("Chờ Tí Nhé...");
+        RequestJoinTaiXiuMiniRoom();
+    }
+
+    static void RequestJoinTaiXiuMiniRoom()
+    {
+        SoundManager.PlayClick();
+        SFS.Instance.RequestJoinGameLobbyRoom((int)GAMEID.TaiXiuMini);
+        LoadingManager.Instance.ENABLE = true;
+    }
+
+    static void Close()
+    {
+        SoundManager.PlayClick();
+        SFS.Instance.SendRoomRequest(new GamePacket(LuckyMiniCommandKey.USER_EXIT));
+        LoadingManager.Instance.ENABLE = true;
+    }
+
+    void GetGameInfo()
+    {
+        SFS.Instance.SendRoomRequest(new GamePacket(LuckyMiniCommandKey.GetLuckyGameInfo));
+        game.Reset();
+    }
+}

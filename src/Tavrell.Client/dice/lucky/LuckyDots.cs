@@ -1,0 +1,27 @@
+using Tavrell.Domain.Dice;
+
+namespace Tavrell.Client.Dice;
+
+/// <summary>Past results as dots: white for Xiu, black for Tai, and an empty socket for a round not yet played.</summary>
+public sealed class LuckyDots : Grid
+{
+    static readonly Sprite BlackPoint = "Dice/BlackPoint", WhitePoint = "Dice/WhitePoint";
+    static readonly BoxStyle Socket = Looks.Capsule(SKColors.White.Faded(0.08f));
+
+    readonly Picture[] dots;
+
+    public LuckyDots(int count, int columns, float diameter) : base(columns, gap: 8) =>
+        dots = [.. Enumerable.Range(0, count).Select(_ => Add(new Picture(Socket).Sized(diameter)))];
+
+    /// <summary>What is shown, oldest first.</summary>
+    public IEnumerable<LuckySide> Results =>
+        dots.Where(dot => dot.Sprite != Socket).Select(dot => dot.Sprite == WhitePoint ? LuckySide.Xiu : LuckySide.Tai);
+
+    public static Sprite Of(LuckySide side) => side == LuckySide.Xiu ? WhitePoint : BlackPoint;
+
+    public void Paint(string log)
+    {
+        foreach (var (dot, mark) in dots.Zip(log))
+            dot.Sprite = mark == LuckyRules.XiuMark ? WhitePoint : BlackPoint;
+    }
+}

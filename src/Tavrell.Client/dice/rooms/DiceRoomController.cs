@@ -1,0 +1,175 @@
+using Microsoft.Extensions.Logging;
+using Tavrell.Domain.Dice;
+
+namespace Tavrell.Client.Dice;
+
+/// <summary>All that the Tai Xiu and Bau Cua rooms share: the player's bets, the end of a round, the history and the way out.</summary>
+public abstract class DiceRoomController : SceneController
+{
+    const int PayOutTenths = 30;
+
+    readonly Dictionary<BetPlace, long> dicMoneyBet = [];
+    readonly DiceHistoryPopup history;
+    readonly StakeBar stakes = new();
+    readonly DicePlayerCard player = new();
+    readonly RoundTotals totals = new();
+    readonly MessagePanel message = new();
+    readonly TaiXiuBetChipManager chips;
+    readonly BettingClock clock;
+
+    protected DiceRoomController(string title, string hint, DiceMat mat, DiceHistoryPopup history, int roundTime)
+    {
+        (Mat, this.history, chips) = (mat, history, new TaiXiuBetChipManager(stakes));
+        clock = new BettingClock(mat, message, chips, roundTime);
+        // The header lies over the history popup, because both of its buttons close that.
+        AddRange(new Backdrop(), player.At(-590, -370), stakes.At(10, -370), mat, totals.At(600, -370), message.At(0, 20), clock, history,
+            new DiceHeader(title, hint, OnExitClick, Theme.RoundButton("Icon/History", OnHistoryButtonClick)));
+        mat.Tapped += OnBetTypeButtonClick;
+        clock.WaitEnded += () =>
+        {
+            mat.AbandonRound();
+            ForgetRound();
+        };
+    }
+
+    protected DiceMat Mat { get; }
+
+    protected bool IsBettingClosed => clock.IsAnimatingEndGame;
+
+    long PlayerBettedMoney { get; set; }
+
+    public override void OnSFSResponse(GamePacket packet)
+    {
+        switch (packet.cmd)
+        {
+            case CommandKey.JOIN_GAME:
+                SendGetGameRoomInfoRequest();
+                break;
+            case CommandKey.GET_GAME_ROOM_INFO:
+                AnimateGetGameRoomInfo(packet);
+                break;
+            case CommandKey.END_GAME when !clock.IsWaitingForRound:
+                this.Run(AnimateEndGame(packet));
+                break;
+            case CommandKey.USER_EXIT:
+                SoundManager.PlaySound(SoundManager.EXIT_ROOM);
+                GameHelper.ChangeScene(GameScene.HomeSceneV2);
+                break;
+        }
+    }
+
+    protected override void OnFirstShown() => SendGetGameRoomInfoRequest();
+
+    /// <summary>How a bet names its place on the wire.</summary>
+    protected abstract object BetTypeOf(BetPlace place);
+
+    protected virtual void OnBetPlaced(BetPlace place, long amount) { }
+
+    protected virtual void OnBoardCleared() { }
+
+    /// <summary>Shows the bets that the player already has in the round. False when they cannot be read.</summary>
+    protected virtual bool RestoreBets(string betData) => true;
+
+    protected void SetRoundTotal(long money) => totals.ShowBet(PlayerBettedMoney = money);
+
+    protected static void Unreadable(GamePacket packet) => Stage.Log.LogWarning("Cannot read the dice room's message {Command}", packet.cmd);
+
+    static void SendGetGameRoomInfoRequest() => SFS.Instance.SendRoomRequest(new GamePacket(CommandKey.GET_GAME_ROOM_INFO));
+
+    void AnimateGetGameRoomInfo(GamePacket info)
+    {
+        SoundManager.PlaySound(SoundManager.ENTER_ROOM);
+        MyInfo.CHIP = info.param[ParamKey.CHIP] as long? ?? MyInfo.CHIP;
+        player.ShowPlayer();
+        if (info.param[ParamKey.CURRENT_TIME] is int serverClock && RestoreBets(info.GetString(ParamKey.BET_DATA) ?? ""))
+            clock.SetFromServer(serverClock);
+        else
+            Unreadable(info);
+    }
+
+    void OnBetTypeButtonClick(BetPlaceView view)
+    {
+        if (IsBettingClosed)
+            return;
+        SoundManager.PlayClick();
+        var (place, amount) = (view.Place, stakes.ChoosingBetMoney);
+        if (MyInfo.CHIP < amount)
+        {
+            if (!message.Shown)
+                message.AnimateShowMessage("Bạn không đủ tiền để đặt.");
+            return;
+        }
+        SFS.Instance.SendRoomRequest(new GamePacket(CommandKey.BET).Put(ParamKey.BET_TYPE, BetTypeOf(place)).Put(ParamKey.BET_MONEY, amount));
+        OnBetPlaced(place, amount);
+        MyInfo.CHIP -= amount;
+        player.ShowChips();
+        SetRoundTotal(PlayerBettedMoney + amount);
+        dicMoneyBet[place] = dicMoneyBet.GetValueOrDefault(place) + amount;
+        view.OwnTotal.Text = Utilities.GetStringMoneyByLongBigSmall(dicMoneyBet[place]);
+        chips.Lay(view, amount, isBot: false);
+    }
+
+    IEnumerable<Wait> AnimateEndGame(GamePacket end)
+    {
+        clock.CloseNow();
+        if (TXUtil.ConvertStringToDiceResult(end.GetString(ParamKey.DICE_RESULT)) is not { } roll)
+        {
+            Unreadable(end);
+            yield break;
+        }
+        var result = RoundResult.Parse(end.GetString(ParamKey.GAME_RESULT));
+        yield return Wait.For(Mat.Reveal(roll));
+        Mat.HighlightWinButtons(roll);
+        history.UpdateHistory(roll, result);
+        yield return result is null ? Wait.Seconds(PayOutTenths / 10.0) : Wait.For(PayOut(result));
+        yield return Wait.Seconds(2);
+        clock.Restart();
+        yield return Wait.Seconds(1);
+        Mat.RemoveChipsInButtons();
+        ForgetRound();
+        totals.Clear();
+        player.ShowChips();
+        clock.OpenBetting();
+    }
+
+    IEnumerable<Wait> PayOut(RoundResult result)
+    {
+        var lastFlight = totals.AnimatePlayerGetAllMoney(result, Mat);
+        if (result.Win != PlayerBettedMoney)
+            SoundManager.PlaySound(result.Win > PlayerBettedMoney ? SoundManager.WIN : SoundManager.LOSE);
+        var tenths = 0;
+        for (; lastFlight is { IsRunning: true }; tenths++)
+            yield return Wait.Seconds(0.1);
+        MyInfo.CHIP = result.Chips;
+        yield return Wait.Seconds((PayOutTenths - tenths) / 10.0);
+        totals.ShowWin(result.Win);
+    }
+
+    void ForgetRound()
+    {
+        SetRoundTotal(0);
+        dicMoneyBet.Clear();
+        OnBoardCleared();
+    }
+
+    void OnHistoryButtonClick()
+    {
+        SoundManager.PlayClick();
+        if (history.Shown)
+            history.Hide();
+        else
+            history.Show();
+    }
+
+    void OnExitClick()
+    {
+        SoundManager.PlayClick();
+        if (history.Shown)
+        {
+            OnHistoryButtonClick();
+            return;
+        }
+        SFS.Instance.SendRoomRequest(new GamePacket(CommandKey.USER_EXIT));
+        LoadingManager.Instance.ENABLE = true;
+    }
+}

@@ -1,0 +1,40 @@
+using Tavrell.Domain.Dice;
+
+namespace Tavrell.Client.Dice;
+
+/// <summary>The stake buttons, in the order of their picture indexes. All but the chosen one are dimmed.</summary>
+public sealed class StakeBar : Row
+{
+    const float Diameter = 88;
+
+    static readonly SKColor Dimmed = Colours.Rgb(0x9A9090);
+    static readonly BoxStyle Halo = Looks.Capsule(Palette.Gold);
+
+    public StakeBar() : base(gap: 4)
+    {
+        foreach (var amount in TXUtil.Stakes)
+        {
+            var chip = new ValueChip(amount, Diameter);
+            var button = Add(new Button { Name = $"Stake {chip.Caption.Text}" }.Sized(Diameter + 14).Holding(chip));
+            button.Clicked = () => OnBetMoneyButtonClick(button, chip.Caption.Text);
+        }
+        Select(this[0]);
+    }
+
+    public long ChoosingBetMoney { get; private set; } = TaiXiuConst.BET_MONEY_3;
+
+    public Node this[int pictureIndex] => Children[pictureIndex];
+
+    void OnBetMoneyButtonClick(Button button, string label)
+    {
+        SoundManager.PlayClick();
+        Select(button);
+        ChoosingBetMoney = TXUtil.ConvertShortTextToMoney(label) ?? ChoosingBetMoney;
+    }
+
+    void Select(Node chosen)
+    {
+        foreach (var button in Children)
+            (button.Tint, button.Background) = button == chosen ? (SKColors.White, Halo) : (Dimmed, null);
+    }
+}
