@@ -9,6 +9,8 @@ public sealed class BauCuaMat : DiceMat
 
     static readonly SKColor Vermilion = Colours.Rgb(0xB3261E);
     static readonly BoxStyle Paper = new BoxStyle(new Fill(Colours.Rgb(0xFFF7DF), Colours.Rgb(0xE9D2A0), isRadial: true), 16).Edged(Palette.Ink, 2.5f);
+    static readonly BoxStyle Gilded =
+        new BoxStyle(new Fill(Colours.Rgb(0xFFF6B0), Colours.Rgb(0xFFB514), isRadial: true), 18).Edged(Palette.Jade, 7);
     static readonly BoxStyle Lacquer = new BoxStyle(Palette.Panel, 16).Edged(Palette.Gold, 2);
 
     readonly Die[] dice = [Face().At(0, 50), Face().At(-49, -42), Face().At(49, -42)];
@@ -55,7 +57,8 @@ public sealed class BauCuaMat : DiceMat
     static BetPlaceView Single(int picture)
     {
         var name = TXUtil.ConvertBetTypeToStringBauCua(picture);
-        return new BetPlaceView(BauCuaBoard.Instance.Places[picture - 1], name, Paper, new(PlaceWidth, 328), new(0, -108)).Holding(
+        var place = BauCuaBoard.Instance.Places[picture - 1];
+        return new BetPlaceView(place, name, Paper, new(PlaceWidth, 328), new(0, -108)) { LitLook = Gilded }.Holding(
             new Picture(DiceSprites.Figure(picture)).Sized(164).At(0, 68),
             new Label(name, 34, Vermilion, Weight.Heavy).At(0, -44));
     }
@@ -64,7 +67,7 @@ public sealed class BauCuaMat : DiceMat
     {
         var ((first, second), place) = (BauCuaBoard.Pairs[index], BauCuaBoard.Instance.Places[DiceRoll.Sides + index]);
         var name = TXUtil.ConvertBetTypeToStringBauCua(first * 10 + second);
-        return new BetPlaceView(place, name, Lacquer, new(PlaceWidth, 234), new(0, -64)).Holding(
+        return new BetPlaceView(place, name, Lacquer, new(PlaceWidth, 234), new(0, -68)).Holding(
             new Die(DiceSprites.BauCua, 78, first).At(-42, 66),
             new Die(DiceSprites.BauCua, 78, second).At(42, 66),
             Theme.Title(name, 24).At(0, 6),

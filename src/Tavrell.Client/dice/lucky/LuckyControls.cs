@@ -10,7 +10,7 @@ public sealed class LuckyControls : Row
     public LuckyControls(LuckySlip slip) : base(gap: 14)
     {
         cupMode.Changed += _ => SoundManager.PlayClick();
-        Add(new Column(0, cupMode, Theme.Text("Tự mở bát", 21)).Wide(150));
+        Add(new Column(0, cupMode, Theme.Text("Nặn bát", 21)).Wide(150));
         AddRange(Amounts.Select(amount => new ValueChip(amount, 88)).Select(chip =>
             new Button(() => slip.ChooseMoney(chip.Amount)) { Name = $"Stake {chip.Caption.Text}" }.Holding(chip)));
         AddRange(

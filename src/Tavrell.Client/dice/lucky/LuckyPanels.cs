@@ -9,7 +9,7 @@ public sealed class LuckyPanels : Node
         "Chọn một cửa, cộng chip rồi bấm Đặt cược. Mỗi lần cược ít nhất 1,000 chip.",
         "Hết giờ, hai cửa được cân kèo: phần tiền dư của cửa lớn hơn được trả lại.",
         "Cửa thắng nhận 1.98 lần số tiền đã được cân.",
-        "Bật Tự mở bát để tự tay kéo bát ra và xem kết quả sớm.",
+        "Bật Nặn bát để tự tay kéo bát ra và xem kết quả sớm.",
     ];
 
     readonly LuckyPanel[] panels = [new LuckyHistory(), new LuckyCup(), new LuckySoiCau()];

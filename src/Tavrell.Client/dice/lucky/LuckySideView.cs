@@ -14,9 +14,9 @@ public sealed class LuckySideView : Button
     readonly Label total = Theme.Money("0", 42).Wide(TextWidth);
     readonly Label players = Theme.Strong("0", 24);
     readonly Label ownStake = Theme.Strong("$0", 30).Wide(TextWidth);
-    readonly Label winMoney = Theme.Shout("", 56, Palette.Success).Wide(520);
+    readonly Badge winMoney = new("", Palette.Gold, Palette.Ink, 44, sidePadding: 32);
     readonly Node border = new Node { Background = Frame }.Sized(446, 456).Hidden();
-    readonly Picture effect = new Picture("Dice/Rays").Sized(420).Hidden();
+    readonly Picture effect = new Picture("Dice/Rays").Sized(400).Hidden();
 
     public LuckySideView(LuckySide side)
     {
@@ -25,7 +25,7 @@ public sealed class LuckySideView : Button
         Background = new BoxStyle(isTai ? SideColours.Tai : SideColours.Xiu, 24).Edged(Palette.Gold, 3);
         AddRange(
             border,
-            effect.At(0, 104),
+            effect.At(0, 70),
             new Row(8, new Picture("Icon/People").Sized(28), players).Anchored(Anchor.TopLeft, 22, 16),
             new Row(8, Theme.Strong(isTai ? "11 - 18" : "3 - 10", 24), new Picture(LuckyDots.Of(side)).Sized(28)).Anchored(Anchor.TopRight, 20, 16),
             Theme.Shout(Name, 112).At(0, 104),

@@ -29,6 +29,9 @@ public sealed class BetPlaceView : Button
     /// <summary>What the player has on this place.</summary>
     public Badge OwnTotal { get; } = new("", Palette.Gold, Palette.Ink, 19, sidePadding: 10);
 
+    /// <summary>For a place on which the usual glow would not show.</summary>
+    public BoxStyle LitLook { init => highlight.Background = value; }
+
     public bool IsLit { get => highlight.Shown; set => highlight.Shown = value; }
 
     public IEnumerable<TaiXiuBetChip> Chips => botChips.Children.Concat(playerChips.Children).Cast<TaiXiuBetChip>();

@@ -1,7 +1,7 @@
 namespace Tavrell.Client.Dice;
 
 /// <summary>A chip on the mat of either room.</summary>
-public sealed class TaiXiuBetChip(long amount, bool isBot) : ValueChip(amount, diameter: 66, muted: isBot)
+public sealed class TaiXiuBetChip(long amount, bool isBot) : ValueChip(amount, diameter: 72, muted: isBot)
 {
     /// <summary>Invented by the client; it stands for no money.</summary>
     public bool isBot { get; } = isBot;

@@ -23,7 +23,7 @@ public sealed class TaiXiuMat : DiceMat
             AddPlace(Sum(kind).At((kind - (TOTAL_4 + TOTAL_17) / 2f) * 105.4f, -190));
         Print(new Picture(BronzeDrum.Face) { Opacity = 0.3f }.Sized(124).At(Timer.Position = new(0, 226)));
         Print(new Node { Background = Looks.Pill with { Radius = 24 } }.Sized(290, 88).At(0, TrayY));
-        dice = [.. Enumerable.Range(0, 3).Select(_ => Add(new Die(DiceSprites.Pips, 190).Hidden()))];
+        dice = [.. Enumerable.Range(0, 3).Select(index => Add(new Die(DiceSprites.Pips, 190, face: 4 + index).Hidden()))];
     }
 
     public override void OnBettingClosed()

@@ -4,7 +4,7 @@ namespace Tavrell.Client.Dice;
 
 /// <summary>The Tai Xiu room. Unlike Bau Cua it shows other players' stakes, and the player's own after coming back.</summary>
 public sealed class TaiXiuRoomController() : DiceRoomController(
-    "TÀI XỈU", "Chọn chip rồi chạm vào cửa muốn đặt", new TaiXiuMat(), new TaiXiuHistoryManager(), TaiXiuConst.ROUND_TIME)
+    "TÀI XỈU", "Ra bão (ba mặt giống nhau) thì mọi cửa đều thua", new TaiXiuMat(), new TaiXiuHistoryManager(), TaiXiuConst.ROUND_TIME)
 {
     /// <summary>Everybody's totals by server kind, with the player's own stakes since, so that those are not drawn twice.</summary>
     Dictionary<int, long> CurrentAllBets { get; set; } = [];
