@@ -10,7 +10,7 @@ public sealed class ItemRoomView : Button
 
     readonly Label txtId = Theme.Text(), txtHost = Theme.Name(360, 26, Align.Start), txtBet = Theme.Money(), txtChipRequire = Theme.Text();
     readonly Label txtPlayerQuantity = new("", 24, Palette.Text) { UsesMarkup = true };
-    readonly Picture lockMark = new Picture("Icon/Lock").Sized(32);
+    readonly Picture lockMark = new Picture("Icon/Lock").Named("Lock").Sized(32);
     readonly ProgressBar imgPlayer = new(130);
     readonly Action<int, bool> onClick;
 
