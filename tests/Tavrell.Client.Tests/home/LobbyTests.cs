@@ -35,7 +35,7 @@ public sealed class LobbyTests : IDisposable
         game.Step(0.3);
         Assert.IsType<PopupJoinGameManager>(Assert.Single(game.All<Dialog>()));
         game.SavePicture("home/password");
-        game.Fill(ConstText.Password, HouseTables.Password);
+        game.Type(HouseTables.Password);
         game.Click("Đồng ý");
 
         game.UntilScene(GameScene.TLMNScene);

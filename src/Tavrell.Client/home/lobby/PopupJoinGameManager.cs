@@ -33,7 +33,13 @@ public sealed class PopupJoinGameManager : Dialog
         inputPass.Focus();
     }
 
-    public void ShowError(string text) => txtError.Text = text;
+    /// <summary>Also gives the keyboard back to the input, ready for another try.</summary>
+    public void ShowError(string text)
+    {
+        txtError.Text = text;
+        inputPass.Focus();
+        inputPass.SelectAll();
+    }
 
     void RefreshError() => txtError.Text = "";
 

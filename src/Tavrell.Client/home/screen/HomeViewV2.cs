@@ -19,11 +19,11 @@ public sealed class HomeViewV2 : FrontView, IKeyListener
             Size = new(SideWidth, tiles.Height),
             Padding = new Padding(12, 18, 12, 22),
         };
-        showFillInfo = FillInfoHint(controller.BtnAvatarOnClick);
+        showFillInfo = side.Add(FillInfoHint(controller.BtnAvatarOnClick));
         Header.Avatar.Add(BorderAvatarMark);
         Header.Right.Insert(0, Theme.RoundButton("Icon/Mail", controller.Actions.InboxOnClick))
             .Add(unreadInbox.Anchored(Anchor.TopRight, -6, -6));
-        panelUI.AddRange(new Row(28, side, tiles).At(0, ContentY), showFillInfo, new HomeDock(entries, () => controller.ShopOnClick()));
+        panelUI.AddRange(new Row(28, side, tiles).At(0, ContentY), new HomeDock(entries, () => controller.ShopOnClick()));
         PanelTinTuc.Body = ImgTinTuc;
         AddRange(PanelTinTuc, PanelWait);
     }
@@ -73,13 +73,14 @@ public sealed class HomeViewV2 : FrontView, IKeyListener
 
     static Node FillInfoHint(Action openProfile)
     {
-        var hint = new Row(18) { Background = Looks.Pill, Padding = new Padding(28, 0, 0, 0), Height = 56 };
+        var hint = new Column(16) { Background = Looks.Panel, Size = new(SideWidth, 446), BlocksPointer = true };
         return hint.Holding(
-            Theme.Title("Chào bạn mới!", 24),
-            Theme.Text("Hãy cập nhật thông tin cá nhân để bảo vệ tài khoản.", 22),
-            Theme.Link("Cập nhật", Close + openProfile),
-            Theme.RoundButton("Icon/Close", Close, 56).Named("CloseHint"))
-            .Anchored(Anchor.Top, 0, PlayerHeader.BandHeight + 10).Hidden();
+            new Picture("Home/GiftBox").Sized(160, 136),
+            Theme.Title("Chào bạn mới!", 28),
+            Theme.Paragraph("Hãy cập nhật thông tin cá nhân để bảo vệ tài khoản.", 230, 22),
+            Theme.SecondaryButton("Cập nhật", Close + openProfile, 190, 58),
+            Theme.RoundButton("Icon/Close", Close, 56).Named("CloseHint").Anchored(Anchor.TopRight, 8, 8))
+            .Anchored(Anchor.Top).Hidden();
 
         void Close()
         {
