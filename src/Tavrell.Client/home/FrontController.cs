@@ -97,7 +97,14 @@ public abstract class FrontController : SceneController, IForegroundListener, IA
 
     protected static Invitation? ReadInvitation(GamePacket packet) => Invitation.Parse(packet.GetString(Invitation.Key));
 
-    protected static JoinRefusal ReadRefusal(GamePacket packet) => (JoinRefusal)packet.GetInt(ParamKey.REASON);
+    protected abstract void RspError(JoinRefusal refusal);
+
+    /// <summary>Whatever the reason, the wait is over.</summary>
+    protected void OnRefused(GamePacket packet)
+    {
+        RspError((JoinRefusal)packet.GetInt(ParamKey.REASON));
+        LoadingManager.Instance.ENABLE = false;
+    }
 
     protected static GamePacket JoinRequest(int roomId, string pass) =>
         new GamePacket(CommandKey.JOIN_GAME_ROOM).Put(ParamKey.ROOM_ID, roomId).Put(ParamKey.ROOM_PASSWORD, pass == "" ? null : pass);

@@ -49,5 +49,6 @@ public abstract class FrontView : Node, IChipHeader
     }
 
     /// <summary>Null without a border, and while its picture has not arrived.</summary>
-    public static Sprite? FindBorder(string name) => MyInfo.MY_BOR_AVATAR == -1 ? null : DataHelper.GetBoderAvatars().GetValueOrDefault(name);
+    public static Sprite? FindBorder(string name) =>
+        MyInfo.MY_BOR_AVATAR == -1 ? null : DataHelper.GetBoderAvatars().GetValueOrDefault(name);
 }

@@ -12,7 +12,8 @@ public sealed class Lobby
     {
         rooms = Enum.GetValues<GAMEID>()
             .Where(id => ItemRoomInfo.MaxPlayers(level: 1, (int)id) > 0)
-            .ToDictionary(id => id, id => new LobbyRoom(server, id, table => TableOpened?.Invoke(table), player => WentHome?.Invoke(player)));
+            .ToDictionary(id => id, id => new LobbyRoom(
+                server, id, table => TableOpened?.Invoke(table), player => WentHome?.Invoke(player)));
 
         OnZone(CommandKey.JOIN_GAME_LOBBY_ROOM, (room, player, _) => room.Enter(player));
         OnZone(CommandKey.JOIN_GAME_ROOM, (room, player, request) => room.JoinTable(player, request));

@@ -77,7 +77,10 @@ public sealed class HomeOpeningTests : IDisposable
         (MyInfo.CLAN_STATUS, GameHelper.EnableBarGame, GameHelper.EnablePayment) = (1, true, false);
         Reopen();
         Assert.Equal(
-            ["Lô Đề", "Vòng Quay", "Đập Heo", "Sự kiện", "Thông báo", "Tin sự kiện", "Đăng tin", "Cộng đồng", "Tặng chip", "Tặng gem", "Chợ", "Phong thuỷ"],
+            [
+                "Lô Đề", "Vòng Quay", "Đập Heo", "Sự kiện",
+                "Thông báo", "Tin sự kiện", "Đăng tin", "Cộng đồng", "Tặng chip", "Tặng gem", "Chợ", "Phong thuỷ",
+            ],
             all.Except(Entries("home/without-payment")).Except(["THẦN BÀI", DataHelper.MasterThanBai.Name]));
         Assert.Equal(2, game.Web.CallsTo(ClanLookUp).Count);
 

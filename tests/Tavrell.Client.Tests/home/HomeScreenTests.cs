@@ -45,7 +45,8 @@ public sealed class HomeScreenTests : IDisposable
     public void An_answer_opens_the_scene_that_it_stands_for(GAMEID current, string command, int gid, bool isRoomEvent, string scene)
     {
         if (scene != "HomeSceneV2") game.Stage.Scenes.Register(scene, () => new BlankScene());
-        (GameHelper.currentGid, MyInfo.tournamentStatus, LoadingManager.Instance.ENABLE) = ((int)current, TournamentStatus.MB_Tournament, true);
+        (GameHelper.currentGid, MyInfo.tournamentStatus) = ((int)current, TournamentStatus.MB_Tournament);
+        LoadingManager.Instance.ENABLE = true;
 
         game.Push(new GamePacket(command).Put("gid", gid).Put("is_room_event", isRoomEvent));
 

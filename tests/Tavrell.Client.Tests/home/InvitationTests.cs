@@ -52,7 +52,10 @@ public sealed class InvitationTests : IDisposable
         game.Click("Các lời mời đã nhận");
         game.Step(0.3);
         Assert.Equal(
-            ["an Mời bạn chơi game : PHỎM - Phòng : 901 - Mức cược : 50000", "binh Mời bạn chơi game : Another - Phòng : 902 - Mức cược : 1000000"],
+            [
+                "an Mời bạn chơi game : PHỎM - Phòng : 901 - Mức cược : 50000",
+                "binh Mời bạn chơi game : Another - Phòng : 902 - Mức cược : 1000000",
+            ],
             game.Texts.Where(text => text.Contains("Phòng")));
         game.SavePicture("home/invitations-received");
 

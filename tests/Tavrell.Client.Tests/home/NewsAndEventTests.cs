@@ -66,6 +66,18 @@ public sealed class NewsAndEventTests : IDisposable
     }
 
     [Fact]
+    public void The_single_notice_shows_the_picture_that_the_service_names()
+    {
+        game.Web.Answer("/event/noticeimage", "files/news/dice.png");
+
+        Home.View.XemTinTuc();
+        game.Step(0.3);
+
+        Assert.Equal(Banners + "dice.png", game.Web.Calls[^1].Url);
+        Assert.NotEqual(Sprite.Load("Home/NewsPlaceholder"), game.One<NewsPicture>().Sprite);
+    }
+
+    [Fact]
     public void The_event_popup_takes_the_screens_place_until_its_back_button()
     {
         game.Click("Khuyến mãi");
@@ -115,7 +127,8 @@ public sealed class NewsAndEventTests : IDisposable
             game.Step(0.4);
         }
 
-        static ItemEventMainView Entry(string banner, string link = "") => new($"{Banners}{banner}.png", Banners + "dice.png", link, link != "");
+        static ItemEventMainView Entry(string banner, string link = "") =>
+            new($"{Banners}{banner}.png", Banners + "dice.png", link, link != "");
     }
 
     void OpenNews()

@@ -46,8 +46,7 @@ public sealed class LobbyController : FrontController
         switch (packet.cmd)
         {
             case CommandKey.ERROR:
-                RspError(ReadRefusal(packet));
-                LoadingManager.Instance.ENABLE = false;
+                OnRefused(packet);
                 break;
             case CommandKey.GET_PLAY_BOARD_LIST:
                 LoadRoomsList(packet);
@@ -162,7 +161,7 @@ public sealed class LobbyController : FrontController
         View.ShowRooms(packet.GetInt(ParamKey.ROOM_LIST_LEVEL), rooms);
     }
 
-    void RspError(JoinRefusal refusal)
+    protected override void RspError(JoinRefusal refusal)
     {
         if (refusal.Text() is not { } text) return;
         if (refusal is not (JoinRefusal.WrongPassword or JoinRefusal.Playing)) popupJoinGame.Hide();

@@ -9,7 +9,8 @@ public sealed class RoomBoard : Column
 
     readonly Dictionary<int, ListView<ItemRoomInfo, ItemRoomView>> lists = [];
     readonly Node tierStripe = new() { Height = 3 };
-    readonly Node unlisted = new Node().Growing().Holding(Theme.Muted("Hạng bàn này không có danh sách. Hãy chọn Chơi ngay hoặc Tạo bàn.", 26));
+    readonly Node unlisted = new Node().Growing()
+        .Holding(Theme.Muted("Hạng bàn này không có danh sách. Hãy chọn Chơi ngay hoặc Tạo bàn.", 26));
     readonly ToggleGroup sorts = new() { AllowsNone = true };
 
     public RoomBoard(Action<int, bool> roomOnClick) : base(gap: 8)

@@ -13,7 +13,8 @@ public sealed class ItemEventThumbView : Button
 {
     const float TIME_MOTION = 0.3f;
 
-    static readonly Vector2 SmallCell = new(250, 160), LargeCell = new(250, 210), SmallPicture = new(177, 157), LargePicture = new(247, 219);
+    static readonly Vector2 SmallCell = new(250, 160), LargeCell = new(250, 210);
+    static readonly Vector2 SmallPicture = new(177, 157), LargePicture = new(247, 219);
 
     readonly Picture picture = new() { Size = SmallPicture };
 

@@ -1,6 +1,6 @@
 namespace Tavrell.Client.Home;
 
-/// <summary>Events and promotions as a strip of thumbnails and a banner, with the way to the free wheel and the first-purchase offer.</summary>
+/// <summary>Events as a strip of thumbnails and a banner, with the way to the free wheel and the first-purchase offer.</summary>
 public sealed class PopupEventManager : Dialog
 {
     readonly Picture imgMain = new Picture().Sized(860, 448), imgAction = new Picture().Sized(240, 72);

@@ -8,17 +8,25 @@ public sealed class AnimHomeController : Node, IRewardAnimator
 
     readonly List<Picture> goldList = [];
     readonly List<Action> completions = [];
-    readonly ObjectPool<Picture> goldPool;
+    ObjectPool<Picture> goldPool;
     int numGoldComplete;
     long shownGold, curGold;
 
     public AnimHomeController()
     {
-        goldPool = new(PooledCoins, Add(new Node { Name = "Gold" }), () => new Picture("Home/Coin"));
+        goldPool = NewPool();
         Owner.Scenes.Loaded += _ => resetGold();
     }
 
     public static AnimHomeController api => Stage.Get<AnimHomeController>();
+
+    /// <summary>Starts over with a fresh pool of coins.</summary>
+    public void init()
+    {
+        resetGold();
+        DestroyChildren();
+        goldPool = NewPool();
+    }
 
     public bool checkIsAnimatingAll() => goldList.Count > 0;
 
@@ -64,6 +72,8 @@ public sealed class AnimHomeController : Node, IRewardAnimator
     }
 
     protected override void OnHidden() => resetGold();
+
+    ObjectPool<Picture> NewPool() => new(PooledCoins, Add(new Node()), () => new Picture("Home/Coin"));
 
     void Launch(Vector2 origin, Node target, float delay, int value)
     {

@@ -10,7 +10,8 @@ public sealed class LevelUp : Node, IGameLevelUp
     const float BaCayDelay = 10;
     const float SwellSeconds = 0.5f, ShownSeconds = 3.5f;
 
-    readonly Label txtLevel = Theme.Title("", 58).Wide(96).At(0, 28), txtChipBonus = Theme.Money("", 24).With(label => label.MaxWidth = 150);
+    readonly Label txtLevel = Theme.Title("", 58).Wide(96).At(0, 28);
+    readonly Label txtChipBonus = Theme.Money("", 24).With(label => label.MaxWidth = 150);
     readonly Label txtReceive = Theme.Money("", 24).Wide(160).At(24, 0);
     readonly Node levelup = new Node().Hidden(), levelView, experienceView;
 

@@ -61,8 +61,7 @@ public sealed class HomeControllerV2 : FrontController
         switch (packet.cmd)
         {
             case CommandKey.ERROR:
-                RspError(ReadRefusal(packet));
-                LoadingManager.Instance.ENABLE = false;
+                OnRefused(packet);
                 break;
             case CommandKey.JOIN_GAME_LOBBY_ROOM when packet.param[ParamKey.GAME_ID] is int gid:
                 GameHelper.currentGid = gid;
@@ -147,7 +146,7 @@ public sealed class HomeControllerV2 : FrontController
         GameHelper.ChangeScene(GameHelper.currentGid);
     }
 
-    void RspError(JoinRefusal refusal)
+    protected override void RspError(JoinRefusal refusal)
     {
         if (refusal is JoinRefusal.WrongPassword or JoinRefusal.Playing || refusal.Text() is not { } text) return;
         popupAlert.Show(text, () =>

@@ -16,7 +16,8 @@ sealed class HomeGreetings(HomeControllerV2 home)
         if (CountOpening(RatingKey) == OpeningsBeforeRating && GameHelper.EnablePayment)
         {
             AlertController.api.showAlert(
-                "Bạn có thích Tavrell không? hãy cho chúng tôi biết ý kiến của bạn về game nhé!", HomeActions.gotoStorePage, showCancel: true);
+                "Bạn có thích Tavrell không? hãy cho chúng tôi biết ý kiến của bạn về game nhé!",
+                HomeActions.gotoStorePage, showCancel: true);
         }
         CountOpening(SpecWheelKey);
         CheckBonusDaily();

@@ -34,7 +34,8 @@ public sealed class StarPanel : Column
             return;
         }
         isChucPhuc = true;
-        AlertController.api.showAlert($"Chúc Phúc Thành Công! Bạn Nhận Được {HomeControllerV2.FormatCash(packet.GetLong("received_chip"))} chip");
+        var gift = HomeControllerV2.FormatCash(packet.GetLong("received_chip"));
+        AlertController.api.showAlert($"Chúc Phúc Thành Công! Bạn Nhận Được {gift} chip");
         MyInfo.CHIP = chips;
         HomeViewV2.api?.UpdateChip(HomeControllerV2.FormatCash(chips));
     }
