@@ -1,11 +1,11 @@
 namespace Tavrell.DevServer.Home;
 
-/// <summary>Rewards a session of play. Only the home screen shows a prize notice, so it is paid on the way there.</summary>
+/// <summary>Rewards a spell of play. Only the home screen shows a prize notice, so it is paid on the way there.</summary>
 public sealed class AttendancePrize
 {
     public const long Chips = 50_000;
 
-    public static readonly TimeSpan Session = TimeSpan.FromMinutes(10);
+    public static readonly TimeSpan PlayTime = TimeSpan.FromMinutes(10);
 
     readonly GameServer server;
     readonly Dictionary<string, (TimeSpan At, int Exp)> logins = [];
@@ -20,7 +20,7 @@ public sealed class AttendancePrize
     void PayWhenEarned(Player player)
     {
         var login = logins[player.AccountId];
-        if (server.Scheduler.Now - login.At < Session || player.Account.Exp == login.Exp) return;
+        if (server.Scheduler.Now - login.At < PlayTime || player.Account.Exp == login.Exp) return;
         if (server.Feature<DailyClaims>().TryPay(player.AccountId, "attendance prize", Chips)) player.Send(Notice(player));
     }
 

@@ -52,13 +52,13 @@ public sealed class HomeServiceTests : IDisposable
     }
 
     [Fact]
-    public void ComingHomeAfterASessionOfPlayBringsOnePrizeAndAtMostOneTip()
+    public void ComingHomeAfterSomePlayBringsOnePrizeAndAtMostOneTip()
     {
         var idler = host.SignIn("minh");
         host.Server.Experience.Award(lan.Player, 10);
         VisitLobby(lan);
         Assert.False(lan.Has(CommandKey.POPUP_PRIZE));
-        host.Advance(AttendancePrize.Session);
+        host.Advance(AttendancePrize.PlayTime);
 
         VisitLobby(idler);
         VisitLobby(lan);

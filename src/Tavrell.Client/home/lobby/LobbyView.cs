@@ -21,7 +21,6 @@ public sealed class LobbyView : FrontView
         var inputRoomIdJoinRoom = Theme.Field(ConstText.EnterRoomId, 220).With(field => (field.Height, field.MaxLength) = (60, 12));
         inputRoomIdJoinRoom.Submitted += BtnEnterOnClick;
 
-        // The title lies in the ticker's lane, so that a broadcast covers no control.
         panelUI.Add(new Column(12,
             new Row(28, Theme.Rule(220), txtName, Theme.Rule(220)) { Height = 56 },
             new Row(14,

@@ -2,7 +2,7 @@ namespace Tavrell.Client.Home;
 
 public sealed class HomeViewV2 : FrontView, IKeyListener
 {
-    const float SideWidth = 272, ContentY = -8;
+    const float SideWidth = 272, ContentY = 16;
 
     readonly Badge unreadInbox = Badge.Count();
     readonly NewsPicture ImgTinTuc = new();
