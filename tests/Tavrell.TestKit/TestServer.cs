@@ -39,7 +39,15 @@ public sealed class TestServer : IDisposable, ILogger
     /// <summary>Starts again on the same database, after <see cref="Stop"/>.</summary>
     public void Start()
     {
-        var options = new ServerOptions { ApiKey = ApiKey, WebPort = 80, GamePort = 9933, PasswordHashRounds = 1, Greeting = greeting };
+        var options = new ServerOptions
+        {
+            ApiKey = ApiKey,
+            Address = new Uri(WebRoot).Host,
+            WebPort = 80,
+            GamePort = 9933,
+            PasswordHashRounds = 1,
+            Greeting = greeting,
+        };
         running = new GameServer(options, db, Clock, random, this);
         // Bubbles and flying items would turn up in every test of a table.
         running.Feature<TableBanter>().IsOn = false;

@@ -44,14 +44,14 @@ public sealed class ThrowingJourneys : SocialJourney
         lan.Step(0.2);
         Assert.Equal(["Train"], Effects(lan));
         lan.Step(0.5);
-        Assert.Equal(["Train", item, figure], Effects(lan));
+        Assert.Equal([figure, "Train", item], Effects(lan));
         lan.SavePicture($"tables/answer-{figure}");
         lan.Step(0.5);
         Assert.Empty(Sent(lan));
         lan.Step(0.6);
 
         Assert.Equal([new Bomb(nam.Me.SFS_ID, lan.Me.SFS_ID, 6)], Sent(lan));
-        Assert.Equal(["Tomato", item, figure], Effects(nam));
+        Assert.Equal([figure, "Tomato", item], Effects(nam));
         AssertAllClearsAway();
         Assert.All([lan, nam], game => Assert.Equal(2, game.Sounds.Count(SoundManager.NEM_BOM.Equals)));
     }

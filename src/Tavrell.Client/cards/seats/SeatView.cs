@@ -20,7 +20,7 @@ public class SeatView : Node, ISocialSeat
     {
         (ClientPos, ringSide) = (clientPos, ringOnLeft ? -1 : 1);
         inviteBtn = Add(new Button { Name = "Invite", Shown = !IsOwn }.Holding(new Picture("Table/Invite")));
-        BtnInfo = new Button { PointerThrough = IsOwn }.Holding(Avatar);
+        BtnInfo = new Button { Name = $"Seat{clientPos}", PointerThrough = IsOwn }.Holding(Avatar);
         Add(person).AddRange(
             BtnInfo,
             Ring,

@@ -73,11 +73,11 @@ public sealed class ItemThrowing(IReadOnlyList<ISocialSeat> seats) : Node
                 new GamePacket(Bomb.Command).Put(Bomb.FromKey, bomb.From).Put(Bomb.ToKey, bomb.To).Put(Bomb.KindKey, bomb.Kind));
     }
 
-    // The figure steps out in front of its player, so the return item comes from behind it.
+    // The figure steps out in front of its player, under every item so that it hides no landing.
     void TAO_PHANDAME(Protector protector, Vector2 seat, Vector2 way)
     {
         var place = way == Vector2.Zero ? seat : seat + Vector2.Normalize(way) * FigureDistance;
-        Add(new CanonControll(protector, way)).WorldPosition = Vector2.Clamp(place, -FigureReach, FigureReach);
+        Insert(0, new CanonControll(protector, way)).WorldPosition = Vector2.Clamp(place, -FigureReach, FigureReach);
     }
 
     void RspLayIdBangChinhMinh(string answer)
