@@ -1,7 +1,7 @@
 namespace Tavrell.Client;
 
 /// <summary>The scenes of the game.</summary>
-static class Scenes
+public static class Scenes
 {
     public static IEnumerable<(GameScene Scene, Func<SceneController> Create)> All =>
     [

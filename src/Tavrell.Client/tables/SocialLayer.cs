@@ -35,9 +35,10 @@ public sealed class SocialLayer : Node
     {
         if (TableLine.Parse(text) is not { } line)
             return;
+        var (position, seat) = seats.Index().FirstOrDefault(entry => entry.Item.Occupant?.SfsId == line.SenderId);
         if (line.SenderId == MyInfo.SFS_ID)
             Chat.RspChat(0, line, MyInfo.MY_ID_VIP);
-        else if (seats.Index().FirstOrDefault(seat => seat.Item.Occupant?.SfsId == line.SenderId) is (var position, { Occupant: { } sender }))
+        else if (seat?.Occupant is { } sender)
             Chat.RspChat(position, line, sender.Vip);
     }
 }

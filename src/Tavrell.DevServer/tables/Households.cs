@@ -8,14 +8,13 @@ public sealed class Households
     const int Man = 1, Woman = 2;
 
     static readonly string[] Rings = ["ruby.png", "jade.png", "diamond.png"];
-    static readonly string[] WomensAvatars = ["avatar2.png", "avatar4.png", "avatar6.png", "avatar7.png", "avatar9.png", "avatar12.png"];
 
     readonly Dictionary<string, int> wealthByAccount = [];
 
     public Households(GameServer server)
     {
         var everybody = server.Roster.All;
-        var women = everybody.Where(player => WomensAvatars.Contains(player.Account.Avatar)).ToList();
+        var women = everybody.Where((_, index) => Roster.IsWoman(index)).ToList();
         var men = everybody.Except(women).ToList();
         men.ForEach(man => man.SetVariable("gender", Man));
         women.ForEach(woman => woman.SetVariable("gender", Woman));

@@ -73,7 +73,8 @@ public sealed class FlightTests : IDisposable
 
     ItemBoomControll Launch(int kind, bool chamvatthe = false)
     {
-        var item = SceneController.Current!.Add(new ItemBoomControll(ItemLook.Throwable.ElementAtOrDefault(kind) ?? Protector.Canon.ReturnItem));
+        var look = ItemLook.Throwable.ElementAtOrDefault(kind) ?? Protector.Canon.ReturnItem;
+        var item = SceneController.Current!.Add(new ItemBoomControll(look));
         item.At(Start).Init(Target);
         item.NemBoom(() => arrivals++, kind, speed: 1, chamvatthe);
         return item;

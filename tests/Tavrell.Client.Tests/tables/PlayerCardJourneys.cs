@@ -42,24 +42,23 @@ public sealed class PlayerCardJourneys : SocialJourney
 
         OpenCard(lan, 1);
 
-        Assert.Equal(Sprite.Load("PlayerCard/MacDinh"), lan.One<MarriageView>().imgUser.Sprite);
+        Assert.Equal(Sprite.Load("PlayerCard/MacDinh"), lan.One<MarriageView>().Find<Picture>()!.Sprite);
         lan.SavePicture("tables/player-card-single");
     }
 
     [Theory]
-    [InlineData(1, "", "Nam", null)]
-    [InlineData(2, "", "Nu", null)]
-    [InlineData(1, "Mai", "Nam", "Nu")]
-    [InlineData(-1, "Long", "Nu", "Nam")]
-    public void The_marriage_pictures_follow_gender_and_partner(int gender, string partner, string own, string? other)
+    [InlineData(1, "", "Nam")]
+    [InlineData(2, "", "Nu")]
+    [InlineData(1, "Mai", "Nam", "Nu", "Heart")]
+    [InlineData(-1, "Long", "Nu", "Nam", "Heart")]
+    public void The_marriage_pictures_follow_gender_and_partner(int gender, string partner, params string[] pictures)
     {
         var view = lan.Show(new MarriageView(400));
         view.XuLy_DamCuoi(2, "earlier");
 
         view.XuLy_DamCuoi(gender, partner);
 
-        Assert.Equal(Sprite.Load($"PlayerCard/{own}"), view.imgUser.Sprite);
-        Assert.Equal(other is null ? null : Sprite.Load($"PlayerCard/{other}"), view.img_NguoiTinh.Shown ? view.img_NguoiTinh.Sprite : null);
+        Assert.Equal(pictures.Select(name => Sprite.Load($"PlayerCard/{name}")), view.FindAll<Picture>().Select(shown => shown.Sprite));
     }
 
     [Fact]

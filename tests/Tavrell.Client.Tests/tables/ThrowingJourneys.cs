@@ -34,7 +34,7 @@ public sealed class ThrowingJourneys : SocialJourney
     [InlineData(false, 1, "ThanBai", "BaiVang")]
     [InlineData(false, 5, "ThietPhien", "Item_ThietPhien")]
     [InlineData(false, 9, "SoaiCa", "Item_SoaiCa")]
-    public void A_master_clan_member_or_a_protector_answers_and_only_the_answer_is_sent(bool master, int protector, string figure, string item)
+    public void The_cannon_or_a_protector_answers_and_only_the_answer_is_sent(bool master, int protector, string figure, string item)
     {
         Server.Feature<Clans>().Enrol(nam.Player, master ? Clans.Master : Clans.Lotus);
         Server.Feature<Protectors>().ByAccount[nam.Me.ID] = protector;

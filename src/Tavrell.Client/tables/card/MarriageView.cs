@@ -6,6 +6,7 @@ public sealed class MarriageView : Row
     const int Man = 1, Woman = 2;
     const string SprMacDinh = "PlayerCard/MacDinh", SprNam = "PlayerCard/Nam", SprNu = "PlayerCard/Nu";
 
+    readonly Picture imgUser = new Picture().Sized(92), img_NguoiTinh = new Picture().Sized(92);
     readonly Picture heart = new Picture("PlayerCard/Heart").Sized(34);
     readonly Label status = Theme.Muted();
     readonly Label TxtTenNguoiTinh = Theme.Name(170, 24, Align.Start);
@@ -16,10 +17,6 @@ public sealed class MarriageView : Row
         AddRange(new Row(-10, imgUser, img_NguoiTinh).Holding(heart.Anchored(Anchor.Bottom, 0, -6)),
             new Column(0, status, TxtTenNguoiTinh) { Align = Align.Start });
     }
-
-    public Picture imgUser { get; } = new Picture().Sized(92);
-
-    public Picture img_NguoiTinh { get; } = new Picture().Sized(92);
 
     /// <param name="Id_GioiTinh">1 for a man, 2 for a woman; anything else is unknown.</param>
     /// <param name="Ten_nguoitinh">Empty for a single player.</param>

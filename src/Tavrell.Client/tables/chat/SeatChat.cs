@@ -2,7 +2,7 @@ using Tavrell.Domain.Tables;
 
 namespace Tavrell.Client.Tables;
 
-/// <summary>What one seat says: an emotion on the avatar and a text beside it. Each stays three seconds or until the next of its kind.</summary>
+/// <summary>What one seat says: an emotion on the avatar, a text beside it. Each is replaced only by the next of its kind.</summary>
 public sealed class SeatChat : Node
 {
     const double TIME_CHAT = 3;

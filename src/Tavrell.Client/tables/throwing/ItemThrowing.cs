@@ -17,7 +17,7 @@ public sealed class ItemThrowing(IReadOnlyList<ISocialSeat> seats) : Node
 
     public void ResponseNemBoom(GamePacket packet)
     {
-        if (packet.param[Bomb.FromKey] is not int from || packet.param[Bomb.ToKey] is not int to || packet.param[Bomb.KindKey] is not int kind)
+        if ((packet.param[Bomb.FromKey], packet.param[Bomb.ToKey], packet.param[Bomb.KindKey]) is not (int from, int to, int kind))
             return;
         var exchange = new ThrowRules(IdBangMaster, DataHelper.DicThanBai).Receive(new Bomb(from, to, kind), MyInfo.SFS_ID, SeatOf);
         if (exchange is { Answer: { } protector })

@@ -3,10 +3,11 @@ namespace Tavrell.DevServer;
 /// <summary>The computer players. They have ordinary accounts, which nobody can sign in to, and no connection.</summary>
 public sealed class Roster
 {
-    const int AvatarCount = 12;
+    static readonly int[] MensAvatars = [1, 3, 5, 8, 10, 11], WomensAvatars = [2, 4, 6, 7, 9, 12];
 
     static readonly string[] MiddleNames = ["Minh", "Thanh", "Ngọc", "Hoàng", "Bảo", "Gia", "Khánh", "Hải", "Phương", "Xuân", "Tuấn"];
 
+    // A man's name and a woman's by turns.
     static readonly string[] GivenNames =
     [
         "Anh", "Hà", "Long", "Linh", "Sơn", "Trang", "Nam", "Vy", "Phúc", "Mai", "Khoa", "Thảo",
@@ -35,6 +36,9 @@ public sealed class Roster
     /// <summary>Those who are in no game room.</summary>
     public IEnumerable<Player> Idle => All.Where(player => player.GameRoom is null);
 
+    /// <summary>Of the player at this place in <see cref="All"/>.</summary>
+    public static bool IsWoman(int index) => index % GivenNames.Length % 2 == 1;
+
     /// <summary>An idle player holding the given chips, or null when all are busy. It stays idle until it is moved into a room.</summary>
     public Player? Take(long chips)
     {
@@ -52,10 +56,11 @@ public sealed class Roster
     {
         // The two counts have no common factor, so every index gives another pair.
         var name = $"{MiddleNames[index % MiddleNames.Length]} {GivenNames[index % GivenNames.Length]}";
+        var avatars = IsWoman(index) ? WomensAvatars : MensAvatars;
         return server.Accounts.FindByName(name) ?? server.Accounts.Create(new UserAccount(name)
         {
             IsComputer = true,
-            Avatar = $"avatar{index % AvatarCount + 1}.png",
+            Avatar = $"avatar{avatars[index / 2 % avatars.Length]}.png",
             Border = index % 5 == 3 ? index / 5 % 8 : UserAccount.NoBorder,
             VipCollect = VipCollects[index % VipCollects.Length],
             Exp = index * 7919 % 30_000,
