@@ -16,7 +16,8 @@ sealed class LuckyPot
 
     public LuckyBet Players => PerSide(shares.Values, _ => 1);
 
-    public LuckyBet StakesOf(Player player) => PerSide(shares.Values.Where(share => share.AccountId == player.AccountId), share => share.Stake);
+    public LuckyBet StakesOf(Player player) =>
+        PerSide(shares.Values.Where(share => share.AccountId == player.AccountId), share => share.Stake);
 
     public static LuckyBet PerSide(IEnumerable<LuckyShare> shares, Func<LuckyShare, long> value) =>
         new(shares.Where(share => share.Side == LuckySide.Tai).Sum(value), shares.Where(share => share.Side == LuckySide.Xiu).Sum(value));

@@ -14,7 +14,8 @@ sealed class LuckyRecords
     {
         this.server = server;
         server.Db.Define("""
-            create table if not exists lucky_rounds (id integer primary key, at integer not null, dice text not null, winner integer not null);
+            create table if not exists lucky_rounds (
+                id integer primary key, at integer not null, dice text not null, winner integer not null);
             create table if not exists lucky_stakes (
                 account integer references accounts, round integer references lucky_rounds, side integer,
                 stake integer not null, refund integer not null, gain integer not null, primary key (account, round, side));
@@ -29,9 +30,8 @@ sealed class LuckyRecords
         foreach (var (account, isComputer, side, stake, refund, gain) in shares)
         {
             if (!isComputer) server.Db.Execute($"insert into lucky_stakes values ({account}, {round}, {side}, {stake}, {refund}, {gain})");
-            if (gain > 0)
-                server.Db.Execute(
-                    $"insert into lucky_winners values ({account}, {gain + refund - stake}) on conflict do update set won = won + excluded.won");
+            if (gain + refund - stake is > 0 and var won)
+                server.Db.Execute($"insert into lucky_winners values ({account}, {won}) on conflict do update set won = won + {won}");
         }
     }
 

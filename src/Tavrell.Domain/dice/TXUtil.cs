@@ -54,9 +54,6 @@ public static class TXUtil
         return bets;
     }
 
-    public static string ConvertBetsToString(IEnumerable<KeyValuePair<int, long>> bets) =>
-        string.Join('$', bets.Select(bet => Packed.Join(':', bet.Key, bet.Value)));
-
     public static long GetDifferenceMoney(IReadOnlyDictionary<int, long> oldDic, IReadOnlyDictionary<int, long> curDic, int type) =>
         curDic.GetValueOrDefault(type) - oldDic.GetValueOrDefault(type);
 

@@ -26,8 +26,6 @@ public sealed class TaiXiuBoard : DiceBoard
 
     public BetPlace OfClientKind(int kind) => Places[kind + 1];
 
-    public BetPlace? OfServerKind(int kind) => Find(kind.ToString(CultureInfo.InvariantCulture));
-
     public static int ServerKindOf(BetPlace place) => int.Parse(place.Kind, CultureInfo.InvariantCulture);
 
     public override BetPlace PickForBot(Random random) =>

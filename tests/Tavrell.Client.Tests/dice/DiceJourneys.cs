@@ -52,7 +52,8 @@ static class DiceJourneys
         public BetPlaceView Place(string name) => game.All<BetPlaceView>().Single(place => place.Name == name);
 
         /// <summary>The chips on a place that stand for real stakes.</summary>
-        public List<string> ChipsOn(string place) => [.. game.Place(place).Chips.Where(chip => !chip.isBot).Select(chip => chip.Caption.Text)];
+        public List<string> ChipsOn(string place) =>
+            [.. game.Place(place).Chips.Where(chip => !chip.isBot).Select(chip => chip.Caption.Text)];
 
         /// <summary>The lines of the open table, without its headings.</summary>
         public List<string> TableRows() => [.. game.All<ColumnsRow>().Skip(1).Select(row => string.Join(" | ", row.Texts))];

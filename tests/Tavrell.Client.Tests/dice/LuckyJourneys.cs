@@ -45,11 +45,14 @@ public sealed class LuckyJourneys
         game.Step(5);
         Assert.Single(game.Sounds, LuckySounds.Sum(10));
 
-        Assert.Matches(@"^1 \| \d\d:\d\d \d\d/\d\d/\d{4} \| Xỉu \| 4-3-3 \| \$5,000 \| \$0 \| \$9,900$", Assert.Single(Open(game, "History")));
+        Assert.Matches(
+            @"^1 \| \d\d:\d\d \d\d/\d\d/\d{4} \| Xỉu \| 4-3-3 \| \$5,000 \| \$0 \| \$9,900$", Assert.Single(Open(game, "History")));
         Assert.StartsWith("1 | ", Open(game, "Trophy")[0]);
-        Open(game, "Trend");
         Open(game, "Book");
-        Assert.Equal([LuckySide.Xiu], game.Stage.Root.Find<LuckySoiCau>(includeHidden: true)!.Find<LuckyDots>(includeHidden: true)!.Results);
+        Open(game, "Trend");
+        game.Click("Trend");
+        Assert.Equal([LuckySide.Xiu], game.One<LuckySoiCau>().Find<LuckyDots>()!.Results);
+        game.Click("Close");
         game.Click("Back");
         game.UntilScene(GameScene.HomeSceneV2);
     }
@@ -116,7 +119,8 @@ public sealed class LuckyJourneys
         foreach (var (notice, alert) in new[]
         {
             (new GamePacket("11").Put("nb", 1), "Not enough money!"), (new GamePacket("11").Put("nb", 2), "New session not start yet"),
-            (new GamePacket("11").Put("nb", 3), "New session not start yet"), (new GamePacket("262"), "Mức cược tối đa cho mỗi bên là 10.000M"),
+            (new GamePacket("11").Put("nb", 3), "New session not start yet"),
+            (new GamePacket("262"), "Mức cược tối đa cho mỗi bên là 10.000M"),
         })
         {
             game.Push(notice);

@@ -40,7 +40,8 @@ public sealed class LuckyRoomTests : IDisposable
         Assert.Equal(
             [("1", "Sic", "4-3-3", 5_000L, 0L), ("1", "Bo", "4-3-3", 50_000_000L, 99_000_000L)],
             Ask(lan, "gsbh").GetSFSArray("logTX")!.Objects.Select(row =>
-                (row.GetString("room_id"), row.GetString("choice"), row.GetString("dice"), row.GetLong("bet_money"), row.GetLong("gain_money"))));
+                (row.GetString("room_id"), row.GetString("choice"), row.GetString("dice"),
+                    row.GetLong("bet_money"), row.GetLong("gain_money"))));
         var top = Ask(lan, "gsbt").GetSFSArray("tsb")!.GetObject(0)!;
         Assert.Equal(("lan", 49_000_000d), (top.GetString("user_name"), top.GetDouble("chip_win")));
     }

@@ -26,7 +26,8 @@ public sealed class DiceBoardTests
     {
         // Without the six triples: 105 rolls a side, a face once in 75 and twice in 15, the sums 4 to 10 in 3, 6, 9, 15, 21, 24, 27.
         long[] lowSums = [3 * 61, 6 * 31, 9 * 21, 15 * 13, 21 * 9, 24 * 8, 27 * 7];
-        Assert.Equal([210, 210, .. Enumerable.Repeat(75 * 2 + 15 * 3L, 6), .. lowSums, .. lowSums.Reverse()], PayBacks(TaiXiuBoard.Instance));
+        Assert.Equal(
+            [210, 210, .. Enumerable.Repeat(75 * 2 + 15 * 3L, 6), .. lowSums, .. lowSums.Reverse()], PayBacks(TaiXiuBoard.Instance));
 
         // Two given pictures show together in 216 - 2 × 125 + 64 = 30 rolls.
         Assert.Equal([.. Enumerable.Repeat(75 * 2 + 15 * 3 + 4L, 6), .. Enumerable.Repeat(30 * 6L, 6)], PayBacks(BauCuaBoard.Instance));

@@ -20,7 +20,8 @@ public sealed class TXUtilTests
     [InlineData("1.5K", 1_000)]
     [InlineData("500", 0)]
     [InlineData("10k", 0)]
-    public void ShortTextIsLeadingDigitsTimesLastLetter(string text, long money) => Assert.Equal(money, TXUtil.ConvertShortTextToMoney(text));
+    public void ShortTextIsLeadingDigitsTimesLastLetter(string text, long money) =>
+        Assert.Equal(money, TXUtil.ConvertShortTextToMoney(text));
 
     [Theory]
     [InlineData(18_600_000, new long[] { 0, 0, 0, 1, 1, 1, 1, 3 })]
@@ -47,7 +48,6 @@ public sealed class TXUtilTests
     {
         var (before, after) = (TXUtil.ConvertStringToBets("0:20000$-1:5000")!, TXUtil.ConvertStringToBets("0:30000:extra$14:9000000000")!);
         Assert.Equal([10_000, -5_000, 9_000_000_000], new[] { 0, -1, 14 }.Select(kind => TXUtil.GetDifferenceMoney(before, after, kind)));
-        Assert.Equal("0:20000$-1:5000", TXUtil.ConvertBetsToString(before));
     }
 
     [Fact]

@@ -8,7 +8,8 @@ public sealed class BauCuaMat : DiceMat
     const float PlaceWidth = 182, Pitch = 191, HalfCentre = 453, BowlSize = 356;
 
     static readonly SKColor Vermilion = Colours.Rgb(0xB3261E);
-    static readonly BoxStyle Paper = new BoxStyle(new Fill(Colours.Rgb(0xFFF7DF), Colours.Rgb(0xE9D2A0), isRadial: true), 16).Edged(Palette.Ink, 2.5f);
+    static readonly BoxStyle Paper =
+        new BoxStyle(new Fill(Colours.Rgb(0xFFF7DF), Colours.Rgb(0xE9D2A0), isRadial: true), 16).Edged(Palette.Ink, 2.5f);
     static readonly BoxStyle Gilded =
         new BoxStyle(new Fill(Colours.Rgb(0xFFF6B0), Colours.Rgb(0xFFB514), isRadial: true), 18).Edged(Palette.Jade, 7);
     static readonly BoxStyle Lacquer = new BoxStyle(Palette.Panel, 16).Edged(Palette.Gold, 2);

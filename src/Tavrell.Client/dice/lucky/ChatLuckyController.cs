@@ -21,7 +21,8 @@ public sealed class ChatLuckyController : Node, IGameController
         scroll = new ScrollView(lines).Sized(lines.Width, 400).Holding(emptyNotice);
         inputchat.MaxLength = MaxTyped;
         inputchat.Submitted += SendChat;
-        var title = new Row(0, Theme.Title("TRÒ CHUYỆN", 28).Growing(), LuckyPanels.Opener("Icon/Close", CloseChat).Sized(56)).Wide(lines.Width);
+        var close = Theme.RoundButton("Icon/Close", CloseChat, 56);
+        var title = new Row(0, Theme.Title("TRÒ CHUYỆN", 28).Growing(), close).Wide(lines.Width);
         container = Add(new Column(12, title, scroll, new Row(10, inputchat, Theme.PrimaryButton("Gửi", SendChat, 106, 64)))
         {
             Background = Looks.Dialog,
@@ -49,7 +50,11 @@ public sealed class ChatLuckyController : Node, IGameController
         scroll.ScrollToEnd();
     }
 
-    void CloseChat() => container.Shown = false;
+    void CloseChat()
+    {
+        SoundManager.PlayClick();
+        container.Shown = false;
+    }
 
     void SendChat()
     {

@@ -14,7 +14,7 @@ public sealed class LuckyBoard : Node
     {
         Sides = [new LuckySideView(LuckySide.Tai).At(-470, MiddleY), new LuckySideView(LuckySide.Xiu).At(470, MiddleY)];
         Dice = new LuckyDice(cupLifted).At(0, MiddleY + 50).Hidden();
-        WaitGroup = new Row(12, Theme.Muted("Ván mới sau", 24), WaitDigits) { Background = Looks.Pill, Padding = new(26, 4), Shown = false };
+        WaitGroup = new Row(12, Theme.Muted("Ván mới sau", 24), WaitDigits) { Background = Looks.Pill, Padding = new(26, 4) }.Hidden();
         var strip = new Row(18, Theme.Muted("Kết quả"), historyBar, Eye) { Background = Looks.Pill, Size = new(920, 68) };
         AddRange([
             new Node { Background = Looks.Dialog }.Sized(1460, 590),
@@ -50,7 +50,8 @@ public sealed class LuckyBoard : Node
         ShowOwnStakes(LuckyBet.Zero);
     }
 
-    public void ShowBetData(LuckyBet totalBet, LuckyBet totalUser) => EachSide(view => view.ShowPot(totalBet[view.Side], totalUser[view.Side]));
+    public void ShowBetData(LuckyBet totalBet, LuckyBet totalUser) =>
+        EachSide(view => view.ShowPot(totalBet[view.Side], totalUser[view.Side]));
 
     public void ShowOwnStakes(LuckyBet userBet) => EachSide(view => view.ShowOwnStake(userBet[view.Side]));
 

@@ -12,7 +12,7 @@ public interface ILuckyPurse
     long Balance { get; set; }
 }
 
-/// <summary>The rounds of the small Tai Xiu game, whoever hosts it: the host joins and leaves, and hands over the server's notices.</summary>
+/// <summary>The rounds of the small Tai Xiu game. Its host joins and leaves, and hands over the server's notices.</summary>
 public sealed class LuckyGame : Node
 {
     const double RevealSeconds = 6, RevealUnderCupSeconds = 11, PayOutSeconds = 6;

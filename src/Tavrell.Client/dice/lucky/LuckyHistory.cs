@@ -20,7 +20,8 @@ public sealed class LuckyHistory() : LuckyListPanel(
 
     protected override string?[] Cells(int place, DataObject entry) =>
     [
-        entry.GetString("room_id"), entry.GetString("created_date"), entry.GetString("choice") == "Sic" ? "Tài" : "Xỉu", entry.GetString("dice"),
+        entry.GetString("room_id"), entry.GetString("created_date"), entry.GetString("choice") == "Sic" ? "Tài" : "Xỉu",
+        entry.GetString("dice"),
         .. new[] { "bet_money", "return_money", "gain_money" }.Select(key => "$" + LuckySideView.Amount(entry.GetLong(key))),
     ];
 }

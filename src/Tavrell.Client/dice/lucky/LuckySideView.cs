@@ -27,7 +27,8 @@ public sealed class LuckySideView : Button
             border,
             effect.At(0, 70),
             new Row(8, new Picture("Icon/People").Sized(28), players).Anchored(Anchor.TopLeft, 22, 16),
-            new Row(8, Theme.Strong(isTai ? "11 - 18" : "3 - 10", 24), new Picture(LuckyDots.Of(side)).Sized(28)).Anchored(Anchor.TopRight, 20, 16),
+            new Row(8, Theme.Strong(isTai ? "11 - 18" : "3 - 10", 24), new Picture(LuckyDots.Of(side)).Sized(28))
+                .Anchored(Anchor.TopRight, 20, 16),
             Theme.Shout(Name, 112).At(0, 104),
             total.At(0, 4),
             new Node { Background = Looks.Pill }.Sized(340, 66).At(0, -76).Holding(Prepared),

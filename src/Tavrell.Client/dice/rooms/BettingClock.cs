@@ -24,12 +24,7 @@ public sealed class BettingClock(DiceMat mat, MessagePanel message, TaiXiuBetChi
     {
         countDownRoutine?.Stop();
         TimeLeft = RoundClock.TimeLeft(serverClock);
-        if (IsWaitingForRound)
-        {
-            countDownRoutine = this.Run(WaitForRound());
-            return;
-        }
-        countDownRoutine = this.Run(AnimateCountDownTime());
+        countDownRoutine = this.Run(IsWaitingForRound ? WaitForRound() : AnimateCountDownTime());
     }
 
     /// <summary>The result is here, even if the countdown is a little behind.</summary>
@@ -89,8 +84,10 @@ public sealed class BettingClock(DiceMat mat, MessagePanel message, TaiXiuBetChi
         while (TimeLeft is >= 1 and <= FirstBotSecond)
         {
             for (var bots = random.Next(6); bots > 0; bots--)
-                this.After(random.Next(2), () => chips.Lay(mat[mat.Board.PickForBot(random)], TXUtil.Stakes[random.Next(BotStakes)], isBot: true));
+                this.After(random.Next(2), LayBotChip);
             yield return Wait.Seconds(1 + random.NextDouble());
         }
+
+        void LayBotChip() => chips.Lay(mat[mat.Board.PickForBot(random)], TXUtil.Stakes[random.Next(BotStakes)], isBot: true);
     }
 }

@@ -72,7 +72,8 @@ public abstract class DiceRoomController : SceneController
 
     protected void SetRoundTotal(long money) => totals.ShowBet(PlayerBettedMoney = money);
 
-    protected static void Unreadable(GamePacket packet) => Stage.Log.LogWarning("Cannot read the dice room's message {Command}", packet.cmd);
+    protected static void Unreadable(GamePacket packet) =>
+        Stage.Log.LogWarning("Cannot read the dice room's message {Command}", packet.cmd);
 
     static void SendGetGameRoomInfoRequest() => SFS.Instance.SendRoomRequest(new GamePacket(CommandKey.GET_GAME_ROOM_INFO));
 
@@ -99,7 +100,8 @@ public abstract class DiceRoomController : SceneController
                 message.AnimateShowMessage("Bạn không đủ tiền để đặt.");
             return;
         }
-        SFS.Instance.SendRoomRequest(new GamePacket(CommandKey.BET).Put(ParamKey.BET_TYPE, BetTypeOf(place)).Put(ParamKey.BET_MONEY, amount));
+        SFS.Instance.SendRoomRequest(
+            new GamePacket(CommandKey.BET).Put(ParamKey.BET_TYPE, BetTypeOf(place)).Put(ParamKey.BET_MONEY, amount));
         OnBetPlaced(place, amount);
         MyInfo.CHIP -= amount;
         player.ShowChips();

@@ -47,9 +47,12 @@ public sealed class RoundTotals : Column
         Justify = Align.Fill,
     };
 
-    void AnimateWinMoneyGoUp(long win) => this
-        .TweenValue(0, CounterSteps, 1.5f, steps => WinMoney.Text = Utilities.GetStringMoneyByLongBigSmall(win / CounterSteps * (long)steps))
-        .Then(() => ShowWin(win));
+    void AnimateWinMoneyGoUp(long win)
+    {
+        var step = win / CounterSteps;
+        this.TweenValue(0, CounterSteps, 1.5f, steps => WinMoney.Text = Utilities.GetStringMoneyByLongBigSmall(step * (long)steps))
+            .Then(() => ShowWin(win));
+    }
 
     IEnumerable<Wait> AnimatePlayerGetMoney(BetPlaceView place, long money)
     {
