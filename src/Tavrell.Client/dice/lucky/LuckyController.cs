@@ -47,6 +47,7 @@ public sealed class LuckyController : SceneController, IForegroundListener, ILuc
     protected override void OnFirstShown()
     {
         chips.Amount.Text = Utilities.GetStringMoneyByLongBigSmall(MyInfo.CHIP);
+        ChipLabels.RegistTextChip(chips.Amount);
         game.ShowAlert("Chờ Tí Nhé...");
         RequestJoinTaiXiuMiniRoom();
     }
