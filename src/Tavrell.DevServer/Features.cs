@@ -3,6 +3,7 @@ using Tavrell.DevServer.Dice;
 using Tavrell.DevServer.Home;
 using Tavrell.DevServer.Tables;
 using Tavrell.DevServer.TienLen;
+using Tavrell.DevServer.XiToLieng;
 
 namespace Tavrell.DevServer;
 
@@ -20,6 +21,8 @@ static class Features
         server.Add(lobby);
         lobby.Offer(GAMEID.TLMN, stakesRequired: 10, setup => new TienLenTable(setup));
         lobby.Offer(GAMEID.TLDL, stakesRequired: 30, setup => new TienLenTable(setup));
+        lobby.Offer(GAMEID.XiTo, stakesRequired: 20, setup => new XiToTable(setup));
+        lobby.Offer(GAMEID.Lieng, stakesRequired: 20, setup => new LiengTable(setup));
 
         server.Add(new Clans(server));
         server.Add(new Protectors(server));

@@ -51,7 +51,7 @@ public sealed class XiToTable : BettingTable
     protected override void OnRoundOver()
     {
         if (cardsDealt < XTConst.MAX_HANDCARDS) DealNextCard();
-        else Decide(Live.Count(bettor => bettor.CanAct) > 1 ? 0 : SlidingSeconds);
+        else Decide(Round is { Highest: > 0 } ? 0 : SlidingSeconds);
     }
 
     void Pick(Bettor bettor, int card)

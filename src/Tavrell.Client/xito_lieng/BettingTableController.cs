@@ -1,0 +1,179 @@
+using Tavrell.Client.Cards;
+using Tavrell.Domain.Cards;
+using Tavrell.Domain.XiToLieng;
+
+namespace Tavrell.Client.XiToLieng;
+
+/// <summary>The table of both betting games, from the stakes to the reset. A game adds what follows its first deal.</summary>
+public abstract class BettingTableController : RosterTableController<XTPlayerView>
+{
+    const float WalkoverSeconds = 5, ShowdownSeconds = 10;
+
+    readonly BettingGame game;
+    readonly int firstDealCount;
+
+    /// <summary>The deal or the result display that holds the queue.</summary>
+    Routine? playing;
+
+    protected BettingTableController(BettingGame game, int firstDealCount)
+        : base(RulesOf(game), game.Places.Select((_, position) => new XTPlayerView(position, game)))
+    {
+        (this.game, this.firstDealCount) = (game, firstDealCount);
+        foreach (var (seat, place) in Seats.Zip(game.Places))
+            seat.At(place.Avatar).Hand.At(place.Cards - place.Avatar);
+        View.Board.AddRange(Pot, Dealer);
+        Buttons = View.Front.Add(new BettingButtons(game, RqAction));
+        Turns = new BettingTurns(game, Seats, Pot, Buttons, SeatOf, InfoOf);
+        AtOnce(XTCommandKey.START_GAME, RspStartGame);
+        Queued(XTCommandKey.RAISE, Turns.RspRaise);
+        Queued(XTCommandKey.CHECK, Turns.RspCheck);
+        Queued(XTCommandKey.FOLD, Turns.RspFold);
+        Queued(XTCommandKey.FINISH_GAME, PushFinishGame);
+    }
+
+    public PotPanel Pot { get; } = new();
+
+    public BettingButtons Buttons { get; }
+
+    protected CardDealer Dealer { get; } = new();
+
+    protected BettingTurns Turns { get; }
+
+    protected override string WaitingText => "Ðang chờ ván mới bắt đầu.";
+
+    protected override string PlayingText => "Bàn đang chơi, vui lòng chờ giây lát.";
+
+    /// <summary>Asks, as the host, for the hand to start without the count-down.</summary>
+    public static void RqStartGame() => Send(XTCommandKey.START_GAME);
+
+    /// <summary>The first cards lie face down; the queue goes on when this returns.</summary>
+    /// <param name="ownCards">Empty for a player who was not dealt in.</param>
+    protected abstract void DealCardComplete(GamePacket start, int[] ownCards);
+
+    /// <summary>Names a hand that has just been turned up.</summary>
+    protected abstract void ShowClass(XTPlayerView seat, PlayerCards hand, GamePacket end);
+
+    /// <summary>Puts away the controls of the hand that is over.</summary>
+    protected virtual void StopPlay() => Turns.EndRound();
+
+    protected XTPlayerView? SeatOf(int sfsId) => PosOf(sfsId) is { } position ? Seats[position] : null;
+
+    /// <summary>Holds the queue until the animation has ended.</summary>
+    protected void Play(IEnumerable<Wait> animation) => playing = Queue.HoldWhile(this, animation);
+
+    protected override void AddPlayer(XTPlayerView seat, SeatRecord player)
+    {
+        base.AddPlayer(seat, player);
+        seat.ClearHand();
+        if (player.IsReady)
+            seat.Hand.LayFaceDown(firstDealCount);
+    }
+
+    protected override void OnPlayerExit(BaseUserInfo leaver)
+    {
+        if (State == TableState.Result)
+            return;
+        if (State == TableState.Started && leaver.IsReady)
+            Seats[leaver.ClientPos].ShowFolded();
+        Buttons.HideRaiseParent();
+    }
+
+    protected override void ClearTable()
+    {
+        foreach (var seat in Seats)
+            seat.ClearHand();
+        Pot.HideBetGameCurrent();
+    }
+
+    static TableRules RulesOf(BettingGame game) => new(game.Title, "Ván đánh chưa kết thúc. Thoát bàn sẽ coi như \"Úp bài\"")
+    {
+        NoChipsText = "Bạn không đủ tiền tham gia ván chơi. Vui lòng nạp thêm!",
+        ButtonsClick = true,
+    };
+
+    static void RqAction(XTAction action) => SFS.Instance.SendRoomRequest(action switch
+    {
+        XTAction.Fold => new GamePacket(XTCommandKey.FOLD),
+        XTAction.Check => new GamePacket(XTCommandKey.CHECK),
+        _ => new GamePacket(XTCommandKey.RAISE).Put(ParamKey.ACTION_RAISE_XT, (int)(action == XTAction.Call ? XTAction.Raise : action)),
+    });
+
+    void RspStartGame(GamePacket packet)
+    {
+        if (Packed.Ints(packet.GetString(ParamKey.USER_LIST), DelimiterKey.hash) is not { Length: > 0 } ids)
+            return;
+        CatchUp();
+        CountDown.Stop();
+        State = TableState.Started;
+        View.HideTableState();
+        Pot.Open(ids.Length * Stake);
+        var balances = SeatAmount.ParseBalances(packet.GetString(ParamKey.CHIP));
+        var players = ids.Distinct().Select(InfoOf).OfType<BaseUserInfo>().ToList();
+        foreach (var player in players)
+        {
+            var before = balances.Find(balance => balance.SfsId == player.IdSFS)?.Amount ?? player.Chip;
+            (player.Chip, player.IsReady) = (Math.Max(0, before - Stake), true);
+            Seats[player.ClientPos].ShowPlayer(player, GetUserVariableById(player.IdUser));
+            Pot.Throw(Stake, from: Seats[player.ClientPos]);
+        }
+        Play(DealFirstCards([.. players.Select(player => Seats[player.ClientPos].Hand)], packet));
+    }
+
+    /// <summary>A client that has fallen behind skips to the end of the last hand, which would otherwise be played over the new one.</summary>
+    void CatchUp()
+    {
+        while (playing is { IsRunning: true })
+        {
+            playing.Stop();
+            if (State == TableState.Result)
+                OnFinishResult();
+            else
+                Queue.HandleNextWork();
+        }
+        Dealer.Clear();
+        StopPlay();
+        ClearTable();
+    }
+
+    IEnumerable<Wait> DealFirstCards(List<XTCardView> hands, GamePacket start)
+    {
+        yield return Wait.For(Dealer.DealCard(hands, firstDealCount));
+        var own = CardNumber.Split(start.GetString(ParamKey.CARD_LIST) ?? "", DelimiterKey.comma);
+        DealCardComplete(start, hands.Contains(Seats[0].Hand) && own?.Length == firstDealCount ? own : []);
+    }
+
+    void PushFinishGame(GamePacket packet)
+    {
+        StopPlay();
+        ShowResultState(ChipResult.ParseList(packet.GetString(ParamKey.RESULT_GAME)));
+        var listed = packet.GetString(ParamKey.USER_LIST);
+        var isShowdown = Packed.Split(listed, DelimiterKey.hash).Length != 1;
+        foreach (var hand in isShowdown ? PlayerCards.ParseList(listed, packet.GetString(ParamKey.CARD_LIST), game.HandSize) : [])
+        {
+            if (SeatOf(hand.SfsId) is not { Hand.IsFolded: false } seat)
+                continue;
+            seat.Hand.ShowHandCardsPlayer(hand.Cards);
+            ShowClass(seat, hand, packet);
+        }
+        State = TableState.Result;
+        Queue.Hold();
+        playing = this.After(isShowdown ? ShowdownSeconds : WalkoverSeconds, OnFinishResult);
+    }
+
+    void ShowResultState(List<ChipResult> results)
+    {
+        foreach (var (id, change, finalChips) in results)
+        {
+            if (SeatOf(id) is not { } seat)
+                continue;
+            seat.ShowChipResult(change >= 0, change);
+            if (seat.IsOwn)
+                SoundManager.PlaySound(change >= 0 ? SoundManager.WIN : SoundManager.LOSE);
+            if (InfoOf(id) is { } player)
+                seat.UpdateChip(player.Chip = finalChips);
+        }
+        Pot.PayOut([.. results.Where(result => result.Change >= 0).Select(result => SeatOf(result.SfsId)).OfType<Node>()]);
+        if (InfoAll[0] is { } own && results.Count > 0)
+            MyInfo.CHIP = own.Chip;
+    }
+}
