@@ -9,6 +9,8 @@ public static class Scenes
         (GameScene.HomeSceneV2, () => new Home.HomeControllerV2()),
         (GameScene.WaitingRoom, () => new Home.LobbyController()),
         (GameScene.TLMNScene, () => new TienLen.TLMNRoomController()),
+        (GameScene.XTScene, () => new XiToLieng.XTInGameController()),
+        (GameScene.LiengScene, () => new XiToLieng.LiengInGameController()),
         (GameScene.TaiXiuScene, () => new Dice.TaiXiuRoomController()),
         (GameScene.BauCuaScene, () => new Dice.BauCuaRoomController()),
         (GameScene.TaiXiuMiniScene, () => new Dice.LuckyController()),

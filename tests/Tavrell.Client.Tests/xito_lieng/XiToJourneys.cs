@@ -1,0 +1,162 @@
+using Tavrell.Client.Cards;
+using Tavrell.Client.Tests.Cards;
+using Tavrell.Client.XiToLieng;
+using Tavrell.Domain.Cards;
+using Tavrell.Domain.XiToLieng;
+
+namespace Tavrell.Client.Tests.XiToLieng;
+
+public sealed class XiToJourneys : BettingJourney
+{
+    const string Own = "As Kd Ah 9c Ks", Weak = "7s 8c 10d Jh Qc";
+
+    XTCardView OwnHand => Room.Seats[0].Hand;
+
+    IEnumerable<bool> Dimmed(int seat) => Room.Seats[seat].Hand.FindAll<XTCardItem>().Select(card => card.Dimmed);
+
+    [Fact]
+    public void AFullTablePicksBetsThroughThreeRoundsAndShowsDown()
+    {
+        Deal(GAMEID.XiTo, Own, Weak, "7c 7d 8s Js Qd", "8d 9d 10s Jc Qh", "7h 8h 9h 10h Jd");
+        Assert.Subset(Game.Texts.ToHashSet(), new HashSet<string> { "Xì Tố", "250,000", "9.95M" });
+        Game.Step(0.7);
+        Game.SavePicture("xito/deal");
+        Game.UntilSees("Chọn một lá để lật", seconds: 1.4);
+        OthersPick();
+        Game.Step(2);
+        Game.SavePicture("xito/pick");
+        Game.ClickCards("As");
+        Game.Step(0.1);
+        Assert.Equal("Kd As", OwnHand.CardsShown());
+        Assert.Equal([true, false], Dimmed(0));
+        Assert.Equal("8c", Room.Seats[1].Hand.CardsShown());
+
+        Press("Đặt tố");
+        Assert.Equal("(Tố 1/4), Tố 1/2, Tố tất cả, Tố, Tố x2, Úp bỏ, Nhường tố, Đặt tố", Buttons);
+        Press("Tố");
+        Call(1);
+        Move(2, "112", (int)XTAction.RaiseMulti2);
+        Call(3, 4);
+        Assert.Equal(["Tố", "Theo", "Tố x2", "Theo", "Theo"], Tags);
+        Assert.Equal("Úp bỏ, Theo, (Đặt tố)", Buttons);
+        Assert.Equal(["Tổng", "650,000", "Vừa đặt", "100,000"], Room.Pot.TextsShown().Take(4));
+        Game.Step(1);
+        Game.SavePicture("xito/call");
+        Press("Theo");
+        Call(1);
+
+        Press("Nhường tố");
+        Assert.Equal(["Nhường tố", "", "", "", ""], Tags);
+        Move(1, "112", (int)XTAction.RaisePart4);
+        Call(2, 3);
+        Move(4, "114");
+        Press("Đặt tố");
+        Assert.Equal("Tố 1/4, Tố 1/2, Tố tất cả, (Tố), Tố x2, Úp bỏ, Theo, Đặt tố", Buttons);
+        Game.SavePicture("xito/raises");
+        Press("Theo");
+        Assert.Equal([1, 1, 1], Game.Wire.Requests("112").Select(request => request.GetInt("i")));
+
+        Game.Until(() => Room.Buttons.Shown);
+        Game.Step(1.1);
+        Game.SavePicture("xito/last-card");
+        var back = Game.Find("LastCard");
+        Game.Drag(back.WorldPosition, back.WorldPosition + new Vector2(35, 0));
+        Game.Step(0.6);
+        Assert.Equal((true, 45), (back.IsLive, MathF.Round(back.X)));
+        Game.Drag(back.WorldPosition, back.WorldPosition + new Vector2(20, 0));
+        Game.Step(0.6);
+        Assert.False(back.IsLive);
+        Assert.Equal(("Kd As Ah 9c Ks", "8c 10d Jh"), (OwnHand.CardsShown(), Room.Seats[1].Hand.CardsShown()));
+        Press("Tố 1/2");
+        Call(1, 2, 3);
+
+        UntilResult();
+        Game.Step(2);
+        Game.SavePicture("xito/showdown");
+        Assert.Equal(
+            [HandClassArt.Of(2), HandClassArt.Of(0), HandClassArt.Of(1), HandClassArt.Of(4), null],
+            Room.Seats.Select(seat => seat.imgValueHandCards.Sprite));
+        Assert.Equal([false, false, false, true, false], Dimmed(0));
+        Assert.Equal(("7s 8c 10d Jh Qc", ""), (Room.Seats[1].Hand.CardsShown(), Room.Seats[4].Hand.CardsShown()));
+        Assert.Equal(["-1,087,500", "-1,087,500", "-1,087,500", "+3.41M", "-150,000"], Game.All<RisingResult>().SelectMany(result => result.TextsShown()));
+        Assert.Contains(SoundManager.LOSE, Game.Sounds);
+        AssertSeatsShowTheServersChips();
+
+        Game.Step(7.8);
+        Assert.Equal(Own.Length, OwnHand.CardsShown().Length);
+        Game.Step(0.4);
+        Assert.Empty(Game.All<CardFace>());
+        Assert.False(Room.Pot.Shown);
+        Game.SavePicture("xito/between-hands");
+    }
+
+    [Fact]
+    public void APlayerWhoDoesNothingHasACardPickedIsFoldedAfterTheTicksAndSitsOutTheHand()
+    {
+        Deal(GAMEID.XiTo, Own, Weak, "7c 7d 8s Js Qd");
+        OthersPick();
+        Game.Until(() => Room.Buttons.Shown);
+        Assert.Equal("As Kd Ah", OwnHand.CardsShown());
+        Game.Step(10.8);
+        Assert.Equal([0], Ringed);
+        Assert.Equal(4, Game.Sounds.Count(sound => sound == SoundManager.COUNT_DOWN));
+        Game.Step(0.4);
+        Assert.Equal(["Úp bỏ", "", ""], Tags.Where((_, seat) => Room.Seats[seat].IsOccupied));
+
+        Game.Until(() =>
+        {
+            Assert.Equal(("", ""), (Buttons, OwnHand.CardsShown()));
+            Array.ForEach(Others, other => other.SendRoom("112", ("i", 1)));
+            return Room.State == TableState.Result;
+        });
+        Assert.Equal(Chips - Stake, Game.Me.CHIP);
+        AssertSeatsShowTheServersChips();
+    }
+
+    [Fact]
+    public void WhatArrivesDuringADealIsPlayedAfterItAndStays()
+    {
+        Deal(GAMEID.XiTo, Weak, Own);
+        OthersPick();
+        Game.UntilSees("Chọn một lá để lật");
+        Assert.Equal("Kd", Room.Seats[1].Hand.CardsShown());
+        Game.ClickCards("8c");
+
+        Game.Until(() => Table.Round is not null);
+        Others[0].SendRoom("112", ("i", 1));
+        Game.Step(0.5);
+        Assert.Equal("", Tags.ElementAt(1));
+        Game.Step(0.7);
+        Assert.Equal(("Tố", "Úp bỏ, Theo, Đặt tố"), (Tags.ElementAt(1), Buttons));
+        Assert.Equal([0], Ringed);
+
+        Game.Wire.Edit("112", _ => null);
+        Press("Theo");
+        Assert.Equal("", Buttons);
+    }
+
+    [Fact]
+    public void SomebodyWhoSitsDownDuringAHandWatchesItAndIsDealtIntoTheNext()
+    {
+        var first = Game.Server.SignIn("baotran", Chips);
+        var table = Game.Server.OpenTable(GAMEID.XiTo, [first.Player], computers: 3);
+        first.SendRoom("10");
+        Game.Until(() => first.Has("115"));
+        Game.SitDown(table);
+        Game.Until(() => first.Has("116") || first.Has("15"), seconds: 120);
+        Game.Step(1.5);
+        Assert.True(Game.Sees("Bàn đang chơi, vui lòng chờ giây lát."));
+        Assert.Empty(OwnHand.FindAll<CardFace>());
+        Game.SavePicture("xito/watching");
+
+        Game.UntilSees("Chọn một lá để lật", seconds: 120);
+        Assert.False(Game.Sees("Bàn đang chơi, vui lòng chờ giây lát."));
+        Assert.All(table.Users, user => Assert.Equal(user.Chips, Room.GetPlayerBySFSId(user.Id)!.chip));
+    }
+
+    void OthersPick()
+    {
+        foreach (var other in Others)
+            other.SendRoom("111", ("cid", CardNumber.Split(other.Take("8").GetString("cl")!, ',')![1]));
+    }
+}
