@@ -13,7 +13,7 @@ public sealed record BettingGame(string Title, int HandSize, string Part4, strin
 {
     public static readonly BettingGame XiTo = new(ConstText.XiTo, XTConst.MAX_HANDCARDS, "Tố 1/4", "Tố 1/2",
     [
-        new(new(-330, -305), new(-10, -335)),
+        new(new(-370, -305), new(-50, -335)),
         new(new(682, 10), new(452, -20)),
         new(new(270, 340), new(270, 156)),
         new(new(-270, 340), new(-270, 156)),

@@ -20,7 +20,7 @@ public abstract class BettingTableController : RosterTableController<XTPlayerVie
     {
         (this.game, this.firstDealCount) = (game, firstDealCount);
         foreach (var (seat, place) in Seats.Zip(game.Places))
-            seat.At(place.Avatar).Hand.At(place.Cards - place.Avatar);
+            seat.PutAt(place);
         View.Board.AddRange(Pot, Dealer);
         Buttons = View.Front.Add(new BettingButtons(game, RqAction));
         Turns = new BettingTurns(game, Seats, Pot, Buttons, SeatOf, InfoOf);

@@ -29,8 +29,10 @@ public sealed class XTInGameController : BettingTableController
     protected override void DealCardComplete(GamePacket start, int[] ownCards)
     {
         (firstCards, CurrentHandCardsCount) = (ownCards, XTConst.FIRST_DEAL_CARDS_COUNT);
-        if (ownCards.Length > 0)
-            BigCard.ShowPickCards(ownCards, BettingTurns.TIME_COUNT_DOWN);
+        if (ownCards.Length == 0)
+            return;
+        OwnHand.Clear();
+        BigCard.ShowPickCards(ownCards, BettingTurns.TIME_COUNT_DOWN);
     }
 
     protected override void ShowClass(XTPlayerView seat, PlayerCards hand, GamePacket end)

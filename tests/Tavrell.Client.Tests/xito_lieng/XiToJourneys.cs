@@ -25,6 +25,7 @@ public sealed class XiToJourneys : BettingJourney
         OthersPick();
         Game.Step(2);
         Game.SavePicture("xito/pick");
+        Assert.Empty(OwnHand.FindAll<CardFace>());
         Game.ClickCards("As");
         Game.Step(0.1);
         Assert.Equal("Kd As", OwnHand.CardsShown());
@@ -138,20 +139,37 @@ public sealed class XiToJourneys : BettingJourney
     [Fact]
     public void SomebodyWhoSitsDownDuringAHandWatchesItAndIsDealtIntoTheNext()
     {
-        var first = Game.Server.SignIn("baotran", Chips);
-        var table = Game.Server.OpenTable(GAMEID.XiTo, [first.Player], computers: 3);
-        first.SendRoom("10");
-        Game.Until(() => first.Has("115"));
+        TestPeer[] players = [Game.Server.SignIn("baotran", Chips), Game.Server.SignIn("lananh", Chips)];
+        var table = Game.Server.OpenTable(GAMEID.XiTo, players.Select(player => player.Player));
+        table.Arrange(CardNumber.Named(Own), CardNumber.Named(Weak));
+        Array.ForEach(players, player => player.SendRoom("10"));
+        Game.Until(() => players[0].Has("115"));
         Game.SitDown(table);
-        Game.Until(() => first.Has("116") || first.Has("15"), seconds: 120);
-        Game.Step(1.5);
+        Game.Until(() =>
+        {
+            Array.ForEach(players, player => player.SendRoom("112", ("i", 1)));
+            return Room.State == TableState.Result;
+        });
         Assert.True(Game.Sees("Bàn đang chơi, vui lòng chờ giây lát."));
-        Assert.Empty(OwnHand.FindAll<CardFace>());
+        Assert.Equal(["", "", "", Own, "8c 7s 10d Jh Qc"], Room.Seats.Select(seat => seat.Hand.CardsShown()));
+        Game.Step(1.5);
         Game.SavePicture("xito/watching");
 
-        Game.UntilSees("Chọn một lá để lật", seconds: 120);
+        Game.UntilSees("Chọn một lá để lật");
         Assert.False(Game.Sees("Bàn đang chơi, vui lòng chờ giây lát."));
         Assert.All(table.Users, user => Assert.Equal(user.Chips, Room.GetPlayerBySFSId(user.Id)!.chip));
+    }
+
+    [Fact]
+    public void WithARemovalNoticeHeldBackTheExitGoesStraightToTheLobby()
+    {
+        Deal(GAMEID.XiTo, Own, Weak);
+        Game.Push(new GamePacket("46").Put("ul", new[] { Game.Me.SFS_ID }));
+        Game.Click("Back");
+        Game.Step(0.3);
+        Game.Click("Đồng ý");
+        Game.UntilScene(GameScene.WaitingRoom);
+        Assert.Empty(Game.Wire.Requests("110"));
     }
 
     void OthersPick()

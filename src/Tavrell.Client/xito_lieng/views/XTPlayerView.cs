@@ -7,11 +7,12 @@ namespace Tavrell.Client.XiToLieng;
 public sealed class XTPlayerView : BasePlayerView
 {
     const int Ticks = 5;
+    const float TopRow = 300;
     static readonly SKColor Cyan = Palette.Gems, Green = Palette.Success, Red = Palette.Error, Yellow = Palette.Money;
 
     readonly BettingGame game;
     readonly Badge txtAction = Tag(), txtResultPoint = Tag();
-    readonly RisingResult chipResult = new() { Y = -66 };
+    readonly RisingResult chipResult = new();
     Routine? ticking;
 
     public XTPlayerView(int clientPos, BettingGame game) : base(clientPos, ringOnLeft: clientPos is 1 or 2)
@@ -26,6 +27,14 @@ public sealed class XTPlayerView : BasePlayerView
     public XTCardView Hand { get; }
 
     public Picture imgValueHandCards { get; } = new();
+
+    public void PutAt(SeatPlace place)
+    {
+        (Position, Hand.Position) = (place.Avatar, place.Cards - place.Avatar);
+
+        // At the top edge there is no room above the avatar for the result to rise into.
+        chipResult.Position = Y > TopRow ? new Vector2(196, -82) : new Vector2(0, -34);
+    }
 
     public void ShowAction(XTAction action) => Pop(txtAction, game.GetTextAction(action), action switch
     {

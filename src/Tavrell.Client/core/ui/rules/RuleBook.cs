@@ -79,10 +79,12 @@ public static class RuleBook
 
     static readonly RulePage XT = new("XÌ TỐ",
         [
-            "Mỗi người góp tiền sàn, nhận 2 lá và chọn lật 1 lá. Ba lá sau được chia lần lượt, sau mỗi lá là một vòng tố.",
-            "Đến lượt, bạn có thể xem bài khi chưa ai tố, theo, tố thêm hoặc úp bỏ. Hết giờ là úp bỏ.",
-            "Người cuối cùng chưa úp bỏ, hoặc người có 5 lá mạnh nhất khi lật bài, ăn tiền giữa bàn.",
-            "A luôn là lá lớn nhất: A-2-3-4-5 không phải sảnh.",
+            "Bộ bài 32 lá, từ 7 đến A; A chỉ là lá lớn nhất. Mỗi người góp tiền sàn, nhận 2 lá và chọn lật 1 lá.",
+            "Ba lá sau được chia lần lượt, lá cuối úp. Sau mỗi lá là một vòng tố; người có bài ngửa mạnh nhất đi đầu "
+                + "và chỉ người đó được nhường tố. Hết giờ là úp bỏ.",
+            "Tố là đặt một mức cược, Tố x2 là gấp đôi mức đang tố. Tố 1/4 và Tố 1/2 là theo rồi thêm một phần tiền giữa bàn. "
+                + "Đã đặt tiền trong vòng thì chỉ còn theo hoặc úp bỏ.",
+            "Bài mạnh nhất ăn tiền, bằng nhau thì chia. Hết tiền vẫn được so bài, và ăn của mỗi nhà tối đa số mình đã đặt.",
         ],
         Descending, PokerHands);
 
@@ -91,15 +93,17 @@ public static class RuleBook
             "Mỗi người góp tiền sàn và nhận 3 lá.",
             "Sáp là ba lá cùng số. Liêng là ba lá liên tiếp, không cần cùng chất. Ảnh là ba lá đều thuộc J, Q, K.",
             "Bài không có bộ thì tính điểm: A là 1, từ 2 đến 9 theo số, 10, J, Q, K là 0. Lấy hàng đơn vị của tổng; 9 điểm là cao nhất.",
+            "Bài cùng hạng thì so lá lớn nhất, rồi đến chất: bích, chuồn, rô, cơ. A là lá lớn nhất, trừ trong A-2-3, liêng nhỏ nhất.",
         ],
         Descending,
         [new("Sáp", "9s 9d 9h"), new("Liêng", "5c 6h 7s"), new("Ảnh", "Js Jh Kd"), new("9 điểm", "4d 5s Kc"), new("0 điểm", "3h 7c Qs")]);
 
     static readonly RulePage LIENG_2 = new("LIÊNG",
         [
-            "Người đi đầu có thể xem bài hoặc tố. Những người sau lần lượt theo, tố thêm, tố tất cả hoặc úp bỏ. Hết giờ là úp bỏ.",
-            "Khi mọi người còn lại đã theo đủ, bài được lật và bài mạnh nhất ăn tiền giữa bàn.",
-            "Nếu chỉ còn một người chưa úp bỏ, người đó thắng.",
+            "Người đi đầu đổi sau mỗi ván và chỉ người đó được nhường tố. Những người sau tố, theo hoặc úp bỏ. Hết giờ là úp bỏ.",
+            "Tố là đặt một mức cược. Tố x2, x4, x8 là nhân mức đang tố lên. Từ lần đặt thứ tư của bạn, mọi lời tố chỉ tính là theo.",
+            "Khi mọi người còn lại đã theo đủ, bài mạnh nhất ăn tiền. Nếu chỉ còn một người chưa úp bỏ, người đó thắng.",
+            "Hết tiền vẫn được so bài, và ăn của mỗi nhà tối đa số mình đã đặt.",
         ],
         "BÀI TRƯỚC THẮNG BÀI SAU",
         [
