@@ -21,9 +21,9 @@ public abstract class BettingTableController : RosterTableController<XTPlayerVie
         (this.game, this.firstDealCount) = (game, firstDealCount);
         foreach (var (seat, place) in Seats.Zip(game.Places))
             seat.PutAt(place);
-        View.Board.AddRange(Pot, Dealer);
+        View.Board.AddRange(BetGameCurrent, Dealer);
         Buttons = View.Front.Add(new BettingButtons(game, RqAction));
-        Turns = new BettingTurns(game, Seats, Pot, Buttons, SeatOf, InfoOf);
+        Turns = new BettingTurns(game, Seats, BetGameCurrent, Buttons, SeatOf, InfoOf);
         AtOnce(XTCommandKey.START_GAME, RspStartGame);
         Queued(XTCommandKey.RAISE, Turns.RspRaise);
         Queued(XTCommandKey.CHECK, Turns.RspCheck);
@@ -31,7 +31,7 @@ public abstract class BettingTableController : RosterTableController<XTPlayerVie
         Queued(XTCommandKey.FINISH_GAME, PushFinishGame);
     }
 
-    public PotPanel Pot { get; } = new();
+    public PotPanel BetGameCurrent { get; } = new();
 
     public BettingButtons Buttons { get; }
 
@@ -82,7 +82,7 @@ public abstract class BettingTableController : RosterTableController<XTPlayerVie
     {
         foreach (var seat in Seats)
             seat.ClearHand();
-        Pot.HideBetGameCurrent();
+        BetGameCurrent.HideBetGameCurrent();
     }
 
     static TableRules RulesOf(BettingGame game) => new(game.Title, "Ván đánh chưa kết thúc. Thoát bàn sẽ coi như \"Úp bài\"")
@@ -106,7 +106,7 @@ public abstract class BettingTableController : RosterTableController<XTPlayerVie
         CountDown.Stop();
         State = TableState.Started;
         View.HideTableState();
-        Pot.Open(ids.Length * Stake);
+        BetGameCurrent.Open(ids.Length * Stake);
         var balances = SeatAmount.ParseBalances(packet.GetString(ParamKey.CHIP));
         var players = ids.Distinct().Select(InfoOf).OfType<BaseUserInfo>().ToList();
         foreach (var player in players)
@@ -114,12 +114,12 @@ public abstract class BettingTableController : RosterTableController<XTPlayerVie
             var before = balances.Find(balance => balance.SfsId == player.IdSFS)?.Amount ?? player.Chip;
             (player.Chip, player.IsReady) = (Math.Max(0, before - Stake), true);
             Seats[player.ClientPos].ShowPlayer(player, GetUserVariableById(player.IdUser));
-            Pot.Throw(Stake, from: Seats[player.ClientPos]);
+            BetGameCurrent.Throw(Stake, from: Seats[player.ClientPos]);
         }
         Play(DealFirstCards([.. players.Select(player => Seats[player.ClientPos].Hand)], packet));
     }
 
-    /// <summary>A client that has fallen behind skips to the end of the last hand, which would otherwise be played over the new one.</summary>
+    /// <summary>A client that has fallen behind skips the rest of the last hand, which would be played over the new one.</summary>
     void CatchUp()
     {
         while (playing is { IsRunning: true })
@@ -172,7 +172,7 @@ public abstract class BettingTableController : RosterTableController<XTPlayerVie
             if (InfoOf(id) is { } player)
                 seat.UpdateChip(player.Chip = finalChips);
         }
-        Pot.PayOut([.. results.Where(result => result.Change >= 0).Select(result => SeatOf(result.SfsId)).OfType<Node>()]);
+        BetGameCurrent.PayOut([.. results.Where(result => result.Change >= 0).Select(result => SeatOf(result.SfsId)).OfType<Node>()]);
         if (InfoAll[0] is { } own && results.Count > 0)
             MyInfo.CHIP = own.Chip;
     }

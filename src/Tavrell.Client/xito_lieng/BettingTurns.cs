@@ -29,11 +29,7 @@ public sealed class BettingTurns(
         (isRaised, IsFirstRaise) = (false, true);
         buttons.SetEnableBtnActions(false);
         buttons.HideRaiseParent();
-        foreach (var seat in seats)
-        {
-            seat.HideAction();
-            seat.OnCompleteCountDown();
-        }
+        HideActionAll();
     }
 
     /// <param name="turnRound">2 after a hand's first deal, one more after each later one.</param>
@@ -86,11 +82,20 @@ public sealed class BettingTurns(
             GiveTurn(next);
     }
 
+    void HideActionAll()
+    {
+        foreach (var seat in seats)
+        {
+            seat.HideAction();
+            seat.OnCompleteCountDown();
+        }
+    }
+
     void GiveTurn(int actor, bool mayCheck = false)
     {
         buttons.HideRaiseParent();
         buttons.SetEnableBtnActions(actor == MyInfo.SFS_ID);
-        buttons.Offer(
+        buttons.ShowBtnActions(
             isRaised, mayCheck, mayRaisePart4: isRaised || TurnRound >= Part4OpensFrom, mayRaise: IsFirstRaise || !game.RaisesOncePerRound);
         seatOf(actor)?.ShowCountDown(TIME_COUNT_DOWN);
     }

@@ -59,8 +59,9 @@ public sealed class XTInGameController : BettingTableController
 
     static int? CardOf(GamePacket packet) => packet.param[ParamKey.CARD_ID] is int id && CardNumber.IsValid(id) ? id : null;
 
-    void PickCard(int index) =>
-        SFS.Instance.SendRoomRequest(new GamePacket(XTCommandKey.PICK_CARD).Put(ParamKey.CARD_ID, firstCards[index]));
+    static void RqPickCard(int id) => SFS.Instance.SendRoomRequest(new GamePacket(XTCommandKey.PICK_CARD).Put(ParamKey.CARD_ID, id));
+
+    void PickCard(int index) => RqPickCard(firstCards[index]);
 
     void RspPickCard(GamePacket packet)
     {
@@ -96,7 +97,7 @@ public sealed class XTInGameController : BettingTableController
     {
         SoundManager.PlaySound(SoundManager.DEAL_ONE_CARD);
         StopPlay();
-        Pot.ClearBetCurrent();
+        BetGameCurrent.ClearBetCurrent();
         CurrentHandCardsCount = slot + 1;
         var ids = Packed.Ints(packet.GetString(ParamKey.USER_LIST), DelimiterKey.hash) ?? [];
         return Dealer.DealACard([.. ids.Select(HandOf).OfType<XTCardView>()], slot);

@@ -194,7 +194,8 @@ public abstract class BettingTable : CardTable
     void Finish()
     {
         var live = Live;
-        var shares = SidePots.Share([.. Bettors.Select(bettor => new PotClaim(bettor.Paid, bettor.HasFolded ? null : Strength(bettor.Cards)))]);
+        var claims = Bettors.Select(bettor => new PotClaim(bettor.Paid, bettor.HasFolded ? null : Strength(bettor.Cards)));
+        var shares = SidePots.Share([.. claims]);
         Hand.Purse.Settle(Bettors.Zip(shares, (bettor, share) => new SeatAmount(bettor.Id, share)));
         var results = Bettors.Zip(shares, (bettor, share) => new ChipResult(bettor.Id, share - bettor.Paid, bettor.Player.Chips)).ToList();
         var isShowdown = live.Count > 1;

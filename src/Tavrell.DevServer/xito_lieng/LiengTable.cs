@@ -24,6 +24,6 @@ public sealed class LiengTable(TableSetup setup) : BettingTable(setup, Enumerabl
 
     protected override GamePacket StartNotice(GamePacket common) => common.Put(ParamKey.USER_FIRST_RAISE, NextActorId);
 
-    protected override GamePacket EndNotice(GamePacket common) => common.Put(
-        LiengConst.UserCardType, LiengCardType.PackList(Live.Select(bettor => new LiengCardType(bettor.Id, HandStrength.LiengWord(bettor.Cards)))));
+    protected override GamePacket EndNotice(GamePacket common) => common.Put(LiengConst.UserCardType,
+        LiengCardType.PackList(Live.Select(bettor => new LiengCardType(bettor.Id, HandStrength.LiengWord(bettor.Cards)))));
 }

@@ -13,12 +13,13 @@ public sealed class XiToTable : BettingTable
     readonly HashSet<Bettor> picking = [];
     int cardsDealt;
 
-    public XiToTable(TableSetup setup)
-        : base(setup, Enumerable.Range(0, CardNumber.Count).Where(id => BaseCardInfo.Get(id).Value >= LowestValue), XTConst.MAX_HANDCARDS) =>
+    public XiToTable(TableSetup setup) : base(setup, ShortDeck, XTConst.MAX_HANDCARDS) =>
         OnMove(XTCommandKey.PICK_CARD, (player, request) =>
         {
             if (request.param[ParamKey.CARD_ID] is int card) Pick(Bettors.First(bettor => bettor.Player == player), card);
         });
+
+    static IEnumerable<int> ShortDeck => Enumerable.Range(0, CardNumber.Count).Where(id => BaseCardInfo.Get(id).Value >= LowestValue);
 
     protected override long Strength(IEnumerable<int> cards) => HandStrength.OfXiTo(cards);
 
@@ -81,7 +82,10 @@ public sealed class XiToTable : BettingTable
     void AnnounceLastCard()
     {
         foreach (var person in People)
-            Send(person, DealNotice(XTCommandKey.DEAL_FINAL_CARD).Put(ParamKey.CARD_ID, Live.Find(bettor => bettor.Player == person)?.Cards[^1]));
+        {
+            var own = Live.Find(bettor => bettor.Player == person)?.Cards[^1];
+            Send(person, DealNotice(XTCommandKey.DEAL_FINAL_CARD).Put(ParamKey.CARD_ID, own));
+        }
     }
 
     GamePacket DealNotice(string command) =>

@@ -41,7 +41,7 @@ public abstract class BettingJourney : IDisposable
         Others = [.. Names.Take(hands.Length - 1).Select(name => Game.Server.SignIn(name, Chips))];
         Table = (BettingTable)Game.SitDown(id, computers: 0, Others);
         Table.Arrange([.. hands.Select(CardNumber.Named)]);
-        Game.Until(() => Room.Pot.Shown);
+        Game.Until(() => Room.BetGameCurrent.Shown);
     }
 
     protected void Press(string caption)

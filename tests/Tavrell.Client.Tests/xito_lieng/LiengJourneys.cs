@@ -59,7 +59,7 @@ public sealed class LiengJourneys : BettingJourney
         Assert.Equal(TableState.Waiting, Room.State);
 
         // The next hand is opened by the next seat, here while the cards are still flying.
-        Game.Until(() => Room.Pot.Shown);
+        Game.Until(() => Room.BetGameCurrent.Shown);
         Others[0].SendRoom("113");
         Others[1].SendRoom("114");
         Game.Step(2);

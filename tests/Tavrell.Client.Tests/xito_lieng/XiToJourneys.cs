@@ -40,7 +40,7 @@ public sealed class XiToJourneys : BettingJourney
         Call(3, 4);
         Assert.Equal(["Tố", "Theo", "Tố x2", "Theo", "Theo"], Tags);
         Assert.Equal("Úp bỏ, Theo, (Đặt tố)", Buttons);
-        Assert.Equal(["Tổng", "650,000", "Vừa đặt", "100,000"], Room.Pot.TextsShown().Take(4));
+        Assert.Equal(["Tổng", "650,000", "Vừa đặt", "100,000"], Room.BetGameCurrent.TextsShown().Take(4));
         Game.Step(1);
         Game.SavePicture("xito/call");
         Press("Theo");
@@ -79,7 +79,9 @@ public sealed class XiToJourneys : BettingJourney
             Room.Seats.Select(seat => seat.imgValueHandCards.Sprite));
         Assert.Equal([false, false, false, true, false], Dimmed(0));
         Assert.Equal(("7s 8c 10d Jh Qc", ""), (Room.Seats[1].Hand.CardsShown(), Room.Seats[4].Hand.CardsShown()));
-        Assert.Equal(["-1,087,500", "-1,087,500", "-1,087,500", "+3.41M", "-150,000"], Game.All<RisingResult>().SelectMany(result => result.TextsShown()));
+        Assert.Equal(
+            ["-1,087,500", "-1,087,500", "-1,087,500", "+3.41M", "-150,000"],
+            Game.All<RisingResult>().SelectMany(result => result.TextsShown()));
         Assert.Contains(SoundManager.LOSE, Game.Sounds);
         AssertSeatsShowTheServersChips();
 
@@ -87,7 +89,7 @@ public sealed class XiToJourneys : BettingJourney
         Assert.Equal(Own.Length, OwnHand.CardsShown().Length);
         Game.Step(0.4);
         Assert.Empty(Game.All<CardFace>());
-        Assert.False(Room.Pot.Shown);
+        Assert.False(Room.BetGameCurrent.Shown);
         Game.SavePicture("xito/between-hands");
     }
 

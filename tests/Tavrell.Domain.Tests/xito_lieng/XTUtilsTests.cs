@@ -32,8 +32,8 @@ public sealed class XTUtilsTests
         // Eight values give 56 sets of five, four of them runs.
         Assert.Equal([52 * 1020, 8 * 6 * 35 * 64, 28 * 36 * 24, 8 * 4 * 21 * 16, 4 * 1020, 52 * 4, 8 * 4 * 7 * 6, 8 * 28, 4 * 4], counts);
 
-        IEnumerable<BaseCardInfo[]> Hands(int size, int from) => size == 0 ? [[]] :
-            Enumerable.Range(from, deck.Length - from).SelectMany(at => Hands(size - 1, at + 1).Select(rest => (BaseCardInfo[])[deck[at], .. rest]));
+        IEnumerable<BaseCardInfo[]> Hands(int size, int from) => size == 0 ? [[]] : Enumerable.Range(from, deck.Length - from)
+            .SelectMany(at => Hands(size - 1, at + 1).Select(rest => (BaseCardInfo[])[deck[at], .. rest]));
     }
 
     [Theory]

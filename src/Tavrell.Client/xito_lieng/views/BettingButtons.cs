@@ -19,19 +19,19 @@ public sealed class BettingButtons : Node
         btnCheck = Theme.SecondaryButton(game.GetTextAction(XTAction.Check), Press(XTAction.Check), ButtonWidth);
         btnRaiseParent = Theme.PrimaryButton("Đặt tố", RaiseParentOnClick, ButtonWidth);
         (btnRaise, btnRaisePart4) = (Raise(XTAction.Raise), Raise(XTAction.RaisePart4));
-        var allIn = Theme.CancelButton(game.GetTextAction(XTAction.RaiseAll), Press(XTAction.RaiseAll), RaiseWidth, RaiseHeight);
+        var btnFold = Theme.CancelButton(game.GetTextAction(XTAction.Fold), Press(XTAction.Fold), ButtonWidth);
+        var btnRaiseAll = Theme.CancelButton(game.GetTextAction(XTAction.RaiseAll), Press(XTAction.RaiseAll), RaiseWidth, RaiseHeight);
+        var (btnRaiseMulti2, btnRaisePart2) = (Raise(XTAction.RaiseMulti2), Raise(XTAction.RaisePart2));
         var panel = new Column(RaiseGap,
-            new Row(RaiseGap, btnRaisePart4, Raise(XTAction.RaisePart2), allIn),
-            new Row(RaiseGap, btnRaise, Raise(XTAction.RaiseMulti2)).With(row => Array.ForEach([.. row.Children], item => item.Grow = 1)))
+            new Row(RaiseGap, btnRaisePart4, btnRaisePart2, btnRaiseAll),
+            new Row(RaiseGap, btnRaise.Growing(), btnRaiseMulti2.Growing()))
         {
             Background = Looks.Panel,
             Padding = new(20, 16),
             Align = Align.Fill,
             BlocksPointer = true,
         };
-        AddRange(
-            trsfPanelRaises.Holding(panel.Anchored(Anchor.Bottom)),
-            new Row(Gap, Theme.CancelButton(game.GetTextAction(XTAction.Fold), Press(XTAction.Fold), ButtonWidth), btnCall, btnCheck, btnRaiseParent));
+        AddRange(trsfPanelRaises.Holding(panel.Anchored(Anchor.Bottom)), new Row(Gap, btnFold, btnCall, btnCheck, btnRaiseParent));
 
         TextButton Raise(XTAction action) => Theme.PrimaryButton(game.GetTextAction(action), Press(action), RaiseWidth, RaiseHeight);
 
@@ -46,10 +46,10 @@ public sealed class BettingButtons : Node
     public void SetEnableBtnActions(bool shown) => Shown = shown;
 
     /// <param name="isRaised">There is a bet to call, so the round can no longer be checked or opened.</param>
-    public void Offer(bool isRaised, bool mayCheck, bool mayRaisePart4, bool mayRaise)
+    public void ShowBtnActions(bool isRaised, bool mayCheck, bool mayRaisePart4, bool mayRaise)
     {
-        (btnCall.Shown, btnCheck.Shown) = (isRaised, !isRaised);
-        (btnCheck.Enabled, btnRaise.Enabled, btnRaisePart4.Enabled, btnRaiseParent.Enabled) = (mayCheck, !isRaised, mayRaisePart4, mayRaise);
+        (btnCall.Shown, btnCheck.Shown, btnCheck.Enabled) = (isRaised, !isRaised, mayCheck);
+        (btnRaiseParent.Enabled, btnRaise.Enabled, btnRaisePart4.Enabled) = (mayRaise, !isRaised, mayRaisePart4);
     }
 
     public void HideRaiseParent()

@@ -36,18 +36,21 @@ public sealed class XTCardItem : BaseCardItem
             hint.Shown = true;
             hint.PunchPosition(new Vector2(LooseOffset, 0), 2, vibrations: 5);
         });
-        back.Pointer.DragStarted = pointer =>
+        (back.Pointer.DragStarted, back.Pointer.Dragged) = (onBeginDrag, onDragBack);
+
+        void onBeginDrag(PointerEvent pointer)
         {
             hint.Destroy();
             distanceDrag = ToLocal(pointer.PressPosition) - back.Position;
-        };
-        back.Pointer.Dragged = pointer =>
+        }
+
+        void onDragBack(PointerEvent pointer)
         {
             if (back.IsTweening)
                 return;
             back.Position = ToLocal(pointer.Position) - distanceDrag;
             if (back.Position.Length() >= distanceCompleteDrag)
                 back.FadeTo(0, FadeSeconds).Then(back.Destroy);
-        };
+        }
     }
 }
