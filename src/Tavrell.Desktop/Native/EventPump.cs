@@ -42,7 +42,10 @@ sealed unsafe class EventPump(Window window, Stage stage)
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_RESTORED:
                 input.ForegroundChanged(true);
                 break;
-            case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_WINDOW_MINIMIZED:
+            case SDL_EVENT_WINDOW_FOCUS_LOST:
+                input.FocusLost();
+                break;
+            case SDL_EVENT_WINDOW_MINIMIZED:
                 input.ForegroundChanged(false);
                 break;
             case SDL_EVENT_WINDOW_MOUSE_LEAVE:

@@ -69,16 +69,17 @@ public sealed class InputRouter
     /// <summary>The input method's unfinished text; empty when it has none.</summary>
     public void TextComposing(string text) => events.Enqueue(() => Focused?.Compose(text));
 
+    /// <summary>Another window has the input, so the release of a held button or key will not arrive.</summary>
+    public void FocusLost() => events.Enqueue(DropHeldInput);
+
+    /// <summary>The window has gone out of sight or come back. One that only lost the focus is still in the foreground.</summary>
     public void ForegroundChanged(bool foreground) => events.Enqueue(() =>
     {
         if (inForeground == foreground)
             return;
         inForeground = foreground;
         if (!foreground)
-        {
-            pointer.Cancel();
-            unclaimedKeys.Clear();
-        }
+            DropHeldInput();
         Tell<IForegroundListener>(listener => listener.OnForegroundChanged(foreground));
     });
 
@@ -130,5 +131,11 @@ public sealed class InputRouter
     {
         foreach (var listener in Stage.All<T>())
             stage.Guard(message, listener);
+    }
+
+    void DropHeldInput()
+    {
+        pointer.Cancel();
+        unclaimedKeys.Clear();
     }
 }

@@ -17,7 +17,7 @@ public interface IKeyListener
     void OnKeyReleased(Key key) { }
 }
 
-/// <summary>The role of a node that hears the window go to the background and come back.</summary>
+/// <summary>The role of a node that hears the window being minimised and coming back.</summary>
 public interface IForegroundListener
 {
     void OnForegroundChanged(bool inForeground);

@@ -25,6 +25,9 @@ public sealed class PointerTests : StageTest
         Driver.Press(Vector2.Zero);
         Stage.Input.ForegroundChanged(false);
         Driver.Release(Vector2.Zero);
+        Driver.Press(Vector2.Zero);
+        Stage.Input.FocusLost();
+        Driver.Release(Vector2.Zero);
         button.Enabled = false;
         Driver.Click(button);
         Assert.Empty(Heard);
