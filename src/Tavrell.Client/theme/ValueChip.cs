@@ -14,19 +14,22 @@ public class ValueChip : Picture
         (1_000_000, 0x7A45B0), (500_000, 0xE07B1A), (100_000, 0xD22B35), (10_000, 0x2F6FB5), (5_000, 0x5E9E2E), (long.MinValue, 0x7C8794),
     ];
 
-    /// <param name="muted">Greyer, for chips that are not the player's.</param>
-    public ValueChip(long amount, float diameter = 64, bool muted = false) : base(Blank(amount, muted))
+    public ValueChip(long amount, float diameter = 64) : base(Blank(amount))
     {
         (Amount, Size) = (amount, new Vector2(diameter));
-        var text = TXUtil.ConvertMoneyToShortText(amount);
-        Caption = Add(new Label(text, diameter * (text.Length > 3 ? 0.235f : 0.3f), Palette.Ink, Weight.Heavy));
+        Caption = Add(Lettering(TXUtil.ConvertMoneyToShortText(amount), diameter));
     }
 
     public long Amount { get; }
 
     public Label Caption { get; }
 
+    /// <summary>A text sized for the middle of a chip.</summary>
+    public static Label Lettering(string text, float diameter) =>
+        new(text, diameter * (text.Length > 3 ? 0.235f : 0.3f), Palette.Ink, Weight.Heavy);
+
     /// <summary>The chip without its amount.</summary>
+    /// <param name="muted">Greyer, for chips that are not the player's.</param>
     public static Sprite Blank(long amount, bool muted = false)
     {
         var colour = Colours.Rgb(Colourway.First(chip => amount >= chip.From).Colour);

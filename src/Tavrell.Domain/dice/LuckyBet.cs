@@ -23,28 +23,3 @@ public sealed record LuckyBet(double taiChip, double xiuChip)
 
     public string Pack() => Packed.Join('#', xiuChip, taiChip);
 }
-
-/// <summary>A stake as the client sends it: "1#50000".</summary>
-public sealed record LuckyStake(LuckySide Side, double Amount)
-{
-    public static LuckyStake? Parse(string? text)
-    {
-        var fields = new PackedFields(text, '#');
-        return fields.IfOk(new LuckyStake((LuckySide)fields.Int(0), fields.Double(1)));
-    }
-
-    public string Pack() => Packed.Join('#', Side, Amount);
-}
-
-/// <summary>What a round paid the player on each side, the stake that was handed back, and the new balance. Written Tai first.</summary>
-public sealed record LuckyPayout(LuckyBet Won, long Refund, long Balance)
-{
-    /// <summary>The client has no use for the refund and does not read it.</summary>
-    public static LuckyPayout? Parse(string? text)
-    {
-        var fields = new PackedFields(text, '#');
-        return fields.IfOk(new LuckyPayout(new(fields.Double(0), fields.Double(1)), 0, (long)fields.Double(3)));
-    }
-
-    public string Pack() => Packed.Join('#', Won.taiChip, Won.xiuChip, Refund, Balance);
-}

@@ -45,6 +45,19 @@ public sealed class BauCuaJourneys
     }
 
     [Fact]
+    public void TheRoomHasTheSettingsMenuAndShowsTheSignal()
+    {
+        using var game = new Journey().AtHome().InBauCua(1, 1, 1);
+        Assert.Single(Stage.All<IPingDisplay>());
+
+        game.Click("Menu");
+        game.Step(0.3);
+
+        Assert.Single(game.All<SettingsMenu>());
+        game.SavePicture("dice/baucua-menu");
+    }
+
+    [Fact]
     public void ALostLinkLeadsBackToTheLogin()
     {
         using var game = new Journey().AtHome().InBauCua(1, 1, 1);

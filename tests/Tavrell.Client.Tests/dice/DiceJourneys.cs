@@ -53,7 +53,7 @@ static class DiceJourneys
 
         /// <summary>The chips on a place that stand for real stakes.</summary>
         public List<string> ChipsOn(string place) =>
-            [.. game.Place(place).Chips.Where(chip => !chip.isBot).Select(chip => chip.Caption.Text)];
+            [.. game.Place(place).Chips.Where(chip => !chip.isBot).Select(chip => chip.Text.Text)];
 
         /// <summary>The lines of the open table, without its headings.</summary>
         public List<string> TableRows() => [.. game.All<ColumnsRow>().Skip(1).Select(row => string.Join(" | ", row.Texts))];

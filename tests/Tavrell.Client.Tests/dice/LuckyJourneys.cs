@@ -24,7 +24,7 @@ public sealed class LuckyJourneys
 
         game.UntilSees("01");
         game.Step(0.3);
-        Assert.Contains(LuckySounds.Stop, game.Sounds);
+        Assert.Contains(LuckySounds.stopSound, game.Sounds);
         game.SavePicture("dice/lucky-closing");
         game.UntilAnswer("9");
         game.Step(4.2);
@@ -43,7 +43,7 @@ public sealed class LuckyJourneys
         game.Step(1);
         game.SavePicture("dice/lucky-won");
         game.Step(5);
-        Assert.Single(game.Sounds, LuckySounds.Sum(10));
+        Assert.Single(game.Sounds, LuckySounds.diceResultSound(10));
 
         Assert.Matches(
             @"^1 \| \d\d:\d\d \d\d/\d\d/\d{4} \| Xỉu \| 4-3-3 \| \$5,000 \| \$0 \| \$9,900$", Assert.Single(Open(game, "History")));
@@ -70,15 +70,19 @@ public sealed class LuckyJourneys
         game.Step(1.5);
         game.SavePicture("dice/lucky-flight");
         game.Step(4);
+        game.Stage.Input.FocusLost();
+        game.Step();
         Assert.Equal([5, 3, 3], game.RolledFaces);
         Assert.Empty(Winners(game));
         game.Step(0.5);
         Assert.Equal([LuckySide.Tai], Winners(game));
 
         game.UntilSees("30");
-        Assert.Contains(LuckySounds.Start, game.Sounds);
+        Assert.Contains(LuckySounds.startSound, game.Sounds);
         Assert.Empty(Winners(game));
         Assert.Empty(game.RolledFaces);
+        game.Step(0.5);
+        Assert.True(game.Stage.IdleSeconds > 0.1, "The window rests between two ticks of the clock");
         game.Click("Đặt cược");
         game.UntilSees("$1,000", 1);
     }

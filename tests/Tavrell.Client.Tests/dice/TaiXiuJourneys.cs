@@ -39,7 +39,7 @@ public sealed class TaiXiuJourneys
         Assert.Equivalent(new[] { "TÀI", "XÍ NGẦU 2", "XÍ NGẦU 3", "XÍ NGẦU 6", "TỔNG 11" }, game.LitPlaces, strict: true);
         Assert.Contains(SoundManager.WIN, game.Sounds);
         game.Step(0.3);
-        Assert.Equal(270_000, game.Totals.FindAll<TaiXiuBetChip>().Sum(chip => chip.Amount));
+        Assert.Equal(270_000, game.Totals.FindAll<TaiXiuBetChip>().Sum(chip => ConvertShortTextToMoney(chip.Text.Text)));
         game.Step(0.6);
         game.SavePicture("dice/taixiu-payout");
         game.Step(1.6);

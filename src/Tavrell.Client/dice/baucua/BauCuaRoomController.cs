@@ -7,5 +7,3 @@ public sealed class BauCuaRoomController() : DiceRoomController(
 {
     protected override object BetTypeOf(BetPlace place) => place.Kind;
 }
-
-public sealed class BauCuaHistoryManager() : DiceHistoryPopup(BauCuaBoard.Instance, DiceSprites.BauCua);

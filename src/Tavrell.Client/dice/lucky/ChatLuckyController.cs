@@ -10,7 +10,7 @@ public sealed class ChatLuckyController : Node, IGameController
 
     static readonly SKColor? NameColour = Markup.ParseColour("yellow");
 
-    readonly Column lines = new(8) { Align = Align.Start, Width = LineWidth + 16 };
+    readonly Column chatContainer = new(8) { Align = Align.Start, Width = LineWidth + 16 };
     readonly TextField inputchat = Theme.Field("Nhập tin nhắn", 340);
     readonly Label emptyNotice = Theme.Muted("Chưa có tin nhắn.", 24);
     readonly ScrollView scroll;
@@ -18,11 +18,11 @@ public sealed class ChatLuckyController : Node, IGameController
 
     public ChatLuckyController()
     {
-        scroll = new ScrollView(lines).Sized(lines.Width, 400).Holding(emptyNotice);
+        scroll = new ScrollView(chatContainer).Sized(chatContainer.Width, 400).Holding(emptyNotice);
         inputchat.MaxLength = MaxTyped;
         inputchat.Submitted += SendChat;
         var close = Theme.RoundButton("Icon/Close", CloseChat, 56);
-        var title = new Row(0, Theme.Title("TRÒ CHUYỆN", 28).Growing(), close).Wide(lines.Width);
+        var title = new Row(0, Theme.Title("TRÒ CHUYỆN", 28).Growing(), close).Wide(chatContainer.Width);
         container = Add(new Column(12, title, scroll, new Row(10, inputchat, Theme.PrimaryButton("Gửi", SendChat, 106, 64)))
         {
             Background = Looks.Dialog,
@@ -45,7 +45,8 @@ public sealed class ChatLuckyController : Node, IGameController
     public void OnPublicMsg(string text)
     {
         var (name, said) = LuckyChatLine.Parse(text);
-        lines.Add(Theme.Paragraph("", LineWidth, 23, Align.Start)).SetSpans(new(name, NameColour), new(name == "" ? said : ": " + said));
+        var line = chatContainer.Add(Theme.Paragraph("", LineWidth, 23, Align.Start));
+        line.SetSpans(new(name, NameColour), new(name == "" ? said : ": " + said));
         emptyNotice.Shown = false;
         scroll.ScrollToEnd();
     }

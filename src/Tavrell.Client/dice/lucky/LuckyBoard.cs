@@ -13,29 +13,31 @@ public sealed class LuckyBoard : Node
     public LuckyBoard(Action cupLifted)
     {
         Sides = [new LuckySideView(LuckySide.Tai).At(-470, MiddleY), new LuckySideView(LuckySide.Xiu).At(470, MiddleY)];
-        Dice = new LuckyDice(cupLifted).At(0, MiddleY + 50).Hidden();
-        WaitGroup = new Row(12, Theme.Muted("Ván mới sau", 24), WaitDigits) { Background = Looks.Pill, Padding = new(26, 4) }.Hidden();
-        var strip = new Row(18, Theme.Muted("Kết quả"), historyBar, Eye) { Background = Looks.Pill, Size = new(920, 68) };
+        diceContainer = new LuckyDice(cupLifted).At(0, MiddleY + 50).Hidden();
+        waitTimeObj = new Row(12, Theme.Muted("Ván mới sau", 24), waitTimeCountDown) { Background = Looks.Pill, Padding = new(26, 4) };
+        var strip = new Row(18, Theme.Muted("Kết quả"), historyBar, eye) { Background = Looks.Pill, Size = new(920, 68) };
         AddRange([
             new Node { Background = Looks.Dialog }.Sized(1460, 590),
             new Picture(BronzeDrum.Face) { Opacity = 0.3f }.Sized(410).At(0, MiddleY + 26),
-            .. Sides, strip.At(0, -244), Dial.At(0, MiddleY + 26), WaitGroup.At(0, -172), Dice, alert.At(0, -332), Banner]);
+            .. Sides, strip.At(0, -244), timeCountDown.At(0, MiddleY + 26), waitTimeObj.At(0, -172).Hidden(),
+            diceContainer, alert.At(0, -332), cankeo]);
     }
 
     public IReadOnlyList<LuckySideView> Sides { get; }
 
-    public LuckyDice Dice { get; }
+    public LuckyDice diceContainer { get; }
 
-    public CountdownDial Dial { get; } = new(230);
+    public CountdownDial timeCountDown { get; } = new(230);
 
-    public Node WaitGroup { get; }
+    public Node waitTimeObj { get; }
 
-    public Label WaitDigits { get; } = Theme.Money("", 30).Wide(44);
+    public Label waitTimeCountDown { get; } = Theme.Money("", 30).Wide(44);
 
     /// <summary>The dot of the result revealed last.</summary>
-    public Picture Eye { get; } = new Picture { Background = Looks.Pill }.Sized(54);
+    public Picture eye { get; } = new Picture { Background = Looks.Pill }.Sized(54);
 
-    public Picture Banner { get; } = new Picture("Dice/Banner").Hidden();
+    /// <summary>The banner that crosses the screen when betting closes.</summary>
+    public Picture cankeo { get; } = new Picture("Dice/Banner").Hidden();
 
     /// <summary>Null keeps the text. Every call empties the line three seconds later, whatever it says by then.</summary>
     public void ShowAlert(string? msg)

@@ -11,48 +11,50 @@ public sealed class LuckyClocks(LuckyBoard board) : Node
     /// <summary>Seconds left of the wait; stakes are refused until it is 0.</summary>
     public int waitTime { get; private set; }
 
+    CountdownDial Dial => board.timeCountDown;
+
     public static string formatTime(int time) => time.ToString("00", CultureInfo.InvariantCulture);
 
-    public void ShowUnknown() => (board.Dial.Digits.Text, board.Dial.Digits.FontSize) = ("Chờ...", WordSize);
+    public void ShowUnknown() => (Dial.Digits.Text, Dial.Digits.FontSize) = ("Chờ...", WordSize);
 
     public void UpdateCountDownTime(int timeType, int time)
     {
         this.StopRoutines();
-        (board.Dial.Ring.Shown, waitTime) = (false, 0);
+        (Dial.Ring.Shown, waitTime) = (false, 0);
         if (timeType == LuckyRules.BettingPhase)
-            board.WaitGroup.Shown = false;
+            board.waitTimeObj.Shown = false;
         if (time >= 1)
             this.Run(timeType == LuckyRules.BettingPhase ? CountBetting(time) : CountWait(time));
     }
 
     IEnumerable<Wait> CountBetting(int time)
     {
-        (board.Dial.Shown, board.Dial.Ring.Shown, board.Dial.Digits.FontSize) = (true, true, DigitsSize);
+        (Dial.Shown, Dial.Ring.Shown, Dial.Digits.FontSize) = (true, true, DigitsSize);
         for (var remainTime = time; remainTime >= 0; remainTime--)
         {
             if (remainTime == 1 && time > 1)
                 AnnounceClose();
-            board.Dial.Show(formatTime(remainTime), remainTime, time);
+            Dial.Show(formatTime(remainTime), remainTime, time);
             yield return Wait.Seconds(1);
         }
-        board.Dial.Ring.Shown = false;
+        Dial.Ring.Shown = false;
     }
 
     IEnumerable<Wait> CountWait(int time)
     {
-        board.WaitGroup.Shown = true;
+        board.waitTimeObj.Shown = true;
         for (var left = time; left >= 0; left--)
         {
-            (waitTime, board.WaitDigits.Text) = (left, $"{left}");
+            (waitTime, board.waitTimeCountDown.Text) = (left, $"{left}");
             yield return Wait.Seconds(1);
         }
-        board.Dice.Shown = false;
+        board.diceContainer.Shown = false;
     }
 
     void AnnounceClose()
     {
-        SoundManager.PlaySound(LuckySounds.Stop);
-        var (banner, width) = (board.Banner, Stage.CanvasSize.X);
+        SoundManager.PlaySound(LuckySounds.stopSound);
+        var (banner, width) = (board.cankeo, Stage.CanvasSize.X);
         (banner.Shown, banner.X) = (true, -width / 2);
         banner.MoveTo(new Vector2(600, 0), 1).Then(() => banner.MoveTo(new Vector2(width + 1274, 0), 3).Then(() => banner.Shown = false));
     }

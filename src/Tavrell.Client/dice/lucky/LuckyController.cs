@@ -5,7 +5,7 @@ namespace Tavrell.Client.Dice;
 /// <summary>The scene of the small Tai Xiu game: the way in and out, and the player's chips as the game's money.</summary>
 public sealed class LuckyController : SceneController, IForegroundListener, ILuckyPurse
 {
-    readonly MoneyPill chips = MoneyPill.Chips();
+    readonly MoneyPill txtChipUser = MoneyPill.Chips();
     readonly LuckyGame game;
 
     public LuckyController()
@@ -14,14 +14,15 @@ public sealed class LuckyController : SceneController, IForegroundListener, ILuc
         var chat = new ChatLuckyController();
         var header = new DiceHeader("TÀI XỈU MINI", "Chọn cửa, chọn chip rồi đặt cược", Close,
             [.. game.Panels.Buttons, LuckyPanels.Opener("Icon/Chat", chat.OpenChat)]);
-        var player = new Row(16, Theme.Name(220, 26, Align.End).With(name => name.Text = MyInfo.NAME), chips).Anchored(Anchor.Top, -40, 24);
+        var txtUserName = Theme.Name(220, 26, Align.End).With(name => name.Text = MyInfo.NAME);
+        var player = new Row(16, txtUserName, txtChipUser).Anchored(Anchor.Top, -110, 24);
         AddRange(new Backdrop(), header, player, game, chat, game.Panels);
     }
 
     long ILuckyPurse.Balance
     {
         get => MyInfo.CHIP;
-        set => chips.Amount.Text = Utilities.GetStringMoneyByLongBigSmall(MyInfo.CHIP = value);
+        set => txtChipUser.Amount.Text = Utilities.GetStringMoneyByLongBigSmall(MyInfo.CHIP = value);
     }
 
     public override void OnSFSResponse(GamePacket packet)
@@ -46,8 +47,8 @@ public sealed class LuckyController : SceneController, IForegroundListener, ILuc
 
     protected override void OnFirstShown()
     {
-        chips.Amount.Text = Utilities.GetStringMoneyByLongBigSmall(MyInfo.CHIP);
-        ChipLabels.RegistTextChip(chips.Amount);
+        txtChipUser.Amount.Text = Utilities.GetStringMoneyByLongBigSmall(MyInfo.CHIP);
+        ChipLabels.RegistTextChip(txtChipUser.Amount);
         game.ShowAlert("Chờ Tí Nhé...");
         RequestJoinTaiXiuMiniRoom();
     }

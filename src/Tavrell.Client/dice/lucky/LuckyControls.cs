@@ -5,12 +5,12 @@ public sealed class LuckyControls : Row
 {
     static readonly long[] Amounts = [1_000, 5_000, 10_000, 100_000, 500_000, 1_000_000, 10_000_000];
 
-    readonly Switch cupMode = new() { Name = "Cup" };
+    readonly Switch maskBtn = new() { Name = "Cup" };
 
     public LuckyControls(LuckySlip slip) : base(gap: 14)
     {
-        cupMode.Changed += _ => SoundManager.PlayClick();
-        Add(new Column(0, cupMode, Theme.Text("Nặn bát", 21)).Wide(150));
+        maskBtn.Changed += _ => SoundManager.PlayClick();
+        Add(new Column(0, maskBtn, Theme.Text("Nặn bát", 21)).Wide(150));
         AddRange(Amounts.Select(amount => new ValueChip(amount, 88)).Select(chip =>
             new Button(() => slip.ChooseMoney(chip.Amount)) { Name = $"Stake {chip.Caption.Text}" }.Holding(chip)));
         AddRange(
@@ -22,5 +22,5 @@ public sealed class LuckyControls : Row
     }
 
     /// <summary>The next dice are rolled under the cup.</summary>
-    public bool isMask => cupMode.IsOn;
+    public bool isMask => maskBtn.IsOn;
 }

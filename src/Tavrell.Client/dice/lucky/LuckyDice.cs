@@ -16,15 +16,16 @@ public sealed class LuckyDice : Node
     {
         Scale = new Vector2(1.2f);
         var bound = new Node().Sized(180).At(PlateCentre);
-        Cup = new CupDragController(bound, cupLifted).Hidden();
-        Add(tray).AddRange([new Picture("Dice/Plate").At(PlateCentre), bound, .. dice, Cup]);
+        mask = new CupDragController(bound, cupLifted).Hidden();
+        Add(tray).AddRange([new Picture("Dice/Plate").At(PlateCentre), bound, .. dice, mask]);
     }
 
-    public CupDragController Cup { get; }
+    /// <summary>The cup.</summary>
+    public CupDragController mask { get; }
 
     public void ShowDice(DiceRoll roll, bool isMask)
     {
-        (Shown, Cup.Shown) = (true, isMask);
+        (Shown, mask.Shown) = (true, isMask);
         if (isMask)
             AnimationMask(roll);
         else
@@ -35,11 +36,17 @@ public sealed class LuckyDice : Node
 
     void Animation(DiceRoll roll)
     {
-        this.TweenValue(0, 1, 2 * FlightSeconds, _ => Array.ForEach(dice, die => die.ShowRandomFace())).Then(() => Die.Show(dice, roll));
+        this.TweenValue(0, 1, 2 * FlightSeconds, _ => onUpdateDice()).Then(() => oncompleteDice(roll));
         Array.ForEach(dice, die => die.ShakeRotation(200, ShakeSeconds));
         Fly(new Vector2(-91, -35), new Vector2(48, -59), scale: 2);
-        this.After(FlightSeconds, () => Fly(FirstRest, SecondRest, scale: 1));
+        this.After(FlightSeconds, FinishDiceFly);
     }
+
+    void FinishDiceFly() => Fly(FirstRest, SecondRest, scale: 1);
+
+    void onUpdateDice() => Array.ForEach(dice, die => die.ShowRandomFace());
+
+    void oncompleteDice(DiceRoll roll) => Die.Show(dice, roll);
 
     void Fly(Vector2 first, Vector2 second, float scale)
     {
@@ -51,8 +58,8 @@ public sealed class LuckyDice : Node
     // The plate shakes with the cup, or the dice would show.
     void AnimationMask(DiceRoll roll)
     {
-        Die.Show(dice, roll);
-        Cup.Position = PlateCentre;
+        oncompleteDice(roll);
+        mask.Position = PlateCentre;
         tray.ShakePosition(Stage.UnitsPerWorldUnit / Scale.X, ShakeSeconds);
     }
 }

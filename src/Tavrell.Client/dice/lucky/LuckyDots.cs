@@ -5,7 +5,7 @@ namespace Tavrell.Client.Dice;
 /// <summary>Past results as dots: white for Xiu, black for Tai, and an empty socket for a round not yet played.</summary>
 public sealed class LuckyDots : Grid
 {
-    static readonly Sprite BlackPoint = "Dice/BlackPoint", WhitePoint = "Dice/WhitePoint";
+    static readonly Sprite blackPoint = "Dice/BlackPoint", whitePoint = "Dice/WhitePoint";
     static readonly BoxStyle Socket = Looks.Capsule(SKColors.White.Faded(0.08f));
 
     readonly Picture[] dots;
@@ -15,13 +15,13 @@ public sealed class LuckyDots : Grid
 
     /// <summary>What is shown, oldest first.</summary>
     public IEnumerable<LuckySide> Results =>
-        dots.Where(dot => dot.Sprite != Socket).Select(dot => dot.Sprite == WhitePoint ? LuckySide.Xiu : LuckySide.Tai);
+        dots.Where(dot => dot.Sprite != Socket).Select(dot => dot.Sprite == whitePoint ? LuckySide.Xiu : LuckySide.Tai);
 
-    public static Sprite Of(LuckySide side) => side == LuckySide.Xiu ? WhitePoint : BlackPoint;
+    public static Sprite Of(LuckySide side) => side == LuckySide.Xiu ? whitePoint : blackPoint;
 
     public void Paint(string log)
     {
         foreach (var (dot, mark) in dots.Zip(log))
-            dot.Sprite = mark == LuckyRules.XiuMark ? WhitePoint : BlackPoint;
+            dot.Sprite = mark == LuckyRules.XiuMark ? whitePoint : blackPoint;
     }
 }

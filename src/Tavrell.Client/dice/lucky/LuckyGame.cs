@@ -5,13 +5,6 @@ using Param = Tavrell.Domain.Dice.LuckyMiniParamKey;
 
 namespace Tavrell.Client.Dice;
 
-/// <summary>The money that the small game is played with.</summary>
-public interface ILuckyPurse
-{
-    /// <summary>Setting it also shows it.</summary>
-    long Balance { get; set; }
-}
-
 /// <summary>The rounds of the small Tai Xiu game. Its host joins and leaves, and hands over the server's notices.</summary>
 public sealed class LuckyGame : Node
 {
@@ -45,7 +38,7 @@ public sealed class LuckyGame : Node
     public void Reset()
     {
         clocks.ShowUnknown();
-        board.Dice.Shown = false;
+        board.diceContainer.Shown = false;
         slip.ChooseType(LuckySide.None);
     }
 
@@ -109,9 +102,9 @@ public sealed class LuckyGame : Node
         if (phase == LuckyRules.BettingPhase)
         {
             board.ResetInfo();
-            board.Dice.Shown = board.Dice.Cup.Shown = false;
+            board.diceContainer.Shown = board.diceContainer.mask.Shown = false;
             if (announce)
-                SoundManager.PlaySound(LuckySounds.Start);
+                SoundManager.PlaySound(LuckySounds.startSound);
         }
         clocks.UpdateCountDownTime(phase, seconds);
         return true;
@@ -138,8 +131,8 @@ public sealed class LuckyGame : Node
     {
         if (DiceRoll.Parse(packet.GetString(Param.NumDice), DiceRoll.LuckySeparator) is not { } roll)
             return false;
-        board.Dial.Shown = false;
-        board.Dice.ShowDice(roll, controls.isMask);
+        board.timeCountDown.Shown = false;
+        board.diceContainer.ShowDice(roll, controls.isMask);
         var reveal = pendingReveal = () => Reveal(roll, packet.GetString(Param.LogTx));
         this.After(controls.isMask ? RevealUnderCupSeconds : RevealSeconds, () =>
         {
@@ -151,12 +144,12 @@ public sealed class LuckyGame : Node
 
     void Reveal(DiceRoll roll, string? logTX)
     {
-        SoundManager.PlaySound(LuckySounds.Sum(roll.Sum));
+        SoundManager.PlaySound(LuckySounds.diceResultSound(roll.Sum));
         board.ParseTxHistory(logTX);
         var winner = !isEvenOdd ? LuckyRules.Winner(roll) : roll.Sum % 2 == 0 ? LuckySide.Tai : LuckySide.Xiu;
         board.ShowWinner(winner);
         if (!isEvenOdd)
-            board.Eye.Sprite = LuckyDots.Of(winner);
+            board.eye.Sprite = LuckyDots.Of(winner);
     }
 
     bool PayOut(LuckyPayout? payout)

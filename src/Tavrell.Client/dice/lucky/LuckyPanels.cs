@@ -12,10 +12,12 @@ public sealed class LuckyPanels : Node
         "Bật Nặn bát để tự tay kéo bát ra và xem kết quả sớm.",
     ];
 
-    readonly LuckyPanel[] panels = [new LuckyHistory(), new LuckyCup(), new LuckySoiCau()];
+    readonly LuckyPanel[] panels;
 
     public LuckyPanels()
     {
+        var (history, cup, soicau) = (new LuckyHistory(), new LuckyCup(), new LuckySoiCau());
+        panels = [history, cup, soicau];
         var guide = new Dialog("LUẬT CHƠI")
         {
             Body = new Column(20, Rules.Select((rule, index) =>
@@ -28,7 +30,7 @@ public sealed class LuckyPanels : Node
         }
         Buttons =
         [
-            Opener("Icon/Trophy", panels[1].Open), Opener("Icon/History", panels[0].Open), Opener("Icon/Trend", panels[2].Open),
+            Opener("Icon/Trophy", cup.Open), Opener("Icon/History", history.Open), Opener("Icon/Trend", soicau.Open),
             Opener("Icon/Book", guide.Show),
         ];
     }

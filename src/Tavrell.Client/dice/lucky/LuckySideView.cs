@@ -12,11 +12,11 @@ public sealed class LuckySideView : Button
     static readonly BoxStyle Frame = new BoxStyle(SKColors.Transparent, 30).Edged(Colours.Rgb(0xFFE14D), 6);
 
     readonly Label total = Theme.Money("0", 42).Wide(TextWidth);
-    readonly Label players = Theme.Strong("0", 24);
-    readonly Label ownStake = Theme.Strong("$0", 30).Wide(TextWidth);
+    readonly Label totalUser = Theme.Strong("0", 24);
+    readonly Label totalUserBet = Theme.Strong("$0", 30).Wide(TextWidth);
     readonly Badge winMoney = new("", Palette.Gold, Palette.Ink, 44, sidePadding: 32);
     readonly Node border = new Node { Background = Frame }.Sized(446, 456).Hidden();
-    readonly Picture effect = new Picture("Dice/Rays").Sized(400).Hidden();
+    readonly Picture resultEffect = new Picture("Dice/Rays").Sized(400).Hidden();
 
     public LuckySideView(LuckySide side)
     {
@@ -25,17 +25,16 @@ public sealed class LuckySideView : Button
         Background = new BoxStyle(isTai ? SideColours.Tai : SideColours.Xiu, 24).Edged(Palette.Gold, 3);
         AddRange(
             border,
-            effect.At(0, 70),
-            new Row(8, new Picture("Icon/People").Sized(28), players).Anchored(Anchor.TopLeft, 22, 16),
+            resultEffect.At(0, 70),
+            new Row(8, new Picture("Icon/People").Sized(28), totalUser).Anchored(Anchor.TopLeft, 22, 16),
             new Row(8, Theme.Strong(isTai ? "11 - 18" : "3 - 10", 24), new Picture(LuckyDots.Of(side)).Sized(28))
                 .Anchored(Anchor.TopRight, 20, 16),
             Theme.Shout(Name, 112).At(0, 104),
             total.At(0, 4),
             new Node { Background = Looks.Pill }.Sized(340, 66).At(0, -76).Holding(Prepared),
             Theme.Text("Bạn đã đặt", 21).At(0, -140),
-            ownStake.At(0, -176),
+            totalUserBet.At(0, -176),
             winMoney);
-        effect.RotateTo(-30, 1.5f, Ease.Linear).Loop();
     }
 
     public LuckySide Side { get; }
@@ -45,17 +44,28 @@ public sealed class LuckySideView : Button
     public bool IsChosen
     {
         get => border.Shown;
-        set => (border.Shown, ownStake.Color) = (value, value ? ChosenOrange : SKColors.White);
+        set => (border.Shown, totalUserBet.Color) = (value, value ? ChosenOrange : SKColors.White);
     }
 
-    public bool HasWon { get => effect.Shown; set => effect.Shown = value; }
+    /// <summary>The rays turn only while they show, so that the window can rest in between.</summary>
+    public bool HasWon
+    {
+        get => resultEffect.Shown;
+        set
+        {
+            resultEffect.StopTweens();
+            resultEffect.Shown = value;
+            if (value)
+                resultEffect.Rotated(0).RotateTo(-30, 1.5f, Ease.Linear).Loop();
+        }
+    }
 
     /// <summary>A whole number with thousands separators.</summary>
     public static string Amount(double value) => value.ToString("#,##0", CultureInfo.InvariantCulture);
 
-    public void ShowPot(double chips, double playerCount) => (total.Text, players.Text) = (Amount(chips), Amount(playerCount));
+    public void ShowPot(double chips, double playerCount) => (total.Text, totalUser.Text) = (Amount(chips), Amount(playerCount));
 
-    public void ShowOwnStake(double chips) => ownStake.Text = "$" + Amount(chips);
+    public void ShowOwnStake(double chips) => totalUserBet.Text = "$" + Amount(chips);
 
     public void AnimationWinMoney(double won)
     {

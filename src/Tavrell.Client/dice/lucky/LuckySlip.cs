@@ -47,7 +47,7 @@ public sealed class LuckySlip
     public void ClearBet()
     {
         betMoney = 0;
-        ShowPreparedOn(bettype);
+        ShowPreparedOn(bettype == LuckySide.None ? LuckySide.Tai : bettype);
     }
 
     public void Bet()

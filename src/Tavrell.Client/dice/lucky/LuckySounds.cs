@@ -2,8 +2,8 @@ namespace Tavrell.Client.Dice;
 
 public static class LuckySounds
 {
-    public const string Start = "Sounds/TaiXiuMini/Start";
-    public const string Stop = "Sounds/TaiXiuMini/Stop";
+    public const string startSound = "Sounds/TaiXiuMini/Start";
+    public const string stopSound = "Sounds/TaiXiuMini/Stop";
 
-    public static string Sum(int sum) => $"Sounds/TaiXiuMini/Sum/{sum}";
+    public static string diceResultSound(int sum) => $"Sounds/TaiXiuMini/Sum/{sum}";
 }

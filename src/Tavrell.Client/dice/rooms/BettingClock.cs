@@ -7,6 +7,9 @@ public sealed class BettingClock(DiceMat mat, MessagePanel message, TaiXiuBetChi
 {
     const int FirstTickingSecond = 9, FirstBotSecond = 12, BotStakes = 5;
 
+    /// <summary>The bounds of the pause between two waves of invented chips, in seconds.</summary>
+    const double timeCheckConfigMin = 1, timeCheckConfigMax = 2;
+
     Routine? countDownRoutine, botWaves;
 
     /// <summary>A newcomer's wait is over, and a round begins whose predecessor was not shown.</summary>
@@ -84,10 +87,15 @@ public sealed class BettingClock(DiceMat mat, MessagePanel message, TaiXiuBetChi
         while (TimeLeft is >= 1 and <= FirstBotSecond)
         {
             for (var bots = random.Next(6); bots > 0; bots--)
-                this.After(random.Next(2), LayBotChip);
-            yield return Wait.Seconds(1 + random.NextDouble());
+                this.Run(botWaiting(random));
+            yield return Wait.Seconds(timeCheckConfigMin + random.NextDouble() * (timeCheckConfigMax - timeCheckConfigMin));
         }
+    }
 
-        void LayBotChip() => chips.Lay(mat[mat.Board.PickForBot(random)], TXUtil.Stakes[random.Next(BotStakes)], isBot: true);
+    IEnumerable<Wait> botWaiting(Random random)
+    {
+        yield return Wait.Seconds(random.Next(2));
+        var place = mat.GetButtonByBetType(mat.Board.PickForBot(random));
+        chips.AnimatePlayerBetMoney(place, TXUtil.Stakes[random.Next(BotStakes)], isBot: true);
     }
 }

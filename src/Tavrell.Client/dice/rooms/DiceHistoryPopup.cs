@@ -16,12 +16,12 @@ public abstract class DiceHistoryPopup : Dialog
     readonly DiceBoard board;
     readonly Die[] dice;
     readonly Row diceRow;
-    readonly Label message = Theme.Strong(size: 30).Sized(ListWidth, 110);
+    readonly Label Message = Theme.Strong(size: 30).Sized(ListWidth, 110);
     readonly ListView<HistoryItem, ColumnsRow> rows;
     readonly ColumnsRow totals = new(Columns) { Background = Looks.Selected, Size = new(ListWidth, 60) };
-    readonly Column historyList;
-    DiceRoll? diceResult;
-    RoundResult? gameResult;
+    readonly Column HistoryList;
+    DiceRoll? DiceResult;
+    RoundResult? GameResult;
 
     protected DiceHistoryPopup(DiceBoard board, DiceSprites sprites) : base("VÒNG TRƯỚC")
     {
@@ -29,15 +29,15 @@ public abstract class DiceHistoryPopup : Dialog
         dice = [new(sprites, 104), new(sprites, 104), new(sprites, 104)];
         diceRow = new Row(24, dice);
         rows = Theme.List<HistoryItem, ColumnsRow>(52, () => new(Columns), (row, item) => row.Fill(item.Type, item.Bet, item.Get), "");
-        historyList = new Column(10, ColumnsRow.Headings(Columns), rows.Sized(ListWidth, 270), totals);
-        Body = new Column(20, diceRow, message, historyList);
+        HistoryList = new Column(10, ColumnsRow.Headings(Columns), rows.Sized(ListWidth, 270), totals);
+        Body = new Column(20, diceRow, Message, HistoryList);
         CloseButton.Clicked += SoundManager.PlayClick;
         OutsideClicked = Hide;
     }
 
     public void UpdateHistory(DiceRoll roll, RoundResult? result)
     {
-        (diceResult, gameResult) = (roll, result);
+        (DiceResult, GameResult) = (roll, result);
         if (Shown)
             Show();
     }
@@ -45,14 +45,14 @@ public abstract class DiceHistoryPopup : Dialog
     public override void Show()
     {
         base.Show();
-        message.Text = diceResult is not { } roll ? "CHƯA XONG VÒNG ĐẦU TIÊN."
-            : gameResult is null ? "BẠN KHÔNG CHƠI VÒNG NÀY."
+        Message.Text = DiceResult is not { } roll ? "CHƯA XONG VÒNG ĐẦU TIÊN."
+            : GameResult is null ? "BẠN KHÔNG CHƠI VÒNG NÀY."
             : InPlaceOfRows(roll);
-        (message.Shown, historyList.Shown, diceRow.Shown) = (message.Text != "", message.Text == "", diceResult is not null);
-        if (diceResult is not null)
-            Die.Show(dice, diceResult.Value);
-        if (gameResult is not null)
-            ShowRows(gameResult);
+        (Message.Shown, HistoryList.Shown, diceRow.Shown) = (Message.Text != "", Message.Text == "", DiceResult is not null);
+        if (DiceResult is not null)
+            Die.Show(dice, DiceResult.Value);
+        if (GameResult is not null)
+            ShowRows(GameResult);
     }
 
     /// <summary>What is said instead of listing the bets; empty to list them.</summary>

@@ -27,14 +27,14 @@ public abstract class DiceMat : Node
     /// <summary>The veil over the mat while betting is closed.</summary>
     public Node GrayPanel { get; }
 
-    public BetPlaceView this[BetPlace place] => places.First(view => view.Place == place);
+    public BetPlaceView GetButtonByBetType(BetPlace place) => places.First(view => view.Place == place);
 
     public virtual void OnCountdownStarted() { }
 
     public virtual void OnBettingClosed()
     {
         GrayPanel.Shown = true;
-        places.ForEach(place => place.IsLit = false);
+        UnHighlightAllButtons();
         Timer.Shown = false;
     }
 
@@ -51,8 +51,10 @@ public abstract class DiceMat : Node
     public void HighlightWinButtons(DiceRoll roll)
     {
         foreach (var place in Board.Lit(roll))
-            this[place].IsLit = true;
+            GetButtonByBetType(place).IsLit = true;
     }
+
+    public void UnHighlightAllButtons() => places.ForEach(place => place.IsLit = false);
 
     public void RemoveChipsInButtons() => places.ForEach(place => place.Clear());
 

@@ -5,14 +5,14 @@ public sealed class DicePlayerCard : Row
 {
     const float TextWidth = 230;
 
-    readonly Avatar avatar = new(100);
-    readonly Label name = Theme.Name(TextWidth, 26, Align.Start);
+    readonly Avatar PlayerAvatar = new(100);
+    readonly Label PlayerName = Theme.Name(TextWidth, 26, Align.Start);
 
     public DicePlayerCard() : base(gap: 20)
     {
         var chips = MoneyPill.Chips(width: TextWidth);
         PlayerChip = chips.Amount;
-        AddRange(avatar, new Column(6, name, chips));
+        AddRange(PlayerAvatar, new Column(6, PlayerName, chips));
         ChipLabels.RegistTextChip(PlayerChip);
     }
 
@@ -23,9 +23,10 @@ public sealed class DicePlayerCard : Row
     public void ShowPlayer()
     {
         ShowChips();
-        name.Text = MyInfo.NAME;
-        Downloads.Show(GameHelper.StoredLoginType == LoginType.Facebook ? SocialPictureUrl : API.AvatarUrl(MyInfo.AvatarName), avatar.Face);
-        avatar.Border.Sprite = MyInfo.MY_BOR_AVATAR == -1 ? null : DataHelper.GetBoderAvatar(MyInfo.BorderAvatarName);
+        PlayerName.Text = MyInfo.NAME;
+        var address = GameHelper.StoredLoginType == LoginType.Facebook ? SocialPictureUrl : API.AvatarUrl(MyInfo.AvatarName);
+        Downloads.Show(address, PlayerAvatar.Face);
+        PlayerAvatar.Border.Sprite = MyInfo.MY_BOR_AVATAR == -1 ? null : DataHelper.GetBoderAvatar(MyInfo.BorderAvatarName);
     }
 
     static string SocialPictureUrl => Config.SocialPicture.Replace("{id}", "me").Split('?')[0]

@@ -9,19 +9,19 @@ public abstract class DiceRoomController : SceneController
     const int PayOutTenths = 30;
 
     readonly Dictionary<BetPlace, long> dicMoneyBet = [];
-    readonly DiceHistoryPopup history;
+    readonly DiceHistoryPopup HistoryPopupPanel;
     readonly StakeBar stakes = new();
     readonly DicePlayerCard player = new();
     readonly RoundTotals totals = new();
     readonly MessagePanel message = new();
-    readonly TaiXiuBetChipManager chips;
+    readonly TaiXiuBetChipManager BetChipManager;
     readonly BettingClock clock;
 
     protected DiceRoomController(string title, string hint, DiceMat mat, DiceHistoryPopup history, int roundTime)
     {
-        (Mat, this.history, chips) = (mat, history, new TaiXiuBetChipManager(stakes));
-        clock = new BettingClock(mat, message, chips, roundTime);
-        // The header lies over the history popup, because both of its buttons close that.
+        (Mat, HistoryPopupPanel, BetChipManager) = (mat, history, new TaiXiuBetChipManager(stakes));
+        clock = new BettingClock(mat, message, BetChipManager, roundTime);
+        // The header lies over the history popup, because its exit and history buttons close that.
         AddRange(new Backdrop(), player.At(-590, -370), stakes.At(10, -370), mat, totals.At(600, -370), message.At(0, 20), clock, history,
             new DiceHeader(title, hint, OnExitClick, Theme.RoundButton("Icon/History", OnHistoryButtonClick)));
         mat.Tapped += OnBetTypeButtonClick;
@@ -77,6 +77,11 @@ public abstract class DiceRoomController : SceneController
 
     static void SendGetGameRoomInfoRequest() => SFS.Instance.SendRoomRequest(new GamePacket(CommandKey.GET_GAME_ROOM_INFO));
 
+    static void SendBetRequest(object betType, long betMoney) =>
+        SFS.Instance.SendRoomRequest(new GamePacket(CommandKey.BET).Put(ParamKey.BET_TYPE, betType).Put(ParamKey.BET_MONEY, betMoney));
+
+    static void SendExitRoomRequest() => SFS.Instance.SendRoomRequest(new GamePacket(CommandKey.USER_EXIT));
+
     void AnimateGetGameRoomInfo(GamePacket info)
     {
         SoundManager.PlaySound(SoundManager.ENTER_ROOM);
@@ -96,19 +101,18 @@ public abstract class DiceRoomController : SceneController
         var (place, amount) = (view.Place, stakes.ChoosingBetMoney);
         if (MyInfo.CHIP < amount)
         {
-            if (!message.Shown)
+            if (!message.IsShowingMessage)
                 message.AnimateShowMessage("Bạn không đủ tiền để đặt.");
             return;
         }
-        SFS.Instance.SendRoomRequest(
-            new GamePacket(CommandKey.BET).Put(ParamKey.BET_TYPE, BetTypeOf(place)).Put(ParamKey.BET_MONEY, amount));
+        SendBetRequest(BetTypeOf(place), amount);
         OnBetPlaced(place, amount);
         MyInfo.CHIP -= amount;
         player.ShowChips();
         SetRoundTotal(PlayerBettedMoney + amount);
         dicMoneyBet[place] = dicMoneyBet.GetValueOrDefault(place) + amount;
         view.OwnTotal.Text = Utilities.GetStringMoneyByLongBigSmall(dicMoneyBet[place]);
-        chips.Lay(view, amount, isBot: false);
+        BetChipManager.AnimatePlayerBetMoney(view, amount, isBot: false);
     }
 
     IEnumerable<Wait> AnimateEndGame(GamePacket end)
@@ -122,7 +126,7 @@ public abstract class DiceRoomController : SceneController
         var result = RoundResult.Parse(end.GetString(ParamKey.GAME_RESULT));
         yield return Wait.For(Mat.Reveal(roll));
         Mat.HighlightWinButtons(roll);
-        history.UpdateHistory(roll, result);
+        HistoryPopupPanel.UpdateHistory(roll, result);
         yield return result is null ? Wait.Seconds(PayOutTenths / 10.0) : Wait.For(PayOut(result));
         yield return Wait.Seconds(2);
         clock.Restart();
@@ -157,21 +161,21 @@ public abstract class DiceRoomController : SceneController
     void OnHistoryButtonClick()
     {
         SoundManager.PlayClick();
-        if (history.Shown)
-            history.Hide();
+        if (HistoryPopupPanel.Shown)
+            HistoryPopupPanel.Hide();
         else
-            history.Show();
+            HistoryPopupPanel.Show();
     }
 
     void OnExitClick()
     {
         SoundManager.PlayClick();
-        if (history.Shown)
+        if (HistoryPopupPanel.Shown)
         {
             OnHistoryButtonClick();
             return;
         }
-        SFS.Instance.SendRoomRequest(new GamePacket(CommandKey.USER_EXIT));
+        SendExitRoomRequest();
         LoadingManager.Instance.ENABLE = true;
     }
 }

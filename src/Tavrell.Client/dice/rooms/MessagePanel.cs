@@ -12,6 +12,8 @@ public sealed class MessagePanel : Row
         Add(text);
     }
 
+    public bool IsShowingMessage => Shown;
+
     public void AnimateShowMessage(string message)
     {
         (text.Text, Shown) = (message, true);

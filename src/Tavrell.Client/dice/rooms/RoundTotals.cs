@@ -34,7 +34,7 @@ public sealed class RoundTotals : Column
         foreach (var entry in result.Entries)
         {
             if (mat.Board.Find(entry.Kind) is { } place)
-                last = this.Run(AnimatePlayerGetMoney(mat[place], entry.Get));
+                last = this.Run(AnimatePlayerGetMoney(mat.GetButtonByBetType(place), entry.Get));
         }
         return last;
     }
@@ -56,9 +56,10 @@ public sealed class RoundTotals : Column
 
     IEnumerable<Wait> AnimatePlayerGetMoney(BetPlaceView place, long money)
     {
-        foreach (var amount in TaiXiuBetChipManager.Split(money).SelectMany(group => group))
+        foreach (var chip in TaiXiuBetChipManager.Split(money).SelectMany(group => group))
         {
-            TaiXiuBetChipManager.CreateBetChip(collected, place.WorldPosition, amount).MoveTo(Vector2.Zero, 0.6f);
+            collected.Add(chip).WorldPosition = place.WorldPosition;
+            chip.MoveTo(Vector2.Zero, 0.6f);
             yield return Wait.Seconds(0.1);
         }
         yield return Wait.Seconds(1.5);

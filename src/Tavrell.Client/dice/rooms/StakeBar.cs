@@ -18,12 +18,12 @@ public sealed class StakeBar : Row
             var button = Add(new Button { Name = $"Stake {chip.Caption.Text}" }.Sized(Diameter + 14).Holding(chip));
             button.Clicked = () => OnBetMoneyButtonClick(button, chip.Caption.Text);
         }
-        Select(this[0]);
+        Select(BetButtons[0]);
     }
 
     public long ChoosingBetMoney { get; private set; } = TaiXiuConst.BET_MONEY_3;
 
-    public Node this[int pictureIndex] => Children[pictureIndex];
+    public IReadOnlyList<Node> BetButtons => Children;
 
     void OnBetMoneyButtonClick(Button button, string label)
     {
@@ -34,7 +34,7 @@ public sealed class StakeBar : Row
 
     void Select(Node chosen)
     {
-        foreach (var button in Children)
+        foreach (var button in BetButtons)
             (button.Tint, button.Background) = button == chosen ? (SKColors.White, Halo) : (Dimmed, null);
     }
 }

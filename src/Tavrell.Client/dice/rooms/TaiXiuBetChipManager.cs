@@ -10,19 +10,26 @@ public sealed class TaiXiuBetChipManager(StakeBar stakes)
     static readonly Vector2[] OtherPlayerPlaces =
         [new(-780, 250), new(-780, 30), new(-780, -190), new(780, 250), new(780, 30), new(780, -190), new(-250, 400), new(250, 400)];
 
-    /// <summary>The amounts of the chips that show a sum of money, one group per denomination, the largest first.</summary>
-    public static IEnumerable<IEnumerable<long>> Split(long money) => TXUtil.ConvertMoneyToNumOfAllChipTypes(money)
-        .Zip(TXUtil.Denominations, (count, amount) => Enumerable.Repeat(amount, (int)Math.Max(0, count)))
+    // In the colours of the stake buttons. The chips of a split index the same list by denomination, so only a label tells a chip's worth.
+    static readonly Sprite[] sprites = [.. TXUtil.Stakes.Append(TaiXiuConst.BET_MONEY_8).Select(amount => ValueChip.Blank(amount))];
+    static readonly Sprite[] spriteEnemy = [.. TXUtil.Stakes.Select(amount => ValueChip.Blank(amount, muted: true))];
+
+    /// <summary>The chip is not placed yet.</summary>
+    public static TaiXiuBetChip CreateBetChip(int index, string text, bool isBot) =>
+        new((isBot ? spriteEnemy : sprites)[index], text, isBot);
+
+    /// <summary>The chips that show a sum of money, made as they are asked for: one group per denomination, the largest first.</summary>
+    public static IEnumerable<IEnumerable<TaiXiuBetChip>> Split(long money) => TXUtil.ConvertMoneyToNumOfAllChipTypes(money)
+        .Select((count, index) => Enumerable.Range(0, (int)Math.Max(0, count))
+            .Select(_ => CreateBetChip(index, TXUtil.ConvertIndexToChipText(index), isBot: false)))
         .Reverse();
 
-    public static TaiXiuBetChip CreateBetChip(Node parent, Vector2 from, long amount, bool isBot = false, bool isOwn = false) =>
-        parent.Add(new TaiXiuBetChip(amount, isBot) { IsOwn = isOwn }).With(chip => chip.WorldPosition = from);
-
     /// <summary>From its stake button onto the player's stack or the bots'.</summary>
-    public void Lay(BetPlaceView place, long amount, bool isBot)
+    public void AnimatePlayerBetMoney(BetPlaceView place, long amount, bool isBot)
     {
-        var from = stakes[TXUtil.ConvertBetMoneyToSpriteIndex(amount)].WorldPosition;
-        var chip = CreateBetChip(place.Stack(isBot), from, amount, isBot, isOwn: !isBot);
+        var index = TXUtil.ConvertBetMoneyToSpriteIndex(amount);
+        var chip = place.Stack(isBot).Add(CreateBetChip(index, TXUtil.ConvertMoneyToShortText(amount), isBot));
+        (chip.IsOwn, chip.WorldPosition) = (!isBot, stakes.BetButtons[index].WorldPosition);
         var top = new Vector2(isBot ? -SideShift : SideShift, Rise(place.Stack(isBot).Children.Count));
         chip.MoveTo(top, 0.2f).Then(() => chip.Scaled(StackedScale));
     }
@@ -30,8 +37,8 @@ public sealed class TaiXiuBetChipManager(StakeBar stakes)
     /// <summary>The player's earlier stake, at once and unstacked.</summary>
     public static void AnimatePlayerReBetMoney(BetPlaceView place, long money)
     {
-        foreach (var amount in Split(money).SelectMany(group => group))
-            place.Stack(isBot: false).Add(new TaiXiuBetChip(amount, isBot: false) { IsOwn = true });
+        foreach (var chip in Split(money).SelectMany(group => group))
+            place.Stack(isBot: false).Add(chip).IsOwn = true;
     }
 
     /// <summary>Other players' new stakes, chip by chip from the edge of the mat.</summary>
@@ -40,9 +47,9 @@ public sealed class TaiXiuBetChipManager(StakeBar stakes)
         yield return Wait.Seconds(0.01);
         foreach (var group in Split(difference))
         {
-            foreach (var amount in group)
+            foreach (var chip in group)
             {
-                var chip = CreateBetChip(place.Stack(isBot: false), OtherPlayerPlaces[Stage.Random.Next(OtherPlayerPlaces.Length)], amount);
+                place.Stack(isBot: false).Add(chip).WorldPosition = OtherPlayerPlaces[Stage.Random.Next(OtherPlayerPlaces.Length)];
                 chip.MoveTo(new Vector2(0, Rise(place.Chips.Count() + (place.OwnTotal.Shown ? 1 : 0))), 0.7f);
                 yield return Pause();
             }

@@ -9,6 +9,8 @@ public sealed class TaiXiuMat : DiceMat
     const float RollingScale = 0.9f, RestingScale = 0.35f, TrayY = 112;
     const int ShakeSeed = 9001;
 
+    static readonly Vector2[] DiceRollPoints = [new(-250, 0), new(0, 0), new(250, 0)];
+    static readonly Vector2[] DiceResultPoints = [new(-88, TrayY), new(0, TrayY), new(88, TrayY)];
     static readonly BoxStyle Felt = new BoxStyle(SKColors.Black.Faded(0.2f), 16).Edged(Palette.Gilt.Faded(0.6f), 2);
 
     readonly Die[] dice;
@@ -30,7 +32,7 @@ public sealed class TaiXiuMat : DiceMat
     {
         base.OnBettingClosed();
         foreach (var (index, die) in dice.Index())
-            Shake(die.Scaled(RollingScale).At((index - 1) * 250, 0), seconds: 5);
+            Shake(die.Scaled(RollingScale).At(DiceRollPoints[index]), seconds: 5);
     }
 
     public override void AbandonRound()
@@ -60,7 +62,7 @@ public sealed class TaiXiuMat : DiceMat
         (die.Face, die.Rotation) = (face, 0);
         yield return Wait.Seconds(1);
         die.ScaleTo(RestingScale, 0.2f);
-        die.MoveTo(new Vector2((index - 1) * 88, TrayY), 0.2f, Ease.Linear);
+        die.MoveTo(DiceResultPoints[index], 0.2f, Ease.Linear);
     }
 
     static void Shake(Die die, float seconds)

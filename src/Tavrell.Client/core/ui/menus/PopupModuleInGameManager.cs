@@ -9,13 +9,18 @@ public sealed class PopupModuleInGameManager : Node, IPingDisplay
     readonly SettingsMenu menu = new(switchesClick: false);
     PanelLuatChoiController? rules;
 
-    public PopupModuleInGameManager()
+    /// <param name="offersRules">Off in a room that is not a card table.</param>
+    public PopupModuleInGameManager(bool offersRules = true)
     {
         Size = new Vector2(70);
         Add(Theme.RoundButton("Icon/Menu", () => MessageBox.Click(Show)));
-        Add(new Row(4, bars.Select(bar => bar.Bar)) { Name = "Signal", Align = Align.End, Y = -54 });
-        if (RuleBook.For((GAMEID)GameHelper.currentGid).Count > 0) menu.Rows.Add(SettingsMenu.Entry("Icon/Book", "Luật chơi", ShowRules));
+        Signal = Add(new Row(4, bars.Select(bar => bar.Bar)) { Name = "Signal", Align = Align.End, Y = -54 });
+        if (offersRules && RuleBook.For((GAMEID)GameHelper.currentGid).Count > 0)
+            menu.Rows.Add(SettingsMenu.Entry("Icon/Book", "Luật chơi", ShowRules));
     }
+
+    /// <summary>The bars. A room without space under the button may move them.</summary>
+    public Node Signal { get; }
 
     public int LitBars => bars.Count(bar => bar.Bar.Background == Lit);
 

@@ -1,0 +1,5 @@
+using Tavrell.Domain.Dice;
+
+namespace Tavrell.Client.Dice;
+
+public sealed class BauCuaHistoryManager() : DiceHistoryPopup(BauCuaBoard.Instance, DiceSprites.BauCua);
