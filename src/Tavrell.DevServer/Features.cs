@@ -1,4 +1,5 @@
 using Tavrell.DevServer.Account;
+using Tavrell.DevServer.BaCay;
 using Tavrell.DevServer.Dice;
 using Tavrell.DevServer.Home;
 using Tavrell.DevServer.Tables;
@@ -19,6 +20,7 @@ static class Features
 
         var lobby = new Lobby(server);
         server.Add(lobby);
+        lobby.Offer(GAMEID.BaiCao, stakesRequired: 5, setup => new BaCayTable(setup));
         lobby.Offer(GAMEID.TLMN, stakesRequired: 10, setup => new TienLenTable(setup));
         lobby.Offer(GAMEID.TLDL, stakesRequired: 30, setup => new TienLenTable(setup));
         lobby.Offer(GAMEID.XiTo, stakesRequired: 20, setup => new XiToTable(setup));

@@ -11,6 +11,7 @@ public static class Scenes
         (GameScene.TLMNScene, () => new TienLen.TLMNRoomController()),
         (GameScene.XTScene, () => new XiToLieng.XTInGameController()),
         (GameScene.LiengScene, () => new XiToLieng.LiengInGameController()),
+        (GameScene.BaiCaoScence, () => new BaCay.BaiCaoRoomController()),
         (GameScene.TaiXiuScene, () => new Dice.TaiXiuRoomController()),
         (GameScene.BauCuaScene, () => new Dice.BauCuaRoomController()),
         (GameScene.TaiXiuMiniScene, () => new Dice.LuckyController()),

@@ -3,18 +3,18 @@ using Tavrell.Domain.Cards;
 
 namespace Tavrell.Client.Tests.Cards;
 
-/// <summary>A Tien len table at which the test plays the server's part, for answers that the real one sends rarely or never.</summary>
-public abstract class ScriptedTable : IDisposable
+/// <summary>A table at which the test plays the server's part, for answers that the real one sends rarely or never.</summary>
+public abstract class ScriptedTable<TRoom> : IDisposable where TRoom : class
 {
     protected static readonly SeatRecord Lan = Guest(7001, "lan"), Hoa = Guest(7002, "hoa");
 
-    protected ScriptedTable()
+    protected ScriptedTable(GAMEID id)
     {
         Game.Wire.Edit("10", _ => null);
-        Game.Server.OpenTable(GAMEID.TLMN, [Game.Player]);
+        Game.Server.OpenTable(id, [Game.Player]);
         Game.Step();
-        GameHelper.currentGid = (int)GAMEID.TLMN;
-        GameHelper.ChangeScene(GameScene.TLMNScene);
+        GameHelper.currentGid = (int)id;
+        GameHelper.ChangeScene((int)id);
         Game.Step(0.1);
         Me = Guest(Game.Me.SFS_ID, "toi");
     }
@@ -23,7 +23,7 @@ public abstract class ScriptedTable : IDisposable
 
     protected SeatRecord Me { get; }
 
-    protected TLMNRoomController Room => Game.One<TLMNRoomController>();
+    protected TRoom Room => Game.One<TRoom>();
 
     public void Dispose()
     {
@@ -37,6 +37,12 @@ public abstract class ScriptedTable : IDisposable
     protected void Seat(params SeatRecord?[] byServerSeat) =>
         Push("10", ("rid", 5), ("h", Me.SfsId), ("bm", 50_000L), ("hn", Me.Name), ("ui", SeatRecord.PackSeats(byServerSeat)));
 
+    static SeatRecord Guest(int id, string name) => new(id, $"id-{name}", name, 1_000_000, "avatar1.png", 60_000, 3, "-1", "");
+}
+
+/// <summary>A scripted table of Tien len.</summary>
+public abstract class ScriptedTable() : ScriptedTable<TLMNRoomController>(GAMEID.TLMN)
+{
     /// <summary>Seats the player, Lan and Hoa, and deals the player this hand.</summary>
     protected void Deal(string hand = "3s 4c 4d 5s 6c 7d 7h 9c 9d 9h Js Ks 2h", SeatRecord? leader = null)
     {
@@ -47,6 +53,4 @@ public abstract class ScriptedTable : IDisposable
 
     protected void Play(SeatRecord player, string cards, SeatRecord? next, params (string Key, object Value)[] more) =>
         Push("12", [("uid", player.SfsId), ("cl", CardNumber.Named(cards)), ("ua", next?.SfsId ?? -1), .. more]);
-
-    static SeatRecord Guest(int id, string name) => new(id, $"id-{name}", name, 1_000_000, "avatar1.png", 60_000, 3, "-1", "");
 }

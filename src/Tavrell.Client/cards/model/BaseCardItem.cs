@@ -5,7 +5,7 @@ namespace Tavrell.Client.Cards;
 /// <summary>A fixed place in a row that shows one card after another.</summary>
 public class BaseCardItem(int index = 0) : CardFace
 {
-    public int indexCard => index;
+    public int indexCard { get; protected set; } = index;
 
     public BaseCardInfo? card => CardNumber.IsValid(Id) ? BaseCardInfo.Get(Id) : null;
 

@@ -26,6 +26,13 @@ public abstract class DeckSeat : SeatView
         base.SetInfo(player, variables);
     }
 
+    public override void ExitRoom()
+    {
+        base.ExitRoom();
+        hideResult();
+        ClearMoneyText();
+    }
+
     public void setResult(long result)
     {
         (txtResult.Text, txtResult.Shown) = ((result > 0 ? "+" : "") + Packed.Write(result), true);

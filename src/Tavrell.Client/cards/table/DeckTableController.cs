@@ -58,6 +58,8 @@ public abstract class DeckTableController<TSeat> : TableController<TSeat> where 
         resetRoutine?.Stop();
         processReset();
         HideCountDown();
+        foreach (var seat in Seats)
+            seat.hideResult();
         (isStarting, IsTableInUse) = (true, true);
     }
 

@@ -8,11 +8,11 @@ namespace Tavrell.Client.TienLen;
 /// <summary>The table of both Tien len games, which differ here only in the title. The server decides turns, ranks and money.</summary>
 public sealed class TLMNRoomController : DeckTableController<TLMNBasePlayer>
 {
-    const float PlaySeconds = 0.5f;
+    const float PlaySeconds = 0.5f, BetweenCards = 1f / 60;
     const int LastRank = 4;
 
     readonly TLMNRound round = new();
-    readonly TLMNDeal deal = new();
+    readonly Dealer deal = new(TLMNHandRow.CardScale);
     readonly TLMNControls controls;
 
     /// <summary>The play button is up out of turn, because the player may cut with four pairs.</summary>
@@ -90,7 +90,8 @@ public sealed class TLMNRoomController : DeckTableController<TLMNBasePlayer>
 
         IEnumerable<Wait> Deal()
         {
-            yield return Wait.For(deal.DealCard(deck.InOrder(cards), player, opponents));
+            var targets = opponents.ConvertAll(enemy => new DealTarget(enemy.sampleCard));
+            yield return Wait.For(deal.DealCard(cards.Length, deck.InOrder(cards), player.Hand, targets, BetweenCards));
             StartTurn(packet);
         }
     }

@@ -115,13 +115,14 @@ public static class RuleBook
         [
             "Mỗi người góp một phần cược bằng nhau và nhận 3 lá. Hết giờ đếm ngược, mọi người cùng lật bài.",
             "A là 1 điểm, từ 2 đến 9 theo số, 10, J, Q, K là 0 điểm. Điểm của bạn là hàng đơn vị của tổng ba lá.",
-            "Ba lá đều thuộc J, Q, K là ba tây, lớn hơn cả 9 điểm.",
-            "Bài lớn nhất ăn tiền giữa bàn.",
+            "Ba lá đều thuộc J, Q, K là ba cào, lớn hơn cả 9 điểm. Bài 0 điểm gọi là bù.",
+            "Bài lớn nhất ăn tiền giữa bàn. Không so chất: những bài lớn nhất bằng nhau thì chia đều.",
+            "Rời bàn giữa ván không làm thay đổi kết quả.",
         ],
         Descending,
         [
-            new("Ba tây", "Js Qd Kh"), new("9 điểm", "4c 5h Ks"), new("8 điểm", "9d 7s 2h"), new("5 điểm", "Ac 4d 10s"),
-            new("1 điểm", "6h 5s Qc"), new("0 điểm", "3d 7c Jh"),
+            new("Ba cào", "Js Qd Kh"), new("9 điểm", "4c 5h Ks"), new("8 điểm", "9d 7s 2h"), new("5 điểm", "Ac 4d 10s"),
+            new("1 điểm", "6h 5s Qc"), new("Bù", "3d 7c Jh"),
         ]);
 
     /// <summary>The one or two pages of a card game; none for any other game.</summary>

@@ -1,0 +1,61 @@
+using Tavrell.Client.Cards;
+using Tavrell.Domain.BaCay;
+using Tavrell.Domain.Cards;
+
+namespace Tavrell.Client.BaCay;
+
+/// <summary>An opponent: three card backs during the hand, and in their place the cards themselves at its end.</summary>
+public sealed class BaiCaoEnemyPlayer : BaiCaoBasePlayer
+{
+    const float CardStep = 36, CardScale = 0.8f;
+
+    // From the avatar, for the seats from the lower right round to the lower left.
+    static readonly (Vector2 Cards, Vector2 Result)[] Layouts =
+    [
+        (new(-190, -10), new(0, -146)),
+        (new(-200, -50), new(0, -146)),
+        (new(0, -182), new(186, -85)),
+        (new(200, -50), new(0, -146)),
+        (new(190, -10), new(0, -146)),
+    ];
+
+    readonly CardFace[] backs;
+
+    public BaiCaoEnemyPlayer(int clientPos)
+        : base(clientPos, new CardRow(CardStep, CardScale).At(Layouts[clientPos - 1].Cards), pointY: -66, pointSize: 24, glowSize: 340)
+    {
+        txtResult.Position = Layouts[clientPos - 1].Result;
+        backs =
+        [
+            .. Enumerable.Range(0, BaiCaoPoints.HandSize).Select(index => cardGroup.Add(
+                new CardFace().Scaled(CardScale).At(cardGroup.getCardPosXByIndex(index, BaiCaoPoints.HandSize), 0).Hidden())),
+        ];
+    }
+
+    /// <summary>The first card back, to which the deal flies.</summary>
+    public Node sampleCard => backs[0];
+
+    public void showSampleCardByIndex(int index) => backs.ElementAtOrDefault(index)?.Shown = true;
+
+    public void hideSampleCard() => Array.ForEach(backs, back => back.Shown = false);
+
+    public void ShowEnemyCards(IEnumerable<Card> cards) => cardGroup.Take(cards, from: cardGroup.WorldPosition);
+
+    public override void SetInfo(SeatRecord player, UserRecord? variables)
+    {
+        hideSampleCard();
+        base.SetInfo(player, variables);
+    }
+
+    public override void ExitRoom()
+    {
+        base.ExitRoom();
+        sampleCard.Shown = false;
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        hideSampleCard();
+    }
+}

@@ -1,0 +1,48 @@
+using Tavrell.Domain.Dice;
+
+namespace Tavrell.Client.BaCay;
+
+/// <summary>The tray in the middle of the felt, and the chips that fly into it and out to the winners.</summary>
+public sealed class BaiCaoPot : Node
+{
+    const float FlightSeconds = 0.5f, PopSeconds = 0.35f, ChipSize = 76;
+
+    readonly Label TxtTotalBet = Theme.Money("", 30);
+    readonly Node ChipTotal, flying = new();
+
+    public BaiCaoPot()
+    {
+        PointerThrough = true;
+        ChipTotal = Add(new Picture("BaCay/Pot").Hidden().Holding(
+            new Row(10, new Picture(Theme.ChipPicture).Sized(32), TxtTotalBet) { Background = Looks.Plate, Padding = new(20, 4), Y = -78 }));
+        Add(flying);
+    }
+
+    /// <summary>A chip of the table's stake flies in from every seat; the total shows when they have landed.</summary>
+    public void CollectMoneyStartGame(IEnumerable<Node> seats, long stake, long totalBetMoney)
+    {
+        foreach (var seat in seats)
+            Fly(stake, seat.WorldPosition, WorldPosition);
+        this.After(FlightSeconds, () =>
+        {
+            (TxtTotalBet.Text, ChipTotal.Shown) = (TXUtil.ConvertMoneyToShortText(totalBetMoney), true);
+            ChipTotal.Scaled(0.6f).ScaleTo(1, PopSeconds, Ease.OutBack);
+        });
+    }
+
+    public void animationChipWin(long money, Node seat) => Fly(money, Vector2.Zero, seat.WorldPosition);
+
+    /// <summary>Takes the tray away, even one that was about to show.</summary>
+    public void Hide()
+    {
+        this.StopRoutines();
+        ChipTotal.Shown = false;
+    }
+
+    void Fly(long amount, Vector2 from, Vector2 to)
+    {
+        var chip = flying.Add(new ValueChip(amount, ChipSize));
+        chip.WorldPosition = from;
+        chip.MoveToWorld(to, FlightSeconds).Then(chip.Destroy);
+    }
+}

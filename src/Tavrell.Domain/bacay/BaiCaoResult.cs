@@ -1,0 +1,32 @@
+using Tavrell.Domain.Cards;
+
+namespace Tavrell.Domain.BaCay;
+
+public static class BaiCaoParamKey
+{
+    /// <summary>Milliseconds from the deal to the reveal.</summary>
+    public const string TimeWaiting = "time_waiting";
+
+    public const string Data = "data";
+    public const string BetMoney = "bet_money";
+    public const string TotalBetMoney = "total_bet_money";
+}
+
+/// <summary>One player's cards and what came of them. The deal carries these for everybody.</summary>
+public sealed record BaiCaoResult(int SfsId, int[] Cards, int Point, long Change, long FinalChips)
+{
+    const string SfsIdKey = "sfsid", CardsKey = "card", PointKey = "point", ChangeKey = "changed_chip", FinalChipsKey = "final_chip";
+
+    public long ChipsBefore => FinalChips - Change;
+
+    /// <summary>Null unless every field is there and there are three cards.</summary>
+    public static BaiCaoResult? Read(Func<string, object?> field) =>
+        (field(SfsIdKey), field(CardsKey), field(PointKey), field(ChangeKey), field(FinalChipsKey))
+            is (int sfsId, string packed, int point, long change, long finalChips)
+        && CardNumber.Split(packed) is { Length: BaiCaoPoints.HandSize } cards
+            ? new(sfsId, cards, point, change, finalChips)
+            : null;
+
+    public (string Key, object Value)[] Fields() =>
+        [(SfsIdKey, SfsId), (CardsKey, CardNumber.Join(Cards)), (PointKey, Point), (ChangeKey, Change), (FinalChipsKey, FinalChips)];
+}

@@ -1,0 +1,131 @@
+using Tavrell.Client.BaCay;
+using Tavrell.Client.Cards;
+using Tavrell.Client.Tests.Cards;
+using Tavrell.Domain.Cards;
+
+namespace Tavrell.Client.Tests.BaCay;
+
+public sealed class BaCayTableTests : ScriptedTable<BaiCaoRoomController>
+{
+    public BaCayTableTests() : base(GAMEID.BaiCao) => Seat(Hoa, null, Me, null, null, Lan);
+
+    SeatView LansSeat => Game.Seat(3);
+
+    SeatView HoasSeat => Game.Seat(4);
+
+    string? CountDown => Game.All<RevealCountDown>().SingleOrDefault()?.TextsShown()[^1];
+
+    [Fact]
+    public void AnUnknownCommandDoesNotHoldUpTheEndAndEverySeatEndsAtItsFinalChips()
+    {
+        Start(10_000, Entry(Me, "4c 5h Ks", 9, 50_000, 770_000), Entry(Lan, "3d 7c Jh", 0, -50_000, 20_000));
+        Assert.Contains("690,000", Game.Seat(0).TextsShown());
+        Assert.Equal(["50K", "50K", "50K"], Game.One<BaiCaoPot>().TextsShown());
+        Game.Step(4);
+        foreach (var command in (string[])["45", "-1", "215", "15", "15"])
+            Push(command);
+        Assert.True(Game.Sees("9 ĐIỂM") && Game.Sees("BÙ"));
+        Game.Step(11);
+        Assert.Equal(770_000, Game.Me.CHIP);
+        Assert.True(Game.Sees("770,000") && Game.Sees("20,000"));
+    }
+
+    [Fact]
+    public void TheRevealCountDownEndsWithItsHand()
+    {
+        Start(10_000);
+        Assert.Equal("9", CountDown);
+        Game.Step(1.5);
+        Push("15");
+        Game.Step(1);
+        Assert.Null(CountDown);
+
+        Start(30_000);
+        Game.Step(0.5);
+        Start(4_000);
+        List<string?> seen = [];
+        for (var second = 0; second < 4; second++)
+        {
+            Game.Step(0.75);
+            seen.Add(CountDown);
+            Game.Step(0.25);
+        }
+        Assert.Equal(["3", "2", "1", null], seen);
+        Start(1_500);
+        Assert.Null(CountDown);
+    }
+
+    [Fact]
+    public void AnEndThatOvertakesTheDealLeavesOnlyTheResultsAndADrawIsSilent()
+    {
+        Start(5_000, Entry(Me, "Ac As Ad", 3, 0, 900_000), Entry(Lan, "Ah 2c Jh", 3, 0, 900_000));
+        Game.Sounds.Clear();
+        Push("15");
+        Game.Step(4);
+        Assert.Equal(("As Ac Ad", "Ah 2c Jh", 6), (Game.Seat(0).CardsShown(), LansSeat.CardsShown(), Game.All<CardFace>().Count));
+        Assert.Superset(new HashSet<string> { "0", "+0" }, Game.Seat(0).TextsShown().ToHashSet());
+        Assert.Empty(Game.One<BaiCaoPot>().TextsShown());
+        Assert.Empty(Game.Sounds);
+    }
+
+    [Fact]
+    public void ALeaversResultGoesToNobodyAndAnEmptiedSeatKeepsNone()
+    {
+        Start(9_000, Entry(Lan, "4c 5h Ks", 9, 50_000, 1_050_000), Entry(Hoa, "3d 7c Jh", 0, -50_000, 950_000));
+        Game.Step(4);
+        Push("110", ("uid", Lan.SfsId));
+        Push("6", ("ui", (Lan with { SfsId = 7003, UserId = "id-mai", Name = "mai" }).Pack()), ("ps", 5));
+        Push("15");
+        Push("46", ("ul", new[] { Hoa.SfsId }));
+        Assert.Equal(["mai", "1M", "VIP 2", "3"], LansSeat.TextsShown());
+        Assert.Contains("-50000", HoasSeat.TextsShown());
+        Game.Step(10.1);
+        Assert.Empty(HoasSeat.TextsShown());
+    }
+
+    [Theory]
+    [InlineData("card", null)]
+    [InlineData("card", "1_2")]
+    [InlineData("card", "1_2_52")]
+    [InlineData("final_chip", null)]
+    [InlineData("changed_chip", "much")]
+    public void ADamagedRecordIsSkippedAndChangesNoBalance(string key, object? value)
+    {
+        var (chips, own) = (Game.Me.CHIP, Entry(Me, "4c 5h Ks", 9, 50_000, 770_000));
+        own[key] = value;
+        Start(5_000, own, Entry(Lan, "3d 7c Jh", 10, -50_000, 950_000));
+        Push("8");
+        Game.Step(4);
+        Push("15");
+        Assert.Equal((chips, "3d 7c Jh"), (Game.Me.CHIP, Room.CardsShown()));
+        Assert.DoesNotContain(Game.Texts, text => text.EndsWith("ĐIỂM", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ACoveredCardTurnsUpOnAClick()
+    {
+        var card = Game.Show(new BaiCaoPickCardItem());
+        card.ShowCard(0);
+        card.Init(2);
+        Assert.False(card.FaceUp);
+        Game.Click(card);
+        Assert.True(card.FaceUp);
+    }
+
+    static DataObject Entry(SeatRecord player, string cards, int point, long change, long finalChips) => new()
+    {
+        ["sfsid"] = player.SfsId,
+        ["card"] = CardNumber.Join(CardNumber.Named(cards)),
+        ["point"] = point,
+        ["changed_chip"] = change,
+        ["final_chip"] = finalChips,
+    };
+
+    void Start(long milliseconds, params DataObject[] entries) => Game.Push(new GamePacket("8", new DataObject
+    {
+        ["time_waiting"] = milliseconds,
+        ["data"] = new DataArray(entries),
+        ["bet_money"] = 30_000L,
+        ["total_bet_money"] = 90_000L,
+    }));
+}
