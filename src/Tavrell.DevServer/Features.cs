@@ -2,6 +2,7 @@ using Tavrell.DevServer.Account;
 using Tavrell.DevServer.BaCay;
 using Tavrell.DevServer.Dice;
 using Tavrell.DevServer.Home;
+using Tavrell.DevServer.MauBinh;
 using Tavrell.DevServer.Tables;
 using Tavrell.DevServer.TienLen;
 using Tavrell.DevServer.XiToLieng;
@@ -25,6 +26,7 @@ static class Features
         lobby.Offer(GAMEID.TLDL, stakesRequired: 30, setup => new TienLenTable(setup));
         lobby.Offer(GAMEID.XiTo, stakesRequired: 20, setup => new XiToTable(setup));
         lobby.Offer(GAMEID.Lieng, stakesRequired: 20, setup => new LiengTable(setup));
+        lobby.Offer(GAMEID.MauBinh, stakesRequired: 30, setup => new MauBinhTable(setup));
 
         server.Add(new Clans(server));
         server.Add(new Protectors(server));
