@@ -1,0 +1,133 @@
+using Tavrell.Client.Cards;
+using Tavrell.Domain.MauBinh;
+
+namespace Tavrell.Client.MauBinh;
+
+/// <summary>The Mau Binh table. It handles every answer as it arrives: no animation holds the queue.</summary>
+public sealed class MBInGameController : RosterTableController<MBPlayerView>
+{
+    static readonly TableRules MauBinhRules = new(ConstText.MauBinh, "Ván đánh chưa kết thúc. Thoát bàn sẽ bị trừ 6 chi mỗi nhà!")
+    {
+        NoChipsText = "Không đủ tiền chơi ván tiếp theo",
+        HasDoorSounds = false,
+    };
+
+    readonly MBDeal deal;
+    (MBResult Result, Routine Phases)? showing;
+
+    public MBInGameController() : base(MauBinhRules, MBLayout.Seats.Select((_, position) => new MBPlayerView(position)))
+    {
+        View.Board.AddRange(Seats.Select(seat => seat.Place));
+        deal = View.Board.Add(new MBDeal());
+        Arranging = View.Front.Add(new MBArranging(Seats[0].Place, RqFinishMove, RqUnFinishMove));
+        Queued(CommandKey.START_GAME, RspStartGame);
+        Queued(MBCommandKey.MOVE_CARD, Arranging.RspMoveCard);
+        Queued(MBCommandKey.FINISH_MOVE, packet => NoticeFinishMove(packet, isFinished: true));
+        Queued(MBCommandKey.UNFINISH_MOVE, packet => NoticeFinishMove(packet, isFinished: false));
+        Queued(MBCommandKey.FINISH_GAME, PushFinishGame);
+    }
+
+    public MBArranging Arranging { get; }
+
+    protected override string WaitingText => "Chờ bắt đầu ván mới";
+
+    protected override string PlayingText => "Bàn đang chơi, vui lòng chờ giây lát";
+
+    IEnumerable<BaseUserInfo> PlayersInHand => InfoAll.OfType<BaseUserInfo>().Where(info => info.IsReady);
+
+    protected override void OnPlayerExit(BaseUserInfo leaver)
+    {
+        if (State != TableState.Result)
+            Seats[leaver.ClientPos].Place.Clear();
+    }
+
+    protected override void ClearTable()
+    {
+        ClearHand();
+        View.ShowTableState(WaitingText);
+        foreach (var seat in Seats)
+            seat.Place.ShowHandCardSmallSize();
+    }
+
+    static void RqFinishMove() => Send(MBCommandKey.FINISH_MOVE);
+
+    static void RqUnFinishMove() => Send(MBCommandKey.UNFINISH_MOVE);
+
+    void RspStartGame(GamePacket packet)
+    {
+        if (MBHand.Of(packet.GetIntArray(ParamKey.CARD_LIST)) is not { } hand)
+            return;
+        // A window that was held up may still be showing the last hand.
+        if (showing is { } late)
+        {
+            ShowChips(late.Result);
+            OnFinishResult();
+        }
+        ClearHand();
+        CountDown.Stop();
+        View.HideTableState();
+        State = TableState.Started;
+        foreach (var info in InfoAll.OfType<BaseUserInfo>())
+            info.IsReady = info.IsJoined;
+        deal.DealCard([.. PlayersInHand.Select(info => MBLayout.Seats[info.ClientPos].Arranging)], () => DealCardComplete(hand));
+    }
+
+    void DealCardComplete(MBHand hand)
+    {
+        SoundManager.PlaySound(SoundManager.MB_XepBai);
+        foreach (var info in PlayersInHand.Where(info => info.ClientPos != 0))
+            Seats[info.ClientPos].Place.ShowSorting();
+        Arranging.Begin(hand);
+    }
+
+    void NoticeFinishMove(GamePacket packet, bool isFinished)
+    {
+        if (State != TableState.Started || InfoOf(packet.GetInt(ParamKey.USER_ID)) is not { } info)
+            return;
+        if (info.ClientPos == 0)
+            Arranging.SetFinished(isFinished);
+        else
+            Seats[info.ClientPos].Place.SetSorted(isFinished);
+    }
+
+    void PushFinishGame(GamePacket packet)
+    {
+        var result = MBResult.Parse(packet.GetString(ParamKey.RESULT_GAME));
+        ClearHand();
+        View.HideTableState();
+        State = TableState.Result;
+        foreach (var seat in Seats)
+            seat.Place.ShowHandCardBigSize();
+        showing = (result, this.Run(Phases()));
+
+        IEnumerable<Wait> Phases()
+        {
+            yield return Wait.For(new MBResultPhases(result, Stake, PlaceOf, () => ShowChips(result)).Play());
+            OnFinishResult();
+        }
+    }
+
+    MBSeatHand? PlaceOf(int sfsId) => PosOf(sfsId) is { } position ? Seats[position].Place : null;
+
+    void ShowChips(MBResult result)
+    {
+        foreach (var player in result.Players)
+        {
+            if (player.Total is not { } total || InfoOf(player.SfsId) is not { } info)
+                continue;
+            Seats[info.ClientPos].UpdateChip(info.Chip = total.FinalChips);
+            if (info.ClientPos == 0)
+                MyInfo.CHIP = info.Chip;
+        }
+    }
+
+    void ClearHand()
+    {
+        showing?.Phases.Stop();
+        showing = null;
+        deal.Clear();
+        Arranging.End();
+        foreach (var seat in Seats)
+            seat.Place.Clear();
+    }
+}

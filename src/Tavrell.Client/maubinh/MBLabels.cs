@@ -1,0 +1,80 @@
+using Tavrell.Domain.MauBinh;
+
+namespace Tavrell.Client.MauBinh;
+
+/// <summary>What a hand is worth: the class of each row, an immediate win, or the invalid label.</summary>
+public sealed class MBLabels : Node
+{
+    readonly Picture[] imgValueRows = [.. MBHand.Rows.Select(row => new Picture().Named($"Row{row}"))];
+    readonly Picture imgWin = new Picture().Named("Win"), imgFail = new Picture(MBDataHelper.Fail).Named("Invalid");
+    readonly Picture rays = new Picture("Table/Rays").Sized(300);
+    readonly float verdictScale;
+
+    /// <param name="verdictAt">Where the win label and the invalid label stand.</param>
+    public MBLabels(Vector2 verdictAt, float verdictScale)
+    {
+        (PointerThrough, this.verdictScale) = (true, verdictScale);
+        AddRange([rays.At(verdictAt), .. imgValueRows, imgWin.At(verdictAt), imgFail.At(verdictAt)]);
+        Clear();
+    }
+
+    public bool ShowsVerdict => imgWin.Shown || imgFail.Shown;
+
+    /// <summary>Shows whichever of the three kinds of label the hand has earned.</summary>
+    public void Evaluate(MBHand hand, Func<int, Vector2> placeOfRow)
+    {
+        if (hand.ImmediateWin is not MBTypeImmediate.NULL and var win)
+        {
+            ShowValueWin(win);
+        }
+        else if (!hand.RowsAreInOrder)
+        {
+            ShowValueFail();
+        }
+        else
+        {
+            imgWin.Shown = imgFail.Shown = rays.Shown = false;
+            foreach (var row in MBHand.Rows)
+                ShowValueRow(row, hand.TypeOf(row), placeOfRow(row));
+        }
+    }
+
+    public void ShowValueRow(int row, MBType type, Vector2 place) => Pop(imgValueRows[row - 1].At(place), MBDataHelper.GetSprRow(type), 1);
+
+    public void ShowValueWin(MBTypeImmediate type)
+    {
+        HideValueRows();
+        if (!imgWin.Shown)
+            rays.Rotated(0).RotateTo(-90, 3);
+        (imgFail.Shown, rays.Shown) = (false, true);
+        Pop(imgWin, MBDataHelper.GetSprWin(type), verdictScale);
+    }
+
+    public void ShowValueFail()
+    {
+        HideValueRows();
+        imgWin.Shown = rays.Shown = false;
+        Pop(imgFail, MBDataHelper.Fail, verdictScale);
+    }
+
+    public void HideValueRows() => Array.ForEach(imgValueRows, label => label.Shown = false);
+
+    /// <summary>Lets the cards under a winner's glow be seen.</summary>
+    public void HideRays() => rays.Shown = false;
+
+    public void Clear()
+    {
+        HideValueRows();
+        imgWin.Shown = imgFail.Shown = rays.Shown = false;
+    }
+
+    /// <summary>Only a label that says something new catches the eye.</summary>
+    static void Pop(Picture label, Sprite sprite, float scale)
+    {
+        if (label.Shown && label.Sprite == sprite)
+            return;
+        (label.Sprite, label.Shown) = (sprite, true);
+        label.StopTweens();
+        label.Scaled(0.7f * scale).ScaleTo(scale, 0.2f, Ease.OutBack);
+    }
+}

@@ -1,0 +1,88 @@
+using Tavrell.Domain.MauBinh;
+
+namespace Tavrell.Client.MauBinh;
+
+/// <summary>Plays the outcome of one hand, phase after phase. A player who has no place at this table is skipped.</summary>
+/// <param name="placeOf">Where a player sits or last sat.</param>
+/// <param name="showChips">Called with the totals.</param>
+sealed class MBResultPhases(MBResult result, long stake, Func<int, MBSeatHand?> placeOf, Action showChips)
+{
+    IEnumerable<(MBPlayerResult Player, MBSeatHand Place)> Players =>
+        from player in result.Players
+        let place = placeOf(player.SfsId)
+        where place is not null
+        select (player, place);
+
+    public IEnumerable<Wait> Play()
+    {
+        foreach (var phase in Enum.GetValues<MBPhase>())
+        {
+            if (phase == MBPhase.WinLose)
+                PhaseWinLose();
+            else if (phase == MBPhase.ChiAt)
+                PhaseChiAt();
+            else if (phase == MBPhase.Total)
+                PhaseTotal();
+            else if (result.Lasts(phase))
+                PhaseRow(phase);
+            yield return result.Lasts(phase) ? Wait.Seconds(MBResult.PhaseSeconds) : Wait.NextFrame;
+        }
+    }
+
+    bool HasFailed(int sfsId) => result.FailGroup.Contains(sfsId);
+
+    void PhaseWinLose()
+    {
+        foreach (var (player, place) in Players)
+        {
+            var (won, failed) = (result.WinGroup.Contains(player.SfsId), HasFailed(player.SfsId));
+            place.Hand.ShowHandCards(won || failed ? player.Hand : null);
+            if (won)
+                place.Labels.ShowValueWin(player.Hand?.ImmediateWin ?? MBTypeImmediate.NULL);
+            else if (failed)
+                place.Labels.ShowValueFail();
+        }
+    }
+
+    void PhaseRow(MBPhase phase)
+    {
+        SoundManager.PlaySound(SoundManager.MB_SoChi);
+        var row = phase - MBPhase.Row1 + 1;
+        foreach (var (sfsId, chi) in result.NormalGroup)
+        {
+            if (!HasFailed(sfsId) && result.Players.FirstOrDefault(player => player.SfsId == sfsId)?.Hand is { } hand)
+                placeOf(sfsId)?.RevealRow(hand, row);
+            if (chi[row - 1] is { } won)
+                placeOf(sfsId)?.Results.ShowResultRow(phase, won * stake);
+        }
+    }
+
+    void PhaseChiAt()
+    {
+        foreach (var (player, place) in Players)
+        {
+            place.Hand.ShowHandCards(player.Hand);
+            place.Labels.HideValueRows();
+            place.Labels.HideRays();
+            if (!HasFailed(player.SfsId))
+                place.Hand.FadeAllButAces();
+            if (player.ChiAt is { } chi)
+                place.Results.ShowResultRow(MBPhase.ChiAt, chi * stake);
+        }
+    }
+
+    void PhaseTotal()
+    {
+        SoundManager.PlaySound(SoundManager.MB_FINISH);
+        foreach (var (player, place) in Players)
+        {
+            place.Hand.ShowHandCards(player.Hand);
+            if (player.Total is { } total)
+                place.Results.ShowResultRow(MBPhase.Total, total.Change);
+            place.Results.showAllResultPerRow();
+        }
+        foreach (var sfsId in result.DieGroup.Where(id => !HasFailed(id)))
+            placeOf(sfsId)?.ShowDie();
+        showChips();
+    }
+}

@@ -1,0 +1,78 @@
+using Tavrell.Domain.MauBinh;
+
+namespace Tavrell.Client.MauBinh;
+
+/// <summary>All that lies on the felt for one seat: its small hand, markers, labels and results.</summary>
+public sealed class MBSeatHand : Node
+{
+    const float sizeSmall = 0.8f, sizeBig = 1, LabelDrop = 40;
+
+    readonly MBLayout layout;
+
+    public MBSeatHand(MBLayout layout)
+    {
+        (this.layout, Results) = (layout, new MBRowView(layout.Side));
+        this.At(layout.Arranging).Scaled(sizeSmall * layout.Scale).Holding(Hand, Labels, Results, StateSorting, StateSorted, Die);
+    }
+
+    public MBSmallHand Hand { get; } = new();
+    public MBLabels Labels { get; } = new(new(0, -56), verdictScale: 1.1f);
+    public MBRowView Results { get; }
+    public Node StateSorting { get; } = Marker("MauBinh/Arranging", "Đang xếp", Looks.Plate);
+    public Node StateSorted { get; } = Marker("Icon/Check", "Xếp xong", Looks.JadeButton);
+    public Node Die { get; } = new Picture("MauBinh/Die").Named("Die").At(0, -52).Hidden();
+
+    public void ShowSorting()
+    {
+        Hand.ShowHandCards(null);
+        SetSorted(false);
+    }
+
+    public void SetSorted(bool isSorted) => (StateSorting.Shown, StateSorted.Shown) = (!isSorted, isSorted);
+
+    /// <summary>The own hand once it is finished, with its labels beside the rows.</summary>
+    public void ShowValueHandCards(MBHand hand)
+    {
+        Hand.ShowHandCards(hand);
+        Labels.Evaluate(hand, row =>
+            new(MBSmallHand.HalfWidth + 12 + MBDataHelper.GetSprRow(hand.TypeOf(row)).NaturalSize.X / 2, MBSmallHand.RowY(row)));
+    }
+
+    public void RevealRow(MBHand hand, int row)
+    {
+        Hand.RevealRow(hand, row);
+        Labels.HideValueRows();
+        Labels.ShowValueRow(row, hand.TypeOf(row), new(0, MBSmallHand.RowY(row) - LabelDrop));
+    }
+
+    public void ShowDie()
+    {
+        Die.Shown = true;
+        Die.Scaled(2).ScaleTo(1, 0.25f, Ease.InQuad);
+    }
+
+    public void ShowHandCardBigSize() => Resize(layout.Showing, sizeBig);
+
+    public void ShowHandCardSmallSize() => Resize(layout.Arranging, sizeSmall);
+
+    public void Clear()
+    {
+        Hand.Shown = StateSorting.Shown = StateSorted.Shown = Die.Shown = false;
+        Labels.Clear();
+        Results.deactiveAllTextResult();
+    }
+
+    static Row Marker(string icon, string text, BoxStyle look) => new Row(10, new Picture(icon).Sized(34), Theme.Strong(text, 28))
+    {
+        Background = look with { Radius = BoxStyle.Pill },
+        Padding = new(24, 0),
+        Height = 60,
+    }.At(0, -58).Hidden();
+
+    void Resize(Vector2 place, float size)
+    {
+        this.StopTweens();
+        this.MoveTo(place, MBBigCardItem.TIME_MOTION);
+        this.ScaleTo(size * layout.Scale, MBBigCardItem.TIME_MOTION);
+    }
+}
