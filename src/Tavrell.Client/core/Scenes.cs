@@ -9,6 +9,7 @@ public static class Scenes
         (GameScene.HomeSceneV2, () => new Home.HomeControllerV2()),
         (GameScene.WaitingRoom, () => new Home.LobbyController()),
         (GameScene.TLMNScene, () => new TienLen.TLMNRoomController()),
+        (GameScene.MBScene, () => new MauBinh.MBInGameController()),
         (GameScene.XTScene, () => new XiToLieng.XTInGameController()),
         (GameScene.LiengScene, () => new XiToLieng.LiengInGameController()),
         (GameScene.BaiCaoScence, () => new BaCay.BaiCaoRoomController()),

@@ -7,16 +7,18 @@ public sealed class MBLabels : Node
 {
     readonly Picture[] imgValueRows = [.. MBHand.Rows.Select(row => new Picture().Named($"Row{row}"))];
     readonly Picture imgWin = new Picture().Named("Win"), imgFail = new Picture(MBDataHelper.Fail).Named("Invalid");
-    readonly Picture rays = new Picture("Table/Rays").Sized(300);
     readonly float verdictScale;
 
     /// <param name="verdictAt">Where the win label and the invalid label stand.</param>
     public MBLabels(Vector2 verdictAt, float verdictScale)
     {
         (PointerThrough, this.verdictScale) = (true, verdictScale);
-        AddRange([rays.At(verdictAt), .. imgValueRows, imgWin.At(verdictAt), imgFail.At(verdictAt)]);
+        AddRange([.. imgValueRows, imgWin.At(verdictAt), imgFail.At(verdictAt)]);
         Clear();
     }
+
+    /// <summary>The glow of an immediate win. The owner puts it behind the cards.</summary>
+    public Picture Rays { get; } = new("Table/Rays");
 
     public bool ShowsVerdict => imgWin.Shown || imgFail.Shown;
 
@@ -33,7 +35,7 @@ public sealed class MBLabels : Node
         }
         else
         {
-            imgWin.Shown = imgFail.Shown = rays.Shown = false;
+            imgWin.Shown = imgFail.Shown = Rays.Shown = false;
             foreach (var row in MBHand.Rows)
                 ShowValueRow(row, hand.TypeOf(row), placeOfRow(row));
         }
@@ -45,27 +47,24 @@ public sealed class MBLabels : Node
     {
         HideValueRows();
         if (!imgWin.Shown)
-            rays.Rotated(0).RotateTo(-90, 3);
-        (imgFail.Shown, rays.Shown) = (false, true);
+            Rays.Rotated(0).RotateTo(-90, 3);
+        (imgFail.Shown, Rays.Shown) = (false, true);
         Pop(imgWin, MBDataHelper.GetSprWin(type), verdictScale);
     }
 
     public void ShowValueFail()
     {
         HideValueRows();
-        imgWin.Shown = rays.Shown = false;
+        imgWin.Shown = Rays.Shown = false;
         Pop(imgFail, MBDataHelper.Fail, verdictScale);
     }
 
     public void HideValueRows() => Array.ForEach(imgValueRows, label => label.Shown = false);
 
-    /// <summary>Lets the cards under a winner's glow be seen.</summary>
-    public void HideRays() => rays.Shown = false;
-
     public void Clear()
     {
         HideValueRows();
-        imgWin.Shown = imgFail.Shown = rays.Shown = false;
+        imgWin.Shown = imgFail.Shown = Rays.Shown = false;
     }
 
     /// <summary>Only a label that says something new catches the eye.</summary>

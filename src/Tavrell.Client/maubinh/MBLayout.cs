@@ -11,9 +11,9 @@ public sealed record MBLayout(Vector2 Arranging, Vector2 Showing, int Side, floa
     /// <summary>By client seat.</summary>
     public static readonly MBLayout[] Seats =
     [
-        new(new(0, -190), new(0, -284), Side: 1, Scale: 1.15f),
+        new(new(0, -180), new(0, -256), Side: 1, Scale: 1.15f),
         new(new(448, 110), new(422, -62), Side: -1),
-        new(new(232, 316), new(0, 112), Side: 1),
+        new(new(232, 316), new(0, 114), Side: 1),
         new(new(-448, 110), new(-422, -62), Side: 1),
     ];
 

@@ -63,7 +63,6 @@ sealed class MBResultPhases(MBResult result, long stake, Func<int, MBSeatHand?> 
         {
             place.Hand.ShowHandCards(player.Hand);
             place.Labels.HideValueRows();
-            place.Labels.HideRays();
             if (!HasFailed(player.SfsId))
                 place.Hand.FadeAllButAces();
             if (player.ChiAt is { } chi)

@@ -20,7 +20,7 @@ public sealed class MBRowView : Node
         // Each box hangs from its inner edge, so that it grows away from the cards.
         boxes = [.. MBHand.Rows.Select(row => new Node().At(side * (MBSmallHand.HalfWidth + BoxGap), MBSmallHand.RowY(row)).Holding(
             new Node { Background = Box }.Sized(BoxWidth, BoxHeight).At(side * BoxWidth / 2, 0).Holding(txtRows[row - 1])))];
-        resultLine = new Row(4, txtResultRow, txtResultRowChip) { Background = Box, Padding = new(20, 0), Height = 46, Y = -106 };
+        resultLine = new Row(4, txtResultRow, txtResultRowChip) { Background = Box, Padding = new(20, 0), Height = 46, Y = -134 };
         AddRange([.. boxes, resultLine]);
         deactiveAllTextResult();
     }

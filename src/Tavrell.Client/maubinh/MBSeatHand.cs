@@ -5,22 +5,23 @@ namespace Tavrell.Client.MauBinh;
 /// <summary>All that lies on the felt for one seat: its small hand, markers, labels and results.</summary>
 public sealed class MBSeatHand : Node
 {
-    const float sizeSmall = 0.8f, sizeBig = 1, LabelDrop = 40;
+    const float sizeSmall = 0.8f, sizeBig = 1, LabelDrop = 40, VerdictY = -86;
 
     readonly MBLayout layout;
 
     public MBSeatHand(MBLayout layout)
     {
         (this.layout, Results) = (layout, new MBRowView(layout.Side));
-        this.At(layout.Arranging).Scaled(sizeSmall * layout.Scale).Holding(Hand, Labels, Results, StateSorting, StateSorted, Die);
+        this.At(layout.Arranging).Scaled(sizeSmall * layout.Scale)
+            .Holding(Labels.Rays.Sized(520), Hand, Labels, Results, StateSorting, StateSorted, Die);
     }
 
     public MBSmallHand Hand { get; } = new();
-    public MBLabels Labels { get; } = new(new(0, -56), verdictScale: 1.1f);
+    public MBLabels Labels { get; } = new(new(0, VerdictY), verdictScale: 1);
     public MBRowView Results { get; }
     public Node StateSorting { get; } = Marker("MauBinh/Arranging", "Đang xếp", Looks.Plate);
-    public Node StateSorted { get; } = Marker("Icon/Check", "Xếp xong", Looks.JadeButton);
-    public Node Die { get; } = new Picture("MauBinh/Die").Named("Die").At(0, -52).Hidden();
+    public Node StateSorted { get; } = Marker("Icon/Check", "Đã xong", Looks.Plate.Edged(Palette.Success, 3) with { Fill = Palette.Felt });
+    public Node Die { get; } = new Picture("MauBinh/Die").Named("Die").At(0, VerdictY).Hidden();
 
     public void ShowSorting()
     {
@@ -35,7 +36,7 @@ public sealed class MBSeatHand : Node
     {
         Hand.ShowHandCards(hand);
         Labels.Evaluate(hand, row =>
-            new(MBSmallHand.HalfWidth + 12 + MBDataHelper.GetSprRow(hand.TypeOf(row)).NaturalSize.X / 2, MBSmallHand.RowY(row)));
+            new(-MBSmallHand.HalfWidth - 12 - MBDataHelper.GetSprRow(hand.TypeOf(row)).NaturalSize.X / 2, MBSmallHand.RowY(row)));
     }
 
     public void RevealRow(MBHand hand, int row)

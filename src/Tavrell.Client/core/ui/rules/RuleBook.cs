@@ -55,19 +55,20 @@ public static class RuleBook
     static readonly RulePage MB_1 = new("MẬU BINH",
         [
             "Mỗi người xếp 13 lá thành ba chi trong 60 giây: chi đầu 5 lá, chi giữa 5 lá, chi cuối 3 lá.",
-            "Chi sau không được mạnh hơn chi trước. Xếp sai là binh lủng và thua cả ba chi.",
-            "Từng chi được so với chi cùng hàng của mỗi nhà. Bài lớn dần từ 2 đến A, không so chất. "
+            "Chi sau không được mạnh hơn chi trước. Xếp sai là binh lủng, đền 6 chi mỗi nhà.",
+            "Bài lớn dần từ 2 đến A, không so chất. Sảnh lớn nhất là 10-J-Q-K-A, kế đến là A-2-3-4-5. "
                 + "Chi cuối chỉ tính sám cô, đôi và mậu thầu.",
-            "Sảnh lớn nhất là 10-J-Q-K-A, kế đến là A-2-3-4-5.",
+            "Từng chi được so với mỗi nhà, thắng ăn 1 chi (một lần mức cược). Thua cả ba là sập hầm, đền thêm 3 chi. "
+                + "Hơn mỗi lá A ăn 1 chi Át.",
         ],
         Descending, PokerHands);
 
     static readonly RulePage MB_2 = new("MẬU BINH",
         [
-            "Bài tới trắng thắng ngay, không cần so chi.",
-            "Rồng cuốn và sảnh rồng có đủ 13 lá từ 2 đến A; rồng cuốn thì cùng một chất. Đồng màu là 13 lá toàn đỏ hoặc toàn đen.",
+            "Thắng bằng sám chi cuối ăn 3 chi, cù lũ chi giữa 2, tứ quý 4, thùng phá sảnh 5. Tứ quý và thùng phá sảnh ở chi giữa ăn gấp đôi.",
+            "Bài tới trắng thắng ngay mỗi nhà: rồng cuốn 30 chi; bốn sám, đồng màu và sảnh rồng 20 chi; các bài khác 10 chi.",
             "Khi đếm đôi, tứ quý được tính là hai đôi. Ba sảnh và ba thùng phải được xếp đúng vào ba chi.",
-            "12 lá cùng màu với 1 lá khác màu cũng tới trắng.",
+            "Đồng màu là 13 lá toàn đỏ hoặc toàn đen. 12 đỏ 1 đen và 12 đen 1 đỏ là bài tới trắng nhỏ nhất.",
         ],
         "TỚI TRẮNG",
         [
