@@ -20,7 +20,7 @@ public sealed class MBCardView : Node
     {
         (this.dragCardSuccess, Shown) = (dragCardSuccess, false);
         lstBigCards = [.. Enumerable.Range(0, MBHand.Size).Select(slot => new MBBigCardItem(slot, HomeOf(slot), EndDrag))];
-        Add(Labels.Rays.At(0, HeadlineY));
+        Add(Labels.Rays.Sized(900).At(0, RowY(2)));
         foreach (var row in MBHand.Rows)
         {
             var width = MBLayout.CardsIn(row) * ColumnStep + 10;

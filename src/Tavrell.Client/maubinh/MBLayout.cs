@@ -11,10 +11,10 @@ public sealed record MBLayout(Vector2 Arranging, Vector2 Showing, int Side, floa
     /// <summary>By client seat.</summary>
     public static readonly MBLayout[] Seats =
     [
-        new(new(0, -180), new(0, -256), Side: 1, Scale: 1.15f),
-        new(new(448, 110), new(422, -62), Side: -1),
+        new(new(0, -180), new(0, -264), Side: 1, Scale: 1.08f),
+        new(new(448, 110), new(422, -52), Side: -1),
         new(new(232, 316), new(0, 114), Side: 1),
-        new(new(-448, 110), new(-422, -62), Side: 1),
+        new(new(-448, 110), new(-422, -52), Side: 1),
     ];
 
     public static int CardsIn(int row) => Math.Min(MBHand.RowSize, MBHand.Size - (row - 1) * MBHand.RowSize);

@@ -5,22 +5,23 @@ namespace Tavrell.Client.MauBinh;
 /// <summary>The money beside a seat's hand: a box for each row, and the line for the aces and the total.</summary>
 public sealed class MBRowView : Node
 {
-    const float BoxWidth = 116, BoxHeight = 34, BoxGap = 8, ShownScale = 1.5f;
+    const float BoxWidth = 132, BoxHeight = 36, Tucked = 20, ShownScale = 1.5f;
 
     static readonly SKColor Gain = Colours.Rgb(0xFFFF00), NoGain = Colours.Rgb(0xE3E3E3), Loss = Colours.Rgb(0xFF5A52);
     static readonly BoxStyle Box = Looks.Plate with { Radius = BoxStyle.Pill };
 
-    readonly Label[] txtRows = [.. MBHand.Rows.Select(_ => Theme.Strong("0", 20).Wide(BoxWidth - 14))];
+    readonly Label[] txtRows = [.. MBHand.Rows.Select(_ => Theme.Strong("0", 20).Wide(BoxWidth - Tucked - 12))];
     readonly Label txtResultRow = Theme.Strong("", 23), txtResultRowChip = Theme.Money("", 26);
     readonly Node[] boxes;
     readonly Node resultLine;
 
     public MBRowView(int side)
     {
-        // Each box hangs from its inner edge, so that it grows away from the cards.
-        boxes = [.. MBHand.Rows.Select(row => new Node().At(side * (MBSmallHand.HalfWidth + BoxGap), MBSmallHand.RowY(row)).Holding(
-            new Node { Background = Box }.Sized(BoxWidth, BoxHeight).At(side * BoxWidth / 2, 0).Holding(txtRows[row - 1])))];
-        resultLine = new Row(4, txtResultRow, txtResultRowChip) { Background = Box, Padding = new(20, 0), Height = 46, Y = -134 };
+        // Each box sticks out from under its row like a tab, and grows away from the cards.
+        boxes = [.. MBHand.Rows.Select(row => new Node().At(MBSmallHand.EndOf(row, side)).Holding(
+            new Node { Background = Box }.Sized(BoxWidth, BoxHeight).At(side * (BoxWidth / 2 - Tucked), 0)
+                .Holding(txtRows[row - 1].At(side * (Tucked / 2 - 2), 0))))];
+        resultLine = new Row(4, txtResultRow, txtResultRowChip) { Background = Box, Padding = new(20, 0), Height = 44, Y = -143 };
         AddRange([.. boxes, resultLine]);
         deactiveAllTextResult();
     }

@@ -13,7 +13,7 @@ public sealed class MBSeatHand : Node
     {
         (this.layout, Results) = (layout, new MBRowView(layout.Side));
         this.At(layout.Arranging).Scaled(sizeSmall * layout.Scale)
-            .Holding(Labels.Rays.Sized(520), Hand, Labels, Results, StateSorting, StateSorted, Die);
+            .Holding(Labels.Rays.Sized(520), Results, Hand, Labels, StateSorting, StateSorted, Die);
     }
 
     public MBSmallHand Hand { get; } = new();
@@ -36,7 +36,7 @@ public sealed class MBSeatHand : Node
     {
         Hand.ShowHandCards(hand);
         Labels.Evaluate(hand, row =>
-            new(-MBSmallHand.HalfWidth - 12 - MBDataHelper.GetSprRow(hand.TypeOf(row)).NaturalSize.X / 2, MBSmallHand.RowY(row)));
+            MBSmallHand.EndOf(row, side: -1) - new Vector2(8 + MBDataHelper.GetSprRow(hand.TypeOf(row)).NaturalSize.X / 2, 0));
     }
 
     public void RevealRow(MBHand hand, int row)

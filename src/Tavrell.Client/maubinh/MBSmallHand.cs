@@ -6,8 +6,7 @@ namespace Tavrell.Client.MauBinh;
 /// <summary>A seat's thirteen cards in three overlapping rows, row 1 at the bottom and in front.</summary>
 public sealed class MBSmallHand : Node
 {
-    public const float RowStep = 60, HalfWidth = 146;
-    const float ALPHA_CARD = 0.05f, ColumnStep = 52, CardScale = 0.875f;
+    const float ALPHA_CARD = 0.05f, RowStep = 60, ColumnStep = 52, CardScale = 0.875f;
 
     readonly Node[] rows = [.. MBHand.Rows.Select(row => new Node { Y = RowY(row) })];
     readonly List<BaseCardItem> cards = [];
@@ -27,6 +26,10 @@ public sealed class MBSmallHand : Node
     public IReadOnlyList<BaseCardItem> Cards => cards;
 
     public static float RowY(int row) => (row - 2) * RowStep;
+
+    /// <summary>The end of the strip of a row that stays uncovered: the right end for side 1, the left for -1.</summary>
+    public static Vector2 EndOf(int row, int side) =>
+        new(side * (MBLayout.CardsIn(row) / 2 * ColumnStep + CardArt.Size.X * CardScale / 2), RowY(row) + RowStep / 2);
 
     /// <summary>Shows every row lit and in its usual order; without a hand, face down.</summary>
     public void ShowHandCards(MBHand? hand)

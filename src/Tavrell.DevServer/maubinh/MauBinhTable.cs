@@ -97,6 +97,6 @@ public sealed class MauBinhTable : CardTable
         var result = settlement.Close(hands);
         Broadcast(new GamePacket(MBCommandKey.FINISH_GAME).Put(ParamKey.RESULT_GAME, result.Pack()));
         var winners = Hand.Players.Where(player => result.Players.Any(part => part.SfsId == player.Id && part.Total?.Change > 0));
-        EndHand(result.Seconds - CountDownLead, [.. winners]);
+        EndHand(result.Seconds - CountDownLead, [.. winners], suspense: result.Seconds - MBResult.PhaseSeconds);
     }
 }

@@ -75,6 +75,7 @@ public sealed class MauBinhJourneys : AtMauBinhTable
             Assert.Equal(cards, Names(Place(0).Hand.Cards));
             Assert.Equal(Plaques(type), Shown(Place(0).Labels));
             Assert.All(Room.Seats, seat => Assert.Single(seat.Place.TextsShown()));
+            Assert.DoesNotContain(Game.Texts, text => text.EndsWith(" EXP", StringComparison.Ordinal));
             Game.SavePicture($"maubinh/{picture}");
             Game.Step(5);
         }

@@ -110,18 +110,28 @@ public abstract class CardTable : ServerRoom
     });
 
     /// <summary>Call after settling and sending the result. The next count-down starts when the clients have shown it.</summary>
-    protected void EndHand(double resultSeconds, params IReadOnlyList<Player> winners)
+    protected void EndHand(double resultSeconds, params IReadOnlyList<Player> winners) => EndHand(resultSeconds, winners, suspense: 0);
+
+    /// <param name="suspense">Seconds until the clients show who won. Experience and banter wait, or they would give it away.</param>
+    protected void EndHand(double resultSeconds, IReadOnlyList<Player> winners, double suspense)
     {
         Hand.End();
-        var levelled = Hand.Players
-            .Where(player => Server.Experience.Award(player, winners.Contains(player) ? ExpForWinning : ExpForPlaying) > 0).ToList();
+        List<Player> players = [.. Hand.Players], levelled = [];
+        if (suspense > 0) Server.Scheduler.After(suspense, Reward);
+        else Reward();
         cycle.ShowResults(resultSeconds, then: () =>
         {
             levelled.ForEach(player => player.SendChips());
             Tidy();
         });
         RemoveThoseShortOfChips();
-        HandEnded?.Invoke(winners);
+
+        void Reward()
+        {
+            levelled = players.FindAll(player =>
+                Server.Experience.Award(player, winners.Contains(player) ? ExpForWinning : ExpForPlaying) > 0);
+            HandEnded?.Invoke(winners);
+        }
     }
 
     protected SeatRecord RecordOf(Player player)
