@@ -63,7 +63,7 @@ public abstract class FrontController : SceneController, IForegroundListener, IA
         OfferChipsWhenLow();
     }
 
-    public void BtnAvatarOnClick() => MessageBox.Click(AccountPanels.Profile.Show);
+    public void BtnAvatarOnClick() => SoundManager.ClickThen(AccountPanels.Profile.Show);
 
     public virtual void ModuleOnClick() => Module.Show();
 

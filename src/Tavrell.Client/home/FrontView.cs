@@ -13,14 +13,14 @@ public abstract class FrontView : Node, IChipHeader
 
     public PlayerHeader Header { get; }
 
-    public Label ChipLabel => Header.Chips.Amount;
-
     /// <summary>Everything but the backdrop; hidden while a full-screen popup is open.</summary>
     protected Node panelUI { get; }
 
+    public Label getTxtChipUser() => Header.Chips.Amount;
+
     public void SetEnablePanelUI(bool enable) => panelUI.Shown = enable;
 
-    public void UpdateChip(string text) => ChipLabel.Text = text;
+    public void UpdateChip(string text) => getTxtChipUser().Text = text;
 
     public void UpdateGem(string text) => Header.Gems.Amount.Text = text;
 
@@ -28,7 +28,7 @@ public abstract class FrontView : Node, IChipHeader
     public void UpdateAvatar()
     {
         var name = MyInfo.AvatarName;
-        Downloads.Fetch(API.AvatarUrl(name), picture =>
+        GameHelper.Thread(API.AvatarUrl(name), picture =>
         {
             if (picture is not null && name == MyInfo.AvatarName) Header.Avatar.Face.Sprite = MyInfo.sprAvatar = picture;
         });
@@ -45,7 +45,7 @@ public abstract class FrontView : Node, IChipHeader
         Header.Vip.Text = MyInfo.MY_VIP;
         UpdateChip(chip);
         UpdateGem(gem);
-        ChipLabels.RegistTextChip(ChipLabel);
+        ChipLabels.RegistTextChip(getTxtChipUser());
     }
 
     /// <summary>Null without a border, and while its picture has not arrived.</summary>

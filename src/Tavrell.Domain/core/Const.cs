@@ -6,7 +6,7 @@ public static class Const
     public const string PLATFORM = "android";
 
     public const string ZONE_NAME = "Vorlane";
-    public const string ChatRoomName = "chatroom";
+    public const string chatRoomName = "chatroom";
     public const string ClanRoomGroup = "Clan";
 }
 

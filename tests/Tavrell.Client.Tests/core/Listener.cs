@@ -33,6 +33,8 @@ static class Listener
     {
         public bool IsOpen { get; private set; }
 
+        public bool CheckActiveSelfContent() => IsOpen;
+
         public void Show() => IsOpen = true;
 
         public void Hide() => IsOpen = false;

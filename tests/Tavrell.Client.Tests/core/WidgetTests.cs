@@ -91,7 +91,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void The_chat_is_joined_once_when_the_server_offers_it_and_its_button_opens_the_window()
+    public void The_chat_is_joined_once_when_the_server_offers_it_and_its_buttons_open_and_close_the_window()
     {
         var chat = game.Connected().Show(new Listener.Chat([]));
         AlertController.api.ShowChatButton();
@@ -104,6 +104,9 @@ public sealed class WidgetTests : IDisposable
 
         Assert.Single(game.Wire.Requests("jcr"));
         Assert.True(chat.IsOpen);
+        game.Click("CloseChat");
+        Assert.False(chat.IsOpen);
+        game.Click("Chat");
         AlertController.api.CloseChatWhenLogout();
         Assert.False(chat.IsOpen);
     }

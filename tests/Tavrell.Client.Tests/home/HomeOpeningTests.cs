@@ -110,7 +110,7 @@ public sealed class HomeOpeningTests : IDisposable
         game.Click("Đồng Ý");
         game.Click("Chúc phúc");
         Assert.Single(game.Wire.Requests(CommandKey.BLESSING));
-        Assert.Equal(HomeControllerV2.FormatCash(10_100_000), HomeViewV2.api!.ChipLabel.Text);
+        Assert.Equal(HomeControllerV2.FormatCash(10_100_000), HomeViewV2.api!.getTxtChipUser().Text);
 
         Stored.SetInt("rating", 9);
         Reopen();

@@ -12,7 +12,7 @@ public sealed class RewardTests : IDisposable
 
     public RewardTests() => game.Me.CHIP = Start;
 
-    static Label Counter => Stage.Find<IChipHeader>()!.ChipLabel;
+    static Label Counter => Stage.Find<IChipHeader>()!.getTxtChipUser();
 
     public void Dispose() => game.Dispose();
 

@@ -31,7 +31,7 @@ sealed class ProtectorSales : Dialog
     }
 
     static Picture Figure(AvoidItem item, float side) =>
-        new Picture().Sized(side).With(picture => Downloads.Show(API.DOMAIN + "/files/" + item.image, picture));
+        new Picture().Sized(side).With(picture => API.Instance.Load_Spr(API.DOMAIN + "/files/" + item.image, picture));
 
     void avoidItemClick(AvoidItem item)
     {
@@ -56,12 +56,14 @@ sealed class ProtectorSales : Dialog
     static void BuyItemAvoidBuyPrice(AvoidItem item, JsonTree term, bool isCard)
     {
         if (isCard || term["inapp"].Text is NotInStore or "")
-            AlertController.api.showAlert("Liên Hệ Admin", DataHelper.OpenAdminContact);
+            AlertController.api.showAlert("Liên Hệ Admin", onCallBackBackAdmin);
         else if (Stage.Find<IPurchaseService>() is { } store)
             store.OnPurchaseClicked("avoid_" + term["days"].Text, purchase => OnPuchased(purchase, item));
         else
             AlertController.api.showNoneActiveFeature();
     }
+
+    static void onCallBackBackAdmin() => WebLinks.Open(DataHelper.ZALO_ADD);
 
     static void OnPuchased(StorePurchase purchase, AvoidItem item)
     {

@@ -62,7 +62,7 @@ sealed class InitFlow(LoginController login)
         login.popupAlert.Show("Phiên bản của bạn đã quá hạn. Vui lòng cập nhật phiên bản mới nhất.", () =>
         {
             login.popupAlert.Hide();
-            LoginController.OpenPage(address);
+            WebLinks.Open(address);
         });
     }
 }

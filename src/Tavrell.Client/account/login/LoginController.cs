@@ -41,11 +41,11 @@ public sealed class LoginController : SceneController
             Stage.Get<ILinkOpener>().Open("tel://" + number);
     }
 
-    public void showFanPage() => OpenPage(Config.CommunityPage);
+    public void showFanPage() => WebLinks.Open(Config.CommunityPage);
 
     public void showUpdatePage()
     {
-        OpenPage(GameHelper.getAppStoreURL());
+        WebLinks.Open(GameHelper.getAppStoreURL());
         Owner.Quit();
     }
 
@@ -68,11 +68,6 @@ public sealed class LoginController : SceneController
     {
         SoundManager.PlayClick();
         Init.UnlessInMaintenance(FogetPassword.ShowPanel);
-    }
-
-    internal static void OpenPage(string address)
-    {
-        if (Downloads.IsWebAddress(address)) Stage.Get<ILinkOpener>().Open(address);
     }
 
     /// <summary>An answer that comes after the scene was left must not start another sign-in.</summary>

@@ -71,7 +71,7 @@ sealed class AvatarPage : Column
             avatars.Add(new Choice(group, picture, 124) { Name = name, IsOn = name == MyInfo.AvatarName }).Clicked = () =>
             {
                 nameAvtCurrent = name;
-                Downloads.Show(API.AvatarUrl(name), card.Portrait.Face);
+                API.Instance.Load_Spr(API.AvatarUrl(name), card.Portrait.Face);
             };
         }
     }
@@ -93,7 +93,7 @@ sealed class AvatarPage : Column
     {
         if (JsonTree.Parse(text)[API.AVATAR].Text is not (not "" and var name)) return;
         MyInfo.AvatarName = nameAvtCurrent = name;
-        Downloads.Fetch(API.AvatarUrl(name), picture => MyInfo.sprAvatar = picture ?? MyInfo.sprAvatar);
+        GameHelper.Thread(API.AvatarUrl(name), picture => MyInfo.sprAvatar = picture ?? MyInfo.sprAvatar);
     });
 
     void BtnUpdateBorderAvatarOnClick() => API.Instance.RequestUpdateUserBorderAvatar(Id_NewBorder, text =>

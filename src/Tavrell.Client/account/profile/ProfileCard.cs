@@ -33,7 +33,7 @@ sealed class ProfileCard : Column
     public void ShowPlayer()
     {
         Portrait.Face.Sprite = MyInfo.sprAvatar ?? "Avatar/avt";
-        Downloads.Show(API.AvatarUrl(MyInfo.AvatarName), Portrait.Face);
+        API.Instance.Load_Spr(API.AvatarUrl(MyInfo.AvatarName), Portrait.Face);
         Portrait.Border.Sprite = DataHelper.GetBoderAvatar(MyInfo.BorderAvatarName);
         btnChangeAvatar.Shown = GameHelper.StoredLoginType != LoginType.Facebook;
         vip.Text = MyInfo.MY_VIP;

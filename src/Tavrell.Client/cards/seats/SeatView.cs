@@ -78,7 +78,7 @@ public class SeatView : Node, ISocialSeat
         UpdateChip(player.Chip);
         ShowLevel(player.Level);
         Avatar.Border.Sprite = BorderId(player) is { } border ? DataHelper.GetBoderAvatar(border) : null;
-        Downloads.Show(AvatarAddress(player.Avatar), Avatar.Face);
+        API.Instance.Load_Spr(AvatarAddress(player.Avatar), Avatar.Face);
         ShowEmblems(player.ClanLogo, Variables.RingId);
         if (IsOwn)
             ChipLabels.RegistTextChip(txtChip);
@@ -108,8 +108,8 @@ public class SeatView : Node, ISocialSeat
         LogoBang.Position = new Vector2(-ringSide * RingOffset / 2, -36);
         RingMarried.Position = LogoBang.Position + new Vector2(LogoBang.Shown ? ringSide * RingOffset : 0, 0);
         if (LogoBang.Shown)
-            Downloads.Show(logoAddress, LogoBang);
+            API.Instance.Load_Spr(logoAddress, LogoBang);
         if (RingMarried.Shown)
-            Downloads.Show(API.FileUrl(API.DOMAIN + "/files/assets/ring/", ringId), RingMarried);
+            API.Instance.Load_Spr(API.FileUrl(API.DOMAIN + "/files/assets/ring/", ringId), RingMarried);
     }
 }

@@ -10,6 +10,8 @@ static class Dispatch
 
     public static void Deliver(RealtimeEvent raised)
     {
+        if (raised is RealtimeEvent.UserEntered) Stage.Log.LogDebug("OnEnterRoomResponse");
+        if (raised is RealtimeEvent.UserLeft) Stage.Log.LogDebug("OnExitRoomResponse");
         switch (raised)
         {
             case RealtimeEvent.ExtensionAnswer answer:
@@ -29,10 +31,10 @@ static class Dispatch
                 if (text.Split(DelimiterKey.hash) is [var passes, var content, ..] && Packed.ToInt(passes) is { } count)
                     PopupNotifyManager.Instance.Show(count, content);
                 break;
-            case RealtimeEvent.UserEntered { Room.Name: Const.ChatRoomName, User: var user }:
+            case RealtimeEvent.UserEntered { Room.Name: Const.chatRoomName, User: var user }:
                 if (ChatEntrant.Of(user) is { } entrant) Chat?.OnEnterChatRoom(entrant);
                 break;
-            case RealtimeEvent.UserLeft { Room.Name: Const.ChatRoomName, User: var user }:
+            case RealtimeEvent.UserLeft { Room.Name: Const.chatRoomName, User: var user }:
                 Chat?.OnExitChatRoom(user.Name);
                 break;
             case RealtimeEvent.UserLeft left when left.Room.Name == MyInfo.BangChatRoomName:
@@ -66,7 +68,7 @@ static class Dispatch
 
     static void PublicMessage(ChatMessage message)
     {
-        if (message.Room?.Name == Const.ChatRoomName) Chat?.ResponseChatFromServer(message);
+        if (message.Room?.Name == Const.chatRoomName) Chat?.ResponseChatFromServer(message);
         else if (message.Room?.Name == MyInfo.BangChatRoomName) Chat?.ResponseChatBangFromServer(message);
         else if (TableLine.IsForged(message.Text, message.Sender.Id)) Stage.Log.LogWarning("Dropped a chat line sent in another's name");
         else if (message.Extra.GetInt("vip") != 1 || MyInfo.MY_ID_VIP >= MyInfo.VIP_CHAT_ALLOW)

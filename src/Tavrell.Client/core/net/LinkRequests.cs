@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Tavrell.Client;
 
 /// <summary>Ready-made requests and chat messages of the link.</summary>
@@ -45,11 +47,17 @@ public static class LinkRequests
         /// <summary>Speaks at the table. A line of any type but 0 is shown to VIP players only.</summary>
         public void SendPublicMsg(string msg, int type) => link.Say(msg, type == 0 ? new() : new() { ["vip"] = 1 }, link.LastJoinedRoom);
 
-        public void SendPublicChatRoom(int vip, string msg, int idSFS, string uName, int tab, string idUser) =>
+        public void SendPublicChatRoom(int vip, string msg, int idSFS, string uName, int tab, string idUser)
+        {
+            Stage.Log.LogDebug("=sendchattoserver========={Line}", msg);
             link.Say(msg, Signature(idSFS, uName, tab, idUser, "vip", vip), MyInfo.ChatRoom);
+        }
 
-        public void SendPublicChatBang(int vip, string msg, int idSFS, string uName, int tab, string idUser) =>
+        public void SendPublicChatBang(int vip, string msg, int idSFS, string uName, int tab, string idUser)
+        {
+            Stage.Log.LogDebug("=SendChatBangToServer========={Line}", msg);
             link.Say(msg, Signature(idSFS, uName, tab, idUser, "vip", vip), MyInfo.BangChatRoom);
+        }
 
         public void SendPrivateMessageChatRoom(string msg, int idSFS, string uName, int tab, int idReceive, string idUser) =>
             link.Whisper(msg, Signature(idSFS, uName, tab, idUser, "idReceive", idReceive), idReceive);

@@ -25,7 +25,8 @@ public interface IChatListener
 /// <summary>The one chat window. Its node stays shown while the window is closed, so that no line is lost.</summary>
 public interface IChatController : IChatListener
 {
-    bool IsOpen { get; }
+    /// <summary>Whether the window is open.</summary>
+    bool CheckActiveSelfContent();
 
     void Show();
 

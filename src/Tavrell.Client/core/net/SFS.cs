@@ -17,6 +17,10 @@ public sealed class SFS : IDisposable
 
     public static SFS Instance => Stage.Shared<SFS>();
 
+    public static string HOST => API.DomainSFS;
+
+    public static int PORT => API.PortSFS;
+
     /// <summary>The player has logged out in this run, which ends automatic sign-ins for good.</summary>
     public bool isRelogin { get; private set; }
 
@@ -32,8 +36,9 @@ public sealed class SFS : IDisposable
         client.EventsWaiting += stage.Wake;
         if (Stage.Log.IsEnabled(LogLevel.Trace)) client.DebugOutput = line => Stage.Log.LogTrace("{Line}", line);
 
-        var (host, port) = isOnline ? (API.DomainSFS, API.PortSFS) : (Config.DevServerHost, DevServerPort);
-        Stage.Log.LogInformation("{Host} - {Port}", host, port);
+        var (host, port) = isOnline ? (HOST, PORT) : (Config.DevServerHost, DevServerPort);
+        if (isOnline) Stage.Log.LogInformation("{Host} - {Port}", host, port);
+        else Stage.Log.LogInformation("*****************************");
         client.Connect(host, port, secure: isOnline && API.DOMAIN.StartsWith("https:", StringComparison.OrdinalIgnoreCase));
     }
 
@@ -112,13 +117,14 @@ public sealed class SFS : IDisposable
                 SceneController.Current?.ShowAlert(ConstText.Server_Was_Maintenence);
                 break;
             case RealtimeEvent.Login login:
+                Stage.Log.LogDebug("OnLogin");
                 client!.LagMonitor = true;
                 MyInfo.SFS_ID = login.User.Id;
                 Stage.Log.LogInformation("Login Success with sfs id: {Id}", login.User.Id);
                 SceneController.Current?.OnLoginSFS();
                 break;
             case RealtimeEvent.LoginError refused:
-                Stage.Log.LogWarning("Loggin fail, reason: {Reason}", refused.Error);
+                Stage.Log.LogWarning("Loggin fail. Connect error, reason: {Reason}", refused.Error);
                 break;
             case RealtimeEvent.Logout:
                 (isRelogin, LastJoinedRoom) = (true, null);
@@ -130,7 +136,7 @@ public sealed class SFS : IDisposable
                 break;
             case RealtimeEvent.RoomJoined { Room: var room }:
                 if (room.GroupId == Const.ClanRoomGroup) (MyInfo.BangChatRoom, MyInfo.BangChatRoomName) = (room, room.Name);
-                else if (room.Name == Const.ChatRoomName) MyInfo.ChatRoom = room;
+                else if (room.Name == Const.chatRoomName) MyInfo.ChatRoom = room;
                 else LastJoinedRoom = room;
                 break;
             case RealtimeEvent.UserLeft left when left.Room == LastJoinedRoom && left.User.Id == MyInfo.SFS_ID:

@@ -35,13 +35,13 @@ public sealed record AppSettings
     public string Hotline { get; init; } = "19000000";
 
     /// <summary>The package identifiers of the seven store apps, in the order of their game kinds.</summary>
-    public IReadOnlyList<string> BundleIds { get; init; } =
+    public IReadOnlyList<string> listBundleID { get; init; } =
     [
         "vn.tavrell.all", "vn.tavrell.tlmn", "vn.tavrell.maubinh", "vn.tavrell.xito", "vn.tavrell.phom", "vn.tavrell.taixiu",
         "vn.tavrell.tldl",
     ];
 
-    public string PackageId { get => field ?? BundleIds[0]; init; }
+    public string PackageId { get => field ?? listBundleID[0]; init; }
 
     /// <summary>The app's version text.</summary>
     public string Version { get; init; } = typeof(AppSettings).Assembly.GetName().Version!.ToString(3);

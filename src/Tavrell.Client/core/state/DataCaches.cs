@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Tavrell.Domain.Estates;
 
 namespace Tavrell.Client;
@@ -5,9 +6,9 @@ namespace Tavrell.Client;
 /// <summary>What many screens need and nobody should fetch twice, reached as <c>DataHelper</c>.</summary>
 public sealed class DataCaches
 {
-    readonly Dictionary<string, Sprite> borders = [];
-    readonly Dictionary<string, Sprite> shopBorders = [];
-    readonly List<string> stockAvatars = [];
+    readonly Dictionary<string, Sprite> dictSpriteBoderAvt = [];
+    readonly Dictionary<string, Sprite> dictSpriteBoderAvt_Shop = [];
+    readonly List<string> avatarDefaultList = [];
 
     /// <summary>The VIP level needed to throw each item.</summary>
     public Dictionary<int, int> DicItemBoom { get; } = [];
@@ -35,7 +36,7 @@ public sealed class DataCaches
 
     public ShopColor ShopColorItems { get; private set; } = ShopColor.None;
 
-    /// <summary>The admin contact link; open it with <see cref="OpenAdminContact"/>.</summary>
+    /// <summary>The admin contact link; open it through <see cref="WebLinks"/>.</summary>
     public string ZALO_ADD { get; set; } = "";
 
     /// <summary>The news popup has been shown in this run.</summary>
@@ -58,15 +59,20 @@ public sealed class DataCaches
     public int MY_DiemTaiSan { get; set; }
 
     /// <summary>The small border picture; the stock border for "-1" and for one that has not arrived.</summary>
-    public Sprite GetBoderAvatar(string id) => borders.GetValueOrDefault(id) ?? Sprite.Load("Icon/borderAvatar");
+    public Sprite GetBoderAvatar(string id)
+    {
+        if (dictSpriteBoderAvt.TryGetValue(id, out var picture)) return picture;
+        if (id != "-1") Stage.Log.LogDebug("Border {Id} is not among the {Count} downloaded", id, dictSpriteBoderAvt.Count);
+        return Sprite.Load("Icon/borderAvatar");
+    }
 
-    public Sprite? GetBoderAvatar_Shop(string id) => shopBorders.GetValueOrDefault(id);
+    public Sprite? GetBoderAvatar_Shop(string id) => dictSpriteBoderAvt_Shop.GetValueOrDefault(id);
 
-    public IReadOnlyDictionary<string, Sprite> GetBoderAvatars() => borders;
+    public IReadOnlyDictionary<string, Sprite> GetBoderAvatars() => dictSpriteBoderAvt;
 
-    public void AddBoderAvatar(string id, Sprite picture) => borders[id] = picture;
+    public void AddBoderAvatar(string id, Sprite picture) => dictSpriteBoderAvt[id] = picture;
 
-    public void AddBoderAvatar_Shop(string id, Sprite picture) => shopBorders[id] = picture;
+    public void AddBoderAvatar_Shop(string id, Sprite picture) => dictSpriteBoderAvt_Shop[id] = picture;
 
     /// <summary>The VIP badge; one picture serves every level.</summary>
     public Sprite GetVip() => Sprite.Load("Avatar/avtBorder");
@@ -78,27 +84,22 @@ public sealed class DataCaches
 
     public void AddAvatar(string name)
     {
-        if (!stockAvatars.Contains(name)) stockAvatars.Add(name);
+        if (!avatarDefaultList.Contains(name)) avatarDefaultList.Add(name);
     }
 
-    public IReadOnlyList<string> GetAvatarList() => stockAvatars;
+    public IReadOnlyList<string> GetAvatarList() => avatarDefaultList;
 
     /// <summary>Shows the stock avatar at once and the named one when it has been downloaded. Avatars are not cached.</summary>
     public void GetAvatar(string name, Picture image)
     {
+        Stage.Log.LogDebug("Avatar {Name}", name.Split('?')[0]);
         image.Sprite = Sprite.Load("Avatar/avt");
-        Downloads.Show(API.AvatarUrl(name), image);
+        API.Instance.Load_Spr(API.AvatarUrl(name), image);
     }
 
     public void AddAvoidItem(JsonTree items) => AvoidItems = [.. items.Items.Select(AvoidItem.Read)];
 
     public void AddShopColor(JsonTree offer) => ShopColorItems = ShopColor.Read(offer);
-
-    /// <summary>The link comes from the web service, so anything but a web page is refused.</summary>
-    public void OpenAdminContact()
-    {
-        if (Downloads.IsWebAddress(ZALO_ADD)) Stage.Get<ILinkOpener>().Open(ZALO_ADD);
-    }
 
     public string GetStringVipByStringVipPoint(string vipPoint) => Packed.Write(VipLevels.Of(Packed.ToLong(vipPoint) ?? 0));
 

@@ -30,7 +30,7 @@ public sealed class PlayerState
         set
         {
             if (value < LowMoney && GameHelper.ActiveScene == GameScene.WaitingRoom)
-                AlertController.api.showAlertWatchAds(LowMoneyText, Stage.Find<IChipHeader>()?.ChipLabel, null);
+                AlertController.api.showAlertWatchAds(LowMoneyText, Stage.Find<IChipHeader>()?.getTxtChipUser(), null);
             field = value;
         }
     }

@@ -49,7 +49,7 @@ public sealed class RunConfiguration
     public string getConfig(string key) => dicConfig?.GetValueOrDefault(key) ?? "";
 
     /// <summary>-1 for a package identifier that is none of the store apps.</summary>
-    public GameKind getGameKind() => (GameKind)Config.BundleIds.ToList().IndexOf(Config.PackageId);
+    public GameKind getGameKind() => (GameKind)Config.listBundleID.ToList().IndexOf(Config.PackageId);
 
     public string getGameName() => getGameKind() switch
     {

@@ -67,6 +67,13 @@ public static class SoundManager
 
     public static void PlayClick() => PlaySound(BUTTON_CLICK);
 
+    /// <summary>What most buttons do.</summary>
+    public static void ClickThen(Action? action)
+    {
+        PlayClick();
+        action?.Invoke();
+    }
+
     public static bool IsPlaying(string path) => Stage.Get<ISound>().IsPlaying(path);
 
     public static void StopSound(string path) => Stage.Get<ISound>().Stop(path);

@@ -8,13 +8,15 @@ public sealed class AlertController : Node
     const int RewardCoins = 20;
 
     readonly MessageBox box = new();
-    readonly TextButton btnCancel = Theme.CancelButton("Huỷ");
-    readonly TextButton btnOk = Theme.PrimaryButton("");
-    readonly TextButton btnShowAds;
+    readonly TextButton btnCancel, btnOk, btnShowAds;
+    readonly Button btnExit;
+    Action? callBackOk, callBackCancel;
     Label? target;
 
     public AlertController()
     {
+        (btnCancel, btnOk) = (Theme.CancelButton("Huỷ", onClickCancel), Theme.PrimaryButton("", onClickOk));
+        btnExit = box.CloseButton.With(button => button.Clicked = onClickCancel);
         btnShowAds = Theme.SecondaryButton("Xem video", onShowAds, 240);
         Add(box).Buttons.AddRange(btnCancel, btnShowAds, btnOk);
     }
@@ -30,8 +32,8 @@ public sealed class AlertController : Node
     {
         Stage.Log.LogDebug("--------------------show Alert: {Text}", alertContent);
         Open(alertContent, "Đồng Ý", callBackOk, callBackCancel);
-        (btnOk.Shown, btnShowAds.Shown, btnCancel.Shown, box.CloseButton.Shown) = (true, false, showCancel, showCancel);
-        box.OutsideClicked = () => CloseThen(showCancel ? callBackCancel : callBackOk);
+        (btnOk.Shown, btnShowAds.Shown, btnCancel.Shown, btnExit.Shown) = (true, false, showCancel, showCancel);
+        box.OutsideClicked = showCancel ? onTouchOutCancel : onTouchOutOk;
     }
 
     public void showNoneActiveFeature() => showAlert("Tính năng này hiện chưa mở");
@@ -42,7 +44,7 @@ public sealed class AlertController : Node
     {
         target = chipLabel;
         Open(alertContent, "Nạp Ngay", topUp, cancel: null);
-        (btnOk.Shown, btnShowAds.Shown, btnCancel.Shown, box.CloseButton.Shown) = (topUp is not null, true, false, true);
+        (btnOk.Shown, btnShowAds.Shown, btnCancel.Shown, btnExit.Shown) = (topUp is not null, true, false, true);
         box.OutsideClicked = null;
     }
 
@@ -57,7 +59,7 @@ public sealed class AlertController : Node
         }
         else if (GameHelper.ActiveScene == GameScene.HomeSceneV2 && Stage.Find<IChipHeader>() is { } header)
         {
-            FlyChips(chipReward, header.ChipLabel);
+            FlyChips(chipReward, header.getTxtChipUser());
         }
         // By now the video service may have put its own message in the offer's place.
         if (btnShowAds.Shown) closePanel();
@@ -72,13 +74,19 @@ public sealed class AlertController : Node
     static void FlyChips(int reward, Node to) =>
         Stage.Find<IRewardAnimator>()?.playGold(reward, RewardCoins, new Vector2(Stage.UnitsPerWorldUnit), to, null, isAddChip: true);
 
+    void onClickOk() => SoundManager.ClickThen(onTouchOutOk);
+
+    void onClickCancel() => SoundManager.ClickThen(onTouchOutCancel);
+
+    void onTouchOutOk() => CloseThen(callBackOk);
+
+    void onTouchOutCancel() => CloseThen(callBackCancel);
+
     void onShowAds() => Stage.Find<IVideoAds>()?.ShowAds(ShowAdsComplete);
 
     void Open(string content, string okLabel, Action? ok, Action? cancel)
     {
-        btnOk.Text = okLabel;
-        btnOk.Clicked = () => MessageBox.Click(() => CloseThen(ok));
-        btnCancel.Clicked = box.CloseButton.Clicked = () => MessageBox.Click(() => CloseThen(cancel));
+        (btnOk.Text, callBackOk, callBackCancel) = (okLabel, ok, cancel);
         box.ShowMessage(content);
     }
 

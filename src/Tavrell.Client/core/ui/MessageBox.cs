@@ -24,11 +24,4 @@ public class MessageBox : Dialog
         BringToFront();
         Show();
     }
-
-    /// <summary>What a button of a box does: the click, then its action.</summary>
-    internal static void Click(Action? action)
-    {
-        SoundManager.PlayClick();
-        action?.Invoke();
-    }
 }

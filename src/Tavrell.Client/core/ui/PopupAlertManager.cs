@@ -6,18 +6,21 @@ public sealed class PopupAlertManager : Node
     const float TIME_NOTI = 1;
     public const string PromotionShownKey = "isShowed";
 
-    readonly MessageBox box = new();
+    readonly MessageBox panelAlert = new();
     readonly Label txtNoti = new("", 28, Palette.Text, Weight.Bold) { MaxWidth = 1100, Wraps = true };
-    readonly Node toast;
+    readonly Node panelNoti;
     Action? okOnClick;
 
     public PopupAlertManager()
     {
-        Add(box).Buttons.Add(Theme.PrimaryButton("Đồng ý", () => MessageBox.Click(okOnClick)));
-        toast = Add(new Row(0, txtNoti) { Background = Looks.Plate, Padding = new(36, 16), Shown = false });
+        Add(panelAlert).Buttons.Add(Theme.PrimaryButton("Đồng ý", OkOnClick));
+        panelNoti = Add(new Row(0, txtNoti) { Background = Looks.Plate, Padding = new(36, 16), Shown = false });
     }
 
-    public bool IsShowing => box.Shown;
+    public bool IsShowing => panelAlert.Shown;
+
+    /// <summary>A badge of the owning screen that shows while there is a promotion.</summary>
+    public Node? ImgGoldTime { get; set; }
 
     public void Show(string content, Action okClick)
     {
@@ -25,27 +28,30 @@ public sealed class PopupAlertManager : Node
         okOnClick = okClick;
         HideNoti();
         BringToFront();
-        box.ShowMessage(content);
+        panelAlert.ShowMessage(content);
     }
 
-    public void Hide() => box.Hide();
+    public void Hide() => panelAlert.Hide();
 
     /// <summary>A line that rises and fades within one second.</summary>
     public void ShowNoti(string msg)
     {
         Hide();
         BringToFront();
-        toast.StopTweens();
-        (txtNoti.Text, toast.Position, toast.Opacity, toast.Shown) = (msg, Vector2.Zero, 1, true);
-        toast.MoveTo(new Vector2(0, 50), TIME_NOTI);
-        toast.FadeTo(0, TIME_NOTI / 2).Delay(TIME_NOTI / 2).Then(HideNoti);
+        panelNoti.StopTweens();
+        (txtNoti.Text, panelNoti.Position, panelNoti.Opacity, panelNoti.Shown) = (msg, Vector2.Zero, 1, true);
+        panelNoti.MoveTo(new Vector2(0, 50), TIME_NOTI);
+        panelNoti.FadeTo(0, TIME_NOTI / 2).Delay(TIME_NOTI / 2).Then(HideNoti);
     }
 
-    public void HideNoti() => toast.Shown = false;
+    public void HideNoti() => panelNoti.Shown = false;
 
     /// <summary>Shows the promotion the first time after each init answer, and then about one time in four.</summary>
     public void showAlertPromotion()
     {
+        ImgGoldTime?.Shown = true;
         if (Stored.GetInt(PromotionShownKey, -1) == -1 || Stage.Random.Next(4) == 2) Stage.Find<IPromotionPopup>()?.Show();
     }
+
+    void OkOnClick() => SoundManager.ClickThen(okOnClick);
 }

@@ -6,11 +6,15 @@ public sealed class PopupFullManager : MessageBox
     Action? leftOnClick, rightOnClick;
 
     public PopupFullManager() : base("XÁC NHẬN") =>
-        Buttons.AddRange(Theme.CancelButton("Huỷ", () => Click(leftOnClick)), Theme.PrimaryButton("Đồng ý", () => Click(rightOnClick)));
+        Buttons.AddRange(Theme.CancelButton("Huỷ", BtnLeftOnClick), Theme.PrimaryButton("Đồng ý", BtnRightOnClick));
 
     public void Show(string content, Action left, Action right)
     {
         (leftOnClick, rightOnClick) = (left, right);
         ShowMessage(content);
     }
+
+    void BtnLeftOnClick() => SoundManager.ClickThen(leftOnClick);
+
+    void BtnRightOnClick() => SoundManager.ClickThen(rightOnClick);
 }

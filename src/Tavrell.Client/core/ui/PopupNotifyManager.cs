@@ -20,8 +20,8 @@ public sealed class PopupNotifyManager : Node
     public static PopupNotifyManager Instance => Stage.Get<PopupNotifyManager>();
 
     /// <summary>A repeat of the running message is ignored; another message takes its place.</summary>
-    /// <param name="loop">The number of passes; 0 is one pass, and a negative number never ends.</param>
-    public void Show(int loop, string msg)
+    /// <param name="passes">The number of passes; 0 is one pass, and a negative number never ends.</param>
+    public void Show(int passes, string msg)
     {
         msg = msg.ReplaceLineEndings(" ");
         if (!GameHelper.EnablePayment || (Shown && msg == txt.Text)) return;
@@ -29,6 +29,6 @@ public sealed class PopupNotifyManager : Node
         var home = (band.Width - txt.Width) / 2;
         txt.StopTweens();
         txt.X = home + (msg.Length / 5 + 1) * PartWidth;
-        txt.MoveTo(new Vector2(home + EndOffset, 0), msg.Length / 4 + 7, Ease.Linear).Loop(loop).Then(() => Shown = false);
+        txt.MoveTo(new Vector2(home + EndOffset, 0), msg.Length / 4 + 7, Ease.Linear).Loop(passes).Then(() => Shown = false);
     }
 }

@@ -5,7 +5,7 @@ namespace Tavrell.Client;
 /// <summary>The header of the home screen or the lobby.</summary>
 public interface IChipHeader
 {
-    Label ChipLabel { get; }
+    Label getTxtChipUser();
 }
 
 /// <summary>Plays the flying chips of a reward.</summary>

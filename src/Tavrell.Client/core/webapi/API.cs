@@ -43,20 +43,20 @@ public sealed class API
         Uri.TryCreate(DOMAIN + path, UriKind.Absolute, out var url) && Origin(url) == Origin(new Uri(DOMAIN)) ? DOMAIN + path : "";
 
     /// <summary>The address of an avatar, given as a link or as a name in the avatar folder; "" for a name that leaves it.</summary>
-    public static string AvatarUrl(string name) => Downloads.IsWebAddress(name) ? name : FileUrl(PREFIX_AVT, name);
+    public static string AvatarUrl(string name) => WebLinks.IsWebAddress(name) ? name : FileUrl(PREFIX_AVT, name);
 
     /// <summary>The address of a file in a folder of the web root, or "" for a name that is empty or leaves the folder.</summary>
     public static string FileUrl(string folder, string name) =>
         name == "" || name.Split('/', '\\').Contains("..") ? "" : folder + string.Join('/', name.Split('/').Select(Uri.EscapeDataString));
 
-    public void BaseCallService(string path, WebForm form, Action<string> done) => Post(domainAPI + path, form, withToken: true, done);
+    public void BaseCallService(string path, WebForm form, Action<string> done) => APIThread(domainAPI + path, form, withToken: true, done);
 
     /// <summary>Posts to a news page. Its path comes from the news list, and must not take the key and token elsewhere.</summary>
     public void BaseCallService_TinTuc(string path, WebForm form, Action<string> done)
     {
         if (WebUrl(path) is not "" and var url)
         {
-            Post(url, form, withToken: true, done);
+            APIThread(url, form, withToken: true, done);
             return;
         }
         Stage.Log.LogWarning("A news page outside the web root was refused: {Path}", path);
@@ -64,12 +64,13 @@ public sealed class API
     }
 
     /// <summary>Posts to one of the paths that are open before sign-in.</summary>
-    internal void CallWithoutToken(string path, WebForm form, Action<string> done) => Post(domainAPI + path, form, withToken: false, done);
+    internal void CallWithoutToken(string path, WebForm form, Action<string> done) =>
+        APIThread(domainAPI + path, form, withToken: false, done);
 
     static string Origin(Uri url) => url.GetComponents(UriComponents.SchemeAndServer | UriComponents.UserInfo, UriFormat.UriEscaped);
 
     // Forms and answers carry passwords, tokens and card codes: only the address is logged.
-    static void Post(string url, WebForm form, bool withToken, Action<string> done)
+    static void APIThread(string url, WebForm form, bool withToken, Action<string> done)
     {
         List<KeyValuePair<string, string>> headers = [new(ApiKey, Config.ApiKey)];
         if (withToken) headers.Add(new(TOKEN, MyInfo.TOKEN));

@@ -6,7 +6,7 @@ public static class ApiHelper
     public static void CallBack<TTag>(TTag tag, string url, Action<TTag, Sprite?> done)
     {
         var scene = Stage.Current.Scenes.Current;
-        Downloads.Fetch(url, picture =>
+        GameHelper.Thread(url, picture =>
         {
             if (scene is not { IsDestroyed: true }) done(tag, picture);
         });

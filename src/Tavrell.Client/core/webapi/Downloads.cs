@@ -4,39 +4,40 @@ using Microsoft.Extensions.Logging;
 namespace Tavrell.Client;
 
 /// <summary>The one way to download a picture. Addresses come from servers and other players, so only web addresses are followed.</summary>
-public sealed class Downloads
+public static class Downloads
 {
-    readonly ConditionalWeakTable<Picture, string> wanted = [];
-
-    public static bool IsWebAddress(string text) =>
-        text.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || text.StartsWith("https://", StringComparison.OrdinalIgnoreCase);
-
-    /// <summary>Calls back once, on a later frame: with null when the address is refused or no picture arrives.</summary>
-    public static void Fetch(string url, Action<Sprite?> done)
+    extension(RunConfiguration run)
     {
-        if (!IsWebAddress(url))
+        /// <summary>Calls back once, on a later frame: with null when the address is refused or no picture arrives.</summary>
+        public void Thread(string url, Action<Sprite?> done)
         {
-            Stage.Current.Post(() => done(null));
-            return;
+            if (!WebLinks.IsWebAddress(url))
+            {
+                Stage.Current.Post(() => done(null));
+                return;
+            }
+            Stage.Get<IHttp>().Get(url, answer =>
+            {
+                var picture = answer.Ok ? Sprite.Decode(answer.Body) : null;
+                // The query may hold an access token.
+                if (picture is null) Stage.Log.LogDebug("No picture at {Url}", url.Split('?')[0]);
+                done(picture);
+            });
         }
-        Stage.Get<IHttp>().Get(url, answer =>
-        {
-            var picture = answer.Ok ? Sprite.Decode(answer.Body) : null;
-            // The query may hold an access token.
-            if (picture is null) Stage.Log.LogDebug("No picture at {Url}", url.Split('?')[0]);
-            done(picture);
-        });
     }
 
-    /// <summary>Shows the picture when it arrives, unless the image was asked for another since. A failure leaves it as it is.</summary>
-    public static void Show(string url, Picture image, Action? done = null)
+    extension(API api)
     {
-        var wanted = Stage.Shared<Downloads>().wanted;
-        wanted.AddOrUpdate(image, url);
-        Fetch(url, picture =>
+        /// <summary>Shows the picture when it arrives, unless the image was asked for another since. A failure leaves it as it is.</summary>
+        public void Load_Spr(string url, Picture image, Action? done = null)
         {
-            if (picture is not null && wanted.TryGetValue(image, out var latest) && latest == url) image.Sprite = picture;
-            done?.Invoke();
-        });
+            var wanted = Stage.Shared<ConditionalWeakTable<Picture, string>>();
+            wanted.AddOrUpdate(image, url);
+            GameHelper.Thread(url, picture =>
+            {
+                if (picture is not null && wanted.TryGetValue(image, out var latest) && latest == url) image.Sprite = picture;
+                done?.Invoke();
+            });
+        }
     }
 }

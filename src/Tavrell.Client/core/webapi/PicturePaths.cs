@@ -5,9 +5,7 @@ public static class PicturePaths
 {
     extension(API api)
     {
-        public void Load_Spr(string url, Picture image, Action? done = null) => Downloads.Show(url, image, done);
-
-        public void Load_SprItem(string name, Picture image) => Downloads.Show(API.FileUrl(API.DOMAIN + "/files/assets/", name), image);
+        public void Load_SprItem(string name, Picture image) => api.Load_Spr(API.FileUrl(API.DOMAIN + "/files/assets/", name), image);
 
         public string GetAvatarBorderUrl(string avatarId) => API.FileUrl(API.PREFIX_AVT_BORDER, avatarId + "_min.png");
 
@@ -20,7 +18,7 @@ public static class PicturePaths
     }
 
     // Misses are normal, and must not replace a good picture or hide the stock border.
-    static void Keep(string url, string id, Action<string, Sprite> store) => Downloads.Fetch(url, picture =>
+    static void Keep(string url, string id, Action<string, Sprite> store) => GameHelper.Thread(url, picture =>
     {
         if (picture is not null) store(id, picture);
     });

@@ -25,7 +25,7 @@ public sealed class DicePlayerCard : Row
         ShowChips();
         PlayerName.Text = MyInfo.NAME;
         var address = GameHelper.StoredLoginType == LoginType.Facebook ? SocialPictureUrl : API.AvatarUrl(MyInfo.AvatarName);
-        Downloads.Show(address, PlayerAvatar.Face);
+        API.Instance.Load_Spr(address, PlayerAvatar.Face);
         PlayerAvatar.Border.Sprite = MyInfo.MY_BOR_AVATAR == -1 ? null : DataHelper.GetBoderAvatar(MyInfo.BorderAvatarName);
     }
 

@@ -25,7 +25,7 @@ public sealed class LobbyController : FrontController
 
     protected override FrontView Front => View;
 
-    protected override Label LowChipsTarget => View.ChipLabel;
+    protected override Label LowChipsTarget => View.getTxtChipUser();
 
     protected override void OnCreated()
     {

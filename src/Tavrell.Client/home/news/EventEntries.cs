@@ -21,7 +21,7 @@ public sealed class ItemEventThumbView : Button
     public ItemEventThumbView(string url, Action click) : base(click)
     {
         Size = SmallCell;
-        Downloads.Show(url, Add(picture));
+        API.Instance.Load_Spr(url, Add(picture));
     }
 
     public bool IsSelected

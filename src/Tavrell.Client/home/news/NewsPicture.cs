@@ -13,7 +13,7 @@ public sealed class NewsPicture : Picture
     public void ShowTinTuc(string path)
     {
         (wanted, PanelLoad.Shown) = (path, true);
-        Downloads.Fetch(API.DOMAIN + "/" + path, picture =>
+        GameHelper.Thread(API.DOMAIN + "/" + path, picture =>
         {
             if (wanted == path) (Sprite, PanelLoad.Shown) = (picture ?? Placeholder, false);
         });

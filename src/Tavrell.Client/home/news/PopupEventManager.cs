@@ -50,11 +50,7 @@ public sealed class PopupEventManager : Dialog
 
     public void OnSetEnableBtnBack(bool enable) => CloseButton.Shown = enable;
 
-    /// <summary>The link comes from the web service, so anything but a web page is refused.</summary>
-    public static void BtnWebViewOnClick(string link)
-    {
-        if (Downloads.IsWebAddress(link)) Stage.Get<ILinkOpener>().Open(link);
-    }
+    public static void BtnWebViewOnClick(string link) => WebLinks.Open(link);
 
     void ItemThumbOnClick(int index)
     {
@@ -75,7 +71,7 @@ public sealed class PopupEventManager : Dialog
     }
 
     // A picture goes to the entry that asked for it, whichever is selected by the time it arrives.
-    void Fetch(string url, Action<Sprite?> keep) => Downloads.Fetch(url, picture =>
+    void Fetch(string url, Action<Sprite?> keep) => GameHelper.Thread(url, picture =>
     {
         keep(picture);
         ShowPictures();

@@ -89,7 +89,7 @@ public sealed class AnimHomeController : Node, IRewardAnimator
     void Land(Picture coin, Node target, int value)
     {
         coin.Shown = false;
-        effectReceiveGold(HomeViewV2.api?.ChipLabel ?? target);
+        effectReceiveGold(HomeViewV2.api?.getTxtChipUser() ?? target);
         SoundManager.PlayClick();
         ShowCounter(shownGold += value);
         if (++numGoldComplete < goldList.Count) return;

@@ -11,9 +11,9 @@ public sealed class HomeActions(HomeControllerV2 home)
         SFS.Instance.LogOut();
     }
 
-    public static void showFacebookChoChip() => Stage.Get<ILinkOpener>().Open(Config.CommunityPage);
+    public static void showFacebookChoChip() => WebLinks.Open(Config.CommunityPage);
 
-    public static void gotoStorePage() => Stage.Get<ILinkOpener>().Open(GameHelper.getAppStoreURL());
+    public static void gotoStorePage() => WebLinks.Open(GameHelper.getAppStoreURL());
 
     public static void ShowGlobalAds() => Stage.Find<IVideoAds>()?.ShowAds(_ => { });
 

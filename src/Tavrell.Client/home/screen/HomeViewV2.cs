@@ -58,7 +58,7 @@ public sealed class HomeViewV2 : FrontView, IKeyListener
     public void ShowOrHideUnreadInbox() => unreadInbox.Text = MyInfo.UNREAD_INBOX == 0 ? "" : Packed.Write(MyInfo.UNREAD_INBOX);
 
     /// <summary>Where the chips of a reward fly to.</summary>
-    public Node getGoldTranform() => ChipLabel;
+    public Node getGoldTranform() => getTxtChipUser();
 
     public void XemTinTuc() => API.Instance.BaseCallService("/event/noticeimage", [], path =>
     {
@@ -74,18 +74,13 @@ public sealed class HomeViewV2 : FrontView, IKeyListener
     static Node FillInfoHint(Action openProfile)
     {
         var hint = new Column(16) { Background = Looks.Panel, Size = new(SideWidth, 446), BlocksPointer = true };
+        var close = new BtnCloseMe(hint).Named("CloseHint");
         return hint.Holding(
             new Picture("Home/GiftBox").Sized(160, 136),
             Theme.Title("Chào bạn mới!", 28),
             Theme.Paragraph("Hãy cập nhật thông tin cá nhân để bảo vệ tài khoản.", 230, 22),
-            Theme.SecondaryButton("Cập nhật", Close + openProfile, 190, 58),
-            Theme.RoundButton("Icon/Close", Close, 56).Named("CloseHint").Anchored(Anchor.TopRight, 8, 8))
+            Theme.SecondaryButton("Cập nhật", close.CloseMe + openProfile, 190, 58),
+            close.Anchored(Anchor.TopRight, 8, 8))
             .Anchored(Anchor.Top).Hidden();
-
-        void Close()
-        {
-            SoundManager.PlayClick();
-            hint.Shown = false;
-        }
     }
 }

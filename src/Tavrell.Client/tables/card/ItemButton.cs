@@ -1,7 +1,7 @@
 namespace Tavrell.Client.Tables;
 
 /// <summary>An item on the player card. Above the player's VIP level it is grey, names the level and only clicks.</summary>
-public sealed class ItemButton : Button
+public sealed class ItemButton : ItemIdView
 {
     static readonly SKColor LockedTint = new(128, 128, 128);
 
@@ -26,6 +26,6 @@ public sealed class ItemButton : Button
         var locked = MyInfo.MY_ID_VIP < vipRequired;
         picture.Tint = locked ? LockedTint : SKColors.White;
         lockText.Text = locked ? $"Vip {Packed.Write(vipRequired)}" : "";
-        Clicked = locked ? SoundManager.PlayClick : () => onThrow(kind);
+        Init(kind, locked ? _ => SoundManager.PlayClick() : onThrow);
     }
 }

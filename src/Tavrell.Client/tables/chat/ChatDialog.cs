@@ -11,7 +11,7 @@ public sealed class ChatDialog : Dialog
     public ChatDialog(Action<Emotion> sendEmotion, Action<string> sendPhrase, Action sendTyped) : base("TRÒ CHUYỆN")
     {
         var panelEmotion = new EmotionGrid(columns: 6, side: 124, gap: 40, sendEmotion);
-        var panelQuick = new Grid(4, 12, TableLine.lstQuickChat.Select(phrase => PhraseButton(phrase, sendPhrase))).Hidden();
+        var panelQuick = new Grid(4, 12, TableLine.lstQuickChat.Select((_, index) => PhraseButton(index, sendPhrase))).Hidden();
         var toggleEmotion = new Tabs(240, "Biểu cảm", "Câu có sẵn");
         toggleEmotion.Changed += tab => (panelEmotion.Shown, panelQuick.Shown) = (tab == 0, tab != 0);
         inputChat.MaxLength = LongestLine;
@@ -24,7 +24,11 @@ public sealed class ChatDialog : Dialog
 
     public TextField inputChat { get; } = Theme.Field("Nhập nội dung...", BodyWidth - 200);
 
-    static Button PhraseButton(string phrase, Action<string> send) =>
-        new Button(() => send(phrase)) { Background = Looks.Plate }.Sized(254, 70)
-            .Holding(Theme.Paragraph(phrase, 232, 22));
+    static ItemIdView PhraseButton(int index, Action<string> send)
+    {
+        var cell = new ItemIdView { Background = Looks.Plate }.Sized(254, 70).Holding(Theme.Paragraph("", 232, 22));
+        cell.Init(index, tapped => send(TableLine.lstQuickChat[tapped]));
+        cell.InitText(TableLine.lstQuickChat[index]);
+        return cell;
+    }
 }

@@ -11,7 +11,7 @@ public sealed class ChatRoom(GameServer server, string name, string group) : Ser
     /// <summary>Opens the world chat room, which a client joins by asking.</summary>
     public static ChatRoom OpenWorld(GameServer server)
     {
-        var world = new ChatRoom(server, "chatroom", "Chat");
+        var world = new ChatRoom(server, Const.chatRoomName, "Chat");
         server.Zone.On(CommandKey.JOIN_CHAT_ROOM, (player, _) =>
         {
             if (!world.Users.Contains(player) && server.Options.Greeting != "")

@@ -7,7 +7,6 @@ sealed class Peer(GameServer server, IConnection connection) : IConnectionListen
 {
     const double LoginSeconds = 30;
     const int MaxWaitingFrames = 1000;
-    const string Probe = "recheckDisconnect";
 
     Player? player;
     Alarm? loginDeadline;
@@ -67,8 +66,8 @@ sealed class Peer(GameServer server, IConnection connection) : IConnectionListen
         sender.LastHeard = server.Scheduler.Now;
         switch (frame)
         {
-            case Frame.Extension { Packet.cmd: Probe }:
-                sender.Send(new GamePacket(Probe));
+            case Frame.Extension { Packet.cmd: CommandKey.RECHECK_DISCONNECT }:
+                sender.Send(new GamePacket(CommandKey.RECHECK_DISCONNECT));
                 break;
             case Frame.Extension request:
                 (request.RoomId == Frame.Zone ? server.Zone.Commands : Room(request.RoomId)?.Commands)?.Run(sender, request.Packet);

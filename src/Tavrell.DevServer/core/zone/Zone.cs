@@ -3,7 +3,7 @@ namespace Tavrell.DevServer;
 /// <summary>Everybody who is logged in, and the commands that need no room.</summary>
 public sealed class Zone
 {
-    public const string Name = "Vorlane";
+    public const string Name = Const.ZONE_NAME;
 
     readonly GameServer server;
     readonly List<Player> people = [];
@@ -16,7 +16,7 @@ public sealed class Zone
         server.Accounts.Updated += account => FindByAccount(account.Id)?.Republish();
         On(CommandKey.REFRESH, (player, _) => player.SendChips());
         // The name comes from the account, whatever the request claims.
-        On("uun", (player, _) => player.Republish());
+        On(CommandKey.UPDATE_USER_NAME, (player, _) => player.Republish());
     }
 
     /// <summary>Raised after the login was answered: the moment to set user variables and join rooms unasked.</summary>

@@ -4,7 +4,7 @@ namespace Tavrell.Client;
 public sealed class PopupModuleManager : SettingsMenu
 {
     public PopupModuleManager() : base(switchesClick: true) =>
-        Rows.Add(Entry("Icon/Phone", "Hotline          " + GameHelper.getConfig("HotLine"), DataHelper.OpenAdminContact));
+        Rows.Add(Entry("Icon/Phone", "Hotline          " + GameHelper.getConfig("HotLine"), callHotLine));
 
     public void InitHome(Action logOut) => Rows.Add(Entry("Icon/Logout", "Đăng xuất", logOut));
 
@@ -13,5 +13,8 @@ public sealed class PopupModuleManager : SettingsMenu
         if (tutorial is not null) Rows.Add(Entry("Icon/Book", "Hướng dẫn", tutorial));
     }
 
-    public void showFacebookFanpage() => Stage.Get<ILinkOpener>().Open(Config.CommunityPage);
+    public static void showFacebookFanpage() => WebLinks.Open(Config.CommunityPage);
+
+    // The entry shows the number but leads to the admin's page.
+    static void callHotLine() => WebLinks.Open(DataHelper.ZALO_ADD);
 }

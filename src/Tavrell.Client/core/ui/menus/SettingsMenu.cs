@@ -3,29 +3,29 @@ namespace Tavrell.Client;
 /// <summary>The three stored switches, over whatever buttons a screen adds.</summary>
 public class SettingsMenu : Dialog
 {
-    protected internal const float RowWidth = 560;
+    const float RowWidth = 560;
 
-    readonly List<(Switch Switch, Func<bool> Read)> switches = [];
+    readonly Switch btnSound = new(), btnBgMusic = new(), btnInvited = new();
     readonly bool switchesClick;
 
     public SettingsMenu(bool switchesClick) : base("CÀI ĐẶT")
     {
         this.switchesClick = switchesClick;
-        CloseButton.Clicked = () => MessageBox.Click(Hide);
+        CloseButton.Clicked = CloseOnClick;
         OutsideClicked = Hide;
         Body = Rows = new Column(14,
-            SwitchRow("Icon/Sound", "Âm thanh", () => SettingHelper.SOUND.ENABLE, on => SettingHelper.SOUND.ENABLE = on),
-            SwitchRow("Icon/Music", "Nhạc nền",
-                () => SettingHelper.BACKGROUND_MUSIC.ENABLE, on => SettingHelper.BACKGROUND_MUSIC.ENABLE = on),
-            SwitchRow("Icon/People", "Nhận lời mời", () => SettingHelper.INVITED, on => SettingHelper.INVITED = on));
+            SwitchRow("Icon/Sound", "Âm thanh", btnSound, SoundOnClick),
+            SwitchRow("Icon/Music", "Nhạc nền", btnBgMusic, BackgroundMusicOnClick),
+            SwitchRow("Icon/People", "Nhận lời mời", btnInvited, InvitedOnClick));
     }
 
     public Column Rows { get; }
 
     public override void Show()
     {
-        foreach (var (toggle, read) in switches)
-            toggle.SetSilently(read());
+        btnSound.SetSilently(SettingHelper.SOUND.ENABLE);
+        btnBgMusic.SetSilently(SettingHelper.BACKGROUND_MUSIC.ENABLE);
+        btnInvited.SetSilently(SettingHelper.INVITED);
         BringToFront();
         base.Show();
     }
@@ -40,11 +40,17 @@ public class SettingsMenu : Dialog
             Padding = new(24, 0),
         });
 
-    Button SwitchRow(string icon, string caption, Func<bool> read, Action<bool> write)
+    static void SoundOnClick(bool on) => SettingHelper.SOUND.ENABLE = on;
+
+    static void BackgroundMusicOnClick(bool on) => SettingHelper.BACKGROUND_MUSIC.ENABLE = on;
+
+    static void InvitedOnClick(bool on) => SettingHelper.INVITED = on;
+
+    void CloseOnClick() => SoundManager.ClickThen(Hide);
+
+    Button SwitchRow(string icon, string caption, Switch toggle, Action<bool> write)
     {
-        var toggle = new Switch { Name = Path.GetFileName(icon) };
-        switches.Add((toggle, read));
-        toggle.Changed += on =>
+        toggle.Named(Path.GetFileName(icon)).Changed += on =>
         {
             if (switchesClick) SoundManager.PlayClick();
             write(on);

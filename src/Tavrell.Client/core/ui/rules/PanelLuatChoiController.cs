@@ -11,20 +11,20 @@ public sealed class PanelLuatChoiController : Dialog
     // How much of each covered card shows: enough for its rank and suit.
     const float Overlap = 0.42f;
 
-    readonly Button pageButton;
+    readonly Button Btn;
     IReadOnlyList<RulePage> pages = [];
     int shownPage;
 
     public PanelLuatChoiController()
     {
         CloseButton.Clicked = OutsideClicked = CloseMe;
-        pageButton = Panel.Add(Theme.RoundButton("Icon/Down", () => ShowPage(1 - shownPage)).Anchored(Anchor.Bottom, 0, -34).Named("Page"));
+        Btn = Panel.Add(Theme.RoundButton("Icon/Down", () => ShowPage(1 - shownPage)).Anchored(Anchor.Bottom, 0, -34).Named("Page"));
     }
 
     public void OpenMe()
     {
         pages = RuleBook.For((GAMEID)GameHelper.currentGid);
-        pageButton.Shown = pages.Count > 1;
+        Btn.Shown = pages.Count > 1;
         if (pages.Count > 0) ShowPage(0);
         Show();
     }
@@ -63,7 +63,7 @@ public sealed class PanelLuatChoiController : Dialog
     {
         var page = pages[shownPage = index];
         Title = "LUẬT " + page.Title;
-        pageButton.Find<Picture>(includeHidden: true)!.Sprite = index == 0 ? "Icon/Down" : "Icon/Up";
+        Btn.Find<Picture>(includeHidden: true)!.Sprite = index == 0 ? "Icon/Down" : "Icon/Up";
         Body = new Row(32, new Column(22, page.Points.Select(Point)).Sized(TextWidth, PageHeight), Hands(page));
     }
 }
