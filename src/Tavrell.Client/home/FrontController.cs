@@ -1,4 +1,5 @@
 using Tavrell.Client.Account;
+using Tavrell.Client.Tables;
 using Tavrell.Domain.Home;
 
 namespace Tavrell.Client.Home;
@@ -18,6 +19,9 @@ public abstract class FrontController : SceneController, IForegroundListener, IA
     public PopupHomeManager PanelPopup { get; }
 
     public AccountPanels AccountPanels { get; }
+
+    /// <summary>The card of a player named in a chat line, made when it is first wanted.</summary>
+    public PopupInfoEnemy InfoEnemy => field ??= PanelPopup.Add(new PopupInfoEnemy());
 
     protected PopupInvited popupInvited { get; }
 

@@ -17,7 +17,7 @@ public sealed class EstateMap(Func<string, IReadOnlyDictionary<string, My_Item>>
         map.Clear();
         var estate = JsonTree.Parse(answer);
         if (estate.Text == "false" || estate.Members.Any(member => member is { Key: PlacedAssets, Value.Exists: false }))
-            map[0] = new Item_InMad(DefaultHouse, DefaultHouse);
+            HienThiMadMacDinh_Enemy(map);
         foreach (var asset in estate[PlacedAssets].Items)
         {
             if (asset["pos"].IntOrNull is not { } slot)
@@ -34,4 +34,6 @@ public sealed class EstateMap(Func<string, IReadOnlyDictionary<string, My_Item>>
         catalogue(type).TryGetValue(idTong, out var goods)
             ? (type == Car ? goods.gem * My_Item.ChipsPerGem : goods.chip) / 1000 * level
             : 0;
+
+    static void HienThiMadMacDinh_Enemy(IDictionary<int, Item_InMad> map) => map[0] = new Item_InMad(DefaultHouse, DefaultHouse);
 }

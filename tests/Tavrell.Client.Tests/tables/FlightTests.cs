@@ -50,6 +50,25 @@ public sealed class FlightTests : IDisposable
     }
 
     [Fact]
+    public void An_item_that_is_itself_a_shot_spoils_only_the_first_one_it_crosses()
+    {
+        var scene = SceneController.Current!;
+        ItemBoomControll[] items = [Hovering(200), Hovering(-100)];
+        var shot = scene.Add(new ItemBoomControll(Protector.Canon.ReturnItem) { IsShot = true }.At(Start));
+        shot.Init(Target);
+        shot.NemBoom(null, 6, speed: 1);
+        game.Step(1.1);
+
+        Assert.Equal([true, false, false], items.Append(shot).Select(item => item.trsfLuckyWheel.Shade == Shade.Grey));
+
+        ItemBoomControll Hovering(float x) => scene.Add(new ItemBoomControll(ItemLook.Throwable[0]).At(x, 0)).With(item =>
+        {
+            item.Init(item.Position);
+            item.NemBoom(null, 0, speed: 2);
+        });
+    }
+
+    [Fact]
     public void A_flight_ends_with_its_scene()
     {
         Launch(0);

@@ -1,4 +1,5 @@
 using Tavrell.Client.Estates;
+using Tavrell.Client.Home;
 using Tavrell.Client.Tables;
 using Tavrell.Client.Tests.Cards;
 
@@ -120,7 +121,7 @@ public sealed class PlayerCardJourneys : SocialJourney
     public void From_a_chat_line_the_card_offers_only_friendship_and_only_when_that_is_switched_on(int chatStatus, string status)
     {
         lan.Me.CHAT_STATUS = chatStatus;
-        var card = lan.Show(new PopupInfoEnemy());
+        var card = lan.One<FrontController>().InfoEnemy;
 
         card.InitInChat("hoa", 5, new UserRecord(Computer.AccountId, Gender: 2));
         lan.Step(0.3);

@@ -11,7 +11,7 @@ public sealed class LuckySideView : Button
     static readonly SKColor ChosenOrange = new(250, 142, 22);
     static readonly BoxStyle Frame = new BoxStyle(SKColors.Transparent, 30).Edged(Colours.Rgb(0xFFE14D), 6);
 
-    readonly Label total = Theme.Money("0", 42).Wide(TextWidth);
+    readonly Label total = Theme.Shout("0", 42, Palette.Money).Wide(TextWidth);
     readonly Label totalUser = Theme.Strong("0", 24);
     readonly Label totalUserBet = Theme.Strong("$0", 30).Wide(TextWidth);
     readonly Badge winMoney = new("", Palette.Gold, Palette.Ink, 44, sidePadding: 32);

@@ -6,13 +6,13 @@ public sealed class ItemButton : ItemIdView
     static readonly SKColor LockedTint = new(128, 128, 128);
 
     readonly int kind;
-    readonly Action<int> onThrow;
+    readonly Action<int> ItemBoomOnClick;
     readonly Picture picture;
     readonly Badge lockText = Badge.Vip().Anchored(Anchor.Bottom, 0, -10);
 
-    public ItemButton(int kind, Action<int> onThrow)
+    public ItemButton(int kind, Action<int> ItemBoomOnClick)
     {
-        (this.kind, this.onThrow) = (kind, onThrow);
+        (this.kind, this.ItemBoomOnClick) = (kind, ItemBoomOnClick);
         var look = ItemLook.Throwable[kind];
         (Name, Size, Background) = (look.Item, new Vector2(105), Looks.Field);
         picture = Add(new Picture(look.Flying).Sized(82));
@@ -26,6 +26,8 @@ public sealed class ItemButton : ItemIdView
         var locked = MyInfo.MY_ID_VIP < vipRequired;
         picture.Tint = locked ? LockedTint : SKColors.White;
         lockText.Text = locked ? $"Vip {Packed.Write(vipRequired)}" : "";
-        Init(kind, locked ? _ => SoundManager.PlayClick() : onThrow);
+        Init(kind, locked ? ItemBoomClockOnClick : ItemBoomOnClick);
     }
+
+    static void ItemBoomClockOnClick(int id) => SoundManager.PlayClick();
 }

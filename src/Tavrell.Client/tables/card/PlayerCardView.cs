@@ -12,27 +12,32 @@ public sealed class PlayerCardView : Column
     readonly Label TxtTen = Theme.Name(250, 32).With(name => name.Weight = Weight.Bold);
     readonly Badge TxtLoaiVip = new("", Palette.Gold, Palette.Ink, fontSize: 22, sidePadding: 16);
     readonly Label TxtLevel = Theme.Muted(size: 24);
-    readonly MoneyPill chips = MoneyPill.Chips(width: 236), gems = MoneyPill.Gems(width: 162);
+    readonly MoneyPill TxtChip = MoneyPill.Chips(width: 236), TxtGem = MoneyPill.Gems(width: 162);
     readonly MarriageView marriage = new(ProfileWidth);
     readonly Label TxtStatusFriend = Theme.Muted();
     readonly Column titles;
     readonly Button BtnKetBan;
-    readonly ItemButton[] items;
-    readonly Node[] onlyAtTable;
+    readonly ItemButton[] ChuaItemsBoom;
+    readonly Node[] Obj_InGame;
+    readonly Node Obj_InChat;
 
     public PlayerCardView(Action<int> throwItem, Action kick, Action addFriend) : base(gap: 16)
     {
-        items = [.. Enumerable.Range(0, Bomb.ItemCount).Select(kind => new ItemButton(kind, throwItem))];
+        ChuaItemsBoom = [.. Enumerable.Range(0, Bomb.ItemCount).Select(kind => new ItemButton(kind, throwItem))];
         BtnKetBan = Theme.SecondaryButton("Kết bạn", addFriend, 198);
-        var (money, kickButton) = (new Row(12, chips, gems), Theme.CancelButton("Kick", kick, 198));
-        var itemRow = new Column(8, Theme.Muted("Chọn vật phẩm để ném"), new Row(14, items)) { Width = 700 };
-        onlyAtTable = [avatar, TxtLevel, money, itemRow, kickButton];
+        var (money, kickButton) = (new Row(12, TxtChip, TxtGem), Theme.CancelButton("Kick", kick, 198));
+        var itemRow = new Column(8, Theme.Muted("Chọn vật phẩm để ném"), new Row(14, ChuaItemsBoom)) { Width = 700 };
+        Obj_InGame = [avatar, TxtLevel, money, itemRow, kickButton];
 
+        // Greyed out: the card itself gives no chips.
+        var BtnTangChip_InChat = Theme.PrimaryButton("Tặng chip", () => { }, 240).With(button => button.Enabled = false);
+        Obj_InChat = new Node().Sized(itemRow.Width, 105).Holding(BtnTangChip_InChat);
         titles = new Column(8, TxtTen, new Row(14, TxtLoaiVip, TxtLevel));
         var heading = new Row(22, avatar, titles) { Height = 150 };
+        var actions = new Row(14, TxtStatusFriend, BtnKetBan, kickButton).Sized(ProfileWidth, 105);
         AddRange(
             new Row(28, new Column(24, heading, money, marriage).Wide(ProfileWidth), Mad),
-            new Row(28, new Row(14, TxtStatusFriend, BtnKetBan, kickButton).Sized(ProfileWidth, 105), itemRow) { Align = Align.End });
+            new Row(28, actions, itemRow, Obj_InChat) { Align = Align.End });
     }
 
     public MadControll Mad { get; } = new();
@@ -44,12 +49,13 @@ public sealed class PlayerCardView : Column
         avatar.Face.Sprite = player.Avatar ?? avatar.Face.Sprite;
         avatar.Border.Sprite = player.Border;
         (TxtTen.Text, TxtLoaiVip.Text, TxtLevel.Text) = (player.Name, $"Vip {Packed.Write(player.Vip)}", $"Level {player.Level}");
-        (chips.Amount.Text, gems.Amount.Text) = (player.Chips, player.Gems);
+        (TxtChip.Amount.Text, TxtGem.Amount.Text) = (player.Chips, player.Gems);
         titles.Align = TxtTen.Align = atTable ? Align.Start : Align.Centre;
-        foreach (var item in items)
+        foreach (var item in ChuaItemsBoom)
             item.Refresh();
-        foreach (var part in onlyAtTable)
+        foreach (var part in Obj_InGame)
             part.Shown = atTable;
+        Obj_InChat.Shown = !atTable;
     }
 
     public void ShowFriendship(string status, bool mayAsk) =>

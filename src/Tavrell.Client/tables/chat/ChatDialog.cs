@@ -8,18 +8,20 @@ public sealed class ChatDialog : Dialog
     const float BodyWidth = 1080;
     const int LongestLine = 80;
 
-    public ChatDialog(Action<Emotion> sendEmotion, Action<string> sendPhrase, Action sendTyped) : base("TRÒ CHUYỆN")
+    public ChatDialog(Action<Emotion> sendEmotion, Action<string> ItemQuickChatOnClick, Action sendTyped) : base("TRÒ CHUYỆN")
     {
         var panelEmotion = new EmotionGrid(columns: 6, side: 124, gap: 40, sendEmotion);
-        var panelQuick = new Grid(4, 12, TableLine.lstQuickChat.Select((_, index) => PhraseButton(index, sendPhrase))).Hidden();
+        var panelQuick = new Grid(4, 12, TableLine.lstQuickChat.Select((_, index) => PhraseButton(index, ItemQuickChatOnClick))).Hidden();
         var toggleEmotion = new Tabs(240, "Biểu cảm", "Câu có sẵn");
-        toggleEmotion.Changed += tab => (panelEmotion.Shown, panelQuick.Shown) = (tab == 0, tab != 0);
+        toggleEmotion.Changed += tab => OnToggleEmotion(tab == 0);
         inputChat.MaxLength = LongestLine;
         inputChat.Submitted += sendTyped;
         Body = new Column(20,
             toggleEmotion,
             new Node { Background = Looks.Well }.Sized(BodyWidth, 348).Holding(panelEmotion, panelQuick),
             new Row(16, inputChat, Theme.PrimaryButton("Gửi", sendTyped, 184, 68)));
+
+        void OnToggleEmotion(bool on) => (panelEmotion.Shown, panelQuick.Shown) = (on, !on);
     }
 
     public TextField inputChat { get; } = Theme.Field("Nhập nội dung...", BodyWidth - 200);

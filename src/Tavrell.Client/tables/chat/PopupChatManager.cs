@@ -57,6 +57,8 @@ public sealed class PopupChatManager : Node
             ? new SKColor(byte.CreateSaturating(r), byte.CreateSaturating(g), byte.CreateSaturating(b))
             : Palette.Text;
 
+    static void RqChatEmotion(Emotion emotion) => SFS.Instance.SendPublicMsg(new TableLine.Face(MyInfo.SFS_ID, emotion).Pack(), PlainLine);
+
     void Hide() => popupChat.Shown = panelEmotion_New.Shown = false;
 
     void BtnCloseOnClick()
@@ -85,7 +87,7 @@ public sealed class PopupChatManager : Node
     void ItemChatEmotionOnClick(Emotion emotion)
     {
         SoundManager.PlayClick();
-        SFS.Instance.SendPublicMsg(new TableLine.Face(MyInfo.SFS_ID, emotion).Pack(), PlainLine);
+        RqChatEmotion(emotion);
         Hide();
     }
 }

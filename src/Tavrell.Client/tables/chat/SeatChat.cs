@@ -6,6 +6,7 @@ namespace Tavrell.Client.Tables;
 public sealed class SeatChat : Node
 {
     const double TIME_CHAT = 3;
+    const float Swell = 1f / 6;
 
     readonly ISocialSeat seat;
     readonly Picture face = new Picture().Sized(118).Hidden();
@@ -24,14 +25,18 @@ public sealed class SeatChat : Node
         hideFace?.Stop();
         (face.Sprite, face.Name, face.Shown) = (EmotionGrid.GetSprite(emotion), emotion.ToString(), true);
         (face.Scale, face.WorldPosition) = (Vector2.One, seat.AvatarPosition);
-        hideFace = this.After(TIME_CHAT, () => face.Shown = false);
-        return face.PunchScale(0.3f, 1, vibrations: 1).Loop(3);
+        hideFace = this.After(TIME_CHAT, HideChatEmotion);
+        return face.PunchScale(Swell, 1, vibrations: 1).Loop(3);
     }
 
     public void ShowChatFree(string text, SKColor colour)
     {
         hideText?.Stop();
         bubble.Show(text, colour, seat.AvatarPosition);
-        hideText = this.After(TIME_CHAT, () => bubble.Shown = false);
+        hideText = this.After(TIME_CHAT, HideChatFree);
     }
+
+    void HideChatEmotion() => face.Shown = false;
+
+    void HideChatFree() => bubble.Shown = false;
 }

@@ -1,14 +1,14 @@
 namespace Tavrell.Client.Tables;
 
 /// <summary>A thrown item: it flies to a point, lands with the mark and sound of its kind, and removes itself.</summary>
-public sealed class ItemBoomControll : Node
+public sealed class ItemBoomControll : Node, ITriggerBox
 {
     const float SpinSeconds = 5, MarkSeconds = 1.2f, FadeSeconds = 0.4f;
 
     readonly ItemLook look;
-    readonly HashSet<Dan_Controll> touching = [];
+    readonly HashSet<ITriggerBox> touching = [];
     Vector2 TargetPos;
-    bool BiHuy;
+    bool BiHuy, isSpent;
 
     public ItemBoomControll(ItemLook look)
     {
@@ -21,13 +21,18 @@ public sealed class ItemBoomControll : Node
     /// <summary>The part that spins.</summary>
     public Picture trsfLuckyWheel { get; }
 
+    /// <summary>The item is itself a shot, which spoils the first item that it crosses.</summary>
+    public bool IsShot { get; init; }
+
+    public SKRect? MyBox => isSpent ? null : WorldBounds;
+
     /// <summary>Aims at a point of the canvas.</summary>
     public void Init(Vector2 target) => TargetPos = target;
 
-    /// <param name="arrived">Called once on landing, also when the item was hit on the way.</param>
+    /// <param name="SendRequestBoom">Called once on landing, also when the item was hit on the way.</param>
     /// <param name="speed">The flight's length in seconds.</param>
     /// <param name="chamvatthe">The item bounces off its target, without a mark or a sound.</param>
-    public void NemBoom(Action? arrived, int LoaiBom, float speed, bool chamvatthe = false)
+    public void NemBoom(Action? SendRequestBoom, int LoaiBom, float speed, bool chamvatthe = false)
     {
         SoundManager.PlaySound(SoundManager.NEM_BOM);
         if (LoaiBom is 3 or 5)
@@ -39,12 +44,12 @@ public sealed class ItemBoomControll : Node
             trsfLuckyWheel.RotateTo(-720, SpinSeconds);
             trsfLuckyWheel.PunchScale(0.8f, speed, vibrations: 1);
         }
-        var watch = this.EveryFrame(_ => WatchShots());
+        var watch = this.EveryFrame(_ => WatchCrossings());
         this.MoveToWorld(TargetPos, speed).Then(() =>
         {
             watch.Stop();
             Land(LoaiBom, chamvatthe);
-            arrived?.Invoke();
+            SendRequestBoom?.Invoke();
         });
     }
 
@@ -65,16 +70,24 @@ public sealed class ItemBoomControll : Node
         Scale = new Vector2(1, way.X < 0 ? -1 : 1) * 1.25f;
     }
 
-    void WatchShots()
+    void WatchCrossings()
     {
-        foreach (var shot in Parent!.Children.OfType<Dan_Controll>())
+        foreach (var other in Parent!.Children.OfType<ITriggerBox>().Where(box => box != this))
         {
-            var overlaps = shot.WorldBounds.IntersectsWith(WorldBounds);
-            if (overlaps && touching.Add(shot))
-                shot.OnTriggerEnter();
-            else if (!overlaps && touching.Remove(shot))
-                ChamVatThe();
+            var overlaps = MyBox is { } own && other.MyBox is { } theirs && own.IntersectsWith(theirs);
+            if (overlaps && touching.Add(other))
+                other.OnTriggerEnter();
+            else if (!overlaps && touching.Remove(other))
+                OnTriggerExit(other);
         }
+    }
+
+    void OnTriggerExit(ITriggerBox other)
+    {
+        if (other.IsShot)
+            ChamVatThe();
+        else if (IsShot)
+            isSpent = true;
     }
 
     void Land(int kind, bool asHit)

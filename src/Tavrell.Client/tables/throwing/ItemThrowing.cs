@@ -32,10 +32,10 @@ public sealed class ItemThrowing(IReadOnlyList<ISocialSeat> seats) : Node
     /// <summary>A throw, and the answer that leaves while it is still in the air.</summary>
     public void GoiThanBai(int ViTri_Nem, int Vitri_ThanBai, int loaiboom, int loaiThanBai, bool sentRequest)
     {
-        if (sentRequest && seats[Vitri_ThanBai].Occupant is null)
+        if (sentRequest && GetSfsIdEnemy(Vitri_ThanBai) is null)
             return;
         SinhBoom_DiChuyenToiViTri(ViTri_Nem, Vitri_ThanBai, loaiboom, Send: false);
-        this.After(AnswerDelay, () => SinhBoom_DiChuyenToiViTri(Vitri_ThanBai, ViTri_Nem, Bomb.ReturnKind, sentRequest, loaiThanBai));
+        this.Run(WaitTest(ViTri_Nem, Vitri_ThanBai, loaiThanBai, sentRequest));
     }
 
     /// <summary>One flight. One that is to be sent does not start when the other player's seat is empty.</summary>
@@ -45,15 +45,14 @@ public sealed class ItemThrowing(IReadOnlyList<ISocialSeat> seats) : Node
         Action? report = null;
         if (Send)
         {
-            if (seats[isReturn ? ViTriSinh : ViTriNem].Occupant is not { SfsId: var other })
+            if (GetSfsIdEnemy(isReturn ? ViTriSinh : ViTriNem) is not { } other)
                 return;
             var bomb = isReturn ? new Bomb(other, MyInfo.SFS_ID, loaiBoom) : new Bomb(MyInfo.SFS_ID, other, loaiBoom);
             report = () => SendBomb(bomb);
         }
-        var (start, target) = (seats[ViTriSinh].AvatarPosition, seats[ViTriNem].AvatarPosition);
+        var (start, target) = (XacDinhViTriNem(ViTriSinh), XacDinhViTriNem(ViTriNem));
         var protector = isReturn ? Protector.Of(LoaiBoom_PhanDame) : null;
-        var item = Add(new ItemBoomControll(protector?.ReturnItem ?? ItemLook.Throwable[loaiBoom]));
-        item.WorldPosition = start;
+        var item = TaoBoomTaiViTriSinh(protector?.ReturnItem ?? ItemLook.Throwable[loaiBoom], start);
         item.Init(target);
         item.NemBoom(report, loaiBoom, FlightSeconds);
         if (protector is not null)
@@ -62,9 +61,13 @@ public sealed class ItemThrowing(IReadOnlyList<ISocialSeat> seats) : Node
 
     protected override void OnCreated()
     {
-        API.Instance.RequestLayIdBangHoi(MyInfo.ID, RspLayIdBangChinhMinh);
-        API.Instance.RequestGetData_userAvoidItem(answer => ThrowRules.ReadProtectors(answer, DataHelper.DicThanBai));
+        LayThongTinBangChinhMinh();
+        LayThongTinThanBai();
     }
+
+    static void LayThongTinThanBai() => API.Instance.RequestGetData_userAvoidItem(RspLayThongTinThanBai);
+
+    static void RspLayThongTinThanBai(string answer) => ThrowRules.ReadProtectors(answer, DataHelper.DicThanBai);
 
     static void SendBomb(Bomb bomb)
     {
@@ -73,12 +76,27 @@ public sealed class ItemThrowing(IReadOnlyList<ISocialSeat> seats) : Node
                 new GamePacket(Bomb.Command).Put(Bomb.FromKey, bomb.From).Put(Bomb.ToKey, bomb.To).Put(Bomb.KindKey, bomb.Kind));
     }
 
+    IEnumerable<Wait> WaitTest(int ViTri_Nem, int Vitri_ThanBai, int loaiThanBai, bool sentRequest)
+    {
+        yield return Wait.Seconds(AnswerDelay);
+        SinhBoom_DiChuyenToiViTri(Vitri_ThanBai, ViTri_Nem, Bomb.ReturnKind, sentRequest, loaiThanBai);
+    }
+
+    int? GetSfsIdEnemy(int id_ViTriBom) => seats[id_ViTriBom].Occupant?.SfsId;
+
+    Vector2 XacDinhViTriNem(int ViTriNem) => seats[ViTriNem].AvatarPosition;
+
+    ItemBoomControll TaoBoomTaiViTriSinh(ItemLook look, Vector2 start) =>
+        Add(new ItemBoomControll(look)).With(item => item.WorldPosition = start);
+
     // The figure steps out in front of its player, under every item so that it hides no landing.
     void TAO_PHANDAME(Protector protector, Vector2 seat, Vector2 way)
     {
         var place = way == Vector2.Zero ? seat : seat + Vector2.Normalize(way) * FigureDistance;
         Insert(0, new CanonControll(protector, way)).WorldPosition = Vector2.Clamp(place, -FigureReach, FigureReach);
     }
+
+    void LayThongTinBangChinhMinh() => API.Instance.RequestLayIdBangHoi(MyInfo.ID, RspLayIdBangChinhMinh);
 
     void RspLayIdBangChinhMinh(string answer)
     {
