@@ -104,6 +104,22 @@ public sealed class TienLenTableTests : ScriptedTable
     }
 
     [Fact]
+    public void AClientThatFellBehindDoesNotPlayTheLastHandOverTheNewOne()
+    {
+        const string hand = "3c 4s 5d 6h 7s 8c 9d 10h Js Qc Kd Kh 2s";
+        Deal();
+        Play(Lan, "3h", Hoa);
+        Play(Hoa, "5h", Lan);
+        Play(Lan, "8s", next: null);
+        Push("15", ("grs", $"{Me.SfsId}#4#-100000##${Lan.SfsId}#1#100000##"));
+        Push("8", ("cl", CardNumber.Join(CardNumber.Named(hand))), ("ua", Me.SfsId));
+        Game.Step(12);
+
+        Assert.Equal((hand, ""), (Room.player.Hand.CardsShown(), Room.PlayArea.CardsShown()));
+        Assert.Equal((true, 900_000), (Game.Sees("Đánh"), Game.Me.CHIP));
+    }
+
+    [Fact]
     public void AnUnusedCutWindowCountsDownAndTakesTheButtonAway()
     {
         Deal();

@@ -134,7 +134,7 @@ public sealed class CardTableTests : IDisposable
         Assert.Equal([lan.Id], nam.WaitFor("46").GetIntArray("ul")!);
         Assert.Equal(["15", "46"], lan.Inbox.Select(packet => packet.cmd).Where(command => command is "15" or "46" or "110"));
         Assert.Equal([nam.Player, hoa.Player], table.Seats.Taken);
-        Assert.False(nam.Has("110"));
+        Assert.Equal(nam.Player.Name, nam.Take("110").GetString("hn"));
     }
 
     [Fact]

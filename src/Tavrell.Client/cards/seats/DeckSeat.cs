@@ -6,8 +6,11 @@ namespace Tavrell.Client.Cards;
 public abstract class DeckSeat : SeatView
 {
     const float Rise = 50, RiseSeconds = 5, MoneySeconds = 7;
-    static readonly (SKColor Text, SKColor Outline) WinColours = (new(0xFFFFF135), new(0x80FF0000));
-    static readonly (SKColor Text, SKColor Outline) LossColours = (new(0xFF929292), new(0x3D000000));
+    static readonly (Fill Text, SKColor Outline) WinColours = (new SKColor(0xFFFFF135), new(0x80FF0000));
+
+    // Silver: a flat grey is hard to read on the dark plate.
+    static readonly (Fill Text, SKColor Outline) LossColours =
+        (new Fill(SKColors.White, Colours.Rgb(0xE6E6E6), Colours.Rgb(0x929292)), new(0x3D000000));
 
     readonly Label moneyText = Theme.Shout("", 34).With(label => label.MaxWidth = 210);
 

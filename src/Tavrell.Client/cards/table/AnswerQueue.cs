@@ -7,6 +7,7 @@ namespace Tavrell.Client.Cards;
 public sealed class AnswerQueue
 {
     readonly Queue<Action> waiting = new();
+    Routine? holding;
 
     public bool WorkDone { get; private set; } = true;
 
@@ -23,7 +24,7 @@ public sealed class AnswerQueue
     public Routine HoldWhile(Node owner, IEnumerable<Wait> animation)
     {
         Hold();
-        return owner.Run(Released());
+        return holding = owner.Run(Released());
 
         IEnumerable<Wait> Released()
         {
@@ -37,6 +38,17 @@ public sealed class AnswerQueue
         WorkDone = true;
         while (WorkDone && waiting.TryDequeue(out var work))
             Stage.Current.Guard(work);
+    }
+
+    /// <summary>Applies everything that waits, cutting each animation short.</summary>
+    public void CatchUp()
+    {
+        do
+        {
+            holding?.Stop();
+            HandleNextWork();
+        }
+        while (waiting.Count > 0 || holding is { IsRunning: true });
     }
 
     public void Clear() => waiting.Clear();

@@ -52,9 +52,10 @@ public abstract class DeckTableController<TSeat> : TableController<TSeat> where 
 
     protected override bool IsInHand => isStarting;
 
-    /// <summary>Clears the table at once, catches up with the answers that waited, and starts the hand.</summary>
+    /// <summary>Catches up with the answers that waited, whose results would else end the new hand, and clears the table for it.</summary>
     protected void BeginHand()
     {
+        Queue.CatchUp();
         resetRoutine?.Stop();
         processReset();
         HideCountDown();

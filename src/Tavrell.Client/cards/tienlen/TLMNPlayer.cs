@@ -32,8 +32,7 @@ public sealed class TLMNPlayer : TLMNBasePlayer
     public override void StopCountDownTime()
     {
         base.StopCountDownTime();
-        warning?.Stop();
-        SoundManager.StopSound(SoundManager.COUNT_DOWN);
+        StopCountDownSound();
         imgYourTurn.Shown = false;
         TurnEnded?.Invoke();
     }
@@ -52,6 +51,12 @@ public sealed class TLMNPlayer : TLMNBasePlayer
     }
 
     protected override string? BorderId(SeatRecord player) => MyInfo.MY_BOR_AVATAR == -1 ? null : MyInfo.BorderAvatarName;
+
+    void StopCountDownSound()
+    {
+        warning?.Stop();
+        SoundManager.StopSound(SoundManager.COUNT_DOWN);
+    }
 
     static IEnumerable<Wait> PlayCountDownSound()
     {

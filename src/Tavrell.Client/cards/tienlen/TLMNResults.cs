@@ -20,9 +20,10 @@ sealed class TLMNResults(Func<int, TLMNBasePlayer?> seatOf, Deck deck)
             if (!wonAsDealt && result is { Rank: not 1, Cards.Length: CardNumber.Ranks })
                 seat.immediateWinImage.Show(TLMNBanner.ThirteenCards);
         }
-        foreach (var win in ImmediateWin.ParseList(packet.GetString(ParamKey.IMMEDIATE_WIN_RESULT)))
-            seatOf(win.SfsId)?.immediateWinImage.Show(TLMNBanner.NameOf(win.Code));
+        ImmediateWin.ParseList(packet.GetString(ParamKey.IMMEDIATE_WIN_RESULT)).ForEach(ShowImmediateWinType);
     }
+
+    void ShowImmediateWinType(ImmediateWin win) => seatOf(win.SfsId)?.immediateWinImage.Show(TLMNBanner.NameOf(win.Code));
 
     static void ShowMoney(TLMNBasePlayer seat, TLMNResult result)
     {

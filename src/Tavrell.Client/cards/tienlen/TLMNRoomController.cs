@@ -24,7 +24,7 @@ public sealed class TLMNRoomController : DeckTableController<TLMNBasePlayer>
         var picker = new TLMNPicker(player.Hand, round, () => isStarting);
         deck.CardPressed += card => picker.PickCard(new TLMNCard(card.Id));
         deck.CardSweptOver += card => picker.SweepCard(new TLMNCard(card.Id));
-        controls = new TLMNControls(player.Hand, picker, RequestSendCard, pass: () => Send(CommandKey.PASS));
+        controls = new TLMNControls(player.Hand, picker, RequestSendCard, RequestPass);
         player.TurnEnded += controls.HideButtons;
         View.Board.AddRange(PlayArea, controls);
         View.Front.Add(deal);
@@ -59,6 +59,8 @@ public sealed class TLMNRoomController : DeckTableController<TLMNBasePlayer>
         PlayArea.Clear();
     }
 
+    static void RequestPass() => Send(CommandKey.PASS);
+
     void RequestSendCard()
     {
         var selection = player.Hand.currentSelectCards;
@@ -80,7 +82,7 @@ public sealed class TLMNRoomController : DeckTableController<TLMNBasePlayer>
         }
         BeginHand();
         round.isFirstGame = packet.GetBool(ParamKey.FIRST_GAME);
-        SetNewRound(true);
+        checkNewRound(true);
         controls.ShowButtons(canPass: false);
         foreach (var (sfsId, chips) in SeatAmount.ParseBalances(packet.GetString(ParamKey.CHIP)))
             GetPlayerBySFSId(sfsId)?.chip = chips;
@@ -105,7 +107,7 @@ public sealed class TLMNRoomController : DeckTableController<TLMNBasePlayer>
         }
         var (kind, seat) = ((TLMNCardType)packet.GetInt(ParamKey.CARD_TYPE), SeatNamed(packet, ParamKey.USER_ID));
         (round.isFirstGame, IsTableInUse) = (false, true);
-        SetNewRound(packet.GetBool(ParamKey.NEW_ROUND));
+        checkNewRound(packet.GetBool(ParamKey.NEW_ROUND));
         PlayArea.HideWait();
         SoundManager.PlaySound(TLMNSounds.OfPlay(kind, new TLMNCard(first)));
         isShowingButonFourPair &= !(kind == TLMNCardType.FOUR_PAIR_SEQUENCE && seat == player);
@@ -125,7 +127,7 @@ public sealed class TLMNRoomController : DeckTableController<TLMNBasePlayer>
     void Pass(GamePacket packet)
     {
         round.isFirstGame = false;
-        SetNewRound(packet.GetBool(ParamKey.NEW_ROUND));
+        checkNewRound(packet.GetBool(ParamKey.NEW_ROUND));
         SeatNamed(packet, ParamKey.PASS_USER_ID)?.StopCountDownTime();
         StartTurn(packet);
         KeepFourPairButton(packet);
@@ -133,7 +135,7 @@ public sealed class TLMNRoomController : DeckTableController<TLMNBasePlayer>
 
     void ReactiveUser(GamePacket packet)
     {
-        SetNewRound(packet.GetBool(ParamKey.NEW_ROUND));
+        checkNewRound(packet.GetBool(ParamKey.NEW_ROUND));
         if (isShowingButonFourPair)
             controls.HideButtons();
         isShowingButonFourPair = false;
@@ -176,7 +178,7 @@ public sealed class TLMNRoomController : DeckTableController<TLMNBasePlayer>
         new TLMNResults(GetPlayerBySFSId, deck).Show(packet);
     }
 
-    void SetNewRound(bool isNewRound)
+    void checkNewRound(bool isNewRound)
     {
         round.isNewRound = isNewRound;
         controls.ShowHelpFor(isNewRound);

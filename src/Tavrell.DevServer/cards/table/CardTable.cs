@@ -220,6 +220,7 @@ public abstract class CardTable : ServerRoom
         var poor = Seats.Taken.FindAll(player => player.Chips < Setup.Required);
         if (poor.Count == 0) return;
         Broadcast(new GamePacket(CommandKey.KickUser).Put(ParamKey.USER_LIST, poor.Select(player => player.Id).ToArray()));
-        poor.ForEach(player => Leave(player, Departure.ShortOfChips));
+        // That notice names no new host; the notice of leaving does.
+        poor.ForEach(player => Leave(player, player == Seats.Host ? Departure.Gone : Departure.ShortOfChips));
     }
 }

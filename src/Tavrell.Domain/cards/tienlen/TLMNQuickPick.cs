@@ -10,13 +10,13 @@ public static class TLMNQuickPick
     {
         List<TLMNCard> cards = [.. hand.Order()];
         var sameValue = TLMNFinder.OfValue(cards, cardSelect.Value);
-        var kind = TLMNUtilities.GetCardType(table);
-        var cutsTwos = kind is SINGLE or PAIR && table[0].IsTwo && !cardSelect.IsTwo;
+        var cardTypePlaying = TLMNUtilities.GetCardType(table);
+        var cutsTwos = cardTypePlaying is SINGLE or PAIR && table[0].IsTwo && !cardSelect.IsTwo;
 
         List<TLMNCard>? Lowest(int count) => sameValue.Count >= count ? sameValue[..count] : null;
         List<TLMNCard>? Pairs(int count) => pickPairSequence(cards, cardSelect, count);
 
-        return kind switch
+        return cardTypePlaying switch
         {
             SINGLE when cutsTwos => Lowest(4) ?? Pairs(4) ?? Pairs(3),
             SINGLE => [cardSelect],
