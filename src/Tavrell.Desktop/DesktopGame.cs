@@ -17,7 +17,6 @@ static class DesktopGame
     {
         // Both are slow to start, and neither needs the window.
         using var server = options.UsesEmbeddedServer ? new EmbeddedServer(options, log) : null;
-        Task.Run(() => Game.Assets.Preload(Game.Assets.Paths.Where(path => path.StartsWith("Login/", StringComparison.Ordinal))));
 
         using var window = new Window("Tavrell", options.WindowSize, options.Surface);
         window.SetIcon(IconSide, DrawIcon);

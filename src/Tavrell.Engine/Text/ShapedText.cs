@@ -1,3 +1,5 @@
+using Tavrell.Pictures;
+
 namespace Tavrell.Engine;
 
 /// <summary>A layout made ready for drawing: one blob for each stretch of one colour and typeface.</summary>
@@ -52,7 +54,7 @@ sealed class ShapedText : IDisposable
 
     static SKTextBlob Build(List<TextLayout.Cell> cells, float fontSize)
     {
-        using var font = Fonts.Create(cells[0].Glyph.Typeface, fontSize);
+        using var font = OpenSans.Scalable(cells[0].Glyph.Typeface, fontSize);
         using var builder = new SKTextBlobBuilder();
         var run = builder.AllocateHorizontalRun(font, cells.Count, 0);
         var x = 0f;

@@ -1,8 +1,7 @@
 using System.Collections.Frozen;
 using System.Reflection;
 using SkiaSharp;
-using Svg.Skia;
-using Svg.Skia.TypefaceProviders;
+using Tavrell.Pictures;
 
 namespace Tavrell.DevServer;
 
@@ -27,22 +26,9 @@ public static class ServedPictures
     static byte[] Draw(string resource)
     {
         using var source = Resources.GetManifestResourceStream(resource)!;
-        using var svg = new SKSvg();
-        svg.Settings.TypefaceProviders = [new OpenSans()];
-        var picture = svg.Load(source) ?? throw new InvalidDataException($"{resource} is not a picture.");
+        using var picture = SvgReader.Read(source);
         using var image = SKImage.FromPicture(picture, picture.CullRect.Size.ToSizeI());
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
-    }
-
-    /// <summary>The game's own font, so that a picture looks the same whatever the machine has installed.</summary>
-    sealed class OpenSans : ITypefaceProvider
-    {
-        static readonly SKTypeface SemiBold = Load("SemiBold"), Bold = Load("Bold"), ExtraBold = Load("ExtraBold");
-
-        public SKTypeface FromFamilyName(string family, SKFontStyleWeight weight, SKFontStyleWidth width, SKFontStyleSlant slant) =>
-            weight >= SKFontStyleWeight.ExtraBold ? ExtraBold : weight >= SKFontStyleWeight.Bold ? Bold : SemiBold;
-
-        static SKTypeface Load(string weight) => SKTypeface.FromStream(Resources.GetManifestResourceStream($"OpenSans-{weight}.ttf"));
     }
 }
