@@ -20,6 +20,7 @@ public sealed class Stage : IDisposable
     readonly Queue<Node> newlyShown = new();
     readonly Renderer renderer = new();
     int callbackDepth;
+    double realTime;
 
     public Stage(StageOptions options)
     {
@@ -42,11 +43,14 @@ public sealed class Stage : IDisposable
     public static ILogger Log => Current.options.Log;
     public static Random Random => Current.options.Random;
 
-    /// <summary>Seconds since the run began, as of this frame.</summary>
+    /// <summary>The game's clock, which drives tasks and tweens: seconds since the run began, pauses left out.</summary>
     public static double Time => Current.Scheduler.Time;
 
+    /// <summary>Seconds since the run began, as of this frame.</summary>
+    public static double RealTime => Current.realTime;
+
     /// <summary>The date and time of this frame.</summary>
-    public static DateTimeOffset Now => Current.options.StartedAt.AddSeconds(Time);
+    public static DateTimeOffset Now => Current.options.StartedAt.AddSeconds(RealTime);
 
     public Node Root { get; }
     public SceneDirector Scenes { get; }
@@ -65,6 +69,10 @@ public sealed class Stage : IDisposable
     public AssetLibrary? Assets => options.Assets;
     public IClipboard Clipboard => options.Clipboard;
     public bool QuitRequested { get; private set; }
+
+    /// <summary>Stops the game's clock. Input and posted actions go on.</summary>
+    public bool IsPaused { get; set; }
+
     public long CachedPictureBytes => renderer.Rasters.Bytes;
 
     /// <summary>Whether anything visible changed since the last <see cref="Draw"/>.</summary>
@@ -72,7 +80,8 @@ public sealed class Stage : IDisposable
 
     /// <summary>Seconds until the next tick is due: zero while anything moves, infinite when nothing is planned.</summary>
     public double IdleSeconds =>
-        !posted.IsEmpty || newlyShown.Count > 0 || Input.HasEvents || Scenes.IsChanging ? 0 : Scheduler.IdleSeconds;
+        !posted.IsEmpty || newlyShown.Count > 0 || Input.HasEvents || Scenes.IsChanging ? 0
+        : IsPaused ? double.PositiveInfinity : Scheduler.IdleSeconds;
 
     internal Scheduler Scheduler { get; } = new();
 
@@ -135,7 +144,8 @@ public sealed class Stage : IDisposable
     public void Tick(double seconds)
     {
         current = this;
-        Scheduler.Advance(seconds);
+        realTime += seconds;
+        Scheduler.Advance(IsPaused ? 0 : seconds);
         Settle();
         var due = posted.Count;
         while (Input.DispatchNext())

@@ -24,7 +24,7 @@ public sealed class OptionReaderTests : IDisposable
         var options = Read("--pc-version --hotline 3 --window=1600x900");
 
         var app = options.App;
-        Assert.Equal(("https://file.example", "environment", "3"), (app.WebRoot, app.BuildLabel, app.Hotline));
+        Assert.Equal(("https://file.example", "environment", "3"), (app.WebRoot, app.sVersion, app.Hotline));
         Assert.Equal((false, true, "a", (1600, 900)), (app.IsOnline, app.PC_Version, app.PackageId, options.WindowSize));
         Assert.StartsWith("https://file.example/files/", app.DefaultAvatar);
     }

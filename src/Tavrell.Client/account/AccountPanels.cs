@@ -14,34 +14,39 @@ public interface IAccountHost
 public sealed class AccountPanels : Node
 {
     readonly IAccountHost host;
-    readonly ChangeNameController changeName;
+    readonly ChangeNameController PanelChangeName;
 
     public AccountPanels(IAccountHost host, bool canChangeName)
     {
         this.host = host;
-        Shop = new ShopBorderAvatar(ShowPlayer, ClosePanelShopBorAvatar);
-        changeName = new ChangeNameController(OnCloseChangeName);
-        Profile = new PopupInfomationManager(new ProfileActions(
-            Saved: () => CloseProfile(reloadAvatar: true),
-            Close: () => CloseProfile(reloadAvatar: GameHelper.StoredLoginType != LoginType.Facebook),
-            BorderChanged: host.UpdateInfoUser,
-            OpenShop: Shop.Show,
-            ChangeName: canChangeName ? changeName.Show : null));
-        AddRange(Profile, Shop, changeName);
+        PanelShopBorAvatar = new ShopBorderAvatar(ShowPlayer, ClosePanelShopBorAvatar);
+        PanelChangeName = new ChangeNameController(OnCloseChangeName);
+        InfoUser = new PopupInfomationManager(new ProfileActions(
+            BtnSaveInfoOnClick, BtnCloseInfoOnClick, host.UpdateInfoUser, OpenPanelShopBorAvatar, canChangeName ? OpenPanelChangeName : null));
+        AddRange(InfoUser, PanelShopBorAvatar, PanelChangeName);
     }
 
-    public PopupInfomationManager Profile { get; }
+    public PopupInfomationManager InfoUser { get; }
 
-    public ShopBorderAvatar Shop { get; }
+    public ShopBorderAvatar PanelShopBorAvatar { get; }
 
-    void CloseProfile(bool reloadAvatar)
+    public void OpenPanelShopBorAvatar() => PanelShopBorAvatar.Show();
+
+    void ClosePanelShopBorAvatar() => InfoUser.panelAvatar.RefreshBorders();
+
+    void OpenPanelChangeName() => PanelChangeName.Show();
+
+    void BtnSaveInfoOnClick()
     {
-        SoundManager.PlayClick();
-        Profile.Hide();
-        if (reloadAvatar) host.UpdateAvatar();
+        SoundManager.ClickThen(InfoUser.Hide);
+        host.UpdateAvatar();
     }
 
-    void ClosePanelShopBorAvatar() => Profile.panelAvatar.RefreshBorders();
+    void BtnCloseInfoOnClick()
+    {
+        SoundManager.ClickThen(InfoUser.Hide);
+        if (GameHelper.StoredLoginType != LoginType.Facebook) host.UpdateAvatar();
+    }
 
     void OnCloseChangeName(string nameKey)
     {
@@ -52,6 +57,6 @@ public sealed class AccountPanels : Node
     void ShowPlayer()
     {
         host.UpdateInfoUser();
-        Profile.UpdateNameAndMoney();
+        InfoUser.UpdateNameAndMoney();
     }
 }

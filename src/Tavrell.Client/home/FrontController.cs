@@ -67,7 +67,7 @@ public abstract class FrontController : SceneController, IForegroundListener, IA
         OfferChipsWhenLow();
     }
 
-    public void BtnAvatarOnClick() => SoundManager.ClickThen(AccountPanels.Profile.Show);
+    public void BtnAvatarOnClick() => SoundManager.ClickThen(AccountPanels.InfoUser.Show);
 
     public virtual void ModuleOnClick() => Module.Show();
 
@@ -95,7 +95,7 @@ public abstract class FrontController : SceneController, IForegroundListener, IA
 
     protected virtual void CheckMoneyAndOpenShop()
     {
-        AccountPanels.Profile.Hide();
+        AccountPanels.InfoUser.Hide();
         ShopOnClick();
     }
 

@@ -11,12 +11,12 @@ public sealed class PlayerHeader : Node
         if (MyInfo.sprAvatar is { } known) Avatar.Face.Sprite = known;
         Chips = MoneyPill.Chips(() => controller.ShopOnClick());
         Gems = MoneyPill.Gems(() => controller.ShopOnClick(byGem: true));
-        Tags = new Row(10, new Button(() => SoundManager.ClickThen(controller.AccountPanels.Profile.MoPanelVipNgoaiTrangHome)).Holding(Vip));
+        Tags = new Row(10, new Button(() => SoundManager.ClickThen(controller.AccountPanels.InfoUser.MoPanelVipNgoaiTrangHome)).Holding(Vip));
         Left = new Row(16,
             new Button(controller.BtnAvatarOnClick) { Name = "Avatar" }.Holding(Avatar),
             new Column(4, PlayerName, Tags) { Align = Align.Start });
         Right = new Row(16,
-            Theme.RoundButton("Icon/Crown", () => SoundManager.ClickThen(controller.AccountPanels.Shop.Show)).Named("Cosmetics"),
+            Theme.RoundButton("Icon/Crown", () => SoundManager.ClickThen(controller.AccountPanels.OpenPanelShopBorAvatar)).Named("Cosmetics"),
             Theme.RoundButton("Icon/Menu", controller.ModuleOnClick));
         AddRange(
             Theme.Bar(BandHeight, atTop: true),

@@ -33,7 +33,7 @@ sealed record Option(string Name, string Value, string Help, Func<LaunchOptions,
         App("bundle-ids", "A,B,...", "the package identifiers of the seven store apps", (a, v) => a with { listBundleID = Bundles(v) }),
         App("package-id", "TEXT", "this app's package identifier; by default the first of them", (a, v) => a with { PackageId = Word(v) }),
         App("app-version", "N.N.N", "the version that the update and payment gates see", (a, v) => a with { Version = VersionText(v) }),
-        App("build-label", "TEXT", "the end of the login screen's version label", (a, v) => a with { BuildLabel = Word(v) }),
+        App("build-label", "TEXT", "the end of the login screen's version label", (a, v) => a with { sVersion = Word(v) }),
         App("pc-version", Switch, "offer scratch cards instead of store purchases", (a, v) => a with { PC_Version = Bool(v) }),
         App("shop-from-service", Switch, "the web service decides the card shop", (a, v) => a with { IsShopCardFromService = Bool(v) }),
     ];

@@ -9,6 +9,10 @@ public sealed class StartUpService
 {
     static readonly string[] Games = ["xito", "taixiu", "maubinh", "phom", "tienlen", "bar"];
 
+    /// <summary>The configuration page. A carrier whose value is 0 sells no scratch cards.</summary>
+    static readonly (string Key, string Value)[] Settings =
+        [(ConfigPage.HotLine, "19000000"), (ConfigPage.ShowIOS, "true"), ("Mobifone", "1"), ("Viettel", "1"), ("Vinaphone", "1")];
+
     static readonly string[] SwitchedOn =
     [
         "payment_status", "payment_card", "payment_card_mobi", "payment_card_vina", "payment_card_viettel",
@@ -22,7 +26,7 @@ public sealed class StartUpService
     {
         this.server = server;
         InMaintenance = server.Options.Maintenance;
-        server.Web.Get(ConfigPage.Path, _ => $"{ConfigPage.HotLine}\t19000000\n{ConfigPage.ShowIOS}\ttrue");
+        server.Web.Get(ConfigPage.Path, _ => string.Join('\n', Settings.Select(entry => $"{entry.Key}\t{entry.Value}")));
         server.Web.PostOpen("/game/init", call => InMaintenance ? Closed : Init(call));
         server.Web.PostOpen(
             "/game/forgotpass", _ => new { message = "Máy chủ thử nghiệm không gửi email, nên chưa thể cấp mật khẩu mới." });
@@ -38,11 +42,20 @@ public sealed class StartUpService
 
     public bool InMaintenance { get; set; }
 
+    static object NoUpdateNeeded(string packageId)
+    {
+        var app = InitGates.KeyOf(packageId);
+        var android = new Dictionary<string, object> { [app] = "https://tavrell.example/store" };
+        android["all_version"] = new Dictionary<string, int> { [app] = 0 };
+        return new { android };
+    }
+
     Dictionary<string, object> Init(ApiCall call)
     {
         var answer = new Dictionary<string, object>
         {
             ["off"] = 0,
+            ["update_game"] = NoUpdateNeeded(call["pkg"]),
             ["sfs"] = new { ip = call.Host, port = server.Options.GamePort },
             ["show_config"] = new
             {
@@ -54,12 +67,14 @@ public sealed class StartUpService
             ["promotion"] = new { value = 1 },
             ["vipcollect"] = VipPackages.Catalogue,
             ["bomb_item"] = ThrowRelay.VipRequired.Select((vip, id) => new { id, vip_require = vip }),
+            ["mod"] = Array.Empty<string>(),
             ["user_color"] = server.Feature<NameColours>().Worn().Select(worn => new { name = worn.Name, color = worn.Colour }),
             ["master"] = server.Feature<StarOfTheTables>().Describe(),
             ["avoid_item"] = ProtectorShop.Catalogue,
             ["shop_color"] = NameColours.Offer,
             ["asset_level_upgrade"] = new[] { "0", "0.1", "0.2", "0.3", "0.4", "0.5" },
             ["zalo_admin"] = "https://tavrell.example/support",
+            ["payment_domain"] = new[] { "https://tavrell.example/pay" },
             ["assets"] = new { avatar = Profiles.StockAvatars },
             ["max_friend"] = 50,
         };

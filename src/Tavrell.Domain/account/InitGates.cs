@@ -14,11 +14,15 @@ public sealed class InitGates(JsonTree answer, string packageId, int majorVersio
     public bool PaymentsOn => answer["payment_status"].Int == 1;
 
     /// <summary>A build newer than the server's payment version runs without payments.</summary>
-    public bool VersionMayPay => PaymentsOn && Version["payment"].Int == 1 && Version["version"].Int >= majorVersion;
+    public bool VersionMayPay =>
+        PaymentsOn && NodeVersionPayment["payment"].Int == 1 && NodeVersionPayment["version"].Int >= majorVersion;
 
     JsonTree Update => answer["update_game"][Const.PLATFORM];
 
-    JsonTree Version => answer["version"][Const.PLATFORM];
+    JsonTree NodeVersionPayment => answer["version"][Const.PLATFORM];
 
-    string PackageKey => packageId.Replace(".", "");
+    string PackageKey => KeyOf(packageId);
+
+    /// <summary>The name under which the answer keeps an app's version and update address.</summary>
+    public static string KeyOf(string packageId) => packageId.Replace(".", "");
 }

@@ -142,6 +142,57 @@ public sealed class SignInJourneys : IDisposable
     }
 
     [Fact]
+    public void ASilentSignInAfterASignUpStillEndsItsWait()
+    {
+        game.Step();
+        game.SignIn("lananh88");
+        game.UntilSees("Tên đăng nhập hoặc mật khẩu không đúng.");
+        game.Web.Hold(Login);
+        game.SignUp("lananh88");
+        game.Until(() => game.Web.CallsTo(Login).Count == 2);
+
+        game.Click("Đăng nhập");
+        game.UntilSees("Đóng", seconds: 31);
+        game.Click("Đóng");
+        game.Web.Edit(Login, real => real);
+        game.Click("Đăng nhập");
+
+        game.UntilScene(GameScene.HomeSceneV2);
+    }
+
+    [Fact]
+    public void AnotherAccountInheritsNothingAfterALostConnection()
+    {
+        game.Server.CreateAccount("nguoimoi");
+        game.AtHome(vipLevel: 3).Me.BangChatRoomName = "clan-1";
+        game.Web.Fail("/PelkoraConfig.php");
+        game.Wire.Drop();
+        game.UntilSees(ConstText.ErrorConnection, seconds: 7);
+        game.Tap("Đồng ý");
+
+        game.SignIn("nguoimoi");
+        game.UntilScene(GameScene.HomeSceneV2);
+
+        Assert.Equal(("nguoimoi", "VIP 0", ""), (game.Me.NAME, game.Me.MY_VIP, game.Me.BangChatRoomName));
+    }
+
+    [Fact]
+    public void TheGamesClockStandsStillUnderTheSocialNetworksOwnScreen()
+    {
+        game.Step();
+        var network = (CoveringNetwork)(FBController.api.Network = new CoveringNetwork());
+        game.Tap("Mạng xã hội");
+        var (time, realTime) = (Stage.Time, Stage.RealTime);
+
+        game.Step(5);
+        Assert.Equal(time, Stage.Time);
+        Assert.Equal(realTime + 5, Stage.RealTime, precision: 1);
+        network.GameShown!(true);
+        game.Step(1);
+        Assert.Equal(time + 1, Stage.Time, precision: 1);
+    }
+
+    [Fact]
     public void ARefusedZoneLoginIsReportedAndADeadNetworkIsNotBlamedOnTheServer()
     {
         game.Step(0.1);
@@ -196,5 +247,22 @@ public sealed class SignInJourneys : IDisposable
         game.UntilSees("Đã gửi.");
         Assert.False(game.Sees("QUÊN MẬT KHẨU"));
         Assert.Equal("email=.%40", Assert.Single(game.Web.CallsTo("/game/forgotpass")).EncodeForm());
+    }
+
+    sealed class CoveringNetwork : ISocialNetwork
+    {
+        public Action<bool>? GameShown { get; private set; }
+
+        public bool IsInitialized => GameShown is not null;
+
+        public void Initialize(Action done, Action<bool> gameShown)
+        {
+            GameShown = gameShown;
+            done();
+        }
+
+        public void ActivateApp() { }
+
+        public void LogIn(IReadOnlyList<string> readPermissions, Action<SocialSession?> done) => GameShown!(false);
     }
 }

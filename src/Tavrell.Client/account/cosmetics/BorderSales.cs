@@ -5,9 +5,13 @@ namespace Tavrell.Client.Account;
 /// <summary>The shop's borders and their buy panel.</summary>
 sealed class BorderSales(ShopBorderAvatar shop) : Dialog("MUA KHUNG")
 {
-    public IEnumerable<Node> Tiles() => BorderOffer.List(DataHelper.DicDataBoderAvatar, MyInfo.MY_BORDERS_AVATAR).Select(Tile);
+    public IEnumerable<Node> InitPanelBuyBorAvatar() =>
+        BorderOffer.List(DataHelper.DicDataBoderAvatar, MyInfo.MY_BORDERS_AVATAR).Select(ItemBuyBorderAvatar);
 
     public void DongPaneMua() => Hide();
+
+    /// <summary>True for a border that the player does not own.</summary>
+    static bool CheckSoHuu(int id) => !MyInfo.MY_BORDERS_AVATAR.Contains(id);
 
     static Node Preview(BorderOffer offer, float diameter)
     {
@@ -17,7 +21,7 @@ sealed class BorderSales(ShopBorderAvatar shop) : Dialog("MUA KHUNG")
         return new Node { Size = avatar.Border.Size }.Holding(avatar);
     }
 
-    Node Tile(BorderOffer offer) => Shelf.Tile(
+    Node ItemBuyBorderAvatar(BorderOffer offer) => Shelf.Tile(
         $"Offer{offer.Id}",
         () => MoPanelMua(offer),
         Preview(offer, 116),
@@ -38,10 +42,13 @@ sealed class BorderSales(ShopBorderAvatar shop) : Dialog("MUA KHUNG")
     void BtnMuaClick(BorderOffer offer)
     {
         var exists = DataHelper.DicDataBoderAvatar.ContainsKey(Packed.Write(offer.Id));
-        var outlook = offer.Check(MyInfo.MY_ID_VIP, MyInfo.CHIP, MyInfo.GEM, exists, MyInfo.MY_BORDERS_AVATAR.Contains(offer.Id));
-        if (outlook == BorderSale.Sold) API.Instance.RequestBuyAvatarBorder(offer.Id, text => RspBuyBorder(JsonTree.Parse(text), offer));
+        var outlook = offer.Check(MyInfo.MY_ID_VIP, MyInfo.CHIP, MyInfo.GEM, exists, owned: !CheckSoHuu(offer.Id));
+        if (outlook == BorderSale.Sold) MuaKhungAvartar(offer);
         else shop.ShowAlert(offer.Describe(outlook)!);
     }
+
+    void MuaKhungAvartar(BorderOffer offer) =>
+        API.Instance.RequestBuyAvatarBorder(offer.Id, text => RspBuyBorder(JsonTree.Parse(text), offer));
 
     void RspBuyBorder(JsonTree answer, BorderOffer offer)
     {

@@ -7,20 +7,20 @@ sealed class ColourSales(ShopBorderAvatar shop)
 {
     static ShopColor Offer => DataHelper.ShopColorItems;
 
-    public IEnumerable<Node> Tiles()
+    public IEnumerable<Node> InitScroll_MauChu() => Offer.color.Select(ItemColor).OfType<Node>();
+
+    /// <summary>Null for a colour that cannot be read.</summary>
+    Node? ItemColor(string text)
     {
-        foreach (var text in Offer.color)
-        {
-            if (Packed.Ints(text, DelimiterKey.comma) is not [var red, var green, var blue]) continue;
-            var colour = new SKColor(byte.CreateSaturating(red), byte.CreateSaturating(green), byte.CreateSaturating(blue));
-            yield return Shelf.Tile(
-                text,
-                () => colorItemClick(text),
-                new Node { Background = Looks.GoldButton with { Fill = colour, Gloss = false, EdgeWidth = 4 } }.Sized(92),
-                new Label(MyInfo.NAME, 24, colour, Weight.Bold) { Width = 196, MayBeCut = true },
-                Badge.Vip($"Vip.{Offer.minvip}"),
-                Shelf.Price(Offer.cost));
-        }
+        if (Packed.Ints(text, DelimiterKey.comma) is not [var red, var green, var blue]) return null;
+        var colour = new SKColor(byte.CreateSaturating(red), byte.CreateSaturating(green), byte.CreateSaturating(blue));
+        return Shelf.Tile(
+            text,
+            () => colorItemClick(text),
+            new Node { Background = Looks.GoldButton with { Fill = colour, Gloss = false, EdgeWidth = 4 } }.Sized(92),
+            new Label(MyInfo.NAME, 24, colour, Weight.Bold) { Width = 196, MayBeCut = true },
+            Badge.Vip($"Vip.{Offer.minvip}"),
+            Shelf.Price(Offer.cost));
     }
 
     void colorItemClick(string colour) => AlertController.api.showAlert(

@@ -16,11 +16,10 @@ sealed class ProtectorSales : Dialog
         Add(BuyTypePopup).OutsideClicked = BuyTypePopup.Hide;
     }
 
-    public IEnumerable<Node> Tiles()
+    public IEnumerable<Node> InitScroll_AvoidItem()
     {
         Stage.Find<IPurchaseService>()?.CallServiceGetProductInAppId();
-        return DataHelper.AvoidItems.Select(item => Shelf.Tile(
-            item.name, () => avoidItemClick(item), Figure(item, 176), Theme.Name(200, 26).With(label => label.Text = item.name)));
+        return DataHelper.AvoidItems.Select(ItemAvoid);
     }
 
     /// <summary>For buttons of a fixed duration: 1 to 4 are 30 to 120 days by card, 11 to 14 the same in the store.</summary>
@@ -33,14 +32,18 @@ sealed class ProtectorSales : Dialog
     static Picture Figure(AvoidItem item, float side) =>
         new Picture().Sized(side).With(picture => API.Instance.Load_Spr(API.DOMAIN + "/files/" + item.image, picture));
 
+    Node ItemAvoid(AvoidItem item) =>
+        Shelf.Tile(item.name, () => avoidItemClick(item), Figure(item, 176), Theme.Name(200, 26).With(label => label.Text = item.name));
+
     void avoidItemClick(AvoidItem item)
     {
         (curItemAvoid, Title) = (item, item.name);
-        var durations = item.price.Items.Select(term =>
-            Theme.SecondaryButton($"{term["days"].Int} NGÀY", () => OnClickBuyItem(item, term), 210).Named($"BtnMua{term["days"].Int}"));
-        Body = new Row(32, Figure(item, 260), new Column(24, Theme.Text("Chọn thời hạn bảo vệ"), new Grid(2, 18, durations)));
+        Body = new Row(32, Figure(item, 260), new Column(24, Theme.Text("Chọn thời hạn bảo vệ"), SetPriceToItem(item)));
         Show();
     }
+
+    Grid SetPriceToItem(AvoidItem item) => new(2, 18, item.price.Items.Select(term =>
+        Theme.SecondaryButton($"{term["days"].Int} NGÀY", () => OnClickBuyItem(item, term), 210).Named($"BtnMua{term["days"].Int}")));
 
     void OnClickBuyItem(AvoidItem item, JsonTree term)
     {
@@ -75,6 +78,8 @@ sealed class ProtectorSales : Dialog
         API.Instance.BaseCallService(
             "/payment/avoidcard",
             WebForm.Purchase("googleplay", purchase.ProductId, purchase.PurchaseToken).Add("item_id", item.id),
-            answer => AlertController.api.showAlert(ServerMessage.Of(JsonTree.Parse(answer))));
+            RspPaymentInApp);
     }
+
+    static void RspPaymentInApp(string answer) => AlertController.api.showAlert(ServerMessage.Of(JsonTree.Parse(answer)));
 }

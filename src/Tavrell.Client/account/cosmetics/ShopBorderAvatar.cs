@@ -7,29 +7,29 @@ public sealed class ShopBorderAvatar : Dialog
 
     readonly Avatar portrait = new(72);
     readonly Label name = Theme.Name(420, 28, Align.Start);
-    readonly MoneyPill chips = MoneyPill.Chips(), gems = MoneyPill.Gems();
+    readonly MoneyPill TxtChip = MoneyPill.Chips(), TxtGem = MoneyPill.Gems();
     readonly Tabs tabs = new(190, "Khung", "Nhà", "Cửa hàng", "Xe", "Hộ thân", "Màu tên");
     readonly PopupAlertManager popupAlert = new();
     readonly Action moneyChanged, closed;
     readonly Shelf[] shelves;
-    readonly BorderSales borders;
+    readonly BorderSales PanelMua;
 
     public ShopBorderAvatar(Action moneyChanged, Action closed) : base("CỬA HÀNG")
     {
         (this.moneyChanged, this.closed, Name) = (moneyChanged, closed, nameof(ShopBorderAvatar));
-        borders = Add(new BorderSales(this));
-        var (protectors, colours) = (Add(new ProtectorSales()), new ColourSales(this));
+        PanelMua = Add(new BorderSales(this));
+        var (PannelBuyAvoidItem, colours) = (Add(new ProtectorSales()), new ColourSales(this));
         shelves =
         [
-            new("Bạn đã có tất cả các khung.", borders.Tiles),
-            new("Chưa có nhà nào được bán.", () => EstateRows(DataHelper.DuLieuNha.Keys.Where(id => id != DefaultHouse), "nha")),
-            new("Chưa có cửa hàng nào được bán.", () => EstateRows(DataHelper.DuLieuShop.Keys, "shop")),
-            new("Chưa có xe nào được bán.", () => EstateRows(DataHelper.DuLieuXe.Keys, "xe")),
-            new("Chưa có vật phẩm hộ thân nào.", protectors.Tiles),
-            new("Chưa có màu nào được bán.", colours.Tiles),
+            new("Bạn đã có tất cả các khung.", PanelMua.InitPanelBuyBorAvatar),
+            new("Chưa có nhà nào được bán.", InitScroll_Nha),
+            new("Chưa có cửa hàng nào được bán.", InitScroll_Shop),
+            new("Chưa có xe nào được bán.", InitScroll_Xe),
+            new("Chưa có vật phẩm hộ thân nào.", PannelBuyAvoidItem.InitScroll_AvoidItem),
+            new("Chưa có màu nào được bán.", colours.InitScroll_MauChu),
         ];
         Panel.Padding = Panel.Padding with { Top = 48 };
-        var header = new Row(18, portrait, name.Growing(), chips, gems) { Padding = new(8, 4) };
+        var header = new Row(18, portrait, name.Growing(), TxtChip, TxtGem) { Padding = new(8, 4) };
         Body = new Column(14, [header, tabs, .. shelves]) { Align = Align.Fill };
         Add(popupAlert);
         tabs.Changed += ShowShelf;
@@ -40,7 +40,7 @@ public sealed class ShopBorderAvatar : Dialog
 
     public override void Show()
     {
-        borders.DongPaneMua();
+        PanelMua.DongPaneMua();
         InitTop();
         shelves[0].Restock();
         tabs[0].SetSilently(true);
@@ -66,6 +66,12 @@ public sealed class ShopBorderAvatar : Dialog
         moneyChanged();
     }
 
+    static IEnumerable<Node> InitScroll_Nha() => EstateRows(DataHelper.DuLieuNha.Keys.Where(id => id != DefaultHouse), "nha");
+
+    static IEnumerable<Node> InitScroll_Shop() => EstateRows(DataHelper.DuLieuShop.Keys, "shop");
+
+    static IEnumerable<Node> InitScroll_Xe() => EstateRows(DataHelper.DuLieuXe.Keys, "xe");
+
     static IEnumerable<Node> EstateRows(IEnumerable<string> ids, string kind) =>
         Stage.Find<IEstateRows>() is { } rows ? ids.Select(id => rows.CreateShopRow(id, kind)) : [];
 
@@ -76,8 +82,11 @@ public sealed class ShopBorderAvatar : Dialog
         UpDatePrice();
     }
 
-    void UpDatePrice() =>
-        (chips.Amount.Text, gems.Amount.Text) = (Utilities.GetStringMoneyByLong(MyInfo.CHIP), Utilities.GetStringMoneyByLong(MyInfo.GEM));
+    void UpDatePrice()
+    {
+        TxtChip.Amount.Text = Utilities.GetStringMoneyByLong(MyInfo.CHIP);
+        TxtGem.Amount.Text = Utilities.GetStringMoneyByLong(MyInfo.GEM);
+    }
 
     // The borders are stocked only when the shop opens.
     void ShowShelf(int index)

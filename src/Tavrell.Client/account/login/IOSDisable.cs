@@ -8,8 +8,18 @@ public sealed class IOSDisable(IReadOnlyList<Node> lstObject) : Node
     public void getConfigIOS() => Stage.Get<IHttp>().Get(API.DOMAIN + ConfigPage.Path, answer =>
     {
         if (!answer.Ok) return;
-        foreach (var node in lstObject)
-            node.Shown = ConfigPage.ShowsStoreSensitiveObjects(answer.Text);
-        Destroy();
+        if (ConfigPage.ShowsStoreSensitiveObjects(answer.Text)) showIOSButton();
+        else hideIOSButton();
     });
+
+    public void showIOSButton() => Finish(shown: true);
+
+    public void hideIOSButton() => Finish(shown: false);
+
+    void Finish(bool shown)
+    {
+        foreach (var node in lstObject)
+            node.Shown = shown;
+        Destroy();
+    }
 }

@@ -14,15 +14,6 @@ static class InitAnswer
         StoreFeatureSwitches(answer);
     }
 
-    /// <summary>Of two entries with one key, the later stays.</summary>
-    public static void Refill<TKey, TValue>(this Dictionary<TKey, TValue> table, JsonTree list, Func<JsonTree, int, (TKey, TValue)> read)
-        where TKey : notnull
-    {
-        table.Clear();
-        foreach (var (key, value) in list.Items.Select(read))
-            table[key] = value;
-    }
-
     static void StorePaymentChannels(JsonTree answer)
     {
         bool On(string channel) => answer["payment_" + channel].Int == 1;

@@ -12,7 +12,8 @@ sealed class LocalSocialNetwork : ISocialNetwork
 
     public bool IsInitialized { get; private set; }
 
-    public void Initialize(Action done)
+    // Its prompt is a dialog of the game, so it never covers the game.
+    public void Initialize(Action done, Action<bool> gameShown)
     {
         IsInitialized = true;
         done();

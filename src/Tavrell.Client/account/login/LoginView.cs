@@ -31,9 +31,9 @@ public sealed class LoginView : Node
             Outlink("Icon/Phone", "Hotline", login.callHotLine),
             Outlink("Icon/Globe", "Cộng đồng", login.showFanPage),
             Outlink("Icon/Download", "Cập nhật", login.showUpdatePage)).Anchored(Anchor.Bottom, -330, 20));
-        var version = $"v{API.VersionUpdate}.{API.Version}.{Config.BuildLabel}";
-        Add(new Row(24, Theme.Muted(Config.SocialAppId, 20).With(id => id.MaxWidth = 320), Theme.Muted(version, 20))
-            .Anchored(Anchor.Bottom, 400, 34));
+        var txtFaceId = Theme.Muted(Config.SocialAppId, 20).With(label => label.MaxWidth = 320);
+        var txtVersion = Theme.Muted($"v{API.VersionUpdate}.{API.Version}.{Config.sVersion}", 20);
+        Add(new Row(24, txtFaceId, txtVersion).Anchored(Anchor.Bottom, 400, 34));
     }
 
     public string SignInName => inputUsernameSignIn.Text;
@@ -58,32 +58,30 @@ public sealed class LoginView : Node
         (MIDDLE.Shown, TenDangNhap.Shown) = (false, true);
     }
 
-    void CloseTenDangNhap() => (MIDDLE.Shown, TenDangNhap.Shown) = (true, false);
+    void CloseTenDangNhap()
+    {
+        TenDangNhap.ClearData();
+        (MIDDLE.Shown, TenDangNhap.Shown) = (true, false);
+    }
 
     Node SignInPanel(LoginController login)
     {
         void SignIn() => login.SignIn.BtnSignInOnClick(SignInName, SignInPassword, playClick: true);
         inputUsernameSignIn.Submitted += inputPasswordSignIn.Focus;
         inputPasswordSignIn.Submitted += SignIn;
+        var btnSignIn = Theme.SecondaryButton(ConstText.SignIn, SignIn, FormWidth);
+        var btnFogetPass = Theme.Link(ConstText.FogetPassword, login.BtnFogetPasswordOnClick);
+        var btnParent = Theme.Link("Tạo tài khoản", () => login.BtnParentOnClick(true));
+        var btnLoginFace = Theme.QuietButton("Mạng xã hội", login.SignIn.loginWithFaceBook, 232);
         return Form(
             "ĐĂNG NHẬP",
             inputUsernameSignIn,
             inputPasswordSignIn,
             txtErrorSignIn,
-            Theme.SecondaryButton(ConstText.SignIn, SignIn, FormWidth),
-            new Row(
-                0,
-                Theme.Link(ConstText.FogetPassword, login.BtnFogetPasswordOnClick),
-                Theme.Link("Tạo tài khoản", () => login.BtnParentOnClick(true)))
-            {
-                Width = FormWidth - 16,
-                Justify = Align.Fill,
-            },
+            btnSignIn,
+            new Row(0, btnFogetPass, btnParent) { Width = FormWidth - 16, Justify = Align.Fill },
             new Row(16, Theme.Rule(196), Theme.Muted("hoặc"), Theme.Rule(196)),
-            new Row(
-                16,
-                Theme.QuietButton("Mạng xã hội", () => login.SignIn.loginWithFaceBook(), 232),
-                Theme.QuietButton("Chơi tiếp", () => login.SignIn.loginWithGameAccount(playClick: true), 232)));
+            new Row(16, btnLoginFace, Theme.QuietButton("Chơi tiếp", () => login.SignIn.loginWithGameAccount(playClick: true), 232)));
     }
 
     Node SignUpPanel(LoginController login)
@@ -92,14 +90,16 @@ public sealed class LoginView : Node
         inputUsernameSignUp.Submitted += inputPasswordSignUp.Focus;
         inputPasswordSignUp.Submitted += inputConfirmSignUp.Focus;
         inputConfirmSignUp.Submitted += SignUp;
+        var btnSignUp = Theme.SecondaryButton(ConstText.SignUp, SignUp, FormWidth);
+        var btnParent2 = Theme.Link("Đã có tài khoản", () => login.BtnParentOnClick(true));
         return Form(
             "ĐĂNG KÝ",
             inputUsernameSignUp,
             inputPasswordSignUp,
             new Column(8, Theme.Muted("Nhập lại mật khẩu"), inputConfirmSignUp) { Align = Align.Start },
             txtErrorSignUp,
-            Theme.SecondaryButton(ConstText.SignUp, SignUp, FormWidth),
-            Theme.Link("Đã có tài khoản", () => login.BtnParentOnClick(true)));
+            btnSignUp,
+            btnParent2);
     }
 
     static Column Form(string title, params IEnumerable<Node> rows) =>

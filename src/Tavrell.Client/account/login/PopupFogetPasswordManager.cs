@@ -46,6 +46,8 @@ sealed class PopupFogetPasswordManager : Node
             : Credentials.LooksLikeEmail(address) ? "" : "Địa chỉ email không hợp lệ";
         if (txtError.Text != "") return;
         panel.Hide();
-        API.Instance.RequestFogetPassword(address, answer => Alert.Show(ServerMessage.Of(JsonTree.Parse(answer), "message"), Alert.Hide));
+        API.Instance.RequestFogetPassword(address, RspFogetPass);
     }
+
+    void RspFogetPass(string answer) => Alert.Show(ServerMessage.Of(JsonTree.Parse(answer), "message"), Alert.Hide);
 }

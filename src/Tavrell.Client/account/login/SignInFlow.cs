@@ -23,7 +23,7 @@ sealed class SignInFlow(LoginController login)
     public void StartAutomatically()
     {
         // A slow configuration page must not upset a sign-in that the player has begun meanwhile.
-        if (isRequestLogin) return;
+        if (isRequestLogin || isAutoSignUp) return;
         selectLoginType = GameHelper.StoredLoginType;
         if (selectLoginType == LoginType.QuickLogin) LoginWithGuest();
         else if (selectLoginType == LoginType.Facebook) loginWithFaceBook();
@@ -34,7 +34,8 @@ sealed class SignInFlow(LoginController login)
     {
         if (afterFirstInit && (!isRequestLogin || isRequestingSignIn)) return;
         if (selectLoginType == LoginType.QuickLogin) LoginWithGuest();
-        else if (selectLoginType == LoginType.Facebook) loginWithFaceBook(showOverlay: afterFirstInit);
+        else if (selectLoginType == LoginType.Facebook && afterFirstInit) loginWithFaceBook();
+        else if (selectLoginType == LoginType.Facebook) loginWithFaceBook_fist();
         else if (selectLoginType == LoginType.GameAccount) RequestSignIn(pending.Name, pending.Password);
     }
 
@@ -71,17 +72,13 @@ sealed class SignInFlow(LoginController login)
         BtnSignUpQuick();
     }
 
-    public void loginWithFaceBook(bool showOverlay = true)
-    {
-        selectLoginType = LoginType.Facebook;
-        AfterInit(() => FBController.api.loginWithFbAccount(() =>
-        {
-            SendSocial("", showOverlay);
-            checkTextLogin();
-        }));
-    }
+    public void loginWithFaceBook() => AskSocialNetwork(onFacebookLoginComplete);
 
-    public void KiemTraTen(string name) => SendSocial(name, showOverlay: true);
+    public void KiemTraTen(string name)
+    {
+        Send(name, "", LoginType.Facebook);
+        WaitUnderOverlay();
+    }
 
     public void ForgetInputs()
     {
@@ -98,7 +95,12 @@ sealed class SignInFlow(LoginController login)
 
     void RequestSignIn(string name, string password)
     {
-        if (isRequestingSignIn) return;
+        if (isRequestingSignIn)
+        {
+            // The overlay that this call came with must still end the earlier wait when it times out.
+            WaitUnderOverlay();
+            return;
+        }
         View.ShowErrorSignIn("");
         if (Credentials.CheckSignIn(name, password) is { } complaint)
         {
@@ -112,10 +114,25 @@ sealed class SignInFlow(LoginController login)
         checkTextLogin();
     }
 
-    void SendSocial(string name, bool showOverlay)
+    /// <summary>The social login without the overlay, when a second init answer starts it again.</summary>
+    void loginWithFaceBook_fist() => AskSocialNetwork(onFacebookLoginComplete_fist);
+
+    void AskSocialNetwork(Action loggedIn)
     {
-        Send(name, "", LoginType.Facebook);
-        if (showOverlay) WaitUnderOverlay();
+        selectLoginType = LoginType.Facebook;
+        AfterInit(() => FBController.api.loginWithFbAccount(loggedIn));
+    }
+
+    void onFacebookLoginComplete()
+    {
+        WaitUnderOverlay();
+        onFacebookLoginComplete_fist();
+    }
+
+    void onFacebookLoginComplete_fist()
+    {
+        Send("", "", LoginType.Facebook);
+        checkTextLogin();
     }
 
     void Send(string name, string password, LoginType type)

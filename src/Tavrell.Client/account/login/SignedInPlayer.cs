@@ -6,6 +6,9 @@ static class SignedInPlayer
     public static void Apply(JsonTree player)
     {
         var (me, items, bonus) = (MyInfo, player[API.ITEM], player["bonus"]);
+        // A lost connection leads to the login screen without a log-out.
+        if (player[API.ID].Text != me.ID) me.ForgetAccount();
+
         // When a sign-in is sent twice only the first answer has the gifts.
         GameHelper.IsHaveBonusDaily = bonus["daily_vip"][API.CHIP].LongOrNull ?? GameHelper.IsHaveBonusDaily;
         GameHelper.IsHaveBonusDaily_item = bonus["revenue_assets_daily"][API.CHIP].LongOrNull ?? GameHelper.IsHaveBonusDaily_item;

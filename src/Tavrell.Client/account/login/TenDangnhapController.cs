@@ -6,6 +6,9 @@ namespace Tavrell.Client.Account;
 sealed class TenDangnhapController : Column
 {
     const int MostSuggestions = 6;
+    const float PanelWidth = 831, H_KhiGoiY = 533;
+
+    static readonly Vector2 ViTriKhiGoiY = new(0, -59);
 
     readonly TextField InputName = Theme.Field("Tên hiển thị", 500).With(field => field.MaxLength = Credentials.MaxChosenName);
     readonly Label TxtThongBaoTrungTen = new("", 24) { Size = new(736, 68), Wraps = true, MayBeCut = true };
@@ -13,10 +16,12 @@ sealed class TenDangnhapController : Column
 
     public TenDangnhapController(Action<string> confirm, Action close) : base(gap: 20)
     {
-        (Size, Y, Background, Padding, Justify) = (new(831, 533), -59, Looks.Dialog, new(44, 76, 44, 36), Align.Start);
-        InputName.Submitted += () => confirm(InputName.Text);
+        void BtnXacNhanOnClick() => confirm(InputName.Text);
+        (Size, Position) = (new(PanelWidth, H_KhiGoiY), ViTriKhiGoiY);
+        (Background, Padding, Justify) = (Looks.Dialog, new(44, 76, 44, 36), Align.Start);
+        InputName.Submitted += BtnXacNhanOnClick;
         AddRange(
-            new Row(16, InputName, Theme.PrimaryButton("Xác nhận", () => confirm(InputName.Text))),
+            new Row(16, InputName, Theme.PrimaryButton("Xác nhận", BtnXacNhanOnClick)),
             TxtThongBaoTrungTen,
             ButtonNames,
             new Picture("Login/Logo").Sized(280, 190).Anchored(Anchor.Top, 0, -230),
@@ -33,5 +38,11 @@ sealed class TenDangnhapController : Column
         ButtonNames.DestroyChildren();
         ButtonNames.AddRange(suggestions.Take(MostSuggestions)
             .Select(text => Theme.QuietButton(text, () => InputName.Text = text, 360, 68)));
+    }
+
+    public void ClearData()
+    {
+        InputName.Text = TxtThongBaoTrungTen.Text = "";
+        ButtonNames.DestroyChildren();
     }
 }

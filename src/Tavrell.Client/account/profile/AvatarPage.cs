@@ -22,7 +22,7 @@ sealed class AvatarPage : Column
         AddRange(new Row(28, btnCancelUpdateAvatar, btnUpdateAvatar), emptyNotice);
     }
 
-    public void MoAvatar()
+    public void ShowPanelAvatar()
     {
         if (avatars.Children.Count == 0) InitAvatar();
         OpenScollAvatar();
@@ -66,13 +66,9 @@ sealed class AvatarPage : Column
         var group = new ToggleGroup();
         foreach (var name in DataHelper.GetAvatarList())
         {
-            var picture = new Avatar(106);
-            DataHelper.GetAvatar(name, picture.Face);
-            avatars.Add(new Choice(group, picture, 124) { Name = name, IsOn = name == MyInfo.AvatarName }).Clicked = () =>
-            {
-                nameAvtCurrent = name;
-                API.Instance.Load_Spr(API.AvatarUrl(name), card.Portrait.Face);
-            };
+            var cell = new ItemAvatarInfoView(group, 106, 124) { Name = name, IsOn = name == MyInfo.AvatarName };
+            DataHelper.GetAvatar(name, cell.Avatar.Face);
+            avatars.Add(cell).Clicked = () => ItemAvatarInfoOnClick(name);
         }
     }
 
@@ -82,32 +78,43 @@ sealed class AvatarPage : Column
         borders.DestroyChildren();
         foreach (var id in MyInfo.MY_BORDERS_AVATAR.Where(id => id >= 0 && id < DataHelper.GetBoderAvatars().Count).Order())
         {
-            var picture = new Avatar(112);
-            (picture.Face.Sprite, picture.Border.Sprite) = (card.Portrait.Face.Sprite, DataHelper.GetBoderAvatar(Packed.Write(id)));
-            borders.Add(new Choice(group, picture, 150) { Name = $"Border{id}", IsOn = id == marked }).Clicked =
-                () => (Id_NewBorder, card.Portrait.Border.Sprite) = (id, picture.Border.Sprite);
+            var cell = new ItemAvatarInfoView(group, 112, 150) { Name = $"Border{id}", IsOn = id == marked };
+            (cell.Avatar.Face.Sprite, cell.Avatar.Border.Sprite) = (card.Portrait.Face.Sprite, DataHelper.GetBoderAvatar(Packed.Write(id)));
+            borders.Add(cell).Clicked = () => ItemBorAvatarInfoOnClick(id);
         }
     }
 
-    void BtnUpdateAvatarOnClick() => API.Instance.RequestUpdateUserAvatar(nameAvtCurrent, text =>
+    void ItemAvatarInfoOnClick(string name) => API.Instance.Load_Spr(API.AvatarUrl(nameAvtCurrent = name), card.Portrait.Face);
+
+    void ItemBorAvatarInfoOnClick(int id) => (Id_NewBorder, card.Portrait.Border.Sprite) = (id, DataHelper.GetBoderAvatar(Packed.Write(id)));
+
+    void BtnUpdateAvatarOnClick() => API.Instance.RequestUpdateUserAvatar(nameAvtCurrent, RspUpdateAvatar);
+
+    void BtnUpdateBorderAvatarOnClick() => API.Instance.RequestUpdateUserBorderAvatar(Id_NewBorder, RspUpdateBorderAvatar);
+
+    void RspUpdateAvatar(string text)
     {
         if (JsonTree.Parse(text)[API.AVATAR].Text is not (not "" and var name)) return;
         MyInfo.AvatarName = nameAvtCurrent = name;
         GameHelper.Thread(API.AvatarUrl(name), picture => MyInfo.sprAvatar = picture ?? MyInfo.sprAvatar);
-    });
+    }
 
-    void BtnUpdateBorderAvatarOnClick() => API.Instance.RequestUpdateUserBorderAvatar(Id_NewBorder, text =>
+    void RspUpdateBorderAvatar(string text)
     {
         var answer = JsonTree.Parse(text);
         if (answer["status"].Int == -1 || answer["avatar_border"].IntOrNull is not { } id) return;
         (MyInfo.MY_BOR_AVATAR, MyInfo.BorderAvatarName) = (id, Packed.Write(id));
         MyInfo.sprBorAvatar = DataHelper.GetBoderAvatar(MyInfo.BorderAvatarName);
         actions.BorderChanged();
-    });
+    }
 
-    sealed class Choice : Toggle
+    /// <summary>A cell of either grid, marked while it is the choice.</summary>
+    sealed class ItemAvatarInfoView : Toggle
     {
-        public Choice(ToggleGroup group, Node picture, float side) : base(group) => this.Sized(side).Add(picture);
+        public ItemAvatarInfoView(ToggleGroup group, float diameter, float side) : base(group) =>
+            Avatar = this.Sized(side).Add(new Avatar(diameter));
+
+        public Avatar Avatar { get; }
 
         protected override void ShowState() => Background = IsOn ? Looks.Selected : null;
     }

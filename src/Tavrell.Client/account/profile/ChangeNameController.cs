@@ -7,13 +7,13 @@ public sealed class ChangeNameController : Dialog
 {
     readonly Label txtDescription = new("", 26, Palette.Text) { UsesMarkup = true, Size = new(560, 40) };
     readonly TextField OldName = Theme.Field(width: 560).With(field => field.ReadOnly = true), NewName = Theme.Field("Tên mới", 560);
-    readonly Action<string> renamed;
+    readonly Action<string> onClosePanel;
     int fee;
 
-    /// <param name="renamed">Gets the key of the new name, which the game server must be told.</param>
-    public ChangeNameController(Action<string> renamed) : base("ĐỔI TÊN")
+    /// <param name="onClosePanel">Gets the key of an accepted name, which the game server must be told. The panel stays open.</param>
+    public ChangeNameController(Action<string> onClosePanel) : base("ĐỔI TÊN")
     {
-        this.renamed = renamed;
+        this.onClosePanel = onClosePanel;
         NewName.Submitted += ChangeName;
         Body = new Column(
             20,
@@ -63,6 +63,6 @@ public sealed class ChangeNameController : Dialog
         AlertController.api.showAlert("ĐỔI TÊN THÀNH CÔNG!");
         MyInfo.CHIP = chips;
         OldName.Text = MyInfo.NAME = answer["name"].Text;
-        if (answer["name_key"].Text is not "" and var key) renamed(key);
+        if (answer["name_key"].Text is not "" and var key) onClosePanel(key);
     }
 }

@@ -1,9 +1,9 @@
 namespace Tavrell.Client.Account;
 
 /// <summary>What the profile asks of the screen that holds it.</summary>
-/// <param name="Saved">The contact fields were saved.</param>
+/// <param name="saveClick">The contact fields were saved.</param>
 /// <param name="ChangeName">Null where the name cannot be changed.</param>
-public sealed record ProfileActions(Action Saved, Action Close, Action BorderChanged, Action OpenShop, Action? ChangeName);
+public sealed record ProfileActions(Action saveClick, Action closeClick, Action BorderChanged, Action OpenShop, Action? ChangeName);
 
 /// <summary>The player's own profile: a card beside the tabs for contact fields, VIP level, avatar and safe.</summary>
 public sealed class PopupInfomationManager : Dialog
@@ -24,16 +24,16 @@ public sealed class PopupInfomationManager : Dialog
     public PopupInfomationManager(ProfileActions actions) : base("HỒ SƠ")
     {
         var levels = new VIP_Controll();
-        card = new ProfileCard(() => Open(Tab.Avatar), actions.ChangeName);
-        panelInfo = new ContactPage(actions.Saved);
-        panelChangePass = new PasswordPage(cancel: () => ShowPage(panelInfo));
+        card = new ProfileCard(BtnChangeAvatarOnClick, actions.ChangeName);
+        panelInfo = new ContactPage(actions.saveClick);
+        panelChangePass = new PasswordPage(cancel: () => SetEnablePanelRight(panelInfo));
         PanelVip = new VipPage(levels.MoDanhSachVip);
-        panelAvatar = new AvatarPage(card, actions, cancel: () => Open(Tab.Info));
+        panelAvatar = new AvatarPage(card, actions, BtnCancelUpdateAvatarOnClick);
         pages.AddRange(panelInfo, panelChangePass, PanelVip, panelAvatar, PanelKET);
         Body = new Row(28, card, new Column(16, tabs, pages)) { Align = Align.Fill };
         Add(levels);
-        tabs.Changed += index => Fill((Tab)index);
-        CloseButton.Clicked = actions.Close;
+        tabs.Changed += index => Open((Tab)index);
+        CloseButton.Clicked = actions.closeClick;
     }
 
     internal AvatarPage panelAvatar { get; }
@@ -58,8 +58,10 @@ public sealed class PopupInfomationManager : Dialog
     public void MoPanelVipNgoaiTrangHome()
     {
         Show();
-        Open(Tab.Vip);
+        MoPanelVip();
     }
+
+    public void MoPanelVip() => Open(Tab.Vip);
 
     /// <summary>After the name or the money has changed under the open profile.</summary>
     public void UpdateNameAndMoney()
@@ -71,34 +73,48 @@ public sealed class PopupInfomationManager : Dialog
     void Open(Tab tab)
     {
         tabs[(int)tab].SetSilently(true);
-        Fill(tab);
-    }
-
-    void Fill(Tab tab)
-    {
-        ShowPage(tab switch { Tab.Info => panelInfo, Tab.Vip => PanelVip, Tab.Avatar => panelAvatar, _ => PanelKET });
         card.HideButtons();
-        if (tab == Tab.Info) card.ShowButtons(("Đổi mật khẩu", OpenPasswordPage), ("Đăng xuất", LogOut));
-        else if (tab == Tab.Vip) PanelVip.DuLieuTapVip();
-        else if (tab == Tab.Avatar) panelAvatar.MoAvatar();
-        else Stage.Find<ISafe>()?.KiemTraKetSat(PanelKET);
+        Action open = tab switch { Tab.Info => MoThongTin, Tab.Vip => MoVIP, Tab.Avatar => MoAvatar, _ => MoKET };
+        open();
     }
 
-    void ShowPage(Node page)
+    void MoThongTin()
+    {
+        SetEnablePanelRight(panelInfo);
+        card.ShowButtons(("Đổi mật khẩu", OpenPasswordPage), ("Đăng xuất", () => SoundManager.ClickThen(SFS.Instance.LogOut)));
+    }
+
+    void MoVIP()
+    {
+        SetEnablePanelRight(PanelVip);
+        PanelVip.DuLieuTapVip();
+    }
+
+    void MoAvatar()
+    {
+        SetEnablePanelRight(panelAvatar);
+        panelAvatar.ShowPanelAvatar();
+    }
+
+    void MoKET()
+    {
+        SetEnablePanelRight(PanelKET);
+        Stage.Find<ISafe>()?.KiemTraKetSat(PanelKET);
+    }
+
+    void SetEnablePanelRight(Node page)
     {
         foreach (var other in pages.Children)
             other.Shown = other == page;
     }
 
+    void BtnChangeAvatarOnClick() => Open(Tab.Avatar);
+
+    void BtnCancelUpdateAvatarOnClick() => Open(Tab.Info);
+
     void OpenPasswordPage()
     {
         SoundManager.PlayClick();
-        ShowPage(panelChangePass);
-    }
-
-    static void LogOut()
-    {
-        SoundManager.PlayClick();
-        SFS.Instance.LogOut();
+        SetEnablePanelRight(panelChangePass);
     }
 }

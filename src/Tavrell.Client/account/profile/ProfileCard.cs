@@ -8,8 +8,8 @@ sealed class ProfileCard : Column
     readonly Label name = new("", 30, Palette.Text, Weight.Bold) { MaxWidth = 226, MayBeCut = true };
     readonly Badge vip = Badge.Vip();
     readonly Label chips = Theme.Money(), gold = Theme.Money();
-    readonly TextButton first = Theme.SecondaryButton("", width: ContentWidth, height: 62);
-    readonly TextButton second = Theme.SecondaryButton("", width: ContentWidth, height: 62);
+    readonly TextButton btnChangePass = Theme.SecondaryButton("", width: ContentWidth, height: 62);
+    readonly TextButton btnLogOut = Theme.SecondaryButton("", width: ContentWidth, height: 62);
     readonly Button btnChangeAvatar;
 
     public ProfileCard(Action changeAvatar, Action? changeName) : base(gap: 10)
@@ -25,7 +25,7 @@ sealed class ProfileCard : Column
             new Row(8, new Picture(DataHelper.GetVip()).Sized(36), vip),
             Amount(Theme.ChipPicture, chips),
             Amount(DataHelper.GetGoldItem(0), gold),
-            new Column(12, first, second).Anchored(Anchor.Bottom, 0, 20));
+            new Column(12, btnChangePass, btnLogOut).Anchored(Anchor.Bottom, 0, 20));
     }
 
     public Avatar Portrait { get; } = new(160);
@@ -46,13 +46,13 @@ sealed class ProfileCard : Column
         (chips.Text, gold.Text) = (Utilities.GetStringMoneyByLong(MyInfo.CHIP), Utilities.GetStringMoneyByLong(MyInfo.GOLD));
     }
 
-    public void HideButtons() => first.Shown = second.Shown = false;
+    public void HideButtons() => btnChangePass.Shown = btnLogOut.Shown = false;
 
     /// <summary>Two commands, or the two sides of a choice when <paramref name="chosen"/> says which one is on.</summary>
     public void ShowButtons((string Text, Action Clicked) upper, (string Text, Action Clicked) lower, int? chosen = null)
     {
-        Bind(first, upper, chosen == 1 ? Looks.QuietButton : Looks.JadeButton);
-        Bind(second, lower, chosen switch { null => Looks.RedButton, 1 => Looks.JadeButton, _ => Looks.QuietButton });
+        Bind(btnChangePass, upper, chosen == 1 ? Looks.QuietButton : Looks.JadeButton);
+        Bind(btnLogOut, lower, chosen switch { null => Looks.RedButton, 1 => Looks.JadeButton, _ => Looks.QuietButton });
     }
 
     static void Bind(TextButton button, (string Text, Action Clicked) to, Sprite look) =>

@@ -4,17 +4,22 @@ namespace Tavrell.Client.Account;
 public sealed class VIP_Controll : Dialog
 {
     const float RowWidth = 1060;
+    const string HinhSoHuu = "Account/VipOwn", HinhChuaDatDuoc = "Account/VipLocked";
 
     static readonly string[] Headings = ["", "Cấp", "Yêu cầu", "Thưởng đạt mốc", "Thưởng ngày", "Thưởng nạp"];
 
     readonly Badge TxtVip = Badge.Vip();
     readonly Column Content = new(8);
 
-    public VIP_Controll() : base("CÁC CẤP VIP") => Body = new Column(
-        12,
-        new Row(12, Theme.Text("Cấp của bạn", 24), TxtVip),
-        Columns([.. Headings.Select(heading => Theme.Muted(heading))]),
-        new ScrollView(Content).Sized(RowWidth + 24, 540));
+    public VIP_Controll() : base("CÁC CẤP VIP")
+    {
+        CloseButton.Clicked = DongDanhSachVip;
+        Body = new Column(
+            12,
+            new Row(12, Theme.Text("Cấp của bạn", 24), TxtVip),
+            Columns([.. Headings.Select(heading => Theme.Muted(heading))]),
+            new ScrollView(Content).Sized(RowWidth + 24, 540));
+    }
 
     public void MoDanhSachVip()
     {
@@ -25,7 +30,11 @@ public sealed class VIP_Controll : Dialog
         Show();
     }
 
-    protected override void OnHidden() => Content.DestroyChildren();
+    public void DongDanhSachVip()
+    {
+        Content.DestroyChildren();
+        Hide();
+    }
 
     static Row ItemVipControll(int level, GoiVip package)
     {
@@ -33,7 +42,7 @@ public sealed class VIP_Controll : Dialog
             Packed.ToLong(text) is { } value ? Utilities.GetStringMoneyByLong(value) + unit : "";
         var (isOwn, isAhead) = (level == MyInfo.MY_ID_VIP, level > MyInfo.MY_ID_VIP);
         var row = Columns(
-            new Picture(isOwn ? "Account/VipOwn" : isAhead ? "Account/VipLocked" : "Account/VipPassed") { Height = 48 },
+            new Picture(isOwn ? HinhSoHuu : isAhead ? HinhChuaDatDuoc : "Account/VipPassed") { Height = 48 },
             Theme.Strong(package.TenVIP),
             new Label("VIP Point: " + package.MinPoint, 24, isAhead ? Colours.Rgb(0x928282) : Palette.Text),
             Theme.Money(Amount(package.ThuongDatMoc)),

@@ -50,7 +50,7 @@ public sealed record AppSettings
     public int MajorVersion => System.Version.Parse(Version).Major;
 
     /// <summary>The last component of the login screen's version label.</summary>
-    public string BuildLabel { get; init; } = "0";
+    public string sVersion { get; init; } = "0";
 
     /// <summary>The payment screens offer scratch cards instead of store purchases.</summary>
     public bool PC_Version { get; init; }

@@ -113,20 +113,20 @@ public sealed class PlayerState
     /// <summary>Seconds until the tournament opens. Writes are ignored once its closing time is known.</summary>
     public float tournamentCountDownToActive
     {
-        get => (float)(tournamentOpensAt - Stage.Time);
+        get => (float)(tournamentOpensAt - Stage.RealTime);
         set
         {
-            if (!isInitTournament) tournamentOpensAt = Stage.Time + value;
+            if (!isInitTournament) tournamentOpensAt = Stage.RealTime + value;
         }
     }
 
     /// <summary>Seconds until the tournament closes. Only the first write of a run counts.</summary>
     public float tournamenToClose
     {
-        get => (float)(tournamentClosesAt - Stage.Time);
+        get => (float)(tournamentClosesAt - Stage.RealTime);
         set
         {
-            if (!isInitTournament) tournamentClosesAt = Stage.Time + value;
+            if (!isInitTournament) tournamentClosesAt = Stage.RealTime + value;
             isInitTournament = true;
         }
     }

@@ -16,7 +16,7 @@ public sealed class TimeCountDownController(float fontSize = 24, Fill? color = n
     public void initTimeCountDown(int seconds, Action? callBack = null)
     {
         ticking?.Stop();
-        (this.callBack, endsAt, isInited, isPaused) = (callBack, (long)Stage.Time + seconds, true, false);
+        (this.callBack, endsAt, isInited, isPaused) = (callBack, (long)Stage.RealTime + seconds, true, false);
         if (IsLive) OnShown();
         else Shown = true;
     }
@@ -24,7 +24,7 @@ public sealed class TimeCountDownController(float fontSize = 24, Fill? color = n
     /// <summary>Freezes the time shown. The end does not move.</summary>
     public void PauseCountDown() => isPaused = true;
 
-    public int getTimeLeft() => (int)(endsAt - (long)Stage.Time);
+    public int getTimeLeft() => (int)(endsAt - (long)Stage.RealTime);
 
     public bool isRunning() => isInited;
 
