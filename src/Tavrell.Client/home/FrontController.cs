@@ -7,10 +7,10 @@ namespace Tavrell.Client.Home;
 /// <summary>What the home screen and the lobby both do: the header's controls, the top-up popup and invitations.</summary>
 public abstract class FrontController : SceneController, IForegroundListener, IAccountHost
 {
-    protected FrontController()
+    protected FrontController(bool canChangeName)
     {
         PanelPopup = Add(new PopupHomeManager(BtnCancelInvitedOnClick, BtnOkInvitedOnClick));
-        AccountPanels = PanelPopup.Add(new AccountPanels(this, canChangeName: this is HomeControllerV2));
+        AccountPanels = PanelPopup.Add(new AccountPanels(this, canChangeName));
         popupInvited = PanelPopup.ShowInvited();
         Module = PanelPopup.Add(new PopupModuleManager());
     }
@@ -51,13 +51,9 @@ public abstract class FrontController : SceneController, IForegroundListener, IA
 
     public void SetEnableContent(bool enable) => Front.SetEnablePanelUI(enable);
 
-    public void ShopOnClick(bool byGem = false)
-    {
-        SoundManager.PlayClick();
-        if (Shop is not { } shop) return;
-        shop.Show(byGem);
-        SetEnableContent(false);
-    }
+    public void ShopOnClick() => OpenShop(byGem: false);
+
+    public void ShopOnClick_GEM() => OpenShop(byGem: true);
 
     public void BtnBackShopOnClick()
     {
@@ -83,23 +79,21 @@ public abstract class FrontController : SceneController, IForegroundListener, IA
         popupInvited.Hide();
     }
 
-    public void BtnCancelInvitedOnClick()
-    {
-        SoundManager.PlayClick();
-        popupInvited.Hide();
-    }
+    public void BtnCancelInvitedOnClick() => SoundManager.ClickThen(popupInvited.Hide);
 
     protected override void OnCreated() => Shop?.Init(UpdateInfoUser, BtnBackShopOnClick);
 
     protected void OfferChipsWhenLow() => MyInfo.CheckMoney(LowChipsTarget, CheckMoneyAndOpenShop);
 
-    protected virtual void CheckMoneyAndOpenShop()
-    {
-        AccountPanels.InfoUser.Hide();
-        ShopOnClick();
-    }
+    protected virtual void CheckMoneyAndOpenShop() => ShopOnClick();
 
-    protected static Invitation? ReadInvitation(GamePacket packet) => Invitation.Parse(packet.GetString(Invitation.Key));
+    /// <summary>Gives the invitation, shown or not; null for one that cannot be read.</summary>
+    protected Invitation? RspInvited(GamePacket packet)
+    {
+        var invitation = Invitation.Parse(packet.GetString(Invitation.Key));
+        if (invitation is not null) popupInvited.Show(invitation);
+        return invitation;
+    }
 
     protected abstract void RspError(JoinRefusal refusal);
 
@@ -112,4 +106,12 @@ public abstract class FrontController : SceneController, IForegroundListener, IA
 
     protected static GamePacket JoinRequest(int roomId, string pass) =>
         new GamePacket(CommandKey.JOIN_GAME_ROOM).Put(ParamKey.ROOM_ID, roomId).Put(ParamKey.ROOM_PASSWORD, pass == "" ? null : pass);
+
+    void OpenShop(bool byGem)
+    {
+        SoundManager.PlayClick();
+        if (Shop is not { } shop) return;
+        shop.Show(byGem);
+        SetEnableContent(false);
+    }
 }

@@ -42,13 +42,9 @@ public abstract class FrontView : Node, IChipHeader
     protected void ShowPlayer(string name, string chip, string gem)
     {
         Header.PlayerName.Text = name;
-        Header.Vip.Text = MyInfo.MY_VIP;
+        Header.TxtVipInHome.Text = MyInfo.MY_VIP;
         UpdateChip(chip);
         UpdateGem(gem);
         ChipLabels.RegistTextChip(getTxtChipUser());
     }
-
-    /// <summary>Null without a border, and while its picture has not arrived.</summary>
-    public static Sprite? FindBorder(string name) =>
-        MyInfo.MY_BOR_AVATAR == -1 ? null : DataHelper.GetBoderAvatars().GetValueOrDefault(name);
 }

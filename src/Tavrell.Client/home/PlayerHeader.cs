@@ -9,15 +9,15 @@ public sealed class PlayerHeader : Node
     {
         (Size, PinnedTo) = (new(Stage.CanvasSize.X, BandHeight), Anchor.Top);
         if (MyInfo.sprAvatar is { } known) Avatar.Face.Sprite = known;
-        Chips = MoneyPill.Chips(() => controller.ShopOnClick());
-        Gems = MoneyPill.Gems(() => controller.ShopOnClick(byGem: true));
-        Tags = new Row(10, new Button(() => SoundManager.ClickThen(controller.AccountPanels.InfoUser.MoPanelVipNgoaiTrangHome)).Holding(Vip));
-        Left = new Row(16,
-            new Button(controller.BtnAvatarOnClick) { Name = "Avatar" }.Holding(Avatar),
-            new Column(4, PlayerName, Tags) { Align = Align.Start });
-        Right = new Row(16,
-            Theme.RoundButton("Icon/Crown", () => SoundManager.ClickThen(controller.AccountPanels.OpenPanelShopBorAvatar)).Named("Cosmetics"),
-            Theme.RoundButton("Icon/Menu", controller.ModuleOnClick));
+        Chips = MoneyPill.Chips(controller.ShopOnClick);
+        Gems = MoneyPill.Gems(controller.ShopOnClick_GEM);
+        var account = controller.AccountPanels;
+        var btnAvatar = new Button(controller.BtnAvatarOnClick) { Name = "Avatar" }.Holding(Avatar);
+        var btnCosmetics = Theme.RoundButton("Icon/Crown", () => SoundManager.ClickThen(account.OpenPanelShopBorAvatar)).Named("Cosmetics");
+        var btnModule = Theme.RoundButton("Icon/Menu", controller.ModuleOnClick);
+        Tags = new Row(10, new Button(() => SoundManager.ClickThen(account.InfoUser.MoPanelVipNgoaiTrangHome)).Holding(TxtVipInHome));
+        Left = new Row(16, btnAvatar, new Column(4, PlayerName, Tags) { Align = Align.Start });
+        Right = new Row(16, btnCosmetics, btnModule);
         AddRange(
             Theme.Bar(BandHeight, atTop: true),
             Left.Anchored(Anchor.Left, 24),
@@ -29,7 +29,7 @@ public sealed class PlayerHeader : Node
 
     public Label PlayerName { get; } = Theme.Name(300, 27, Align.Start).With(label => label.Weight = Weight.Bold);
 
-    public Badge Vip { get; } = Badge.Vip();
+    public Badge TxtVipInHome { get; } = Badge.Vip();
 
     public MoneyPill Chips { get; }
 

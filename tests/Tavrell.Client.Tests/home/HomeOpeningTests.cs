@@ -142,26 +142,49 @@ public sealed class HomeOpeningTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_border_that_arrives_within_a_second_replaces_its_placeholder()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_placeholder_gives_way_after_a_second_to_the_border_or_the_stock_one(bool arrives)
     {
         game.AtHome();
         Assert.False(HomeViewV2.api!.BorderAvatarMark.Shown);
         (MyInfo.MY_BOR_AVATAR, MyInfo.BorderAvatarName, MyInfo.UNREAD_INBOX) = (77, "77", 5);
         Reopen();
-        var (view, border) = (HomeViewV2.api!, DataHelper.GetBoderAvatar("4"));
+        var (view, border) = (HomeViewV2.api!, DataHelper.GetBoderAvatar(arrives ? "4" : "-1"));
         Assert.True(view.BorderAvatarMark.Shown && game.Sees("5"));
 
-        DataHelper.AddBoderAvatar("77", border);
+        if (arrives) DataHelper.AddBoderAvatar("77", border);
         game.Step(1);
 
         Assert.Equal((false, border, border), (view.BorderAvatarMark.Shown, view.Header.Avatar.Border.Sprite, MyInfo.sprBorAvatar));
-        game.SavePicture("home/border-and-inbox");
+        if (arrives) game.SavePicture("home/border-and-inbox");
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_promotion_marks_the_top_up_button_and_opens_its_popup(int value, bool offered)
+    {
+        var popup = game.Stage.Kept.Add(new Promotion());
+        game.Web.Edit("/game/init", real => real.Replace("\"promotion\":{\"value\":1", $"\"promotion\":{{\"value\":{value}"));
+
+        game.AtHome();
+
+        Assert.Equal((offered, offered), (game.One<HomeDock>().PromotionBadge.IsLive, popup.WasShown));
+        if (offered) game.SavePicture("home/promotion");
     }
 
     void Reopen()
     {
         GameHelper.ChangeScene(GameScene.HomeSceneV2);
         game.Step(0.3);
+    }
+
+    sealed class Promotion : Node, IPromotionPopup
+    {
+        public bool WasShown { get; private set; }
+
+        public void Show() => WasShown = true;
     }
 }

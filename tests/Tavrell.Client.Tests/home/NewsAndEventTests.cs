@@ -97,7 +97,8 @@ public sealed class NewsAndEventTests : IDisposable
     {
         var wheel = game.Show(new Wheel());
         game.Click("Khuyến mãi");
-        Home.Event.SetEntries([Entry("welcome", "https://tavrell.example/tet"), Entry("dice", "tel:19001234"), Entry("daily-gift")], 2);
+        Home.Event.SetEntries(
+            [Entry("welcome", "https://tavrell.example/tet"), Entry("dice", "tel:19001234"), Entry("daily-gift") with { IsWheel = true }]);
         game.Step(0.5);
         var thumbs = game.All<ItemEventThumbView>();
         game.SavePicture("home/events");

@@ -67,6 +67,18 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
+    public void A_flight_that_is_cut_short_by_going_home_does_not_show_its_reward_twice()
+    {
+        game.InLobby().Me.CHIP = 2_000_000; // the video service has stored the total already
+        Fly(1_000_000, "cut short");
+
+        GameHelper.ChangeScene(GameScene.HomeSceneV2);
+        game.Step(0.1);
+
+        Assert.Equal("2M", Counter.Text);
+    }
+
+    [Fact]
     public void Experience_and_a_new_level_show_for_three_and_a_half_seconds_without_blocking_the_screen()
     {
         game.Server.Server.Experience.Award(game.Player, 40);

@@ -48,18 +48,18 @@ public sealed class PopupInviteManager : Dialog
 
 public sealed class ItemPlayerInviteView : Button
 {
-    readonly Avatar avatar = new(66);
+    readonly Avatar imgAvatar = new(66);
     readonly Label txtName = Theme.Name(280, 26, Align.Start), txtChip = Theme.Money();
     string? avatarName;
 
     public ItemPlayerInviteView() => AddRange(
-        new Row(16, avatar, txtName, FormPieces.ChipAmount(txtChip)).Anchored(Anchor.Left, 14),
+        new Row(16, imgAvatar, txtName, FormPieces.ChipAmount(txtChip)).Anchored(Anchor.Left, 14),
         new Node { Background = Looks.JadeButton }.Sized(108, 52).Holding(Theme.Strong("Mời", 22)).Anchored(Anchor.Right, 14));
 
     public void Init(ProposedPlayer player, Action<int> onClick)
     {
         Clicked = () => onClick(player.Id);
         (txtName.Text, txtChip.Text) = (player.Name, Utilities.GetStringMoneyByLong(player.Chip));
-        if (avatarName != player.Avatar) DataHelper.GetAvatar(avatarName = player.Avatar, avatar.Face);
+        if (avatarName != player.Avatar) DataHelper.GetAvatar(avatarName = player.Avatar, imgAvatar.Face);
     }
 }

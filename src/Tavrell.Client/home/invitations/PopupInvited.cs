@@ -12,39 +12,41 @@ public sealed class PopupInvited : Dialog
 
     readonly Label txtNameUser_ = Theme.Name(BodyWidth, 32).With(label => (label.Weight, label.Color) = (Weight.Bold, Palette.Money));
     readonly Label txtGame = Theme.Strong(), txtRoomID = Theme.Strong(), txtPlayer = Theme.Strong(), txtBet = Theme.Money();
-    readonly ListView<Invitation, ItemInvitePlay> received;
+    readonly ListView<Invitation, ItemInvitePlay> ScrollInvitePlayGame;
     readonly Action<int, string> okOnClick;
 
     public PopupInvited(Action cancel, Action<int, string> ok) : base("LỜI MỜI")
     {
         okOnClick = ok;
         CloseButton.Clicked = cancel;
-        received = Theme.List<Invitation, ItemInvitePlay>(
-            80, () => new(), (row, invitation) => row.Init(invitation, Accept, Forget), "Không còn lời mời nào");
+        ScrollInvitePlayGame = Theme.List<Invitation, ItemInvitePlay>(
+            80, () => new(), (row, invitation) => row.Init(invitation, DongY, Cancel), "Không còn lời mời nào");
         Body = new Column(14,
             new Column(0, txtNameUser_, Theme.Text("mời bạn cùng chơi")),
             FormPieces.Facts(BodyWidth,
                 ("Trò chơi", txtGame), (ConstText.RoomID, txtRoomID), (ConstText.Players, txtPlayer),
                 (ConstText.Bet, FormPieces.ChipAmount(txtBet))),
             Theme.Link("Các lời mời đã nhận", ShowListInvitePlayGame),
-            received.Sized(BodyWidth, 214).Hidden(),
+            ScrollInvitePlayGame.Sized(BodyWidth, 214).Hidden(),
             FormPieces.CancelAndOk(cancel, OkOnClick));
     }
 
     /// <summary>The invitation that OK accepts.</summary>
     public Invitation? Current { get; private set; }
 
+    IReadOnlyList<Invitation> ListInvitePlayGame { get => ScrollInvitePlayGame.Items; set => ScrollInvitePlayGame.Items = value; }
+
     /// <summary>Drops the invitation while invitations are switched off.</summary>
     public void Show(Invitation invitation)
     {
         if (!SettingHelper.INVITED) return;
-        received.Items = [.. received.Items, invitation];
+        ListInvitePlayGame = [.. ListInvitePlayGame, invitation];
         Present(invitation);
         BringToFront();
         Show();
     }
 
-    void ShowListInvitePlayGame() => received.Shown = !received.Shown;
+    void ShowListInvitePlayGame() => ScrollInvitePlayGame.Shown = !ScrollInvitePlayGame.Shown;
 
     void OkOnClick()
     {
@@ -53,16 +55,16 @@ public sealed class PopupInvited : Dialog
         else okOnClick(Current.RoomId, Current.Pass);
     }
 
-    void Accept(Invitation invitation)
+    void DongY(Invitation invitation)
     {
         Present(invitation);
         OkOnClick();
     }
 
-    void Forget(Invitation invitation)
+    void Cancel(Invitation invitation)
     {
         SoundManager.PlayClick();
-        received.Items = [.. received.Items.Where(other => !ReferenceEquals(other, invitation))];
+        ListInvitePlayGame = [.. ListInvitePlayGame.Where(other => !ReferenceEquals(other, invitation))];
     }
 
     void Present(Invitation invitation)

@@ -28,21 +28,25 @@ public sealed class ItemRoomView : Button
 
     public ItemRoomInfo? itemRoomInfo { get; private set; }
 
-    /// <param name="isSolo">A two-player table always shows its head count, playing or not.</param>
-    public void Show(ItemRoomInfo room, bool isSolo)
+    public void Show(ItemRoomInfo room)
     {
         itemRoomInfo = room;
-        var seats = isSolo ? 2 : room.PlayerMax;
         (txtId.Text, txtHost.Text, lockMark.Shown) = (Packed.Write(room.ID), room.Host, room.IsPass);
         txtBet.Text = Utilities.GetStringMoneyByLong(room.Bet);
         txtChipRequire.Text = Utilities.GetStringMoneyByLong(room.ChipRequire);
-        txtPlayerQuantity.Text = room.IsPlaying && !isSolo ? PlayingMark : Packed.Join('/', room.PlayerCurrent, seats);
-        imgPlayer.FillAmount = seats == 0 ? 0 : (float)room.PlayerCurrent / seats;
+        ShowSeats(room.PlayerCurrent, room.PlayerMax);
+        if (room.IsPlaying) txtPlayerQuantity.Text = PlayingMark;
     }
+
+    /// <summary>A two-player table always shows its head count, playing or not.</summary>
+    public void SetSoloPlayerMax(ItemRoomInfo room) => ShowSeats(room.PlayerCurrent, 2);
 
     protected override void OnClicked()
     {
         SoundManager.PlayClick();
         if (itemRoomInfo is { } room) onClick(room.ID, room.IsPlaying);
     }
+
+    void ShowSeats(int taken, int seats) =>
+        (txtPlayerQuantity.Text, imgPlayer.FillAmount) = (Packed.Join('/', taken, seats), seats == 0 ? 0 : (float)taken / seats);
 }

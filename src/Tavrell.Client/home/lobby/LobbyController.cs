@@ -5,7 +5,7 @@ namespace Tavrell.Client.Home;
 /// <summary>The lobby of one card game: its tables by tier, and the ways of getting to one.</summary>
 public sealed class LobbyController : FrontController
 {
-    public const int Fresher = 1, Junior = 2, Senior = 3;
+    public const int NoTier = 0, Fresher = 1, Junior = 2, Senior = 3;
 
     readonly int currentGid = GameHelper.currentGid;
     readonly Dictionary<int, ItemRoomInfo> dictIdRoom = [];
@@ -14,7 +14,7 @@ public sealed class LobbyController : FrontController
     int currentLevel;
     bool isClickBackHome;
 
-    public LobbyController()
+    public LobbyController() : base(canChangeName: false)
     {
         View = Insert(0, new LobbyView(this));
         popupCreateRoom = PanelPopup.Add(new PopupCreateRoom(CancelCreateRoom, OkCreateRoom, OnValueBetChange));
@@ -58,8 +58,8 @@ public sealed class LobbyController : FrontController
             case CommandKey.USER_EXIT when isClickBackHome:
                 GameHelper.ChangeScene(GameScene.HomeSceneV2);
                 break;
-            case CommandKey.INVITE when ReadInvitation(packet) is { } invitation:
-                popupInvited.Show(invitation);
+            case CommandKey.INVITE:
+                RspInvited(packet);
                 break;
         }
     }
@@ -68,12 +68,13 @@ public sealed class LobbyController : FrontController
 
     public override void RqJoinGameRoom(int roomId, string pass) => Ask(JoinRequest(roomId, pass));
 
-    /// <summary>0 while no tier is chosen. Switching sends nothing: a tier shows the list that it last received.</summary>
-    public void SetEnablePanelLevel(int level)
-    {
-        currentLevel = level;
-        View.ShowTier(level);
-    }
+    public void ToggleFresher(bool on) => SetEnablePanelLevel(on ? Fresher : NoTier);
+
+    public void ToggleJunior(bool on) => SetEnablePanelLevel(on ? Junior : NoTier);
+
+    public void ToggleSenior(bool on) => SetEnablePanelLevel(on ? Senior : NoTier);
+
+    public void NapOnClick() => SoundManager.ClickThen(ShopOnClick);
 
     public void BtnRefreshOnClick()
     {
@@ -104,11 +105,7 @@ public sealed class LobbyController : FrontController
         OnValueBetChange(0);
     }
 
-    public void QuickGameOnClick()
-    {
-        SoundManager.PlayClick();
-        Ask(new GamePacket(CommandKey.JOIN_QUICK_GAME).Put(ParamKey.ROOM_LIST_LEVEL, currentLevel));
-    }
+    public void QuickGameOnClick() => SoundManager.ClickThen(RqQuickGame);
 
     public void ExitOnClick()
     {
@@ -132,8 +129,15 @@ public sealed class LobbyController : FrontController
 
     void OnValueBetChange(int index) => popupCreateRoom.ShowBetCurrent(Utilities.GetStringMoneyByLong(TableStakes.AtSliderPosition(index)));
 
-    void OkCreateRoom(string password, int bet) => Ask(new GamePacket(CommandKey.CREATE_ROOM)
-        .Put(ParamKey.ROOM_LIST_LEVEL, currentLevel).Put(ParamKey.BET_MONEY, (long)bet).Put(ParamKey.ROOM_PASSWORD, password));
+    void OkCreateRoom(string password, int bet) => RqCreateRoom(currentLevel, password, bet);
+
+    /// <summary>Switching sends nothing: a tier shows the list that it last received.</summary>
+    void SetEnablePanelLevel(int level) => View.ShowTier(currentLevel = level);
+
+    static void RqCreateRoom(int level, string password, long bet) => Ask(new GamePacket(CommandKey.CREATE_ROOM)
+        .Put(ParamKey.ROOM_LIST_LEVEL, level).Put(ParamKey.BET_MONEY, bet).Put(ParamKey.ROOM_PASSWORD, password));
+
+    void RqQuickGame() => Ask(new GamePacket(CommandKey.JOIN_QUICK_GAME).Put(ParamKey.ROOM_LIST_LEVEL, currentLevel));
 
     void GetListRoom() => RqRoomInfo(currentLevel);
 

@@ -10,28 +10,32 @@ public sealed class LobbyView : FrontView
 
     public LobbyView(LobbyController controller) : base(controller)
     {
-        Header.Left.Insert(0, Theme.RoundButton("Icon/Back", controller.ExitOnClick));
-        Header.Right.Insert(0, Theme.RoundButton("Icon/Trophy", controller.BtnAchivementOnClick));
-        Header.Right.Insert(0, Theme.PrimaryButton("Nạp chip", () => controller.ShopOnClick(), 170, 58));
+        var btnExit = Theme.RoundButton("Icon/Back", controller.ExitOnClick);
+        var btnAchivement = Theme.RoundButton("Icon/Trophy", controller.BtnAchivementOnClick);
+        var btnNap = Theme.PrimaryButton("Nạp chip", controller.NapOnClick, 170, 58);
+        Header.Left.Insert(0, btnExit);
+        Header.Right.Insert(0, new Row(16, btnNap, btnAchivement));
         Header.Tags.Add(txtLevel);
         board = new RoomBoard(controller.ItemRoomOnClick) { Size = new(ContentWidth, 616) };
 
         var tiers = new Tabs(160, ConstText.Poor, "Đấu đôi", ConstText.Rich);
-        tiers.Changed += index => controller.SetEnablePanelLevel(LobbyController.Fresher + index);
+        var (toggleFresher, toggleJunior, toggleSenior) = (tiers[0], tiers[1], tiers[2]);
+        toggleFresher.Changed += controller.ToggleFresher;
+        toggleJunior.Changed += controller.ToggleJunior;
+        toggleSenior.Changed += controller.ToggleSenior;
         var inputRoomIdJoinRoom = Theme.Field(ConstText.EnterRoomId, 220).With(field => (field.Height, field.MaxLength) = (60, 12));
         inputRoomIdJoinRoom.Submitted += BtnEnterOnClick;
+        var btnEnter = Theme.QuietButton(ConstText.JoinRoom, BtnEnterOnClick, 150, 60);
+        var btnRefresh = Theme.RoundButton("Icon/Refresh", controller.BtnRefreshOnClick, 60);
+        var btnCreateRoom = Theme.SecondaryButton(ConstText.Create_Room, controller.CreateRoomOnClick, 200, 62);
+        var btnQuickGame = Theme.PrimaryButton(ConstText.Quick_Game, controller.QuickGameOnClick, 220, 62);
 
         panelUI.Add(new Column(12,
             new Row(28, Theme.Rule(220), txtName, Theme.Rule(220)) { Height = 56 },
             new Row(14,
-                tiers,
-                new Node().Growing(),
-                inputRoomIdJoinRoom,
-                Theme.QuietButton(ConstText.JoinRoom, BtnEnterOnClick, 150, 60),
-                Theme.RoundButton("Icon/Refresh", controller.BtnRefreshOnClick, 60),
-                new Node().Growing(),
-                Theme.SecondaryButton(ConstText.Create_Room, controller.CreateRoomOnClick, 200, 62),
-                Theme.PrimaryButton(ConstText.Quick_Game, controller.QuickGameOnClick, 220, 62)).Wide(ContentWidth),
+                tiers, new Node().Growing(),
+                inputRoomIdJoinRoom, btnEnter, btnRefresh, new Node().Growing(),
+                btnCreateRoom, btnQuickGame).Wide(ContentWidth),
             board).Anchored(Anchor.Top, 0, PlayerHeader.BandHeight + 8));
 
         void BtnEnterOnClick() => controller.BtnEnterOnClick(inputRoomIdJoinRoom.Text);
@@ -53,7 +57,7 @@ public sealed class LobbyView : FrontView
     {
         ShowPlayer(name, chip, Utilities.GetStringMoneyByLong(MyInfo.GEM));
         if (avatar is not null) Header.Avatar.Face.Sprite = avatar;
-        Header.Avatar.Border.Sprite = FindBorder(MyInfo.BorderAvatarName);
+        Header.Avatar.Border.Sprite = MyInfo.MY_BOR_AVATAR == -1 ? null : DataHelper.GetBoderAvatar(MyInfo.BorderAvatarName);
     }
 
     public void ShowChip(long chip) => UpdateChip(Utilities.GetStringMoneyByLong(chip));

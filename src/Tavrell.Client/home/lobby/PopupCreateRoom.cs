@@ -14,12 +14,12 @@ public sealed class PopupCreateRoom : Dialog
     readonly TextField inputPassword = Theme.Field("Mật khẩu (không bắt buộc)", BodyWidth, masked: true);
     int chipCuoc;
 
-    /// <param name="ok">Gets the password and the stake.</param>
-    /// <param name="betChange">Gets the slider's position.</param>
-    public PopupCreateRoom(Action cancel, Action<string, int> ok, Action<int> betChange) : base("TẠO BÀN")
+    /// <param name="okOnClick">Gets the password and the stake.</param>
+    /// <param name="valueBetChange">Gets the slider's position.</param>
+    public PopupCreateRoom(Action cancelOnClick, Action<string, int> okOnClick, Action<int> valueBetChange) : base("TẠO BÀN")
     {
         sliderbet.SetRange(0, TableStakes.LastSliderPosition);
-        sliderbet.Changed += value => betChange((int)value);
+        sliderbet.Changed += OnBetChange;
         inputPassword.Submitted += OkOnClick;
         CloseButton.Clicked = CancelOnClick;
         Body = new Column(18,
@@ -37,17 +37,11 @@ public sealed class PopupCreateRoom : Dialog
             txtError,
             FormPieces.CancelAndOk(CancelOnClick, OkOnClick));
 
-        void CancelOnClick()
-        {
-            SoundManager.PlayClick();
-            cancel();
-        }
+        void OnBetChange(float value) => valueBetChange((int)value);
 
-        void OkOnClick()
-        {
-            SoundManager.PlayClick();
-            ok(inputPassword.Text, chipCuoc);
-        }
+        void CancelOnClick() => SoundManager.ClickThen(cancelOnClick);
+
+        void OkOnClick() => SoundManager.ClickThen(() => okOnClick(inputPassword.Text, chipCuoc));
     }
 
     /// <summary>An earlier refusal stays in the error line.</summary>

@@ -43,11 +43,7 @@ public sealed class PopupJoinGameManager : Dialog
 
     void RefreshError() => txtError.Text = "";
 
-    void CancelOnClick()
-    {
-        SoundManager.PlayClick();
-        Hide();
-    }
+    void CancelOnClick() => SoundManager.ClickThen(Hide);
 
     void OkOnClick()
     {

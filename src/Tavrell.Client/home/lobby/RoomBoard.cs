@@ -1,4 +1,5 @@
 using System.Globalization;
+using Rooms = System.Collections.Generic.IEnumerable<Tavrell.Domain.ItemRoomInfo>;
 
 namespace Tavrell.Client.Home;
 
@@ -17,17 +18,22 @@ public sealed class RoomBoard : Column
     {
         (Background, Padding, Align) = (Looks.Panel, new Padding(20, 8, 20, 18), Align.Fill);
         Add(new Node { Height = 56 }.Holding(
-            SortHead("Bàn", ItemRoomView.IdColumn, rooms => rooms.OrderBy(room => room.ID)),
-            SortHead("Chủ phòng", ItemRoomView.HostColumn, rooms => rooms.OrderBy(room => room.Host, ByName)),
-            SortHead(ConstText.Bet, ItemRoomView.BetColumn, rooms => rooms.OrderBy(room => room.Bet)),
+            SortHead("Bàn", ItemRoomView.IdColumn, sorByRoom),
+            SortHead("Chủ phòng", ItemRoomView.HostColumn, sorByName),
+            SortHead(ConstText.Bet, ItemRoomView.BetColumn, sorByBetMoney),
             Theme.Muted("Chip tối thiểu").Anchored(Anchor.Left, ItemRoomView.RequireColumn),
-            SortHead(ConstText.Players, ItemRoomView.PlayersColumn, rooms => rooms.OrderBy(room => room.PlayerCurrent))));
+            SortHead(ConstText.Players, ItemRoomView.PlayersColumn, sorByMember)));
         Add(tierStripe);
         foreach (var level in (int[])[LobbyController.Fresher, LobbyController.Junior])
         {
-            var isSolo = level == LobbyController.Junior;
             lists[level] = Add(Theme.List<ItemRoomInfo, ItemRoomView>(
-                68, () => new(roomOnClick), (row, room) => row.Show(room, isSolo), "Chưa có bàn nào. Hãy tạo bàn mới!").Growing());
+                68, () => new(roomOnClick), Fill, "Chưa có bàn nào. Hãy tạo bàn mới!").Growing());
+
+            void Fill(ItemRoomView row, ItemRoomInfo room)
+            {
+                row.Show(room);
+                if (level == LobbyController.Junior) row.SetSoloPlayerMax(room);
+            }
         }
         AddRange(unlisted, Loading.Anchored(Anchor.Centre, 0, 100));
     }
@@ -50,7 +56,15 @@ public sealed class RoomBoard : Column
     /// <summary>A new list comes in the order given, whichever column head is on.</summary>
     public void ShowRooms(int level, IReadOnlyList<ItemRoomInfo> rooms) => lists.GetValueOrDefault(level)?.Items = rooms;
 
-    Toggle SortHead(string caption, float column, Func<IEnumerable<ItemRoomInfo>, IEnumerable<ItemRoomInfo>> sort)
+    static Rooms sorByRoom(Rooms rooms) => rooms.OrderBy(room => room.ID);
+
+    static Rooms sorByName(Rooms rooms) => rooms.OrderBy(room => room.Host, ByName);
+
+    static Rooms sorByBetMoney(Rooms rooms) => rooms.OrderBy(room => room.Bet);
+
+    static Rooms sorByMember(Rooms rooms) => rooms.OrderBy(room => room.PlayerCurrent);
+
+    Toggle SortHead(string caption, float column, Func<Rooms, Rooms> sort)
     {
         var (label, arrows) = (Theme.Muted(caption), new Picture("Icon/Sort") { Opacity = 0.45f }.Sized(20));
         var head = new Toggle(sorts) { Height = 56 }.Holding(new Row(8, label, arrows)).Anchored(Anchor.Left, column);

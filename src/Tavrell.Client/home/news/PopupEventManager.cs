@@ -9,19 +9,21 @@ public sealed class PopupEventManager : Dialog
     readonly Node stripView;
     readonly Button btnAction;
     IReadOnlyList<ItemEventMainView> lstItemMain = [];
-    Action? backClick, hideCurEvent;
-    int? IndexWheel;
+    IReadOnlyList<ItemEventThumbView> lstItemThumb = [];
+    Action? backClick;
+    ILuckyWheel? curEvent;
+    int IndexWheel = -1;
 
     public PopupEventManager() : base("KHUYẾN MÃI")
     {
         CloseButton.Clicked = BtnBackOnClick;
         btnAction = new Button(BtnActionOnClick) { Name = "EventAction" }.Holding(imgAction).Anchored(Anchor.Bottom, 0, 20).Hidden();
         stripView = new ScrollView(strip).Sized(270, 448).Hidden();
+        var btnFreeWheel = Theme.SecondaryButton("Vòng quay miễn phí", showFreeWheel, 380);
+        var btnFirstTimePurchase = Theme.PrimaryButton("Ưu đãi nạp lần đầu", showFirstTimePurchase, 380);
         Body = new Column(26,
             new Row(20, stripView, new Node { Background = Looks.Well, Size = imgMain.Size }.Holding(noEvents, imgMain, btnAction)),
-            new Row(28,
-                Theme.SecondaryButton("Vòng quay miễn phí", showFreeWheel, 380),
-                Theme.PrimaryButton("Ưu đãi nạp lần đầu", showFirstTimePurchase, 380)));
+            new Row(28, btnFreeWheel, btnFirstTimePurchase));
     }
 
     public static JsonTree nodeEvent => GameHelper.nodeEventData;
@@ -39,14 +41,19 @@ public sealed class PopupEventManager : Dialog
     }
 
     /// <summary>Fills the strip and selects its first entry.</summary>
-    /// <param name="indexWheel">The entry that stands for the free wheel, if any.</param>
-    public void SetEntries(IReadOnlyList<ItemEventMainView> entries, int? indexWheel)
+    public void SetEntries(IReadOnlyList<ItemEventMainView> entries)
     {
-        (lstItemMain, IndexWheel, stripView.Shown, noEvents.Shown) = (entries, indexWheel, entries.Count > 0, entries.Count == 0);
+        (lstItemMain, stripView.Shown, noEvents.Shown) = (entries, entries.Count > 0, entries.Count == 0);
+        IndexWheel = entries.ToList().FindIndex(entry => entry.IsWheel);
         strip.DestroyChildren();
-        strip.AddRange(entries.Select((entry, index) => new ItemEventThumbView(entry.UrlSpr, () => ItemThumbOnClick(index))));
+        lstItemThumb = [.. entries.Select((entry, index) => strip.Add(new ItemEventThumbView(index, entry.UrlSpr, ItemThumbOnClick)))];
+        for (var index = 0; index < entries.Count; index++)
+            OnGetSprThumb(index);
         if (entries.Count > 0) Select(0);
+        else ShowPictures();
     }
+
+    public void OnGetSprThumb(int index) => lstItemThumb[index].ShowSprite();
 
     public void OnSetEnableBtnBack(bool enable) => CloseButton.Shown = enable;
 
@@ -60,7 +67,7 @@ public sealed class PopupEventManager : Dialog
     void Select(int index)
     {
         CurrentIndex = index;
-        foreach (var (position, thumb) in strip.FindAll<ItemEventThumbView>().Index())
+        foreach (var (position, thumb) in lstItemThumb.Index())
             thumb.IsSelected = position == index;
         var entry = lstItemMain[index];
         ShowPictures();
@@ -83,12 +90,7 @@ public sealed class PopupEventManager : Dialog
         (imgMain.Sprite, imgAction.Sprite, btnAction.Shown) = (entry?.SprBig, entry?.SprAction, entry is { IsAction: true });
     }
 
-    void showFreeWheel()
-    {
-        if (Wheel is not { } wheel) return;
-        wheel.Show();
-        hideCurEvent = wheel.Hide;
-    }
+    void showFreeWheel() => (curEvent = Wheel)?.Show();
 
     static void showFirstTimePurchase() => Stage.Find<IFirstPurchaseOffer>()?.Show();
 
@@ -104,6 +106,6 @@ public sealed class PopupEventManager : Dialog
         if (Wheel is { IsRolling: true }) return;
         Hide();
         backClick?.Invoke();
-        hideCurEvent?.Invoke();
+        curEvent?.Hide();
     }
 }

@@ -4,16 +4,16 @@ namespace Tavrell.Client.Home;
 public sealed class TinTuc_Controll : Dialog
 {
     readonly NewsPicture ImgTinTuc = new();
-    readonly PageMarks marks = new();
+    readonly PageMarks DanhMuc = new();
     readonly Button left, right;
     List<string> LinkHinh = [];
 
     public TinTuc_Controll() : base("TIN TỨC")
     {
         CloseButton.Clicked = CloseTinTuc;
-        left = Theme.RoundButton("Icon/Back", () => Turn(-1)).Named("PreviousNews");
-        right = Theme.RoundButton("Icon/Next", () => Turn(1)).Named("NextNews");
-        Body = new Column(22, new Row(20, left, ImgTinTuc, right), marks);
+        left = Theme.RoundButton("Icon/Back", BtnLeftClick).Named("PreviousNews");
+        right = Theme.RoundButton("Icon/Next", BtnRightClick).Named("NextNews");
+        Body = new Column(22, new Row(20, left, ImgTinTuc, right), DanhMuc);
     }
 
     public int Page { get; private set; }
@@ -44,13 +44,15 @@ public sealed class TinTuc_Controll : Dialog
         Hide();
     }
 
-    void Turn(int step) => ShowPage(Page + step);
+    void BtnLeftClick() => ShowPage(Page - 1);
+
+    void BtnRightClick() => ShowPage(Page + 1);
 
     void ShowPage(int page)
     {
         Page = page;
         (left.Enabled, right.Enabled) = (page > 0, page < LinkHinh.Count - 1);
-        marks.Show(page, LinkHinh.Count);
+        DanhMuc.Show(page, LinkHinh.Count);
         ImgTinTuc.ShowTinTuc(LinkHinh[page]);
     }
 }

@@ -15,7 +15,12 @@ public sealed class AnimHomeController : Node, IRewardAnimator
     public AnimHomeController()
     {
         goldPool = NewPool();
-        Owner.Scenes.Loaded += _ => resetGold();
+        Owner.Scenes.Loaded += _ =>
+        {
+            // The new scene has filled its own counter, which the old scene's total must not overwrite.
+            curGold = 0;
+            resetGold();
+        };
     }
 
     public static AnimHomeController api => Stage.Get<AnimHomeController>();
@@ -73,7 +78,7 @@ public sealed class AnimHomeController : Node, IRewardAnimator
 
     protected override void OnHidden() => resetGold();
 
-    ObjectPool<Picture> NewPool() => new(PooledCoins, Add(new Node()), () => new Picture("Home/Coin"));
+    ObjectPool<Picture> NewPool() => new(PooledCoins, Add(new Node { Name = "Gold" }), () => new Picture("Home/Coin"));
 
     void Launch(Vector2 origin, Node target, float delay, int value)
     {

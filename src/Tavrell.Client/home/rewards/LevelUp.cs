@@ -13,17 +13,17 @@ public sealed class LevelUp : Node, IGameLevelUp
     readonly Label txtLevel = Theme.Title("", 58).Wide(96).At(0, 28);
     readonly Label txtChipBonus = Theme.Money("", 24).With(label => label.MaxWidth = 150);
     readonly Label txtReceive = Theme.Money("", 24).Wide(160).At(24, 0);
-    readonly Node levelup = new Node().Hidden(), levelView, experienceView;
+    readonly Node levelup = new Node().Hidden(), BG, BorderReceive;
 
     public LevelUp()
     {
         PointerThrough = true;
-        levelView = new Picture("Home/LevelUp").Scaled(0.9f).Holding(
+        BG = new Picture("Home/LevelUp").Scaled(0.9f).Holding(
             txtLevel,
             new Label("LÊN CẤP", 30, Palette.Text, Weight.Heavy).At(0, -68),
             FormPieces.ChipAmount(txtChipBonus, 28).At(0, -126));
-        experienceView = new Picture("Home/Experience").Holding(txtReceive);
-        Add(levelup.Holding(levelView, experienceView));
+        BorderReceive = new Picture("Home/Experience").Holding(txtReceive);
+        Add(levelup.Holding(BG, BorderReceive));
     }
 
     public void OnModeratorMessage(string text)
@@ -37,18 +37,24 @@ public sealed class LevelUp : Node, IGameLevelUp
         if (GameHelper.ActiveScene == GameScene.BaiCaoScence) yield return Wait.Seconds(BaCayDelay);
         Standing.Store(change.Standing);
         Present(change);
+        LevelUpUser();
+    }
+
+    void LevelUpUser()
+    {
         levelup.StopTweens();
         levelup.Scaled(1).ScaleTo(2, SwellSeconds, Ease.OutExpo).Then(() => levelup.ScaleTo(1, SwellSeconds));
-        yield return Wait.Seconds(ShownSeconds);
-        levelup.Shown = false;
+        this.After(ShownSeconds, HideLevelup);
     }
+
+    void HideLevelup() => levelup.Shown = false;
 
     void Present(LevelChange change)
     {
         txtLevel.Text = Packed.Write(change.Standing.Level);
         txtChipBonus.Text = "+" + Packed.Write(change.ChipBonus);
         txtReceive.Text = $"+{Packed.Write(change.ReceiveExp)} EXP";
-        (levelup.Shown, levelView.Shown, experienceView.Shown) = (true, change.IsLevelUp, !change.IsLevelUp);
+        (levelup.Shown, BG.Shown, BorderReceive.Shown) = (true, change.IsLevelUp, !change.IsLevelUp);
         // Experience comes with every hand, so it keeps clear of the results in the middle of the table.
         levelup.Position = change.IsLevelUp ? Vector2.Zero : new(-520, 300);
     }

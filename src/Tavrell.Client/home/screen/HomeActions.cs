@@ -5,17 +5,19 @@ public sealed class HomeActions(HomeControllerV2 home)
 {
     const float MapWaitSeconds = 2;
 
-    public static void LogOutOnClick()
-    {
-        SoundManager.PlayClick();
-        SFS.Instance.LogOut();
-    }
+    public static void LogOutOnClick() => SoundManager.ClickThen(SFS.Instance.LogOut);
 
     public static void showFacebookChoChip() => WebLinks.Open(Config.CommunityPage);
 
     public static void gotoStorePage() => WebLinks.Open(GameHelper.getAppStoreURL());
 
     public static void ShowGlobalAds() => Stage.Find<IVideoAds>()?.ShowAds(_ => { });
+
+    public void BtnShopInfoOnClick()
+    {
+        home.AccountPanels.InfoUser.Hide();
+        home.ShopOnClick();
+    }
 
     public void EventOnClick()
     {
@@ -65,17 +67,14 @@ public sealed class HomeActions(HomeControllerV2 home)
 
     public void ClosePanelWait() => home.View.PanelWait.Shown = false;
 
-    public void BtnBackCardWheelOnClick()
-    {
-        SoundManager.PlayClick();
-        home.UpdateInfoUser();
-    }
+    public void BtnBackCardWheelOnClick() => SoundManager.ClickThen(home.UpdateInfoUser);
 
     public void OnResultLuckyWheel() => home.View.UpdateChip(HomeControllerV2.FormatCash(MyInfo.CHIP));
 
     void InboxExitOnClick()
     {
         home.Role<IInboxPopup>()?.Hide();
+        home.View.ShowOrHideUnreadInbox();
         home.UpdateInfoUser();
     }
 }

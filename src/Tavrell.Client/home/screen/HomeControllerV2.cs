@@ -8,7 +8,7 @@ public sealed class HomeControllerV2 : FrontController
     const string AttackHistory = "pirateAttackHistory";
     const float BorderWaitSeconds = 1;
 
-    public HomeControllerV2()
+    public HomeControllerV2() : base(canChangeName: true)
     {
         Actions = new HomeActions(this);
         View = Insert(0, new HomeViewV2(this));
@@ -73,9 +73,8 @@ public sealed class HomeControllerV2 : FrontController
             case CommandKey.QUICK_GAME:
                 GameHelper.ChangeScene(GameEntry.GetGameID());
                 break;
-            case CommandKey.INVITE when ReadInvitation(packet) is { } invitation:
-                GameHelper.currentGid = invitation.GameId;
-                popupInvited.Show(invitation);
+            case CommandKey.INVITE:
+                if (RspInvited(packet) is { } invitation) GameHelper.currentGid = invitation.GameId;
                 break;
             case CommandKey.POPUP_PRIZE:
                 RspPrize(packet);
@@ -128,7 +127,12 @@ public sealed class HomeControllerV2 : FrontController
     void AwaitBorder()
     {
         View.BorderAvatarMark.Shown = MyInfo.MY_BOR_AVATAR != -1;
-        if (View.BorderAvatarMark.Shown) this.After(BorderWaitSeconds, () => View.ShowBorder(MyInfo.BorderAvatarName));
+        if (!View.BorderAvatarMark.Shown) return;
+        this.After(BorderWaitSeconds, () =>
+        {
+            View.BorderAvatarMark.Shown = false;
+            View.ShowBorAvatar(DataHelper.GetBoderAvatar(MyInfo.BorderAvatarName));
+        });
     }
 
     void RspJoinGameRoom(bool isRoomEvent)
@@ -145,6 +149,8 @@ public sealed class HomeControllerV2 : FrontController
         }
         GameHelper.ChangeScene(GameHelper.currentGid);
     }
+
+    protected override void CheckMoneyAndOpenShop() => Actions.BtnShopInfoOnClick();
 
     protected override void RspError(JoinRefusal refusal)
     {

@@ -12,9 +12,10 @@ public sealed class HomeDock : Node
     {
         Size = Stage.CanvasSize;
         BtnExpand = Control(new HomeEntry("More", "Thêm", ExpandMenu));
+        var btnShop = Theme.PrimaryButton("Nạp chip", topUp, 250, 80).Holding(PromotionBadge.Anchored(Anchor.TopRight, -30, -34));
         Add(Theme.Bar(BandHeight, atTop: false)).Add(new Row(14,
             Half(entries.DockLeft.Select(Control)),
-            Theme.PrimaryButton("Nạp chip", topUp, 250, 80),
+            btnShop,
             Half([.. entries.DockRight.Select(Control), BtnExpand])));
 
         var items = entries.Menu.Select(entry => Control(entry with { Open = HideAllMenu + entry.Open }));
@@ -24,6 +25,9 @@ public sealed class HomeDock : Node
         Add(BgMenu).Add(new Node { Size = Size }).AddRange(GroupListIconTop.Anchored(Anchor.BottomRight, 24, BandHeight + 12), BtnHide);
         BtnHide.WorldPosition = BtnExpand.WorldPosition;
     }
+
+    /// <summary>Marks the top-up button while there is a promotion.</summary>
+    public Node PromotionBadge { get; } = new Picture("Home/GoldTime").Named("Promotion").Hidden();
 
     public void ExpandMenu() => (BgMenu.Shown, BtnExpand.Opacity) = (true, 0);
 

@@ -3,11 +3,7 @@ namespace Tavrell.Client.Home;
 /// <summary>A way out of the home screen. The server's switches decide which ones are offered.</summary>
 public sealed record HomeEntry(string Picture, string Caption, Action Open, bool IsOffered = true)
 {
-    public void Press()
-    {
-        SoundManager.PlayClick();
-        Open();
-    }
+    public void Press() => SoundManager.ClickThen(Open);
 }
 
 /// <summary>Everything that the home screen leads to, in the order shown.</summary>

@@ -4,7 +4,7 @@ public sealed class HomeViewV2 : FrontView, IKeyListener
 {
     const float SideWidth = 272, ContentY = 16;
 
-    readonly Badge unreadInbox = Badge.Count();
+    readonly Badge TxtUnreadInbox = Badge.Count();
     readonly NewsPicture ImgTinTuc = new();
     readonly Dialog PanelTinTuc = new("TIN TỨC");
 
@@ -21,9 +21,11 @@ public sealed class HomeViewV2 : FrontView, IKeyListener
         };
         showFillInfo = side.Add(FillInfoHint(controller.BtnAvatarOnClick));
         Header.Avatar.Add(BorderAvatarMark);
-        Header.Right.Insert(0, Theme.RoundButton("Icon/Mail", controller.Actions.InboxOnClick))
-            .Add(unreadInbox.Anchored(Anchor.TopRight, -6, -6));
-        panelUI.AddRange(new Row(28, side, tiles).At(0, ContentY), new HomeDock(entries, () => controller.ShopOnClick()));
+        var btnInbox = Header.Right.Insert(0, Theme.RoundButton("Icon/Mail", controller.Actions.InboxOnClick));
+        btnInbox.Add(TxtUnreadInbox.Anchored(Anchor.TopRight, -6, -6));
+        var dock = new HomeDock(entries, controller.ShopOnClick);
+        controller.popupAlert.ImgGoldTime = dock.PromotionBadge;
+        panelUI.AddRange(new Row(28, side, tiles).At(0, ContentY), dock);
         PanelTinTuc.Body = ImgTinTuc;
         AddRange(PanelTinTuc, PanelWait);
     }
@@ -45,17 +47,10 @@ public sealed class HomeViewV2 : FrontView, IKeyListener
     {
         ShowPlayer(uname, chip, gem);
         UpdateAvatar();
-        ShowBorder(Bor_avtName);
+        ShowBorAvatar(DataHelper.GetBoderAvatar(Bor_avtName));
     }
 
-    public void ShowBorder(string name)
-    {
-        if (FindBorder(name) is not { } border) return;
-        BorderAvatarMark.Shown = false;
-        ShowBorAvatar(border);
-    }
-
-    public void ShowOrHideUnreadInbox() => unreadInbox.Text = MyInfo.UNREAD_INBOX == 0 ? "" : Packed.Write(MyInfo.UNREAD_INBOX);
+    public void ShowOrHideUnreadInbox() => TxtUnreadInbox.Text = MyInfo.UNREAD_INBOX == 0 ? "" : Packed.Write(MyInfo.UNREAD_INBOX);
 
     /// <summary>Where the chips of a reward fly to.</summary>
     public Node getGoldTranform() => getTxtChipUser();

@@ -3,6 +3,9 @@ namespace Tavrell.Client.Home;
 /// <summary>The title logo, or in its place the reigning star player, whom the members of that player's clan may bless.</summary>
 public sealed class StarPanel : Column
 {
+    // The decorations of the all-games app and of a single-game app.
+    const string girlLeft = "Home/Hostess", MainGame = "Home/CardsAndChips";
+
     readonly Avatar ImageThanBai = new(170);
     readonly Label TxtNameThanBai = Theme.Name(240, 26).With(label => label.Weight = Weight.Bold);
     readonly Node TitleGameLogo, LogoThanBai, BtnChuPhucThanBai;
@@ -10,7 +13,7 @@ public sealed class StarPanel : Column
 
     public StarPanel()
     {
-        var decoration = GameHelper.gameKind == GameKind.All ? "Home/Hostess" : "Home/CardsAndChips";
+        var decoration = GameHelper.gameKind == GameKind.All ? girlLeft : MainGame;
         TitleGameLogo = new Column(8, new Picture("Home/TitleLogo").Sized(240, 234), new Picture(decoration).Sized(200, 186));
         BtnChuPhucThanBai = Theme.SecondaryButton("Chúc phúc", ChucPhucThanBai, 224, 60).Hidden();
         LogoThanBai = new Column(14,

@@ -13,7 +13,7 @@ public sealed class PopupModuleInGameManager : Node, IPingDisplay
     public PopupModuleInGameManager(bool offersRules = true)
     {
         Size = new Vector2(70);
-        Add(Theme.RoundButton("Icon/Menu", () => SoundManager.ClickThen(Show)));
+        Add(Theme.RoundButton("Icon/Menu", BtnModuleOnClick));
         Signal = Add(new Row(4, bars.Select(bar => bar.Bar)) { Name = "Signal", Align = Align.End, Y = -54 });
         if (offersRules && RuleBook.For((GAMEID)GameHelper.currentGid).Count > 0)
             menu.Rows.Add(SettingsMenu.Entry("Icon/Book", "Luật chơi", ShowRules));
@@ -36,6 +36,8 @@ public sealed class PopupModuleInGameManager : Node, IPingDisplay
         foreach (var (bar, lagBelow) in bars)
             bar.Background = lagMilliseconds < lagBelow ? Lit : Unlit;
     }
+
+    void BtnModuleOnClick() => SoundManager.ClickThen(Show);
 
     void ShowRules()
     {
