@@ -3,6 +3,7 @@ using Tavrell.DevServer.BaCay;
 using Tavrell.DevServer.Dice;
 using Tavrell.DevServer.Home;
 using Tavrell.DevServer.MauBinh;
+using Tavrell.DevServer.Phom;
 using Tavrell.DevServer.Tables;
 using Tavrell.DevServer.TienLen;
 using Tavrell.DevServer.XiToLieng;
@@ -27,6 +28,7 @@ static class Features
         lobby.Offer(GAMEID.XiTo, stakesRequired: 20, setup => new XiToTable(setup));
         lobby.Offer(GAMEID.Lieng, stakesRequired: 20, setup => new LiengTable(setup));
         lobby.Offer(GAMEID.MauBinh, stakesRequired: 30, setup => new MauBinhTable(setup));
+        lobby.Offer(GAMEID.Phom, stakesRequired: 10, setup => new PhomTable(setup));
 
         server.Add(new Clans(server));
         server.Add(new Protectors(server));

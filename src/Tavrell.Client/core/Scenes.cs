@@ -13,6 +13,7 @@ public static class Scenes
         (GameScene.XTScene, () => new XiToLieng.XTInGameController()),
         (GameScene.LiengScene, () => new XiToLieng.LiengInGameController()),
         (GameScene.BaiCaoScence, () => new BaCay.BaiCaoRoomController()),
+        (GameScene.PhomScene, () => new Phom.PhomRoomController()),
         (GameScene.TaiXiuScene, () => new Dice.TaiXiuRoomController()),
         (GameScene.BauCuaScene, () => new Dice.BauCuaRoomController()),
         (GameScene.TaiXiuMiniScene, () => new Dice.LuckyController()),

@@ -47,6 +47,9 @@ public static class CardArt
         canvas.DrawCentred(CardNumber.RankName(id), 0, 0, size: 35, Ink(suit), Weight.Bold);
     });
 
+    public static Sprite SuitSign(CardType suit) =>
+        Sprite.Painted($"Suit {suit}", new Vector2(30), canvas => DrawSuit(canvas, suit, 0, 0, radius: 14));
+
     static SKColor Ink(CardType suit) => suit >= CardType.RO ? Red : Black;
 
     static Sprite OnPaper(string name, Action<SKCanvas> paint) => Sprite.Painted($"Card {name}", Size, canvas =>

@@ -89,6 +89,9 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
     /// <summary>Handles an answer in its turn.</summary>
     protected void Queued(string command, Action<GamePacket> handler) => routes[command] = packet => Enqueue(() => handler(packet));
 
+    /// <summary>What an answer does so far, for a game that serves it at another time.</summary>
+    protected Action<GamePacket> HandlerOf(string command) => routes[command];
+
     protected void Enqueue(Action work)
     {
         if (IsGettedGameRoomInfo || Rules.KeepsEarlyAnswers)

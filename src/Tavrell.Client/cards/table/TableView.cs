@@ -16,14 +16,13 @@ public sealed class TableView : Node
     readonly Label roomIdText = Theme.Muted("", 21), bettingMoneyText = Theme.Muted("", 21);
     readonly Label txtHostname = new("", 21, Palette.Muted) { MaxWidth = HeaderWidth - 60, MayBeCut = true };
     readonly Label txtState = Theme.Strong("", 28);
-    readonly Node statePlate;
 
     public TableView(string title, IReadOnlyList<SeatView> seats)
     {
         Size = Stage.CanvasSize;
         AddRange(new Backdrop(drumOpacity: 0), new Picture("Table/Felt"));
         Add(new Picture(BronzeDrum.Face) { Opacity = 0.11f }.Sized(420).At(0, 10));
-        statePlate = Add(new Row(0, txtState) { Background = Looks.Pill, Padding = new(32, 12), Shown = false }.At(0, 20));
+        StatePlate = Add(new Row(0, txtState) { Background = Looks.Pill, Padding = new(32, 12), Shown = false }.At(0, 20));
         AddRange(Board, new Node().Holding(seats.Select(seat => seat.At(Places[seats.Count][seat.ClientPos]))), Front);
         Add(new Row(16, btnExit, new Column(0,
             new Label(title, 24, Palette.Gilt, Weight.Heavy), new Row(18, roomIdText, bettingMoneyText), txtHostname)
@@ -36,6 +35,9 @@ public sealed class TableView : Node
 
     /// <summary>For what lies over the seats and under every popup.</summary>
     public Node Front { get; } = new() { Size = Stage.CanvasSize };
+
+    /// <summary>Carries the state line. A game that needs the middle of the felt may move it.</summary>
+    public Node StatePlate { get; }
 
     /// <summary>The round buttons at the top right.</summary>
     public Row Corner { get; } = new(16);
@@ -56,7 +58,7 @@ public sealed class TableView : Node
     public void UpdateHostName(string? hostName) => txtHostname.Text = $"Chủ Phòng:{hostName}";
 
     /// <summary>The line in the middle of the felt; an empty one hides it.</summary>
-    public void ShowTableState(string text) => (txtState.Text, statePlate.Shown) = (text, text.Length > 0);
+    public void ShowTableState(string text) => (txtState.Text, StatePlate.Shown) = (text, text.Length > 0);
 
     public void HideTableState() => ShowTableState("");
 }

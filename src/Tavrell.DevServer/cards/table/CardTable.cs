@@ -71,14 +71,17 @@ public abstract class CardTable : ServerRoom
     /// <summary>The running hand, or the last one.</summary>
     public Hand Hand => hand ?? throw new InvalidOperationException("No hand was dealt yet.");
 
-    /// <summary>Whether seat records say who takes part in the hand. Such a client can watch one, so it may sit down during it.</summary>
+    /// <summary>Whether seat records say who takes part in the hand.</summary>
     protected virtual bool HasReadyFlag => false;
+
+    /// <summary>Whether the game's client can watch a hand, and so may sit down during one.</summary>
+    protected virtual bool SeatsWatchers => HasReadyFlag;
 
     public bool IsInHand(Player player) => Phase == TablePhase.Playing && Hand.Players.Contains(player);
 
     /// <summary>Why the player may not sit down; null when nothing stands in the way.</summary>
     public JoinRefusal? Refusal(Player player, string password) =>
-        Setup.IsBusy || (IsPlaying && !HasReadyFlag) ? JoinRefusal.Playing
+        Setup.IsBusy || (IsPlaying && !SeatsWatchers) ? JoinRefusal.Playing
         : Seats.IsFull ? JoinRefusal.Full
         : player.Chips < Setup.Required ? JoinRefusal.NotEnoughChips
         : Setup.Password != "" && password != Setup.Password ? JoinRefusal.WrongPassword

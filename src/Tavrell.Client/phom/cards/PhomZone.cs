@@ -1,0 +1,35 @@
+using Tavrell.Domain.Phom;
+
+namespace Tavrell.Client.Phom;
+
+/// <summary>A line of small cards on the felt.</summary>
+/// <param name="step">From one card to the next.</param>
+/// <param name="isCentred">The line lies around the zone instead of starting at it.</param>
+public sealed class PhomZone(Vector2 step, bool isCentred = false, float moveSeconds = PhomZone.MoveSeconds) : Node
+{
+    public const float MoveSeconds = 0.1f;
+
+    public static readonly Vector2 Across = new(PhomConst.SMALL_HORIZONTAL_RATIO * Stage.CanvasSize.X, 0);
+    public static readonly Vector2 Down = new(0, -PhomConst.VERTICAL_RATIO * Stage.CanvasSize.Y);
+
+    public List<PhomCard> Cards => [.. Children.OfType<PhomCard>()];
+
+    /// <summary>Fans the cards out from the zone, in their order and under one mask.</summary>
+    public void Lay(IReadOnlyList<PhomCard> cards, SKColor mask = default)
+    {
+        // A column of an even number of cards hangs half a step high.
+        var before = !isCentred ? 0 : step.X == 0 ? cards.Count / 2 : (cards.Count - 1) / 2f;
+        foreach (var (index, card) in cards.Index())
+        {
+            card.StopTweens();
+            if (card.Parent != this)
+                card.Position = Vector2.Zero;
+            Add(card).ResetState();
+            card.SetMaskColor(mask);
+            card.TopSuitSign.Shown = step.X == 0 && index < cards.Count - 1;
+            var move = card.MoveTo(step * (index - before), moveSeconds, Ease.Linear);
+            if (moveSeconds == 0)
+                move.Finish();
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Tavrell.Domain.Phom;
+
+namespace Tavrell.Client.Phom;
+
+/// <summary>An opponent. Of the hand only the eaten cards show until the end: in a row across the table, in a column at the sides.</summary>
+public sealed class PhomEnemySlot : PhomSlot
+{
+    const int AcrossTheTable = 2;
+
+    public PhomEnemySlot(int clientPos, PhomDeck deck) : base(clientPos, deck, centresRows: clientPos == AcrossTheTable)
+    {
+        var (isAcross, place) = (clientPos == AcrossTheTable, PhomLayout.Of(clientPos).Hand);
+        EatenZone = Area.Add(new PhomZone(isAcross ? PhomZone.Across : PhomZone.Down).At(place));
+        HandZone = Area.Add(new PhomZone(isAcross ? PhomZone.Across : PhomZone.Down * PhomCard.TableScale, isCentred: true).At(place));
+    }
+
+    public PhomZone EatenZone { get; }
+
+    public PhomZone HandZone { get; }
+
+    /// <summary>A card that was eaten and has been laid down since stays in its meld.</summary>
+    public void AnimateSortEatenZone() =>
+        EatenZone.Lay([.. Deck.Of(EatenCards).Except(UpperLayDownZone.Cards).Except(LowerLayDownZone.Cards)], PhomColor.EatenCardColor);
+
+    public void AnimateShowCombination() => HandZone.Lay(Deck.Of(Combination.GetSortedCards()));
+
+    /// <summary>Shows a watcher what the player has on the table so far.</summary>
+    public void CatchUp(PhomSlotRecord slot)
+    {
+        DiscardedCards.AddRange(slot.DiscardedCards.Except(DiscardedCards).ToList());
+        EatenCards.AddRange(slot.EatenCards.Except(EatenCards).ToList());
+        AnimateSortDiscardZone();
+        AnimateSortLayDownZones(slot.UpperLaidDownCards, slot.LowerLaidDownCards);
+        AnimateSortEatenZone();
+    }
+
+    public void AnimateExit()
+    {
+        ExitRoom();
+        Reset();
+    }
+}

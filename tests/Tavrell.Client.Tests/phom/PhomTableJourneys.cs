@@ -1,0 +1,136 @@
+using Tavrell.Client.Phom;
+using Tavrell.Client.Tests.Cards;
+using Tavrell.DevServer.Phom;
+using Tavrell.Domain.Cards;
+using Tavrell.Domain.Phom;
+
+namespace Tavrell.Client.Tests.Phom;
+
+public sealed class PhomTableJourneys : PhomJourney
+{
+    const string Mine = "5h 6h 7h 7s 7c 9s 9c Kd 2c", Lans = "9d Ks Kc 3s 4d 6c 8h Jh Ad", Started = "Bàn Chơi Đã Bắt Đầu!";
+
+    [Fact]
+    public void AnOpponentWhoReturnsAtAnotherSeatPlaysAndLosesThere()
+    {
+        var lan = Game.Server.SignIn("lan");
+        Table = (PhomTable)Game.SitDown(GAMEID.Phom, 0, lan);
+        Table.Arrange(CardNumber.Named(Mine), CardNumber.Named(Lans), CardNumber.Named("Qs 2h"));
+        Game.UntilSees("3");
+        lan.SendRoom("110");
+        Game.Step(0.4);
+        Assert.Empty(Game.Texts.Intersect(["lan", "Ðang chờ ván mới bắt đầu...", "Bắt đầu"]));
+
+        Game.Wire.Edit("6", notice => notice.Put("Slots", notice.GetString("Slots")!.TrimEnd('$').Replace("$", "$$$", StringComparison.Ordinal)));
+        Game.Server.Lobby(GAMEID.Phom).Seat(lan.Player, Table);
+        lan.SendRoom("GetGameRoomInfo");
+        Game.UntilSees("Đánh");
+        Game.Step(0.2);
+        Discard("Qs");
+        Assert.Equal([false, false, true], Board.EnemySlots.Select(slot => slot.Ring.Shown));
+        Plays(lan, "Jh");
+        Assert.Equal(["", "", "Jh"], Board.EnemySlots.Select(slot => slot.DiscardZone.CardsShown()));
+
+        lan.Disconnect();
+        Game.Step(1);
+        Assert.Equal([0, 0, 9], Board.EnemySlots.Select(slot => slot.HandZone.Cards.Count));
+        Assert.Equal(["NHẤT", "+200000"], Me.Notices.TextsShown());
+        Assert.False(Game.Sees("lan") || Game.Sees("Bốc bài"));
+        Game.SavePicture("phom/opponent-left");
+    }
+
+    [Fact]
+    public void LeavingAHandNeedsConfirmingAndCostsTheForfeit()
+    {
+        Deal([Game.Server.SignIn("lan"), Game.Server.SignIn("hoa")], Mine, Lans);
+        Game.Click("Back");
+        Assert.True(Game.Sees("Ván dánh chưa kết thúc. Thoát bàn sẽ bị xử thua cháy."));
+        Game.Click("Đồng ý");
+        Game.UntilScene(GameScene.WaitingRoom);
+        Assert.Equal(Chips - 4 * Stake, Game.Me.CHIP);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhoeverSitsDownDuringAHandWatchesItAndLeavesOrIsDealtInNext(bool leaves)
+    {
+        var lan = Game.Server.SignIn("lan");
+        Table = (PhomTable)Game.Server.OpenTable(GAMEID.Phom, [lan.Player], computers: 2);
+        lan.SendRoom("GetGameRoomInfo");
+        Game.Until(() => Table.Game?.Players.Any(player => player.Laid.Count > 0) == true, seconds: 300);
+        Game.SitDown(Table);
+        Game.Step(0.3);
+        Assert.True(Game.Sees(Started) && Game.Sees("Bàn đang chơi, vui lòng chờ giây lát..."));
+        Assert.All(Table.Game.Players, part =>
+        {
+            Assert.Equal(Names(part.Discards), Board.GetSlotById(part.SfsId)!.DiscardZone.CardsShown());
+            Assert.Equal(Names(part.UpperRow), Board.GetSlotById(part.SfsId)!.UpperLayDownZone.CardsShown());
+        });
+        Game.SavePicture("phom/watching");
+
+        if (leaves)
+        {
+            Game.Click("Đồng ý");
+            Game.UntilScene(GameScene.WaitingRoom);
+            Game.Step(1);
+            Assert.Equal((Chips, false), (Game.Player.Chips, Game.IsWaiting));
+            return;
+        }
+        Game.Until(() => Me.HandZone.Cards.Count > 0, seconds: 120);
+        Assert.Contains("Sounds/Common/Win", Game.Sounds);
+        Assert.False(Game.Sees(Started));
+    }
+
+    [Fact]
+    public void APlayerWhomTheTableDoesNotListStillReachesTheLobby()
+    {
+        Game.Wire.Edit("10", info => info.Put("Slots", "$x|y$$"));
+        Game.InLobby(GAMEID.Phom).Server.OpenTable(GAMEID.Phom, [Game.Player], computers: 1);
+        Game.UntilSees(Started);
+        Game.Click("Đồng ý");
+        Game.UntilScene(GameScene.WaitingRoom);
+    }
+
+    [Fact]
+    public void AnswersThatStartNothingOrMakeNoSenseDoNotHoldUpThePlayersTurn()
+    {
+        Deal([Game.Server.SignIn("lan")], Mine, Lans, "Qs");
+        Discard("Qs");
+        var hand = Me.HandZone.CardsShown();
+        string[] commands = ["DrawCardOK", "Unheard", "44", "ChangeCombo", "MeldCardsOK", "DiscardOK", "LayDownOK", "SendCardsOK", "NoticeExit", "6"];
+        foreach (var command in commands)
+            Game.Push(new GamePacket(command).Put("CanChangeCombo", true).Put("Combination", "1_x#").Put("SentGroups", "7;99").Put("Slots", "$|"));
+        Game.Push(new GamePacket("StartTurnOK").Put("StartTurnSlotId", Me.SfsId).Put("PreviousSlotId", 999).Put("RecommendedEatenCardIds", "8_21"));
+
+        Game.UntilSees("Ăn bài", seconds: 2);
+        Press("Ăn bài");
+        Assert.Equal((hand, Chips), (Me.HandZone.CardsShown(), Game.Me.CHIP));
+        Assert.Empty(Game.Wire.Requests("MeldCards"));
+    }
+
+    [Fact]
+    public void ADealThatComesDuringTheResultsClearsThemAndALaterStatusDoesNotInheritTheirPicture()
+    {
+        Deal([Game.Server.SignIn("lan")], Mine, Lans, "Qs");
+        Discard("Qs");
+        var emblem = Me.Notices.EndGame.EndGameSpecial;
+        EndWith(PhomConst.STATUS_BURN);
+        Assert.Equal((true, Sprite.Load("Phom/Burnt")), (emblem.Shown, emblem.Sprite));
+
+        Game.Push(new GamePacket("CountDownAtStartGame").Put("SecondsUntilStartGame", 3));
+        Game.Push(new GamePacket("StartGameOK").Put("DeckSize", 7).Put("Combination", "0_5#####0_5"));
+        Game.Step(11);
+        Assert.Equal(("As 6s", false), (Board.CardsShown(), emblem.Shown));
+
+        EndWith(PhomConst.STATUS_WIN);
+        Assert.Equal((true, Sprite.Load("Phom/HandOver")), (emblem.Shown, emblem.Sprite));
+
+        void EndWith(string status)
+        {
+            Game.Push(new GamePacket("PlayerEndGameOK").Put("ExitedPlayerId", -1)
+                .Put("Slots", PhomSlotRecord.PackSeats([new(Me.Occupant!) { EndGameStatusInfo = status }])));
+            Game.Step(1);
+        }
+    }
+}
