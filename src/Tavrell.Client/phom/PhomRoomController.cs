@@ -26,7 +26,7 @@ public sealed class PhomRoomController : TableController<PhomSlot>
     PhomRoomController(PhomBoard board) : base(Habits, board.AllSlots)
     {
         (Board, play, statePlace) = (View.Front.Add(board), new PhomPlay(board), View.StatePlate.Position);
-        countDown = View.Board.Add(new PhomCountDown(View, () => CountCurentPlayer() > 0, Clicking(() => Send(CommandKey.START_GAME))));
+        countDown = View.Board.Add(new PhomCountDown(View, () => CountCurentPlayer() > 0, Clicking(OnStartGameClick)));
         foreach (var seat in Seats)
             seat.Position = PhomLayout.Of(seat.ClientPos).Avatar;
         var (actions, loadLobby) = (new PhomActions(board), HandlerOf(CommandKey.JOIN_GAME_LOBBY_ROOM));
@@ -59,9 +59,12 @@ public sealed class PhomRoomController : TableController<PhomSlot>
 
     protected override void RqExitRoom() => Send(CommandKey.USER_EXIT);
 
+    static void OnStartGameClick() => Send(CommandKey.START_GAME);
+
     static List<PhomSlotRecord?> SlotsOf(GamePacket packet) => PhomUtil.ConvertStringToSlots(packet.GetString(ParamKey.Slots));
 
-    void Animated(string command, Func<GamePacket, IEnumerable<Wait>> routine) => Queued(command, packet => Queue.HoldWhile(Board, routine(packet)));
+    void Animated(string command, Func<GamePacket, IEnumerable<Wait>> routine) =>
+        Queued(command, packet => Queue.HoldWhile(Board, routine(packet)));
 
     void AnimatePlayerGetGameRoomInfoOK(GamePacket packet)
     {

@@ -63,7 +63,7 @@ public sealed class PhomPlayer(int sfsId, int[] dealt)
         Hand = Grouped(Hand.ChosenMeld);
     }
 
-    /// <summary>Lays down the melds among the selected cards; if there are none, or they leave out an eaten card, all the hand's melds.</summary>
+    /// <summary>Lays down the melds that are selected; if there are none, or they leave out an eaten card, all the hand's.</summary>
     public void LayDown(IEnumerable<int> selection)
     {
         var selected = cards.Intersect(selection).ToList();
@@ -74,5 +74,6 @@ public sealed class PhomPlayer(int sfsId, int[] dealt)
     }
 
     Combination Grouped(IReadOnlyList<int> around) =>
-        (around.Count > 0 ? PhomGrouping.Best(cards, Eaten.Keys, meld => around.All(meld.Contains)) : null) ?? PhomGrouping.Best(cards, Eaten.Keys)!;
+        (around.Count > 0 ? PhomGrouping.Best(cards, Eaten.Keys, meld => around.All(meld.Contains)) : null)
+        ?? PhomGrouping.Best(cards, Eaten.Keys)!;
 }

@@ -45,7 +45,8 @@ public sealed class PhomTable : CardTable
         foreach (var player in Hand.Dealt)
         {
             Send(player, new GamePacket(CommandKey.StartGameOK)
-                .Put(ParamKey.StartSlotId, StarterId).Put(ParamKey.DeckSize, Game.StockSize).Put(ParamKey.Combination, PartOf(player).Hand.Pack()));
+                .Put(ParamKey.StartSlotId, StarterId).Put(ParamKey.DeckSize, Game.StockSize)
+                .Put(ParamKey.Combination, PartOf(player).Hand.Pack()));
         }
         turns = new PhomTurns(this, over: () => Finish());
         turns.Begin();
@@ -63,7 +64,8 @@ public sealed class PhomTable : CardTable
     protected override GamePacket Info(Player asker)
     {
         var info = IsWatching(asker)
-            ? new GamePacket(CommandKey.WatcherGetGameRoomInfoOK).Put(ParamKey.DeckSize, Game.StockSize).Put(ParamKey.CurrentTurnPlayerId, Game.Turn.SfsId)
+            ? new GamePacket(CommandKey.WatcherGetGameRoomInfoOK)
+                .Put(ParamKey.DeckSize, Game.StockSize).Put(ParamKey.CurrentTurnPlayerId, Game.Turn.SfsId)
             : new GamePacket(CommandKey.GET_GAME_ROOM_INFO);
         if (IsWatching(asker)) watchers.Add(asker);
         return info.Put(ParamKey.TurnTime, PhomTurns.TurnMilliseconds).Put(ParamKey.ROOM_ID, Id).Put(ParamKey.BetMoney, Stake)
@@ -71,7 +73,8 @@ public sealed class PhomTable : CardTable
             .Put(ParamKey.StartSlotId, StarterId).Put(ParamKey.Slots, Slots());
     }
 
-    protected override GamePacket JoinNotice(Player newcomer) => new GamePacket(CommandKey.NOTICE_JOIN_GAME_ROOM).Put(ParamKey.Slots, Slots());
+    protected override GamePacket JoinNotice(Player newcomer) =>
+        new GamePacket(CommandKey.NOTICE_JOIN_GAME_ROOM).Put(ParamKey.Slots, Slots());
 
     protected override void AnnounceLeave(Player leaver, Departure how)
     {

@@ -71,9 +71,11 @@ sealed class PhomTurns(PhomTable table, Action over)
         if (game.Step != PhomStep.Send) return;
         var sent = game.Send(selection);
         var groups = SentGroup.PackList(game.Players
-            .Select(taker => new SentGroup(taker.SfsId, [.. taker.UpperRow.Intersect(sent)], [.. taker.LowerRow.Intersect(sent)], taker.UpperRow, taker.LowerRow))
+            .Select(taker => new SentGroup(
+                taker.SfsId, [.. taker.UpperRow.Intersect(sent)], [.. taker.LowerRow.Intersect(sent)], taker.UpperRow, taker.LowerRow))
             .Where(group => group.UpperSentCards.Count + group.LowerSentCards.Count > 0));
-        Tell(game.Turn, _ => new GamePacket(CommandKey.SendCardsOK).Put(ParamKey.SentSlotId, game.Turn.SfsId).Put(ParamKey.SentGroups, groups));
+        Tell(game.Turn, _ => new GamePacket(CommandKey.SendCardsOK)
+            .Put(ParamKey.SentSlotId, game.Turn.SfsId).Put(ParamKey.SentGroups, groups));
         if (game.IsOver) over();
     }
 
@@ -87,7 +89,8 @@ sealed class PhomTurns(PhomTable table, Action over)
             return;
         }
         game.Discard(card);
-        Tell(player, _ => new GamePacket(CommandKey.DiscardOK).Put(ParamKey.DiscardSlotId, player.SfsId).Put(ParamKey.DiscardedCardId, card));
+        Tell(player, _ => new GamePacket(CommandKey.DiscardOK)
+            .Put(ParamKey.DiscardSlotId, player.SfsId).Put(ParamKey.DiscardedCardId, card));
         if (game.IsOver) over();
         else Announce();
     }

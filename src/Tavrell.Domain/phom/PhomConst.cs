@@ -2,7 +2,7 @@ namespace Tavrell.Domain.Phom;
 
 public static class PhomConst
 {
-    public const int INVALID_INDEX = -1, INVALID_ID = -1;
+    public const int INVALID_ID = -1;
 
     /// <summary>Seconds.</summary>
     public const float MELD_WAIT_TIME = 3, END_GAME_WAIT_TIME = 10;

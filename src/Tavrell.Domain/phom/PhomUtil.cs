@@ -48,7 +48,8 @@ public static class PhomUtil
     /// <summary>What the table shows as the eater's 95 % of a price. Large prices are off by the rounding of single precision.</summary>
     public static long ShownGain(long price) => (long)MathF.Round(price * 0.95f, MidpointRounding.ToEven);
 
-    public static int[]? ToCards(string? strCards) => Packed.Ints(strCards, underscore) is { } ids && ids.All(CardNumber.IsValid) ? ids : null;
+    public static int[]? ToCards(string? strCards) =>
+        Packed.Ints(strCards, underscore) is { } ids && ids.All(CardNumber.IsValid) ? ids : null;
 
     public static List<int[]>? ConvertStringToCardLists(string? str) => Packed.List(str, comma, ToCards);
 
@@ -56,8 +57,9 @@ public static class PhomUtil
     {
         [] => new(),
         [var all, var chosen, var runs, var sets, var waits, var trashs, ..]
-            when (ToCards(all), ToCards(chosen), ConvertStringToCardLists(runs), ConvertStringToCardLists(sets), ToCards(waits), ToCards(trashs))
-                is ({ } a, { } c, { } r, { } s, { } w, { } t) => new() { All = a, ChosenMeld = c, Runs = r, Sets = s, Waits = w, Trashs = t },
+            when (ToCards(all), ToCards(chosen), ToCards(waits), ToCards(trashs)) is ({ } a, { } c, { } w, { } t)
+                && (ConvertStringToCardLists(runs), ConvertStringToCardLists(sets)) is ({ } r, { } s)
+            => new() { All = a, ChosenMeld = c, Runs = r, Sets = s, Waits = w, Trashs = t },
         _ => null,
     };
 

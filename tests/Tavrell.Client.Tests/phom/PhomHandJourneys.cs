@@ -75,9 +75,9 @@ public sealed class PhomHandJourneys : PhomJourney
         Assert.Empty(Board.Deck.TextsShown());
         Assert.Contains("Sounds/Common/Win", Game.Sounds);
         Game.SavePicture("phom/6-results");
-        Game.Step(8.5);
+        Game.Step(8);
         Assert.True(Game.Sees("NHẤT"));
-        Game.Step(1.5);
+        Game.UntilSees("52", seconds: 1.5);
         Assert.Equal(["52"], Board.TextsShown());
         Assert.Empty(Game.All<PhomCard>());
 
@@ -194,8 +194,9 @@ public sealed class PhomHandJourneys : PhomJourney
             Game.SavePicture($"phom/computers-{hand}");
         }
 
-        void UntilMyMove() => Game.Until(() => Table.Game.IsOver || Buttons.Count > 0, seconds: 60);
+        void UntilMyMove() => Game.Until(() => Table.Game.IsOver || (Buttons.Count > 0 && !Me.HandZone.IsAutoPickingCard), seconds: 60);
     }
 
-    List<(int X, int Width)> Frames() => [.. Me.HandZone.MeldBorders.Where(frame => frame.Shown).Select(frame => ((int)frame.X, (int)frame.Width))];
+    List<(int X, int Width)> Frames() =>
+        [.. Me.HandZone.MeldBorders.Where(frame => frame.Shown).Select(frame => ((int)frame.X, (int)frame.Width))];
 }

@@ -21,7 +21,8 @@ public sealed class PhomTableJourneys : PhomJourney
         Game.Step(0.4);
         Assert.Empty(Game.Texts.Intersect(["lan", "Ðang chờ ván mới bắt đầu...", "Bắt đầu"]));
 
-        Game.Wire.Edit("6", notice => notice.Put("Slots", notice.GetString("Slots")!.TrimEnd('$').Replace("$", "$$$", StringComparison.Ordinal)));
+        Game.Wire.Edit("6", notice =>
+            notice.Put("Slots", notice.GetString("Slots")!.TrimEnd('$').Replace("$", "$$$", StringComparison.Ordinal)));
         Game.Server.Lobby(GAMEID.Phom).Seat(lan.Player, Table);
         lan.SendRoom("GetGameRoomInfo");
         Game.UntilSees("Đánh");
@@ -59,6 +60,7 @@ public sealed class PhomTableJourneys : PhomJourney
         Table = (PhomTable)Game.Server.OpenTable(GAMEID.Phom, [lan.Player], computers: 2);
         lan.SendRoom("GetGameRoomInfo");
         Game.Until(() => Table.Game?.Players.Any(player => player.Laid.Count > 0) == true, seconds: 300);
+        Assert.Null(Table.Refusal(Game.Player, password: ""));
         Game.SitDown(Table);
         Game.Step(0.3);
         Assert.True(Game.Sees(Started) && Game.Sees("Bàn đang chơi, vui lòng chờ giây lát..."));
@@ -98,10 +100,15 @@ public sealed class PhomTableJourneys : PhomJourney
         Deal([Game.Server.SignIn("lan")], Mine, Lans, "Qs");
         Discard("Qs");
         var hand = Me.HandZone.CardsShown();
-        string[] commands = ["DrawCardOK", "Unheard", "44", "ChangeCombo", "MeldCardsOK", "DiscardOK", "LayDownOK", "SendCardsOK", "NoticeExit", "6"];
+        string[] commands =
+            ["DrawCardOK", "Unheard", "44", "ChangeCombo", "MeldCardsOK", "DiscardOK", "LayDownOK", "SendCardsOK", "NoticeExit", "6"];
         foreach (var command in commands)
-            Game.Push(new GamePacket(command).Put("CanChangeCombo", true).Put("Combination", "1_x#").Put("SentGroups", "7;99").Put("Slots", "$|"));
-        Game.Push(new GamePacket("StartTurnOK").Put("StartTurnSlotId", Me.SfsId).Put("PreviousSlotId", 999).Put("RecommendedEatenCardIds", "8_21"));
+        {
+            Game.Push(new GamePacket(command)
+                .Put("CanChangeCombo", true).Put("Combination", "1_x#").Put("SentGroups", "7;99").Put("Slots", "$|"));
+        }
+        Game.Push(new GamePacket("StartTurnOK")
+            .Put("StartTurnSlotId", Me.SfsId).Put("PreviousSlotId", 999).Put("RecommendedEatenCardIds", "8_21"));
 
         Game.UntilSees("Ăn bài", seconds: 2);
         Press("Ăn bài");

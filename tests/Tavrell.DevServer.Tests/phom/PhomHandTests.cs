@@ -49,7 +49,8 @@ public sealed class PhomHandTests
     [Fact]
     public void ALastRoundEatCostsMostAndGivesTheStarterAnotherTurnToSendIn()
     {
-        var game = Deal("Jc 9s 9c 9d 9h Qs Qc Qd 10c 8d 3d 7h", "2s 3s 4s 5s 6s 7s 2c 5h Kd", "Ks Kh 2d 3h 4c 6c 8h Jd Ad", "As Ac 4d 4h 7c 10s 10d Qh 6d");
+        var game = Deal("Jc 9s 9c 9d 9h Qs Qc Qd 10c 8d 3d 7h",
+            "2s 3s 4s 5s 6s 7s 2c 5h Kd", "Ks Kh 2d 3h 4c 6c 8h Jd Ad", "As Ac 4d 4h 7c 10s 10d Qh 6d");
         var starter = game.Turn;
         game.Discard(Named("Jc")[0]);
         while (game.Players.Any(player => player.Discards.Count < 3))
@@ -87,5 +88,6 @@ public sealed class PhomHandTests
 
     static string Names(IEnumerable<int> cards) => string.Join(' ', cards.Select(Name));
 
-    static string Outcomes(PhomHand game) => string.Join(' ', PhomStakes.AtTheEnd(game).Select(outcome => $"{outcome.Status}:{outcome.Pays}"));
+    static string Outcomes(PhomHand game) =>
+        string.Join(' ', PhomStakes.AtTheEnd(game).Select(outcome => $"{outcome.Status}:{outcome.Pays}"));
 }

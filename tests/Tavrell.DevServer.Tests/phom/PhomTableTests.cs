@@ -26,8 +26,8 @@ public sealed class PhomTableTests : IDisposable
             me.WaitFor("StartGameOK");
             var results = PhomUtil.ConvertStringToSlots(me.WaitFor("PlayerEndGameOK").GetString("Slots")).OfType<PhomSlotRecord>().ToList();
 
-            var cards = results.SelectMany(slot => (int[])
-                [.. slot.Combination.GetSortedCards(), .. slot.DiscardedCards, .. slot.UpperLaidDownCards, .. slot.LowerLaidDownCards]).ToList();
+            var cards = results.SelectMany(slot => slot.Combination.GetSortedCards()
+                .Concat(slot.DiscardedCards).Concat(slot.UpperLaidDownCards).Concat(slot.LowerLaidDownCards)).ToList();
             Assert.True(CardNumber.AreValid(cards));
             Assert.Equal(13 * results.Count, cards.Count + table.Game.StockSize);
             Assert.All(table.Game.Players.SelectMany(player => player.Laid), meld => Assert.True(PhomUtil.IsMeld(meld)));

@@ -19,7 +19,10 @@ public sealed class PhomUtilTests
     [Fact]
     public void TheDeckHoldsElevenShortestRunsASuitAndFourTriplesARank()
     {
-        var triples = from a in Enumerable.Range(0, Count) from b in Enumerable.Range(0, a) from c in Enumerable.Range(0, b) select new[] { a, b, c };
+        var triples = from a in Enumerable.Range(0, Count)
+                      from b in Enumerable.Range(0, a)
+                      from c in Enumerable.Range(0, b)
+                      select new[] { a, b, c };
         Assert.Equal(4 * 11 + 13 * 4, triples.Count(PhomUtil.IsMeld));
     }
 
@@ -71,5 +74,6 @@ public sealed class PhomUtilTests
     [InlineData(10, 10)]
     [InlineData(30, 28)]
     [InlineData(1_000_000_001, 950_000_000)]
-    public void TheEatersGainIsShownInSinglePrecisionWithHalvesToEven(long price, long shown) => Assert.Equal(shown, PhomUtil.ShownGain(price));
+    public void TheEatersGainIsShownInSinglePrecisionWithHalvesToEven(long price, long shown) =>
+        Assert.Equal(shown, PhomUtil.ShownGain(price));
 }

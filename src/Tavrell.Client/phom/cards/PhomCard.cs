@@ -17,7 +17,8 @@ public sealed class PhomCard : CardFace
     public PhomCard(int id) : base(id)
     {
         (Size, Name) = (FullSize, CardNumber.Name(id));
-        TopSuitSign = Add(new Picture(CardArt.SuitSign(CardNumber.Suit(id))).At(14, 57).Hidden());
+        TopSuitSign = Add(new Node { Background = new BoxStyle(SKColors.White, 6), Shown = false }.Sized(66, 54).At(22, 52)
+            .Holding(new Picture(CardArt.SuitSign(CardNumber.Suit(id))).At(0, 3)));
         Add(MaskImg);
         NoticeMarkImg = Add(new Node { PointerThrough = true }.Hidden().Holding(new Picture("Phom/EatMark").At(0, -48)));
     }
@@ -33,7 +34,7 @@ public sealed class PhomCard : CardFace
     public void SetMaskColor(SKColor color) =>
         (MaskColor, MaskImg.Background, MaskImg.Shown) = (color, new BoxStyle(color, Radius: 11), color.Alpha > 0);
 
-    public void ResetState()
+    public void ResetCardsState()
     {
         SetMaskColor(PhomColor.TransparentColor);
         (Scale, TopSuitSign.Shown) = (new Vector2(TableScale), false);

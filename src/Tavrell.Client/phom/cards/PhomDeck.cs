@@ -15,7 +15,8 @@ public sealed class PhomDeck : Node
     {
         Cards = [.. Enumerable.Range(0, CardNumber.Count).Select(id => new PhomCard(id))];
         DeckCardBack.AddRange(Enumerable.Range(-1, 3).Select(layer => SingleCardBack().At(-3 * layer, 2 * layer)));
-        DeckCardBack.Add(new Node { Background = Looks.Capsule(Palette.Night).Edged(Palette.Gilt, 1.5f) }.Sized(48).At(-3, 2).Holding(NumOfCardsLeft));
+        var disc = new Node { Background = Looks.Capsule(Palette.Night).Edged(Palette.Gilt, 1.5f) };
+        DeckCardBack.Add(disc.Sized(48).At(-3, 2).Holding(NumOfCardsLeft));
         AddRange(unused, DeckZone.Holding(DeckCardBack));
         Gather();
     }
@@ -25,6 +26,9 @@ public sealed class PhomDeck : Node
 
     /// <summary>The stock's place, which makes way for the count-down between hands.</summary>
     public Node DeckZone { get; } = new Node().Hidden();
+
+    /// <summary>Null for a number that names no card, such as -1.</summary>
+    public PhomCard? getCardById(int id) => Cards.ElementAtOrDefault(id);
 
     public List<PhomCard> Of(IEnumerable<int> ids) => [.. ids.Select(id => Cards[id])];
 
@@ -48,7 +52,7 @@ public sealed class PhomDeck : Node
         {
             card.StopTweens();
             card.HideNoticeMark();
-            unused.Add(card).ResetState();
+            unused.Add(card).ResetCardsState();
         }
     }
 

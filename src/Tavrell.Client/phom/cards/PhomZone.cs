@@ -24,9 +24,9 @@ public sealed class PhomZone(Vector2 step, bool isCentred = false, float moveSec
             card.StopTweens();
             if (card.Parent != this)
                 card.Position = Vector2.Zero;
-            Add(card).ResetState();
+            Add(card).ResetCardsState();
             card.SetMaskColor(mask);
-            card.TopSuitSign.Shown = step.X == 0 && index < cards.Count - 1;
+            card.TopSuitSign.Shown = step.X == 0 && isCentred && index < cards.Count - 1;
             var move = card.MoveTo(step * (index - before), moveSeconds, Ease.Linear);
             if (moveSeconds == 0)
                 move.Finish();

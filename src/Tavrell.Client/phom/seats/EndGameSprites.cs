@@ -15,7 +15,7 @@ public sealed class EndGameSprites : Node
     public Picture EndGameSpecial { get; } = new Picture().Hidden();
 
     /// <summary>The empty status shows nothing.</summary>
-    public void Show(string status)
+    public void AnimateShowEndGameStatus(string status)
     {
         (EndGameImage.Shown, EndGameSpecial.Shown) = (false, false);
         if (status == "")

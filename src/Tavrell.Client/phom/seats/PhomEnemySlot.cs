@@ -2,7 +2,7 @@ using Tavrell.Domain.Phom;
 
 namespace Tavrell.Client.Phom;
 
-/// <summary>An opponent. Of the hand only the eaten cards show until the end: in a row across the table, in a column at the sides.</summary>
+/// <summary>An opponent. Until the end only the eaten cards of the hand show: as a row at the top, as a column at the sides.</summary>
 public sealed class PhomEnemySlot : PhomSlot
 {
     const int AcrossTheTable = 2;
@@ -30,7 +30,7 @@ public sealed class PhomEnemySlot : PhomSlot
         DiscardedCards.AddRange(slot.DiscardedCards.Except(DiscardedCards).ToList());
         EatenCards.AddRange(slot.EatenCards.Except(EatenCards).ToList());
         AnimateSortDiscardZone();
-        AnimateSortLayDownZones(slot.UpperLaidDownCards, slot.LowerLaidDownCards);
+        AnimateSortLayDownZone(slot.UpperLaidDownCards, slot.LowerLaidDownCards);
         AnimateSortEatenZone();
     }
 

@@ -32,7 +32,7 @@ public sealed class PhomHandZone : Node
         {
             card.StopTweens();
             card.Position = new Vector2(card.Parent == this ? card.X : 0, 0);
-            Add(card).ResetState();
+            Add(card).ResetCardsState();
             // Sideways only, so that a card which the table picks meanwhile stays raised.
             card.Scaled(1).TweenValue(card.X, firstX + index * Step, PhomZone.MoveSeconds, x => card.X = (float)x);
         }
@@ -40,8 +40,10 @@ public sealed class PhomHandZone : Node
         {
             var meld = cards.FindAll(card => PhomUtil.GetMeldOrder(card.Id, combination) == order);
             border.Shown = meld.Count > 0;
-            if (border.Shown)
-                border.Sized(meld.Count * Step + PlusSizeX, PlusSizeY).At(firstX + Step * (cards.IndexOf(meld[0]) + (meld.Count - 1) / 2f), 0);
+            if (!border.Shown)
+                continue;
+            var middle = cards.IndexOf(meld[0]) + (meld.Count - 1) / 2f;
+            border.Sized(meld.Count * Step + PlusSizeX, PlusSizeY).At(firstX + Step * middle, 0);
         }
     }
 

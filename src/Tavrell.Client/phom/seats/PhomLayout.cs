@@ -6,18 +6,18 @@ namespace Tavrell.Client.Phom;
 /// <param name="Starter">The starter's mark, from the avatar.</param>
 sealed record PhomLayout(Vector2 Avatar, Vector2 Hand, Vector2 Discards, Vector2 Rows, Vector2 Verdict, Vector2 Notice, Vector2 Starter)
 {
-    public static readonly Vector2 Deck = new(0, 22), ToLowerRow = new(0, -62);
+    public static readonly Vector2 Deck = new(0, 12), ToLowerRow = new(0, -62);
 
     // The own seat, then right, across and left.
     static readonly PhomLayout[] Seats =
     [
-        new(Avatar: new(-690, -300), Hand: new(96, -345), Discards: new(-60, -116), Rows: new(-310, -122),
+        new(Avatar: new(-690, -300), Hand: new(96, -345), Discards: new(-60, -120), Rows: new(-310, -122),
             Verdict: new(-690, -164), Notice: new(-520, -200), Starter: new(-80, -14)),
-        new(Avatar: new(690, 110), Hand: new(546, 96), Discards: new(250, 22), Rows: new(250, 214),
+        new(Avatar: new(690, 110), Hand: new(546, 76), Discards: new(270, 12), Rows: new(270, 208),
             Verdict: new(690, 244), Notice: new(690, -36), Starter: new(80, -14)),
-        new(Avatar: new(0, 368), Hand: new(318, 372), Discards: new(-60, 160), Rows: new(-240, 384),
-            Verdict: new(150, 262), Notice: new(0, 228), Starter: new(80, -14)),
-        new(Avatar: new(-690, 110), Hand: new(-546, 96), Discards: new(-370, 22), Rows: new(-430, 204),
+        new(Avatar: new(0, 356), Hand: new(318, 366), Discards: new(-60, 142), Rows: new(-236, 366),
+            Verdict: new(158, 250), Notice: new(0, 220), Starter: new(80, -14)),
+        new(Avatar: new(-690, 110), Hand: new(-546, 76), Discards: new(-390, 12), Rows: new(-430, 204),
             Verdict: new(-690, 244), Notice: new(-690, -36), Starter: new(-80, -14)),
     ];
 

@@ -11,13 +11,7 @@ public sealed class PhomPlayerSlot : PhomSlot
     {
         Area.Add(HandZone.At(PhomLayout.Of(0).Hand));
         foreach (var card in deck.Cards)
-        {
-            card.Pointer.Pressed = _ =>
-            {
-                if (!HandZone.IsAutoPickingCard)
-                    PickCard(card.Id);
-            };
-        }
+            card.Pointer.Pressed = _ => OnClick(card);
     }
 
     public PhomHandZone HandZone { get; } = new();
@@ -74,10 +68,8 @@ public sealed class PhomPlayerSlot : PhomSlot
     {
         var laysDown = DiscardedCards.Count == PhomConst.Rounds - 1 && Combination.Melds.Count > 0;
         (ButtonsZone.LayDown.Shown, ButtonsZone.Discard.Shown) = (laysDown, !laysDown);
-        if (!laysDown)
-            return;
-        PickOnly(Combination.Melds.SelectMany(meld => meld));
-        HandZone.RaiseMeldBorders();
+        if (laysDown)
+            PickRecommendedLaidDownCards();
     }
 
     public void DecideToShowSendCardOrDiscardButton(IReadOnlyList<int> recommendedSentCards)
@@ -93,6 +85,18 @@ public sealed class PhomPlayerSlot : PhomSlot
         base.Reset();
         TakeSelection();
         HandZone.HideMeldBorders();
+    }
+
+    void OnClick(PhomCard card)
+    {
+        if (!HandZone.IsAutoPickingCard)
+            PickCard(card.Id);
+    }
+
+    void PickRecommendedLaidDownCards()
+    {
+        PickOnly(Combination.Melds.SelectMany(meld => meld));
+        HandZone.RaiseMeldBorders();
     }
 
     void PickOnly(IEnumerable<int> cards)

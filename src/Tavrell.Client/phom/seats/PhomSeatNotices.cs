@@ -16,10 +16,11 @@ public sealed class PhomSeatNotices : Node
 
     internal PhomSeatNotices(PhomLayout layout, bool isOwn)
     {
-        (PointerThrough, StartGoUpPoint) = (true, layout.Avatar + new Vector2(0, -28));
+        (PointerThrough, StartGoUpPoint) = (true, layout.Avatar);
         EndGame = Add(new EndGameSprites(rankScale: isOwn ? 1.52f : 1.22f).At(layout.Verdict));
         AddRange(Score.At(layout.Notice), StatusText.At(layout.Notice));
-        moneyPlate = Add(new Row(0, ChangedMoney) { Background = Looks.Capsule(Palette.Night), Padding = new(14, 2), Shown = false });
+        var pill = Looks.Capsule(Palette.Night).Edged(Palette.Gold, 2);
+        moneyPlate = Add(new Row(0, ChangedMoney) { Background = pill, Padding = new(14, 2), Shown = false });
     }
 
     public EndGameSprites EndGame { get; }
@@ -43,7 +44,7 @@ public sealed class PhomSeatNotices : Node
 
     public void HideResult()
     {
-        EndGame.Show("");
+        EndGame.AnimateShowEndGameStatus("");
         Score.Text = "";
     }
 

@@ -17,7 +17,7 @@ public abstract class PhomSlot : SeatView
     {
         var layout = PhomLayout.Of(clientPos);
         var pileLength = PhomZone.Across * (PhomConst.Rounds - 1);
-        (tray.Position, tray.Size) = (layout.Discards + pileLength / 2, PhomCard.FullSize * PhomCard.TableScale + pileLength + new Vector2(12));
+        tray.At(layout.Discards + pileLength / 2).Size = PhomCard.FullSize * PhomCard.TableScale + pileLength + new Vector2(12);
         Deck = deck;
         Notices = new PhomSeatNotices(layout, IsOwn);
         RoundStarterImage = Add(new Picture("Phom/Starter") { PointerThrough = true }.At(layout.Starter).Hidden());
@@ -30,6 +30,9 @@ public abstract class PhomSlot : SeatView
 
     /// <summary>The player who sits here, or sat here last.</summary>
     public int SfsId { get; private set; } = PhomConst.INVALID_ID;
+
+    /// <summary>When that player was last seated here, on the stage's clock.</summary>
+    public double SeatedAt { get; private set; }
 
     /// <summary>Oldest first.</summary>
     public List<int> DiscardedCards { get; } = [];
@@ -54,7 +57,7 @@ public abstract class PhomSlot : SeatView
     public override void SetInfo(SeatRecord player, UserRecord? variables)
     {
         base.SetInfo(player, variables);
-        SfsId = player.SfsId;
+        (SfsId, SeatedAt) = (player.SfsId, Stage.Time);
     }
 
     /// <summary>The ring turns red as the time runs out, and stays so.</summary>
@@ -76,7 +79,7 @@ public abstract class PhomSlot : SeatView
         DiscardZone.Lay(Deck.Of(DiscardedCards), PhomColor.DiscardedCardColor);
     }
 
-    public void AnimateSortLayDownZones(IEnumerable<int> upper, IEnumerable<int> lower)
+    public void AnimateSortLayDownZone(IEnumerable<int> upper, IEnumerable<int> lower)
     {
         UpperLayDownZone.Lay(Deck.Of(upper));
         LowerLayDownZone.Lay(Deck.Of(lower));

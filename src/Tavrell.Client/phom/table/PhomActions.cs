@@ -18,7 +18,7 @@ sealed class PhomActions
         Bind(buttons.Meld, OnMeldClick);
         Bind(buttons.Discard, OnDiscardClick);
         Bind(buttons.LayDown, OnLayDownClick);
-        Bind(buttons.SendCard, () => SendSelection(CommandKey.SendCards));
+        Bind(buttons.SendCard, OnSendCardClick);
         Bind(buttons.ChangeCombo, OnChangeComboClick);
     }
 
@@ -73,6 +73,8 @@ sealed class PhomActions
         player.HandZone.HideMeldBorders();
         SendSelection(CommandKey.LayDown);
     }
+
+    void OnSendCardClick() => SendSelection(CommandKey.SendCards);
 
     void OnChangeComboClick()
     {

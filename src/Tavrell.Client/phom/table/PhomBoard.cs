@@ -17,7 +17,8 @@ public sealed class PhomBoard : Node
         AddRange(AllSlots.Reverse().Select(slot => slot.Area));
         AddRange(Deck, PlayerSlot.ButtonsZone);
         AddRange(AllSlots.Select(slot => slot.Notices));
-        MessageZone = Add(new Row(0, Message) { Background = Looks.Plate.Edged(Palette.Error, 2), Padding = new(24, 9), Shown = false }.At(450, -79));
+        MessageZone = Add(new Row(0, Message) { Background = Looks.Plate.Edged(Palette.Error, 2), Padding = new(24, 9) });
+        MessageZone.At(450, -79).Hidden();
     }
 
     public PhomDeck Deck { get; } = new PhomDeck().At(PhomLayout.Deck);
@@ -29,7 +30,7 @@ public sealed class PhomBoard : Node
     /// <summary>The own seat first.</summary>
     public IReadOnlyList<PhomSlot> AllSlots { get; }
 
-    public List<PhomSlot> ActiveSlots => [.. AllSlots.Where(slot => slot.IsOwn || slot.IsOccupied)];
+    public List<PhomSlot> GetAllActiveSlots() => [.. AllSlots.Where(slot => slot.IsOwn || slot.IsOccupied)];
 
     public float TurnSeconds { get; set; }
 
@@ -41,9 +42,9 @@ public sealed class PhomBoard : Node
     /// <summary>The card that the player on turn might eat.</summary>
     public PhomCard? LastDiscard => GetSlotById(PreviousSlotId)?.DiscardedCards is [.., var last] ? Deck.Cards[last] : null;
 
-    /// <summary>The seat where the player sits, or else one that the player has left.</summary>
+    /// <summary>The seat where the player sits, or else the one that the player left last.</summary>
     public PhomSlot? GetSlotById(int sfsId) =>
-        AllSlots.Where(slot => sfsId != PhomConst.INVALID_ID && slot.SfsId == sfsId).MaxBy(slot => slot.IsOccupied);
+        AllSlots.Where(slot => sfsId != PhomConst.INVALID_ID && slot.SfsId == sfsId).MaxBy(slot => (slot.IsOccupied, slot.SeatedAt));
 
     public PhomSlot? SlotNamed(GamePacket packet, string key) => GetSlotById(packet.GetInt(key));
 

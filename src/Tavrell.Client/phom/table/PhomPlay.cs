@@ -15,7 +15,7 @@ sealed class PhomPlay(PhomBoard board)
     public IEnumerable<Wait> AnimateDealCard(GamePacket packet)
     {
         SoundManager.PlaySound(SoundManager.DEAL_MANY_CARD);
-        var (seats, left) = (board.ActiveSlots, CardNumber.Count);
+        var (seats, left) = (board.GetAllActiveSlots(), CardNumber.Count);
         foreach (var seat in Enumerable.Repeat(seats, PhomConst.HandSize).SelectMany(round => round))
         {
             deck.ShowCardsLeft(--left);
@@ -61,7 +61,8 @@ sealed class PhomPlay(PhomBoard board)
     public IEnumerable<Wait> AnimateMeldCardsOK(GamePacket packet)
     {
         SoundManager.PlaySound(SoundManager.PHOM_TAO_PHOM);
-        if (board.SlotNamed(packet, ParamKey.EatenSlotId) is not { } eater || board.SlotNamed(packet, ParamKey.BeEatenSlotId) is not { } victim
+        if (board.SlotNamed(packet, ParamKey.EatenSlotId) is not { } eater
+            || board.SlotNamed(packet, ParamKey.BeEatenSlotId) is not { } victim
             || CardOf(packet, ParamKey.BeEatenCardId) is not { } card)
             yield break;
         victim.DiscardedCards.Remove(card.Id);
@@ -92,7 +93,7 @@ sealed class PhomPlay(PhomBoard board)
             return;
         seat.DiscardedCards.Add(card.Id);
         seat.AnimateSortDiscardZone();
-        foreach (var discard in board.ActiveSlots.SelectMany(slot => slot.DiscardZone.Cards))
+        foreach (var discard in board.GetAllActiveSlots().SelectMany(slot => slot.DiscardZone.Cards))
             discard.SetMaskColor(discard == card ? PhomColor.LastDiscardedCardColor : PhomColor.DiscardedCardColor);
         card.Scaled(1).ScaleTo(PhomCard.TableScale, Beat / 2);
         if (seat == player)
@@ -104,7 +105,7 @@ sealed class PhomPlay(PhomBoard board)
     {
         SoundManager.PlaySound(SoundManager.PHOM_HA_PHOM);
         var seat = board.SlotNamed(packet, ParamKey.LaidDownSlotId);
-        seat?.AnimateSortLayDownZones(CardsOf(packet, ParamKey.UpperLaidDownCards), CardsOf(packet, ParamKey.LowerLaidDownCards));
+        seat?.AnimateSortLayDownZone(CardsOf(packet, ParamKey.UpperLaidDownCards), CardsOf(packet, ParamKey.LowerLaidDownCards));
         if (seat != player)
             yield break;
         buttons.LayDown.Shown = false;
@@ -119,7 +120,7 @@ sealed class PhomPlay(PhomBoard board)
     {
         SoundManager.PlaySound(SoundManager.PHOM_HA_PHOM);
         foreach (var group in PhomUtil.ConvertStringToSentGroups(packet.GetString(ParamKey.SentGroups)) ?? [])
-            board.GetSlotById(group.TakenSlotId)?.AnimateSortLayDownZones(group.NewUpperLaidDownCards, group.NewLowerLaidDownCards);
+            board.GetSlotById(group.TakenSlotId)?.AnimateSortLayDownZone(group.NewUpperLaidDownCards, group.NewLowerLaidDownCards);
         yield return Wait.Seconds(Beat);
         if (board.SlotNamed(packet, ParamKey.SentSlotId) != player)
             yield break;
@@ -131,7 +132,8 @@ sealed class PhomPlay(PhomBoard board)
 
     static void AnnounceEat(GamePacket packet, PhomSlot eater, PhomSlot victim)
     {
-        var (price, count, round) = (packet.GetLong(ParamKey.ChangedMoney), packet.GetInt(ParamKey.LaidOffRound), packet.GetInt(ParamKey.GameRound));
+        var price = packet.GetLong(ParamKey.ChangedMoney);
+        var (count, round) = (packet.GetInt(ParamKey.LaidOffRound), packet.GetInt(ParamKey.GameRound));
         if (packet.param[ParamKey.BeEatenSlotNewMoney] is long victimsChips && packet.param[ParamKey.EatenSlotNewMoney] is long eatersChips)
         {
             victim.AnimateMinusMoney(price, victimsChips);
@@ -141,7 +143,7 @@ sealed class PhomPlay(PhomBoard board)
         eater.Notices.AnimateShowLaidOffRound(count, round);
     }
 
-    PhomCard? CardOf(GamePacket packet, string key) => packet.param[key] is int id ? deck.Cards.ElementAtOrDefault(id) : null;
+    PhomCard? CardOf(GamePacket packet, string key) => packet.param[key] is int id ? deck.getCardById(id) : null;
 
     IEnumerable<Wait> OfferNextMove()
     {

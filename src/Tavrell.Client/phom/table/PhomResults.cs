@@ -12,7 +12,8 @@ static class PhomResults
         board.EndTurns();
         board.PlayerSlot.LowerSelection();
         (board.SlotNamed(packet, ParamKey.ExitedPlayerId) as PhomEnemySlot)?.AnimateExit();
-        var results = PhomUtil.ConvertStringToSlots(packet.GetString(ParamKey.Slots)).OfType<PhomSlotRecord>().Where(slot => !slot.IsWatcher).ToList();
+        var results = PhomUtil.ConvertStringToSlots(packet.GetString(ParamKey.Slots))
+            .OfType<PhomSlotRecord>().Where(slot => !slot.IsWatcher).ToList();
         foreach (var result in results)
         {
             if (board.GetSlotById(result.SfsId) is not { } seat)
@@ -34,7 +35,7 @@ static class PhomResults
             seat.AnimateMinusMoney(result.ChangedMoneyInfo, result.GoldInfo);
         var isRummy = PhomUtil.isSomeoneRummy(results);
         if (!isRummy || PhomUtil.isRummyOrLoseForAll(result))
-            seat.Notices.EndGame.Show(result.EndGameStatusInfo);
+            seat.Notices.EndGame.AnimateShowEndGameStatus(result.EndGameStatusInfo);
         if (!isRummy && PhomUtil.CanShowScore(result, results))
             seat.Notices.AnimateShowScore(seat.Combination.GetAllScore());
     }
