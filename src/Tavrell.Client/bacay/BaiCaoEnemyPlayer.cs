@@ -7,24 +7,25 @@ namespace Tavrell.Client.BaCay;
 /// <summary>An opponent: three card backs during the hand, and in their place the cards themselves at its end.</summary>
 public sealed class BaiCaoEnemyPlayer : BaiCaoBasePlayer
 {
-    const float CardStep = 36, CardScale = 0.8f;
+    const float CardStep = 36, CardScale = 0.8f, GroupScale = 1.15f;
 
     // From the avatar, for the seats from the lower right round to the lower left.
-    static readonly (Vector2 Cards, Vector2 Result)[] Layouts =
+    static readonly (Vector2 Cards, Vector2 Result, Vector2 Money)[] Layouts =
     [
-        (new(-190, -10), new(0, -146)),
-        (new(-200, -50), new(0, -146)),
-        (new(0, -182), new(186, -85)),
-        (new(200, -50), new(0, -146)),
-        (new(190, -10), new(0, -146)),
+        (new(-196, -4), new(0, -146), new(-386, -30)),
+        (new(-196, -50), new(0, -146), new(-380, -80)),
+        (new(0, -190), new(186, -85), new(0, -360)),
+        (new(196, -50), new(0, -146), new(380, -80)),
+        (new(196, -4), new(0, -146), new(386, -30)),
     ];
 
     readonly CardFace[] backs;
 
-    public BaiCaoEnemyPlayer(int clientPos)
-        : base(clientPos, new CardRow(CardStep, CardScale).At(Layouts[clientPos - 1].Cards), pointY: -66, pointSize: 24, glowSize: 340)
+    public BaiCaoEnemyPlayer(int clientPos) : base(
+        clientPos, new CardRow(CardStep, CardScale).Scaled(GroupScale).At(Layouts[clientPos - 1].Cards),
+        pointY: -74, pointSize: 26, glowSize: 400)
     {
-        txtResult.Position = Layouts[clientPos - 1].Result;
+        (_, txtResult.Position, moneyTextPos) = Layouts[clientPos - 1];
         backs =
         [
             .. Enumerable.Range(0, BaiCaoPoints.HandSize).Select(index => cardGroup.Add(

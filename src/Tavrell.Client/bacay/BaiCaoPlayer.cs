@@ -9,5 +9,5 @@ public sealed class BaiCaoPlayer : BaiCaoBasePlayer
     const float CARD_WIDTH = 100;
 
     public BaiCaoPlayer() : base(0, new CardRow(CARD_WIDTH, CardScale).At(300, -18), pointY: 132, pointSize: 32, glowSize: 620) =>
-        txtResult.Position = new Vector2(0, 96);
+        (txtResult.Position, moneyTextPos) = (new(0, 96), new(580, -50));
 }

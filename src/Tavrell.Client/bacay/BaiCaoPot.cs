@@ -8,26 +8,20 @@ public sealed class BaiCaoPot : Node
     const float FlightSeconds = 0.5f, PopSeconds = 0.35f, ChipSize = 76;
 
     readonly Label TxtTotalBet = Theme.Money("", 30);
-    readonly Node ChipTotal, flying = new();
+    readonly Node ChipTotal;
 
-    public BaiCaoPot()
-    {
-        PointerThrough = true;
-        ChipTotal = Add(new Picture("BaCay/Pot").Hidden().Holding(
-            new Row(10, new Picture(Theme.ChipPicture).Sized(32), TxtTotalBet) { Background = Looks.Plate, Padding = new(20, 4), Y = -78 }));
-        Add(flying);
-    }
+    public BaiCaoPot() => ChipTotal = Add(new Picture("BaCay/Pot").Hidden().Holding(
+        new Row(10, new Picture(Theme.ChipPicture).Sized(32), TxtTotalBet) { Background = Looks.Plate, Padding = new(20, 4), Y = -78 }));
+
+    /// <summary>Holds the flying chips. The table places it, so that they pass over the cards.</summary>
+    public Node containerChipAni { get; } = new();
 
     /// <summary>A chip of the table's stake flies in from every seat; the total shows when they have landed.</summary>
-    public void CollectMoneyStartGame(IEnumerable<Node> seats, long stake, long totalBetMoney)
+    public void CollectMoneyStartGame(IEnumerable<Node> seats, long betMoneyTable, long totalBetMoney)
     {
         foreach (var seat in seats)
-            Fly(stake, seat.WorldPosition, WorldPosition);
-        this.After(FlightSeconds, () =>
-        {
-            (TxtTotalBet.Text, ChipTotal.Shown) = (TXUtil.ConvertMoneyToShortText(totalBetMoney), true);
-            ChipTotal.Scaled(0.6f).ScaleTo(1, PopSeconds, Ease.OutBack);
-        });
+            AniCollectMoneyStartGame(betMoneyTable, seat);
+        this.Run(ShowTotalBetAfterAniCollectMoney(totalBetMoney));
     }
 
     public void animationChipWin(long money, Node seat) => Fly(money, Vector2.Zero, seat.WorldPosition);
@@ -39,9 +33,18 @@ public sealed class BaiCaoPot : Node
         ChipTotal.Shown = false;
     }
 
+    void AniCollectMoneyStartGame(long money, Node seat) => Fly(money, seat.WorldPosition, WorldPosition);
+
+    IEnumerable<Wait> ShowTotalBetAfterAniCollectMoney(long totalBetMoney)
+    {
+        yield return Wait.Seconds(FlightSeconds);
+        (TxtTotalBet.Text, ChipTotal.Shown) = (TXUtil.ConvertMoneyToShortText(totalBetMoney), true);
+        ChipTotal.Scaled(0.6f).ScaleTo(1, PopSeconds, Ease.OutBack);
+    }
+
     void Fly(long amount, Vector2 from, Vector2 to)
     {
-        var chip = flying.Add(new ValueChip(amount, ChipSize));
+        var chip = containerChipAni.Add(new ValueChip(amount, ChipSize));
         chip.WorldPosition = from;
         chip.MoveToWorld(to, FlightSeconds).Then(chip.Destroy);
     }

@@ -18,8 +18,8 @@ public sealed class BaiCaoRoomController : DeckTableController<BaiCaoBasePlayer>
         new TableRules("BÀI CÀO", ConstText.NotifyExitBaiCao), GameScene.BaiCaoScence,
         [new BaiCaoPlayer(), .. Enumerable.Range(1, Opponents).Select(at => new BaiCaoEnemyPlayer(at))])
     {
-        View.Board.Add(reveal);
-        View.Front.AddRange(pot, dealer);
+        View.Board.AddRange(pot, reveal);
+        View.Front.AddRange(dealer, pot.containerChipAni);
         AtOnce(CommandKey.START_GAME, StartGame);
         Queued(CommandKey.END_GAME, _ => EndGame());
     }

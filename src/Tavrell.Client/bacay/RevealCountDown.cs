@@ -20,9 +20,9 @@ public sealed class RevealCountDown : Row
 
         IEnumerable<Wait> Count()
         {
-            for (var left = seconds - 1; left >= 1; left--)
+            for (var currCountNextTurn = seconds; currCountNextTurn >= 2; currCountNextTurn--)
             {
-                (txtTimeGame.Text, Shown) = (Packed.Write(left), true);
+                (txtTimeGame.Text, Shown) = (Packed.Write(currCountNextTurn - 1), true);
                 dial.Scaled(1.15f).ScaleTo(1, 0.2f);
                 yield return Wait.Seconds(1);
             }

@@ -20,7 +20,7 @@ public sealed class BaCayTableTests : ScriptedTable<BaiCaoRoomController>
     {
         Start(10_000, Entry(Me, "4c 5h Ks", 9, 50_000, 770_000), Entry(Lan, "3d 7c Jh", 0, -50_000, 20_000));
         Assert.Contains("690,000", Game.Seat(0).TextsShown());
-        Assert.Equal(["50K", "50K", "50K"], Game.One<BaiCaoPot>().TextsShown());
+        Assert.Equal(["50K", "50K", "50K"], Game.All<ValueChip>().Select(chip => chip.Caption.Text));
         Game.Step(4);
         foreach (var command in (string[])["45", "-1", "215", "15", "15"])
             Push(command);
@@ -81,6 +81,17 @@ public sealed class BaCayTableTests : ScriptedTable<BaiCaoRoomController>
         Assert.Contains("-50000", HoasSeat.TextsShown());
         Game.Step(10.1);
         Assert.Empty(HoasSeat.TextsShown());
+    }
+
+    [Fact]
+    public void TheLargestResultsFitTheirPlates()
+    {
+        const long stake = 1_000_000_000;
+        Start(5_000, Entry(Me, "Js Qd Kh", 33, 5 * stake, 25 * stake), Entry(Lan, "3d 7c Jh", 0, -stake, 9 * stake));
+        Push("15");
+        Game.Step(5);
+        Assert.True(Game.Sees("+5000000000") && Game.Sees("-1000000000"));
+        Game.SavePicture("bacay/largest");
     }
 
     [Theory]

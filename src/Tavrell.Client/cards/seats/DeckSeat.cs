@@ -22,6 +22,9 @@ public abstract class DeckSeat : SeatView
     protected Label txtResult { get; } =
         new("", 28, weight: Weight.Heavy) { OutlineWidth = 1.5f, Size = new(176, 42), Background = Looks.Plate, Shown = false };
 
+    /// <summary>Where a change of money starts to float: over the avatar, unless the game has room elsewhere.</summary>
+    protected Vector2 moneyTextPos { get; init; } = new(0, -Rise / 2);
+
     public override void SetInfo(SeatRecord player, UserRecord? variables)
     {
         if (player.UserId != Variables.Uid)
@@ -52,7 +55,7 @@ public abstract class DeckSeat : SeatView
             MyInfo.CHIP = chip;
         ClearMoneyText();
         moneyText.Text = (amount < 0 ? "" : "+") + Utilities.GetStringMoneyByLong(amount);
-        moneyText.Color = amount < 0 ? Palette.Text : WinColours.Text;
+        moneyText.Color = amount < 0 ? LossColours.Text : WinColours.Text;
         moneyText.MoveTo(moneyText.Position + new Vector2(0, Rise), RiseSeconds);
         moneyText.After(MoneySeconds, ClearMoneyText);
     }
@@ -64,6 +67,6 @@ public abstract class DeckSeat : SeatView
     {
         moneyText.StopTweens();
         moneyText.StopRoutines();
-        (moneyText.Text, moneyText.Y) = ("", -Rise / 2);
+        (moneyText.Text, moneyText.Position) = ("", moneyTextPos);
     }
 }

@@ -70,7 +70,7 @@ public abstract class DeckTableController<TSeat> : TableController<TSeat> where 
         (isStarting, IsTableInUse) = (false, true);
         Queue.Hold();
         resetRoutine?.Stop();
-        resetRoutine = this.After(ResultSeconds, processReset);
+        resetRoutine = this.Run(ResetGame());
     }
 
     /// <summary>Takes away what the game showed besides the deck's cards and the seats.</summary>
@@ -103,6 +103,12 @@ public abstract class DeckTableController<TSeat> : TableController<TSeat> where 
     }
 
     void OfferStart() => startButton.Shown = hostId == MyInfo.SFS_ID && !IsTableInUse && CountCurentPlayer() > 0;
+
+    IEnumerable<Wait> ResetGame()
+    {
+        yield return Wait.Seconds(ResultSeconds);
+        processReset();
+    }
 
     void processReset()
     {

@@ -56,6 +56,6 @@ public sealed class LevelUp : Node, IGameLevelUp
         txtReceive.Text = $"+{Packed.Write(change.ReceiveExp)} EXP";
         (levelup.Shown, BG.Shown, BorderReceive.Shown) = (true, change.IsLevelUp, !change.IsLevelUp);
         // Experience comes with every hand, so it keeps clear of the results in the middle of the table.
-        levelup.Position = change.IsLevelUp ? Vector2.Zero : new(-520, 300);
+        levelup.Position = change.IsLevelUp ? Vector2.Zero : new(-445, 305);
     }
 }
