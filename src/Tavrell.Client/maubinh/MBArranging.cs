@@ -2,7 +2,7 @@ using Tavrell.Domain.MauBinh;
 
 namespace Tavrell.Client.MauBinh;
 
-/// <summary>The player's own part of a hand: swapping cards, finishing and arranging again. The server's list of cards always holds.</summary>
+/// <summary>The player's own part of a hand: swapping cards, finishing and arranging again. The server's cards hold.</summary>
 public sealed class MBArranging : Node
 {
     static readonly Vector2 ButtonPlace = new(480, -350);
@@ -17,7 +17,8 @@ public sealed class MBArranging : Node
         Add(CountDown1.At(ButtonPlace.X, -206));
         btnSortAgain = Add(Theme.SecondaryButton("Xếp lại", unFinishMove, 240).At(ButtonPlace).Hidden());
         CardView = Add(new MBCardView(DragCardSuccess));
-        CardView.Insert(0, Theme.PrimaryButton("Xếp xong", finishMove, 240).At(ButtonPlace));
+        var btnSortFinish = Theme.PrimaryButton("Xếp xong", finishMove, 240);
+        CardView.Insert(0, btnSortFinish.At(ButtonPlace));
     }
 
     public MBCardView CardView { get; }

@@ -39,8 +39,7 @@ public sealed class MBCardView : Node
     /// <summary>Shows the panel with every card in its place.</summary>
     public void Open(MBHand hand)
     {
-        foreach (var card in lstBigCards)
-            cards.Add(card).Rest(card.Home);
+        ResetAllBigCards();
         Shown = true;
         ShowBigCards(hand);
         ShowValueBigCards(hand);
@@ -66,6 +65,8 @@ public sealed class MBCardView : Node
     static float RowY(int row) => FirstRowY + (row - 1) * RowStep;
 
     static Vector2 HomeOf(int slot) => new(MBLayout.ColumnOf(slot) * ColumnStep, RowY(MBHand.RowOf(slot)));
+
+    void ResetAllBigCards() => Array.ForEach(lstBigCards, card => cards.Add(card).Rest(card.Home));
 
     void EndDrag(MBBigCardItem dragged, MBBigCardItem? target)
     {

@@ -8,7 +8,7 @@ public static class MBDataHelper
 {
     static readonly SKColor Crimson = Colours.Rgb(0xC22733), Amber = Colours.Rgb(0xB8760F);
 
-    static readonly string[] WinNames =
+    static readonly string[] lstWin =
     [
         "TỚI TRẮNG", "12 ĐEN 1 ĐỎ", "12 ĐỎ 1 ĐEN", "BA THÙNG", "BA SẢNH", "LỤC PHÉ BÔN", "NĂM ĐÔI MỘT SÁM", "SẢNH RỒNG", "ĐỒNG MÀU",
         "BỐN SÁM", "RỒNG CUỐN",
@@ -23,5 +23,5 @@ public static class MBDataHelper
         _ => HandClassArt.Of((int)type),
     };
 
-    public static Sprite GetSprWin(MBTypeImmediate type) => HandClassArt.Plaque(WinNames[(int)type], Amber);
+    public static Sprite GetSprWin(MBTypeImmediate type) => HandClassArt.Plaque(lstWin[(int)type], Amber);
 }

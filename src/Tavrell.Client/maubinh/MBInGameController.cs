@@ -76,7 +76,7 @@ public sealed class MBInGameController : RosterTableController<MBPlayerView>
     {
         SoundManager.PlaySound(SoundManager.MB_XepBai);
         foreach (var info in PlayersInHand.Where(info => info.ClientPos != 0))
-            Seats[info.ClientPos].Place.ShowSorting();
+            Seats[info.ClientPos].Place.SetEnableSorted(false);
         Arranging.Begin(hand);
     }
 
@@ -87,7 +87,7 @@ public sealed class MBInGameController : RosterTableController<MBPlayerView>
         if (info.ClientPos == 0)
             Arranging.SetFinished(isFinished);
         else
-            Seats[info.ClientPos].Place.SetSorted(isFinished);
+            Seats[info.ClientPos].Place.SetEnableSorted(isFinished);
     }
 
     void PushFinishGame(GamePacket packet)

@@ -29,14 +29,14 @@ sealed class MBResultPhases(MBResult result, long stake, Func<int, MBSeatHand?> 
         }
     }
 
-    bool HasFailed(int sfsId) => result.FailGroup.Contains(sfsId);
+    bool HasFailed(int sfsId) => result.userIdFailGroup.Contains(sfsId);
 
     void PhaseWinLose()
     {
         foreach (var (player, place) in Players)
         {
-            var (won, failed) = (result.WinGroup.Contains(player.SfsId), HasFailed(player.SfsId));
-            place.Hand.ShowHandCards(won || failed ? player.Hand : null);
+            var (won, failed) = (result.userIdWinGroup.Contains(player.SfsId), HasFailed(player.SfsId));
+            place.Hand.ShowHandCardsPlayers(won || failed ? player.Hand : null);
             if (won)
                 place.Labels.ShowValueWin(player.Hand?.ImmediateWin ?? MBTypeImmediate.NULL);
             else if (failed)
@@ -61,7 +61,7 @@ sealed class MBResultPhases(MBResult result, long stake, Func<int, MBSeatHand?> 
     {
         foreach (var (player, place) in Players)
         {
-            place.Hand.ShowHandCards(player.Hand);
+            place.Hand.ShowHandCardsPlayers(player.Hand);
             place.Labels.HideValueRows();
             if (!HasFailed(player.SfsId))
                 place.Hand.FadeAllButAces();
@@ -75,12 +75,12 @@ sealed class MBResultPhases(MBResult result, long stake, Func<int, MBSeatHand?> 
         SoundManager.PlaySound(SoundManager.MB_FINISH);
         foreach (var (player, place) in Players)
         {
-            place.Hand.ShowHandCards(player.Hand);
+            place.Hand.ShowHandCardsPlayers(player.Hand);
             if (player.Total is { } total)
                 place.Results.ShowResultRow(MBPhase.Total, total.Change);
             place.Results.showAllResultPerRow();
         }
-        foreach (var sfsId in result.DieGroup.Where(id => !HasFailed(id)))
+        foreach (var sfsId in result.userIdDieGroup.Where(id => !HasFailed(id)))
             placeOf(sfsId)?.ShowDie();
         showChips();
     }

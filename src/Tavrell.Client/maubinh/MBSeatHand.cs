@@ -23,18 +23,17 @@ public sealed class MBSeatHand : Node
     public Node StateSorted { get; } = Marker("Icon/Check", "Đã xong", Looks.Plate.Edged(Palette.Success, 3) with { Fill = Palette.Felt });
     public Node Die { get; } = new Picture("MauBinh/Die").Named("Die").At(0, VerdictY).Hidden();
 
-    public void ShowSorting()
+    /// <summary>An opponent's hand, face down under the arranging or the finished marker.</summary>
+    public void SetEnableSorted(bool isSorted)
     {
-        Hand.ShowHandCards(null);
-        SetSorted(false);
+        Hand.ShowHandCardsPlayers(null);
+        (StateSorting.Shown, StateSorted.Shown) = (!isSorted, isSorted);
     }
-
-    public void SetSorted(bool isSorted) => (StateSorting.Shown, StateSorted.Shown) = (!isSorted, isSorted);
 
     /// <summary>The own hand once it is finished, with its labels beside the rows.</summary>
     public void ShowValueHandCards(MBHand hand)
     {
-        Hand.ShowHandCards(hand);
+        Hand.ShowHandCardsPlayers(hand);
         Labels.Evaluate(hand, row =>
             MBSmallHand.EndOf(row, side: -1) - new Vector2(8 + MBDataHelper.GetSprRow(hand.TypeOf(row)).NaturalSize.X / 2, 0));
     }

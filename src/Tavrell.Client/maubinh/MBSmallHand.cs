@@ -32,7 +32,7 @@ public sealed class MBSmallHand : Node
         new(side * (MBLayout.CardsIn(row) / 2 * ColumnStep + CardArt.Size.X * CardScale / 2), RowY(row) + RowStep / 2);
 
     /// <summary>Shows every row lit and in its usual order; without a hand, face down.</summary>
-    public void ShowHandCards(MBHand? hand)
+    public void ShowHandCardsPlayers(MBHand? hand)
     {
         Shown = true;
         foreach (var card in cards)
@@ -47,7 +47,7 @@ public sealed class MBSmallHand : Node
     /// <summary>Turns a row up and brings it to the front. The rows before it are dimmed, those after it still face down.</summary>
     public void RevealRow(MBHand hand, int row)
     {
-        ShowHandCards(null);
+        ShowHandCardsPlayers(null);
         foreach (var card in cards.Where(card => MBHand.RowOf(card.indexCard) <= row))
         {
             card.ShowCard(hand.Ids[card.indexCard]);

@@ -43,9 +43,6 @@ public abstract class BettingTableController : RosterTableController<XTPlayerVie
 
     protected override string PlayingText => "Bàn đang chơi, vui lòng chờ giây lát.";
 
-    /// <summary>Asks, as the host, for the hand to start without the count-down.</summary>
-    public static void RqStartGame() => Send(XTCommandKey.START_GAME);
-
     /// <summary>The first cards lie face down; the queue goes on when this returns.</summary>
     /// <param name="ownCards">Empty for a player who was not dealt in.</param>
     protected abstract void DealCardComplete(GamePacket start, int[] ownCards);

@@ -26,10 +26,10 @@ sealed class MauBinhSettlement(Hand hand, long stake)
         var duels = pairings.ToLookup(pair => pair.player, pair => pair.duel);
         return new MBResult(
             Players: [.. hand.Dealt.Select(ResultOf)],
-            FailGroup: Ids(player => hands[player].IsInvalid),
-            WinGroup: Ids(player => hands[player].ImmediateWin != MBTypeImmediate.NULL),
+            userIdFailGroup: Ids(player => hands[player].IsInvalid),
+            userIdWinGroup: Ids(player => hands[player].ImmediateWin != MBTypeImmediate.NULL),
             NormalGroup: [.. hand.Players.Where(player => MauBinhScoring.IsCompared(hands[player])).Select(RowsOf)],
-            DieGroup: Ids(player => duels[player].Any(duel => duel.LostEveryRow)));
+            userIdDieGroup: Ids(player => duels[player].Any(duel => duel.LostEveryRow)));
 
         int[] Ids(Func<Player, bool> belongs) => [.. hand.Players.Where(belongs).Select(player => player.Id)];
 

@@ -15,11 +15,15 @@ public sealed record MBRowResults(int SfsId, IReadOnlyList<int?> Chi);
 public enum MBPhase { WinLose, Row1, Row2, Row3, ChiAt, Total }
 
 /// <summary>The outcome of a hand.</summary>
-/// <param name="FailGroup">The ids of those whose arrangement is invalid.</param>
-/// <param name="WinGroup">The ids of those who won at once.</param>
-/// <param name="DieGroup">The ids of those who lost every row to an opponent.</param>
+/// <param name="userIdFailGroup">The ids of those whose arrangement is invalid.</param>
+/// <param name="userIdWinGroup">The ids of those who won at once.</param>
+/// <param name="userIdDieGroup">The ids of those who lost every row to an opponent.</param>
 public sealed record MBResult(
-    IReadOnlyList<MBPlayerResult> Players, int[] FailGroup, int[] WinGroup, IReadOnlyList<MBRowResults> NormalGroup, int[] DieGroup)
+    IReadOnlyList<MBPlayerResult> Players,
+    int[] userIdFailGroup,
+    int[] userIdWinGroup,
+    IReadOnlyList<MBRowResults> NormalGroup,
+    int[] userIdDieGroup)
 {
     public const int PhaseSeconds = 5;
 
@@ -29,7 +33,7 @@ public sealed record MBResult(
     /// <summary>Whether the phase has something to show; any other passes at once.</summary>
     public bool Lasts(MBPhase phase) => phase switch
     {
-        MBPhase.WinLose => WinGroup.Length + FailGroup.Length > 0,
+        MBPhase.WinLose => userIdWinGroup.Length + userIdFailGroup.Length > 0,
         MBPhase.ChiAt => Players.Count >= 2,
         MBPhase.Total => true,
         _ => NormalGroup.Count >= 2,
@@ -43,23 +47,28 @@ public sealed record MBResult(
         int[][] rows = [Ints(5), Ints(6), fields.Text(7) == "" ? [0, 0, 0] : Ints(7)];
         var (aces, totals, changes, finals) = (Ints(8), Ints(10), Longs(11), Longs(12));
         return new(
-            Players: [.. Ints(0).Select((id, place) => new MBPlayerResult(id, hands.ElementAtOrDefault(place), At(aces, place), Total(place)))],
-            FailGroup: Ints(2),
-            WinGroup: Ints(3),
+            Players: [.. Ints(0).Select(Player)],
+            userIdFailGroup: Ints(2),
+            userIdWinGroup: Ints(3),
             NormalGroup: [.. Ints(4).Select((id, place) => new MBRowResults(id, [.. rows.Select(row => At(row, place))]))],
-            DieGroup: Ints(9));
+            userIdDieGroup: Ints(9));
 
         int[] Ints(int field) => fields.Ints(field, dollarPack);
 
         long[] Longs(int field) => Packed.Longs(fields.Text(field), dollarPack) ?? [];
 
+        MBPlayerResult Player(int id, int place) => new(id, hands.ElementAtOrDefault(place), At(aces, place), Total(place));
+
         MBTotal? Total(int place) =>
-            (At(totals, place), At(changes, place), At(finals, place)) is ({ } chi, { } change, >= 0 and { } chips) ? new(chi, change, chips) : null;
+            (At(totals, place), At(changes, place), At(finals, place)) is ({ } chi, { } change, >= 0 and { } chips)
+                ? new(chi, change, chips)
+                : null;
     }
 
     public string Pack() => Packed.Join(hash,
-        OfPlayers(player => player.SfsId), OfPlayers(player => player.Hand?.Pack()), List(FailGroup), List(WinGroup),
-        List(NormalGroup.Select(player => player.SfsId)), OfRow(0), OfRow(1), OfRow(2), OfPlayers(player => player.ChiAt), List(DieGroup),
+        OfPlayers(player => player.SfsId), OfPlayers(player => player.Hand?.Pack()), List(userIdFailGroup), List(userIdWinGroup),
+        List(NormalGroup.Select(player => player.SfsId)), OfRow(0), OfRow(1), OfRow(2),
+        OfPlayers(player => player.ChiAt), List(userIdDieGroup),
         OfPlayers(player => player.Total?.Chi), OfPlayers(player => player.Total?.Change), OfPlayers(player => player.Total?.FinalChips));
 
     static T? At<T>(T[] list, int place) where T : struct => place < list.Length ? list[place] : null;

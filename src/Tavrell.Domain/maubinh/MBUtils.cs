@@ -60,19 +60,15 @@ public static class MBUtils
     {
         if (handCards.Count != MBHand.Size)
             return NULL;
-        var reds = handCards.Count(card => CardNumber.IsRed(card.Id));
-        return CountGroups(handCards) switch
-        {
-            _ when IsOneSuit(handCards) => DRAGON_ROYALE_FLUSH,
-            (_, 4, _) => FOUR_THREE_OF_A_KIND,
-            _ when reds is 0 or MBHand.Size => SAME_COLOR,
-            (0, 0, 0) => DRAGON_STRAIGHT,
-            (5, 1, 0) or (3, 1, 1) or (1, 1, 2) => FIVE_PAIRS_AND_ONE_THREE_OF_A_KIND,
-            (6, _, 0) or (4, _, 1) or (2, _, 2) => SIX_PAIRS,
-            _ when getTypeThreeSpecial(handCards) is not NULL and var arranged => arranged,
-            _ when reds == 1 => TWELVE_OF_BLACK_AND_ONE_RED,
-            _ => reds == MBHand.Size - 1 ? TWELVE_OF_RED_AND_ONE_BLACK : NULL,
-        };
+        var (pairs, threes, fours) = CountGroups(handCards);
+        return isDragonRoyaleFlush(handCards) ? DRAGON_ROYALE_FLUSH
+            : isFourThreeOfAKind(threes) ? FOUR_THREE_OF_A_KIND
+            : isSameColor(handCards) ? SAME_COLOR
+            : isDragonStraight(handCards) ? DRAGON_STRAIGHT
+            : isFivePairsAndOneThreeOfAKind(pairs, threes, fours) ? FIVE_PAIRS_AND_ONE_THREE_OF_A_KIND
+            : isSixPairs(pairs, fours) ? SIX_PAIRS
+            : getTypeThreeSpecial(handCards) is not NULL and var arranged ? arranged
+            : isTwelveOfAColorAndOneOther(handCards);
     }
 
     public static bool isStraight(Row cards) => cards.Count == 5 && IsRun(cards);
@@ -92,6 +88,28 @@ public static class MBUtils
     static bool isThreeStraight(Row hand) => RowsAre(hand, isStraight, isMiniStraight);
 
     static bool isThreeFlush(Row hand) => RowsAre(hand, isFlush, isMiniFlush);
+
+    static bool isDragonRoyaleFlush(Row hand) => IsOneSuit(hand);
+
+    static bool isDragonStraight(Row hand) => IsRun(hand);
+
+    static bool isSameColor(Row hand) => CountReds(hand) is 0 or MBHand.Size;
+
+    static bool isFourThreeOfAKind(int threes) => threes == 4;
+
+    static bool isFivePairsAndOneThreeOfAKind(int pairs, int threes, int fours) => threes == 1 && pairs + 2 * fours == 5;
+
+    /// <summary>Four of a kind counts as two pairs, but three of those alone do not win.</summary>
+    static bool isSixPairs(int pairs, int fours) => pairs > 0 && pairs + 2 * fours == 6;
+
+    static MBTypeImmediate isTwelveOfAColorAndOneOther(Row hand) => CountReds(hand) switch
+    {
+        1 => TWELVE_OF_BLACK_AND_ONE_RED,
+        MBHand.Size - 1 => TWELVE_OF_RED_AND_ONE_BLACK,
+        _ => NULL,
+    };
+
+    static int CountReds(Row cards) => cards.Count(card => CardNumber.IsRed(card.Id));
 
     static bool RowsAre(Row hand, Func<Row, bool> longRow, Func<Row, bool> shortRow) =>
         hand.Count == MBHand.Size && hand.Chunk(MBHand.RowSize).All(row => longRow(row) || shortRow(row));

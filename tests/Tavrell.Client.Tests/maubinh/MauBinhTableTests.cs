@@ -1,5 +1,6 @@
 using Tavrell.Client.Cards;
 using Tavrell.Client.Tests.Cards;
+using Tavrell.DevServer;
 using Tavrell.Domain.Cards;
 
 namespace Tavrell.Client.Tests.MauBinh;
@@ -60,6 +61,19 @@ public sealed class MauBinhTableTests : AtMauBinhTable
         Game.Click("Back");
         Game.UntilScene(GameScene.WaitingRoom);
         Assert.Equal(Chips, Game.Player.Chips);
+    }
+
+    [Fact]
+    public void TheAmountsOfAHighStakeFit()
+    {
+        Game.Server.Server.Ledger.Post("test", new Posting(Game.Player.AccountId, 9_000_000_000));
+        var host = Game.Server.SignIn("daigia", 9_000_000_000);
+        Game.SitDown(Game.Server.OpenTable(GAMEID.MauBinh, [host.Player], computers: 2, stake: 100_000_000));
+        host.SendRoom("10");
+        UntilDealt();
+        Game.UntilSees("Kết quả: ", seconds: 90);
+        Game.Step(0.5);
+        Game.SavePicture("maubinh/high-stake");
     }
 
     [Theory]

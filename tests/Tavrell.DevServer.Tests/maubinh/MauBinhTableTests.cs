@@ -49,7 +49,7 @@ public sealed class MauBinhTableTests : IDisposable
 
         var result = Result(an, limit: 3);
         Assert.Equal([2, 2, 2, 0, -2, 0, -2, 0, -2], result.NormalGroup.SelectMany(player => player.Chi));
-        Assert.Equal([binh.Id, chi.Id], result.DieGroup);
+        Assert.Equal([binh.Id, chi.Id], result.userIdDieGroup);
         Assert.Equal([Total(12), Total(-5), Total(-7)], result.Players.Select(player => player.Total));
         Assert.Equal(Chips + 12 * Stake, an.Chips);
     }
@@ -66,7 +66,7 @@ public sealed class MauBinhTableTests : IDisposable
         Assert.Equal((Chips - 12 * Stake, false), (chi.Chips, an.Has("15")));
 
         var result = Result(an, limit: 2);
-        Assert.Equal([binh.Id], result.FailGroup);
+        Assert.Equal([binh.Id], result.userIdFailGroup);
         Assert.Equal([Total(6 + 6 + 1), Total(6 - 6 - 1), Total(-12)], result.Players.Select(player => player.Total));
     }
 
@@ -83,7 +83,7 @@ public sealed class MauBinhTableTests : IDisposable
             person.SendRoom("107");
             var result = Result(person, limit: 25);
             var totals = result.Players.Select(player => player.Total!).ToList();
-            Assert.Empty(result.FailGroup);
+            Assert.Empty(result.userIdFailGroup);
             Assert.Equal((0, 0), (totals.Sum(total => total.Chi), totals.Sum(total => total.Change)));
             Assert.Equal(before, totals.Select(total => total.FinalChips - total.Change));
             Assert.Equal(4 * MBHand.Size, result.Players.SelectMany(player => player.Hand!.Ids).Distinct().Count());

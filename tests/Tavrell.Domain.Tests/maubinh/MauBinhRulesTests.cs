@@ -91,8 +91,9 @@ public sealed class MauBinhRulesTests
         const string text = $"7$8#{low}${high}#3#4#8$7#1$-1#2$-2#3$-3#4$-4#7#-5$5#-5000$5000#100$9000000000";
         var result = MBResult.Parse(text);
 
-        Assert.Equal((8, high, -4, new MBTotal(5, 5000, 9_000_000_000)), result.Players[1] switch { var p => (p.SfsId, p.Hand!.Pack(), p.ChiAt, p.Total) });
-        Assert.Equal([3, 4, 7], [result.FailGroup[0], result.WinGroup[0], result.DieGroup[0]]);
+        var (id, hand, aces, total) = result.Players[1];
+        Assert.Equal((8, high, -4, new MBTotal(5, 5000, 9_000_000_000)), (id, hand!.Pack(), aces, total));
+        Assert.Equal([3, 4, 7], [result.userIdFailGroup[0], result.userIdWinGroup[0], result.userIdDieGroup[0]]);
         Assert.Equal([7, -1, -2, -3], [result.NormalGroup[1].SfsId, .. result.NormalGroup[1].Chi]);
         Assert.Equal((text, 30), (result.Pack(), result.Seconds));
     }

@@ -47,6 +47,9 @@ public abstract class RosterTableController<TSeat> : TableController<TSeat> wher
 
     bool HasOpponents => InfoAll.Skip(1).Any(info => info is { IsJoined: true });
 
+    /// <summary>Asks, as the host, for the hand to start without the count-down.</summary>
+    public static void RqStartGame() => Send(CommandKey.START_GAME);
+
     /// <summary>The client seat at which a player sits or last sat: where to show that player's cards and results.</summary>
     protected int? PosOf(int sfsId) => dictIdPos.TryGetValue(sfsId, out var position) ? position : null;
 

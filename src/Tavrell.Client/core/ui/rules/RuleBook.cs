@@ -78,7 +78,8 @@ public static class RuleBook
 
     static readonly RulePage MB_2 = new("MẬU BINH",
         [
-            "Thắng bằng sám chi cuối ăn 3 chi, cù lũ chi giữa 2, tứ quý 4, thùng phá sảnh 5. Tứ quý và thùng phá sảnh ở chi giữa ăn gấp đôi.",
+            "Thắng bằng sám chi cuối ăn 3 chi, cù lũ chi giữa 2, tứ quý 4, thùng phá sảnh 5. "
+                + "Tứ quý và thùng phá sảnh ở chi giữa ăn gấp đôi.",
             "Bài tới trắng thắng ngay mỗi nhà: rồng cuốn 30 chi; bốn sám, đồng màu và sảnh rồng 20 chi; các bài khác 10 chi.",
             "Khi đếm đôi, tứ quý được tính là hai đôi. Ba sảnh và ba thùng phải được xếp đúng vào ba chi.",
             "Đồng màu là 13 lá toàn đỏ hoặc toàn đen. 12 đỏ 1 đen và 12 đen 1 đỏ là bài tới trắng nhỏ nhất.",
