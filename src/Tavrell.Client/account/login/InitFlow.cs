@@ -11,6 +11,8 @@ sealed class InitFlow(LoginController login)
 
     public void RequestInit() => API.Instance.RequestInit(login.WhileHere<string>(RspInit));
 
+    public void Forget() => accepted = null;
+
     /// <summary>Asks for the init answer only for its maintenance switch.</summary>
     public void UnlessInMaintenance(Action goOn) => API.Instance.RequestInit(login.WhileHere<string>(answer =>
     {

@@ -32,6 +32,13 @@ public sealed class LoginController : SceneController
 
     public override void OnLoginSFS() => GameHelper.ChangeScene(GameScene.HomeSceneV2);
 
+    /// <summary>The game server's address may be the fault, so the next try asks for it again.</summary>
+    public override void OnConnectFailed()
+    {
+        base.OnConnectFailed();
+        Init.Forget();
+    }
+
     public override void OnConnectionLost() => ShowAlert(ConstText.ErrorConnection);
 
     public void callHotLine()

@@ -4,7 +4,7 @@ namespace Tavrell.Client.Cards;
 /// Applies a table's answers in arrival order. A handler that animates calls <see cref="Hold"/>, and <see cref="HandleNextWork"/>
 /// when it is done; after any other handler, even one that fails, the next answer follows at once.
 /// </summary>
-public sealed class AnswerQueue
+public sealed class AnswerQueue : Node
 {
     readonly Queue<Action> waiting = new();
     Routine? holding;

@@ -22,6 +22,7 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
     {
         (Rules, Seats) = (rules, [.. seats]);
         View = Add(new TableView(rules.Title, Seats));
+        Queue = Add(new AnswerQueue());
         social = Add(new SocialLayer(Seats));
         popupInvite = Add(new PopupInviteManager(ItemPlayerInviteOnClick));
         popupFull = Add(new PopupFullManager());
@@ -50,7 +51,7 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
 
     protected TableRules Rules { get; }
     protected TableView View { get; }
-    protected AnswerQueue Queue { get; } = new();
+    protected AnswerQueue Queue { get; }
     protected bool IsGettedGameRoomInfo { get; set; }
 
     /// <summary>The server user id of the table's host.</summary>

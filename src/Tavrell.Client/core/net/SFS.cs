@@ -114,7 +114,7 @@ public sealed class SFS : IDisposable
             case RealtimeEvent.Connection failed:
                 Stage.Log.LogWarning("Connect error, reason: {Reason}", failed.Error);
                 LoadingManager.Instance.ENABLE = false;
-                SceneController.Current?.ShowAlert(ConstText.Server_Was_Maintenence);
+                SceneController.Current?.OnConnectFailed();
                 break;
             case RealtimeEvent.Login login:
                 Stage.Log.LogDebug("OnLogin");

@@ -25,6 +25,8 @@ public abstract class SceneController : Node, IGameController
     /// <summary>The level-up record, after the level-up overlay has seen it.</summary>
     public virtual void OnModeratorMessage(string text) { }
 
+    public virtual void OnConnectFailed() => ShowAlert(ConstText.Server_Was_Maintenence);
+
     /// <summary>The zone login has succeeded.</summary>
     public virtual void OnLoginSFS() { }
 

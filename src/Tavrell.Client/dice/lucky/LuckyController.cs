@@ -7,6 +7,7 @@ public sealed class LuckyController : SceneController, IForegroundListener, ILuc
 {
     readonly MoneyPill txtChipUser = MoneyPill.Chips();
     readonly LuckyGame game;
+    bool isLinkLost;
 
     public LuckyController()
     {
@@ -34,8 +35,8 @@ public sealed class LuckyController : SceneController, IForegroundListener, ILuc
         game.OnSFSResponse(packet);
     }
 
-    /// <summary>This scene shows no alert for it.</summary>
-    public override void OnConnectionLost() { }
+    /// <summary>This scene shows the alert only when the player wants to leave, which no server would answer.</summary>
+    public override void OnConnectionLost() => isLinkLost = true;
 
     public void OnForegroundChanged(bool inForeground)
     {
@@ -60,9 +61,14 @@ public sealed class LuckyController : SceneController, IForegroundListener, ILuc
         LoadingManager.Instance.ENABLE = true;
     }
 
-    static void Close()
+    void Close()
     {
         SoundManager.PlayClick();
+        if (isLinkLost)
+        {
+            base.OnConnectionLost();
+            return;
+        }
         SFS.Instance.SendRoomRequest(new GamePacket(LuckyMiniCommandKey.USER_EXIT));
         LoadingManager.Instance.ENABLE = true;
     }
