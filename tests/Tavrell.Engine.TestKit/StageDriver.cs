@@ -6,13 +6,15 @@ namespace Tavrell.Engine.TestKit;
 /// </summary>
 public class StageDriver : IDisposable
 {
-    public const double FrameSeconds = 1.0 / 50;
     public static readonly DateTimeOffset DefaultStart = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero);
 
     public StageDriver(AssetLibrary? assets = null, int seed = 1, DateTimeOffset? startedAt = null) =>
         Stage = new Stage(new StageOptions(Log, new Random(seed), startedAt ?? DefaultStart) { Assets = assets });
 
     public RecordingLog Log { get; } = new();
+
+    /// <summary>Longer frames make a long journey cheap, and stand for a slow machine.</summary>
+    public double FrameSeconds { get; set; } = 1.0 / 50;
 
     public Stage Stage
     {
@@ -73,9 +75,11 @@ public class StageDriver : IDisposable
     public T One<T>() where T : class => All<T>().LastOrDefault() ?? throw Failure($"No {typeof(T).Name} is shown");
 
     /// <summary>The topmost node within reach of the pointer that has this text, placeholder or name.</summary>
-    public Node Find(string text) =>
-        All<Node>().LastOrDefault(node => Reads(node, text) && ReachablePoint(node) is not null)
-        ?? throw Failure($"Nothing called \"{text}\" can be reached");
+    public Node Find(string text) => TryFind(text) ?? throw Failure($"Nothing called \"{text}\" can be reached");
+
+    public Node? TryFind(string text) => All<Node>().LastOrDefault(node => Reads(node, text) && CanReach(node));
+
+    public bool CanReach(Node node) => ReachablePoint(node) is not null;
 
     public void Click(string text) => Click(Find(text));
 
@@ -149,6 +153,9 @@ public class StageDriver : IDisposable
             throw new DriverException($"The screen \"{name}\" has faults:\n{string.Join("\n", faults)}");
     }
 
+    /// <summary>An exception that also tells what is on screen.</summary>
+    public DriverException Failure(string what) => new($"{what}. Scene \"{Stage.Scenes.CurrentName}\" shows: {string.Join(" | ", Texts)}");
+
     public virtual void Dispose()
     {
         GC.SuppressFinalize(this);
@@ -184,6 +191,4 @@ public class StageDriver : IDisposable
         send(Stage.Input);
         Step();
     }
-
-    DriverException Failure(string what) => new($"{what}. Scene \"{Stage.Scenes.CurrentName}\" shows: {string.Join(" | ", Texts)}");
 }

@@ -5,9 +5,13 @@ namespace Tavrell.Client.Tests;
 /// <summary>What stays on a player's machine from one run to the next.</summary>
 public sealed class Device
 {
-    public Device() => Secrets = ProtectedStorage.InMemory(Stored, NullLogger.Instance);
+    public Device(MemorySettings? stored = null)
+    {
+        Stored = stored ?? new MemorySettings();
+        Secrets = ProtectedStorage.InMemory(Stored, NullLogger.Instance);
+    }
 
-    public MemorySettings Stored { get; } = new();
+    public MemorySettings Stored { get; }
 
     public IProtectedStorage Secrets { get; }
 

@@ -13,6 +13,9 @@ public sealed class TestWeb(TestServer server, Stage stage) : IHttp
 
     public List<WebCall> Calls { get; } = [];
 
+    /// <summary>While set, it changes every answer of every path.</summary>
+    public Func<WebAnswer, WebAnswer>? Tamper { get; set; }
+
     public List<WebCall> CallsTo(string path) => Calls.FindAll(call => Matches(call, path));
 
     /// <summary>From now on the path answers this, and the server is not asked.</summary>
@@ -51,7 +54,7 @@ public sealed class TestWeb(TestServer server, Stage stage) : IHttp
     void Deliver(WebCall call, Action<WebAnswer> done)
     {
         var script = scripts.LastOrDefault(script => Matches(call, script.Key)).Value ?? Serve;
-        if (script(call) is { } answer) stage.Post(() => done(answer));
+        if (script(call) is { } answer) stage.Post(() => done(Tamper?.Invoke(answer) ?? answer));
         else held.Add((call, done));
     }
 

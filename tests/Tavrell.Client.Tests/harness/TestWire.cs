@@ -12,6 +12,9 @@ public sealed class TestWire(TestServer server) : ITransport
     /// <summary>Every answer that has reached the client.</summary>
     public List<GamePacket> Answers { get; } = [];
 
+    /// <summary>While set, each frame from the server gives way to the frames that this returns for it.</summary>
+    public Func<Frame, IEnumerable<Frame>>? Tamper { get; set; }
+
     public List<GamePacket> Requests(string command) =>
         [.. Sent.OfType<Frame.Extension>().Select(request => request.Packet).Where(packet => packet.cmd == command)];
 
@@ -47,15 +50,9 @@ public sealed class TestWire(TestServer server) : ITransport
 
         public void Received(byte[] bytes)
         {
-            if (FrameCodec.Decode(bytes) is not Frame.Extension answer)
-            {
-                client.Received(bytes);
-            }
-            else if ((wire.edits.TryGetValue(answer.Packet.cmd, out var edit) ? edit(answer.Packet) : answer.Packet) is { } packet)
-            {
-                wire.Answers.Add(packet);
-                client.Received(FrameCodec.Encode(answer with { Packet = packet }));
-            }
+            var frame = FrameCodec.Decode(bytes)!;
+            foreach (var arriving in wire.Tamper?.Invoke(frame) ?? [frame])
+                Deliver(arriving);
         }
 
         public void Close() => Server!.Close();
@@ -63,5 +60,18 @@ public sealed class TestWire(TestServer server) : ITransport
         public void Opened() => client.Opened();
 
         public void Closed(string reason) => client.Closed(reason);
+
+        void Deliver(Frame frame)
+        {
+            if (frame is not Frame.Extension answer)
+            {
+                client.Received(FrameCodec.Encode(frame));
+            }
+            else if ((wire.edits.TryGetValue(answer.Packet.cmd, out var edit) ? edit(answer.Packet) : answer.Packet) is { } packet)
+            {
+                wire.Answers.Add(packet);
+                client.Received(FrameCodec.Encode(answer with { Packet = packet }));
+            }
+        }
     }
 }

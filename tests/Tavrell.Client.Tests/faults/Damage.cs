@@ -1,0 +1,90 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Tavrell.Client.Tests.Faults;
+
+/// <summary>The ways in which an answer goes bad.</summary>
+sealed class Damage(Random random)
+{
+    /// <summary>A web answer of which nothing can be read: empty, an error page, a failure or none at all.</summary>
+    public WebAnswer Ruin(WebAnswer answer) => random.Next(6) switch
+    {
+        0 => WebAnswer.Of(200, []),
+        1 => WebAnswer.Of(200, "<html><body><h1>Hotspot login</h1></body></html>"u8.ToArray()),
+        2 => WebAnswer.Of(500, "Internal Server Error"u8.ToArray()),
+        3 => WebAnswer.Of(500, []),
+        4 => answer with { Body = answer.Body[..random.Next(answer.Body.Length)] },
+        _ => WebAnswer.Failed("no network"),
+    };
+
+    /// <summary>A JSON answer with about one value in five missing, of another type or cut short.</summary>
+    public WebAnswer Spoil(WebAnswer answer) => JsonTree.Parse(answer.Text).IsObject
+        ? answer with { Body = Encoding.UTF8.GetBytes(Spoil(JsonNode.Parse(answer.Text))!.ToJsonString()) }
+        : answer;
+
+    /// <summary>Usually the message itself; else nothing, the message twice, or one of its <see cref="Variants(Frame)"/>.</summary>
+    public IEnumerable<Frame> Disturb(Frame message) => !IsForScreens(message) ? [message] : random.Next(12) switch
+    {
+        0 => [],
+        1 => [message, message],
+        2 or 3 => Variants(message).Shuffled(random).Take(1),
+        _ => [message],
+    };
+
+    /// <summary>What the scenes read, as against the link's own bookkeeping.</summary>
+    public static bool IsForScreens(Frame frame) =>
+        frame is Frame.Extension or Frame.PublicMessage or Frame.ModeratorMessage or Frame.AdminMessage;
+
+    /// <summary>The message with each of its values in turn missing, of another type and cut short; and with no values at all.</summary>
+    public IEnumerable<Frame> Variants(Frame message) => message switch
+    {
+        Frame.Extension answer => Variants(answer.Packet.param).Append([])
+            .Select(values => answer with { Packet = new GamePacket(answer.Packet.cmd, values) }),
+        Frame.PublicMessage line => [line with { Text = Cut(line.Text) }],
+        Frame.ModeratorMessage notice => [notice with { Text = Cut(notice.Text) }],
+        Frame.AdminMessage notice => [notice with { Text = Cut(notice.Text) }],
+        _ => [],
+    };
+
+    IEnumerable<DataObject> Variants(DataObject values) => values.SelectMany(entry => Spoilt(entry.Value).Select(value =>
+    {
+        var copy = values.Copy();
+        copy[entry.Key] = value;
+        return copy;
+    }));
+
+    IEnumerable<object?> Spoilt(object value) => value switch
+    {
+        string text => [null, 7, Cut(text), Cut(text)],
+        int number => [null, (long)number],
+        int[] numbers => [null, "7", numbers[..random.Next(numbers.Length)]],
+        string[] texts => [null, "7", texts[..random.Next(texts.Length)], texts.Select(Cut).ToArray()],
+        DataObject nested => [null, "7", .. Variants(nested)],
+        DataArray items =>
+        [
+            null, "7", new DataArray(items.Take(random.Next(items.Count))),
+            .. items.Count == 0 ? [] : Spoilt(items[0]).OfType<object>().Select(first => new DataArray([first, .. items.Skip(1)])),
+        ],
+        _ => [null, "7"],
+    };
+
+    JsonNode? Spoil(JsonNode? node) => node switch
+    {
+        JsonObject map => new JsonObject(map.Where(_ => random.Next(10) > 0).Select(pair => KeyValuePair.Create(pair.Key, Spoil(pair.Value)))),
+        JsonArray items => new JsonArray([.. items.Select(Spoil)]),
+        _ => random.Next(30) switch
+        {
+            0 => new JsonArray(),
+            1 => "x",
+            2 => Cut($"{node}"),
+            _ => node?.DeepClone(),
+        },
+    };
+
+    string Cut(string text) => text[..random.Next(text.Length)];
+}
+
+static class Shuffling
+{
+    public static IEnumerable<T> Shuffled<T>(this IEnumerable<T> items, Random random) => items.OrderBy(_ => random.Next());
+}

@@ -1,0 +1,48 @@
+namespace Tavrell.Client.Tests.Faults;
+
+/// <summary>A scene that a player can get to, and what a player does there.</summary>
+/// <param name="Way">What to click, from the home screen on.</param>
+/// <param name="Moves">What to click there, in this order, whenever it is within reach.</param>
+public sealed record Place(string Name, GameScene Scene, string[] Way, params string[] Moves)
+{
+    /// <summary>The move that picks one of the player's own cards.</summary>
+    public const string AnyCard = "any card";
+
+    const string CountingTienLen = "Tien len, counting";
+
+    public static readonly Place[] Games =
+    [
+        new("Tien len", GameScene.TLMNScene, ["Tiến Lên", "Chơi ngay"], "Bỏ chọn", AnyCard, "Đánh", "Bỏ lượt"),
+        new(CountingTienLen, GameScene.TLMNScene, ["Tiến Lên", "Chơi ngay"], "Bỏ chọn", AnyCard, "Đánh", "Bỏ lượt"),
+        new("Tai Xiu", GameScene.TaiXiuScene, ["Tài Xỉu"], "TÀI"),
+        new("Bau Cua", GameScene.BauCuaScene, ["Bầu Cua"], "CUA"),
+        new("Small Tai Xiu", GameScene.TaiXiuMiniScene, ["NextGames", "Tài Xỉu Mini"], "XỈU", "Stake 10K", "Đặt cược") { Result = "9" },
+    ];
+
+    public static readonly Place[] All =
+    [
+        new("Login", GameScene.LoginScene, ["Avatar", "Đăng xuất"]),
+        new("Home", GameScene.HomeSceneV2, []),
+        new("Lobby", GameScene.WaitingRoom, ["Tiến Lên"], "Refresh"),
+        .. Games,
+    ];
+
+    public static TheoryData<string> GameNames => [.. Games.Select(place => place.Name)];
+
+    public static TheoryData<string> Names => [.. All.Select(place => place.Name)];
+
+    /// <summary>The answer that ends a hand or a round.</summary>
+    public string Result { get; init; } = CommandKey.END_GAME;
+
+    public static Place Named(string name) => All.Single(place => place.Name == name);
+
+    /// <summary>A new player who has come here, at ten frames a second.</summary>
+    public Journey Visit(int seed)
+    {
+        var game = new Journey(seed) { FrameSeconds = 0.1 };
+        if (Name == CountingTienLen)
+            game.Web.Edit("/game/init", init => init.Replace("\"tlmn\":1", "\"tlmn\":0"));
+        game.AtHome(chips: Wandering.Purse, vipLevel: 3).GoTo(this);
+        return game;
+    }
+}
