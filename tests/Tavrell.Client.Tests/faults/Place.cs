@@ -14,6 +14,8 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
     [
         new("Tien len", GameScene.TLMNScene, ["Tiến Lên", "Chơi ngay"], "Bỏ chọn", AnyCard, "Đánh", "Bỏ lượt"),
         new(CountingTienLen, GameScene.TLMNScene, ["Tiến Lên", "Chơi ngay"], "Bỏ chọn", AnyCard, "Đánh", "Bỏ lượt"),
+        new("Xi To", GameScene.XTScene, ["Xì Tố", "Chơi ngay"], "Pick0", "Xem bài", "Theo"),
+        new("Lieng", GameScene.LiengScene, ["Liêng", "Chơi ngay"], "Xem bài", "Theo"),
         new("Tai Xiu", GameScene.TaiXiuScene, ["Tài Xỉu"], "TÀI"),
         new("Bau Cua", GameScene.BauCuaScene, ["Bầu Cua"], "CUA"),
         new("Small Tai Xiu", GameScene.TaiXiuMiniScene, ["NextGames", "Tài Xỉu Mini"], "XỈU", "Stake 10K", "Đặt cược") { Result = "9" },

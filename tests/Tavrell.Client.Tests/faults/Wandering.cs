@@ -18,16 +18,21 @@ static class Wandering
         public bool ShowsBalance => game.Me.CHIP == game.Chips && ((string[])
             [Utilities.GetStringMoneyByLong(game.Chips), Utilities.GetStringMoneyByLongBigSmall(game.Chips)]).Any(game.Sees);
 
+        public void SetChips(long chips)
+        {
+            game.Server.SetChips(game.Me.ID, chips);
+            game.Player.SendChips();
+            game.Step();
+        }
+
         /// <summary>From the home screen, with a full purse.</summary>
         public void GoTo(Place place)
         {
-            game.Server.SetChips(game.Me.ID, Purse);
-            game.Player.SendChips();
-            game.Step();
+            game.SetChips(Purse);
             game.TryClick("PreviousGames");
             foreach (var control in place.Way)
             {
-                game.Step(0.3);
+                game.Step(0.3 + game.Wire.Lag);
                 game.Unobstructed(except: control).Click(control);
             }
             game.UntilScene(place.Scene, 5);
@@ -40,7 +45,7 @@ static class Wandering
             var tried = new List<string?>();
             while (tried.Count < 60)
             {
-                game.Step(0.3);
+                game.Step(0.3 + game.Wire.Lag + game.Web.Lag);
                 game.Until(() => !game.IsWaiting || game.Sees(ConstText.Close), mayTimeOut ? 31 : 10, "the wait ends");
                 if (game.Scene == GameScene.HomeSceneV2 && game.All<Modal>().Count == 0)
                     return;

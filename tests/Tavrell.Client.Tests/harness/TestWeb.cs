@@ -16,6 +16,9 @@ public sealed class TestWeb(TestServer server, Stage stage) : IHttp
     /// <summary>While set, it changes every answer of every path.</summary>
     public Func<WebAnswer, WebAnswer>? Tamper { get; set; }
 
+    /// <summary>The seconds that a request takes to the server.</summary>
+    public double Lag { get; set; }
+
     public List<WebCall> CallsTo(string path) => Calls.FindAll(call => Matches(call, path));
 
     /// <summary>From now on the path answers this, and the server is not asked.</summary>
@@ -46,7 +49,8 @@ public sealed class TestWeb(TestServer server, Stage stage) : IHttp
     public void Send(WebCall call, Action<WebAnswer> done)
     {
         Calls.Add(call);
-        Deliver(call, done);
+        if (Lag > 0) stage.Kept.After(Lag, () => Deliver(call, done));
+        else Deliver(call, done);
     }
 
     static bool Matches(WebCall call, string path) => call.Url.EndsWith(path, StringComparison.Ordinal);

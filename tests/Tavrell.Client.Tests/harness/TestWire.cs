@@ -15,6 +15,9 @@ public sealed class TestWire(TestServer server) : ITransport
     /// <summary>While set, each frame from the server gives way to the frames that this returns for it.</summary>
     public Func<Frame, IEnumerable<Frame>>? Tamper { get; set; }
 
+    /// <summary>The seconds that a frame takes to the server. Lowering it while frames are under way changes their order.</summary>
+    public double Lag { get; set; }
+
     public List<GamePacket> Requests(string command) =>
         [.. Sent.OfType<Frame.Extension>().Select(request => request.Packet).Where(packet => packet.cmd == command)];
 
@@ -36,6 +39,12 @@ public sealed class TestWire(TestServer server) : ITransport
         return link;
     }
 
+    void AfterLag(Action arrive)
+    {
+        if (Lag > 0) server.Server.Scheduler.After(Lag, arrive);
+        else arrive();
+    }
+
     sealed class Link(TestWire wire, IConnectionListener client) : IConnection, IConnectionListener
     {
         public IConnectionListener Client => client;
@@ -45,7 +54,7 @@ public sealed class TestWire(TestServer server) : ITransport
         public void Send(byte[] bytes)
         {
             if (FrameCodec.Decode(bytes) is { } frame and not Frame.Ping) wire.Sent.Add(frame);
-            Server!.Send(bytes);
+            wire.AfterLag(() => Server!.Send(bytes));
         }
 
         public void Received(byte[] bytes)
