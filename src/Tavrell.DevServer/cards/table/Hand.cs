@@ -14,7 +14,13 @@ public sealed class Hand
     {
         (Number, Deck, Dealt, players) = (number, deck, table.Seats.Taken, table.Seats.Taken);
         (random, alarms) = (table.Server.Random, new AlarmGroup(table.Server.Scheduler));
-        Purse = new HandPurse(table.Server.Ledger, $"{table.Name} table {table.Id} hand {number}", Dealt);
+        Purse = new HandPurse(table.Server.Ledger, $"{table.Name} table {table.Id} hand {number}", Dealt, TellIfGone);
+
+        // Those who have left get no result, and may have logged in anew since.
+        void TellIfGone(Player player)
+        {
+            if (!players.Contains(player)) table.Server.Zone.FindByAccount(player.AccountId)?.SendChips();
+        }
     }
 
     /// <summary>1 for the first hand at this table.</summary>

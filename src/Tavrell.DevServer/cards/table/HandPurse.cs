@@ -5,7 +5,8 @@ namespace Tavrell.DevServer.Cards;
 public sealed record Owed(Player Payer, Player Payee, long Chips);
 
 /// <summary>The money of one hand, by the server user ids of those who were dealt in, whether or not they are still here.</summary>
-public sealed class HandPurse(Ledger ledger, string potName, IReadOnlyList<Player> dealt)
+/// <param name="booked">Hears of everybody whose chips a posting or the settlement has changed.</param>
+public sealed class HandPurse(Ledger ledger, string potName, IReadOnlyList<Player> dealt, Action<Player> booked)
 {
     /// <summary>What was staked and not yet paid out.</summary>
     public long Pot { get; private set; }
@@ -22,12 +23,12 @@ public sealed class HandPurse(Ledger ledger, string potName, IReadOnlyList<Playe
     }
 
     /// <summary>Makes changes at once, in one transaction, and leaves the pot alone. Nobody may be charged more than they have.</summary>
-    public void Post(params IEnumerable<SeatAmount> changes) => ledger.Post(potName, Postings(changes));
+    public void Post(params IEnumerable<SeatAmount> changes) => Book(changes, postings => ledger.Post(potName, postings));
 
     /// <summary>Closes the pot and makes the changes, in one transaction. The pot is paid out only as far as they say.</summary>
     public void Settle(params IEnumerable<SeatAmount> changes)
     {
-        ledger.Settle(potName, Postings(changes));
+        Book(changes, postings => ledger.Settle(potName, postings));
         Pot = 0;
     }
 
@@ -52,8 +53,12 @@ public sealed class HandPurse(Ledger ledger, string potName, IReadOnlyList<Playe
         return [.. dealt.Select(player => new SeatAmount(player.Id, changes[player]))];
     }
 
-    List<Posting> Postings(IEnumerable<SeatAmount> changes) =>
-        [.. changes.Select(change => new Posting(PlayerOf(change.SfsId).AccountId, change.Amount))];
+    void Book(IEnumerable<SeatAmount> changes, Action<IEnumerable<Posting>> write)
+    {
+        var entries = changes.Select(change => (Player: PlayerOf(change.SfsId), change.Amount)).ToList();
+        write([.. entries.Select(entry => new Posting(entry.Player.AccountId, entry.Amount))]);
+        foreach (var entry in entries.Where(entry => entry.Amount != 0)) booked(entry.Player);
+    }
 
     Player PlayerOf(int userId) => dealt.First(player => player.Id == userId);
 }
