@@ -20,14 +20,16 @@ public sealed class Tab : Toggle
 /// <summary>A row of tabs, of which the first starts on.</summary>
 public sealed class Tabs : Row
 {
-    readonly ToggleGroup group = new();
+    readonly List<Tab> tabs = [];
 
     public Tabs(float tabWidth, params IEnumerable<string> titles) : base(gap: 10)
     {
+        var group = new ToggleGroup();
         foreach (var (index, title) in titles.Index())
         {
             var tab = Add(new Tab(title, group, tabWidth) { IsOn = index == 0 });
             tab.Changed += on => (on ? Changed : null)?.Invoke(index);
+            tabs.Add(tab);
         }
     }
 
@@ -36,9 +38,9 @@ public sealed class Tabs : Row
 
     public int SelectedIndex
     {
-        get => group.Toggles.TakeWhile(tab => !tab.IsOn).Count();
+        get => tabs.TakeWhile(tab => !tab.IsOn).Count();
         set => this[value].IsOn = true;
     }
 
-    public Tab this[int index] => (Tab)group.Toggles[index];
+    public Tab this[int index] => tabs[index];
 }

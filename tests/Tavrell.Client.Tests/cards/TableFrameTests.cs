@@ -87,6 +87,18 @@ public sealed class TableFrameTests : ScriptedTable
     }
 
     [Fact]
+    public void ARemovalThatWaitedForTheResultsDoesNotReplaceTheAlertOfALostLink()
+    {
+        Deal();
+        Push("15");
+        Push("46", ("ul", new[] { Me.SfsId }));
+        Game.Wire.Drop();
+        Game.Step(11);
+        Game.Click("Đồng ý");
+        Assert.Equal(GameScene.LoginScene, Game.Scene);
+    }
+
+    [Fact]
     public void AnEmptySeatInvitesAPlayerWhoThenSitsDown()
     {
         Game.Wire.Restore("10");

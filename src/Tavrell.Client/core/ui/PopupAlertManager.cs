@@ -10,6 +10,7 @@ public sealed class PopupAlertManager : Node
     readonly Label txtNoti = new("", 28, Palette.Text, Weight.Bold) { MaxWidth = 1100, Wraps = true };
     readonly Node panelNoti;
     Action? okOnClick;
+    bool isFinal;
 
     public PopupAlertManager()
     {
@@ -24,6 +25,7 @@ public sealed class PopupAlertManager : Node
 
     public void Show(string content, Action okClick)
     {
+        if (isFinal) return;
         MyInfo.CALL_SERVICE_INIT |= content == ConstText.ErrorConnection;
         okOnClick = okClick;
         HideNoti();
@@ -31,7 +33,17 @@ public sealed class PopupAlertManager : Node
         panelAlert.ShowMessage(content);
     }
 
-    public void Hide() => panelAlert.Hide();
+    /// <summary>The scene's last message: nothing replaces or hides it.</summary>
+    public void ShowFinal(string content, Action leaveScene)
+    {
+        Show(content, leaveScene);
+        isFinal = true;
+    }
+
+    public void Hide()
+    {
+        if (!isFinal) panelAlert.Hide();
+    }
 
     /// <summary>A line that rises and fades within one second.</summary>
     public void ShowNoti(string msg)

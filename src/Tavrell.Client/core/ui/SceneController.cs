@@ -31,9 +31,6 @@ public abstract class SceneController : Node, IGameController
     public virtual void OnLoginSFS() { }
 
     /// <summary>OK leads to the login scene, whose automatic sign-in is the reconnection.</summary>
-    public virtual void OnConnectionLost() => popupAlert.Show(ConstText.ErrorConnection, () =>
-    {
-        popupAlert.Hide();
-        GameHelper.ChangeScene(GameScene.LoginScene);
-    });
+    public virtual void OnConnectionLost() =>
+        popupAlert.ShowFinal(ConstText.ErrorConnection, () => GameHelper.ChangeScene(GameScene.LoginScene));
 }
