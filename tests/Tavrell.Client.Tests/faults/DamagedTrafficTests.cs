@@ -6,6 +6,7 @@ public sealed class DamagedTrafficTests
 {
     [Theory]
     [MemberData(nameof(Place.GameNames), MemberType = typeof(Place))]
+    [InlineData("Lobby")]
     public void A_recorded_hand_replayed_damaged_stalls_nothing_and_the_player_can_leave(string name) => Seeds.Try(seed =>
     {
         var (place, random) = (Place.Named(name), new Random(seed));
@@ -64,6 +65,33 @@ public sealed class DamagedTrafficTests
             (game.Wire.Tamper, game.Web.Tamper) = (null, null);
             game.GoHome(mayTimeOut: true);
             game.GoTo(place);
+        }
+    });
+
+    [Theory]
+    [InlineData("Login")]
+    [InlineData("Home")]
+    public void While_no_web_answer_can_be_read_nothing_succeeds(string name) => Seeds.Try(seed =>
+    {
+        var (place, random) = (Place.Named(name), new Random(seed));
+        using var game = place.Visit(seed);
+        var (monkey, signIns) = (new Monkey(game, random), game.Wire.Sent.OfType<Frame.Login>());
+        object Profile() => (game.Me.NAME, game.Me.GEM, game.Me.AvatarName, game.Me.MY_BOR_AVATAR, game.Me.EMAIL, signIns.Count());
+        var before = Profile();
+
+        for (var acts = 0; acts < 600; acts++)
+        {
+            game.Web.Tamper = new Damage(random).Ruin;
+            monkey.Act();
+            game.Step();
+            Assert.DoesNotContain(game.Texts, text => text.Contains("thành công") && !text.Contains("không thành công"));
+            Assert.Equal(before, Profile());
+            if (game.Scene == place.Scene)
+                continue;
+            game.Web.Tamper = null;
+            game.GoHome();
+            game.GoTo(place);
+            before = Profile();
         }
     });
 

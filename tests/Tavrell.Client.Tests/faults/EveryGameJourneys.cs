@@ -14,7 +14,8 @@ public sealed class EveryGameJourneys
         {
             game.PlayRound(place);
             game.Step();
-            game.Until(() => game.ShowsBalance, 20);
+            game.Until(() => game.ShowsBalance, 40);
+            Assert.False(game.Table?.IsPlaying == true, "Only the next deal put the balance right");
             balances.Add(game.Chips);
         }
         Assert.True(balances.Count > 1, "Nothing was won or lost");
@@ -44,7 +45,7 @@ public sealed class EveryGameJourneys
     {
         var place = Place.Named(name);
         using var game = place.Visit(seed);
-        var table = game.Player.GameRoom as DevServer.Cards.CardTable;
+        var table = game.Table;
         game.PlayUntil(place, () => table?.IsInHand(game.Player) ?? game.Chips < Wandering.Purse);
         game.Step(new Random(seed).NextDouble() * 4);
 

@@ -14,8 +14,10 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
     [
         new("Tien len", GameScene.TLMNScene, ["Tiến Lên", "Chơi ngay"], "Bỏ chọn", AnyCard, "Đánh", "Bỏ lượt"),
         new(CountingTienLen, GameScene.TLMNScene, ["Tiến Lên", "Chơi ngay"], "Bỏ chọn", AnyCard, "Đánh", "Bỏ lượt"),
-        new("Xi To", GameScene.XTScene, ["Xì Tố", "Chơi ngay"], "Pick0", "Xem bài", "Theo"),
-        new("Lieng", GameScene.LiengScene, ["Liêng", "Chơi ngay"], "Xem bài", "Theo"),
+        new("Mau Binh", GameScene.MBScene, ["Mậu Binh", "Chơi ngay"], "Xếp xong"),
+        new("Xi To", GameScene.XTScene, ["Xì Tố", "Chơi ngay"], "Pick0", "Nhường tố", "Tố", "Theo"),
+        new("Lieng", GameScene.LiengScene, ["Liêng", "Chơi ngay"], "Nhường tố", "Tố", "Theo"),
+        new("Ba Cay", GameScene.BaiCaoScence, ["Ba Cây", "Chơi ngay"], AnyCard),
         new("Tai Xiu", GameScene.TaiXiuScene, ["Tài Xỉu"], "TÀI"),
         new("Bau Cua", GameScene.BauCuaScene, ["Bầu Cua"], "CUA"),
         new("Small Tai Xiu", GameScene.TaiXiuMiniScene, ["NextGames", "Tài Xỉu Mini"], "XỈU", "Stake 10K", "Đặt cược") { Result = "9" },
@@ -25,7 +27,7 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
     [
         new("Login", GameScene.LoginScene, ["Avatar", "Đăng xuất"]),
         new("Home", GameScene.HomeSceneV2, []),
-        new("Lobby", GameScene.WaitingRoom, ["Tiến Lên"], "Refresh"),
+        new("Lobby", GameScene.WaitingRoom, ["Tiến Lên"], "Refresh") { Result = CommandKey.INVITE },
         .. Games,
     ];
 
@@ -33,7 +35,7 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
 
     public static TheoryData<string> Names => [.. All.Select(place => place.Name)];
 
-    /// <summary>The answer that ends a hand or a round.</summary>
+    /// <summary>The answer that ends a hand or a round; in the lobby, the one that ends the wait for a table.</summary>
     public string Result { get; init; } = CommandKey.END_GAME;
 
     public static Place Named(string name) => All.Single(place => place.Name == name);

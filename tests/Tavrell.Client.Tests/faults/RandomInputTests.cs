@@ -1,5 +1,3 @@
-using Tavrell.DevServer.Cards;
-
 namespace Tavrell.Client.Tests.Faults;
 
 public sealed class RandomInputTests
@@ -24,7 +22,7 @@ public sealed class RandomInputTests
             game.Until(() => game.ShowsBalance, 5);
             game.GoTo(place);
             // One lost hand then costs the seat.
-            if (game.Player.GameRoom is CardTable table && random.Next(3) == 0)
+            if (game.Table is { } table && random.Next(3) == 0)
                 game.SetChips(table.Setup.Required);
         }
     });

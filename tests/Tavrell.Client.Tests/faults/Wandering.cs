@@ -1,4 +1,5 @@
 using Tavrell.Client.Cards;
+using Tavrell.DevServer.Cards;
 
 namespace Tavrell.Client.Tests.Faults;
 
@@ -14,6 +15,8 @@ static class Wandering
     {
         /// <summary>The balance as the server's ledger has it.</summary>
         public long Chips => game.Server.Server.Ledger.Balance(game.Me.ID);
+
+        public CardTable? Table => game.Server.Server.Zone.FindByAccount(game.Me.ID)?.GameRoom as CardTable;
 
         public bool ShowsBalance => game.Me.CHIP == game.Chips && ((string[])
             [Utilities.GetStringMoneyByLong(game.Chips), Utilities.GetStringMoneyByLongBigSmall(game.Chips)]).Any(game.Sees);
