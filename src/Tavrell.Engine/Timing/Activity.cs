@@ -14,6 +14,9 @@ public abstract class Activity
     public Node Owner { get; }
     public bool IsRunning => !ended && !Owner.IsDestroyed;
 
+    /// <summary>Runs when an exception has ended it.</summary>
+    internal Action? Failed { get; init; }
+
     /// <summary>The stage time at which it next wants to be stepped.</summary>
     internal abstract double DueAt { get; }
 
@@ -33,6 +36,7 @@ public abstract class Activity
         catch
         {
             activity.Stop();
+            activity.Owner.Owner.Guard(activity.Failed);
             throw;
         }
     }, this);

@@ -71,9 +71,10 @@ public static class Routines
     extension(Node owner)
     {
         /// <summary>Starts a timed task, which runs at once up to its first wait.</summary>
-        public Routine Run(IEnumerable<Wait> steps)
+        /// <param name="failed">Runs if an exception ends the task.</param>
+        public Routine Run(IEnumerable<Wait> steps, Action? failed = null)
         {
-            var routine = new Routine(owner, steps);
+            var routine = new Routine(owner, steps) { Failed = failed };
             routine.StepGuarded();
             return routine;
         }

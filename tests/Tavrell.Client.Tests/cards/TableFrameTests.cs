@@ -99,6 +99,17 @@ public sealed class TableFrameTests : ScriptedTable
     }
 
     [Fact]
+    public void AnAnimationThatFailsDoesNotStallTheQueue()
+    {
+        Seat(Me, Lan);
+        Game.One<AnswerQueue>().HoldWhile(Room, [Wait.Until(() => throw new InvalidOperationException())]);
+        Game.Wire.Push(new Frame.Extension(Frame.Zone, new GamePacket("110").Put("uid", Lan.SfsId)));
+
+        Assert.Throws<DriverException>(() => Game.Step());
+        Assert.Equal(0, Room.CountCurentPlayer());
+    }
+
+    [Fact]
     public void AnEmptySeatInvitesAPlayerWhoThenSitsDown()
     {
         Game.Wire.Restore("10");

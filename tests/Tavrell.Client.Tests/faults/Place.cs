@@ -14,6 +14,10 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
     [
         new("Tien len", GameScene.TLMNScene, ["Tiến Lên", "Chơi ngay"], "Bỏ chọn", AnyCard, "Đánh", "Bỏ lượt"),
         new(CountingTienLen, GameScene.TLMNScene, ["Tiến Lên", "Chơi ngay"], "Bỏ chọn", AnyCard, "Đánh", "Bỏ lượt"),
+        new("Phom", GameScene.PhomScene, ["Phỏm", "Chơi ngay"], "Bốc bài", "Hạ phỏm", AnyCard, "Đánh")
+        {
+            Result = CommandKey.PlayerEndGameOK,
+        },
         new("Mau Binh", GameScene.MBScene, ["Mậu Binh", "Chơi ngay"], "Xếp xong"),
         new("Xi To", GameScene.XTScene, ["Xì Tố", "Chơi ngay"], "Pick0", "Nhường tố", "Tố", "Theo"),
         new("Lieng", GameScene.LiengScene, ["Liêng", "Chơi ngay"], "Nhường tố", "Tố", "Theo"),

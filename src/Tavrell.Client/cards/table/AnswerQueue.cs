@@ -20,11 +20,11 @@ public sealed class AnswerQueue : Node
 
     public void Hold() => WorkDone = false;
 
-    /// <summary>Holds the queue while a timed task of <paramref name="owner"/> runs. A task that is stopped leaves it held.</summary>
+    /// <summary>Holds the queue until a timed task of <paramref name="owner"/> ends or fails. Stopping the task leaves it held.</summary>
     public Routine HoldWhile(Node owner, IEnumerable<Wait> animation)
     {
         Hold();
-        return holding = owner.Run(Released());
+        return holding = owner.Run(Released(), failed: HandleNextWork);
 
         IEnumerable<Wait> Released()
         {
