@@ -22,7 +22,11 @@ public sealed class AccountPanels : Node
         PanelShopBorAvatar = new ShopBorderAvatar(ShowPlayer, ClosePanelShopBorAvatar);
         PanelChangeName = new ChangeNameController(OnCloseChangeName);
         InfoUser = new PopupInfomationManager(new ProfileActions(
-            BtnSaveInfoOnClick, BtnCloseInfoOnClick, host.UpdateInfoUser, OpenPanelShopBorAvatar, canChangeName ? OpenPanelChangeName : null));
+            BtnSaveInfoOnClick,
+            BtnCloseInfoOnClick,
+            BorderChanged: host.UpdateInfoUser,
+            OpenPanelShopBorAvatar,
+            canChangeName ? OpenPanelChangeName : null));
         AddRange(InfoUser, PanelShopBorAvatar, PanelChangeName);
     }
 

@@ -86,7 +86,8 @@ sealed class AvatarPage : Column
 
     void ItemAvatarInfoOnClick(string name) => API.Instance.Load_Spr(API.AvatarUrl(nameAvtCurrent = name), card.Portrait.Face);
 
-    void ItemBorAvatarInfoOnClick(int id) => (Id_NewBorder, card.Portrait.Border.Sprite) = (id, DataHelper.GetBoderAvatar(Packed.Write(id)));
+    void ItemBorAvatarInfoOnClick(int id) =>
+        (Id_NewBorder, card.Portrait.Border.Sprite) = (id, DataHelper.GetBoderAvatar(Packed.Write(id)));
 
     void BtnUpdateAvatarOnClick() => API.Instance.RequestUpdateUserAvatar(nameAvtCurrent, RspUpdateAvatar);
 

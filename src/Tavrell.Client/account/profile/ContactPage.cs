@@ -7,18 +7,19 @@ sealed class ContactPage : FormPage
 {
     readonly TextField name = Theme.Field(width: FieldWidth).With(field => field.ReadOnly = true);
     readonly TextField phone = Optional(), email = Optional(), cmnd = Optional();
-    readonly CheckBox[] genders = [new("Ẩn"), new("Nam"), new("Nữ")];
+    readonly CheckBox toggleNone = new("Ẩn"), toggleMale = new("Nam"), toggleFemale = new("Nữ");
     readonly Action saved;
 
     public ContactPage(Action saved)
     {
         this.saved = saved;
+        var genders = new Row(48, toggleNone, toggleMale, toggleFemale) { Justify = Align.Start, PointerThrough = true, Opacity = 0.7f };
         AddRange(
             Line("Tên hiển thị", name),
             Line("Điện thoại", phone),
             Line("Email", email),
             Line("Số CMND", cmnd),
-            Line("Giới tính", new Row(48, genders) { Width = FieldWidth, Justify = Align.Start, PointerThrough = true, Opacity = 0.7f }),
+            Line("Giới tính", genders.Wide(FieldWidth)),
             Error,
             Theme.PrimaryButton("Lưu", BtnSaveOnClick, height: 66));
     }
@@ -29,8 +30,7 @@ sealed class ContactPage : FormPage
     {
         ShowName();
         (phone.Text, email.Text, cmnd.Text) = (MyInfo.PHONE, MyInfo.EMAIL, MyInfo.CMND);
-        foreach (var (index, box) in genders.Index())
-            box.IsOn = MyInfo.GENDER == index - 1;
+        (toggleNone.IsOn, toggleMale.IsOn, toggleFemale.IsOn) = (MyInfo.GENDER == -1, MyInfo.GENDER == 0, MyInfo.GENDER == 1);
     }
 
     static TextField Optional() => Theme.Field("Chưa có", FieldWidth);

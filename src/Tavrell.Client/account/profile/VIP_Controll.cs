@@ -4,7 +4,6 @@ namespace Tavrell.Client.Account;
 public sealed class VIP_Controll : Dialog
 {
     const float RowWidth = 1060;
-    const string HinhSoHuu = "Account/VipOwn", HinhChuaDatDuoc = "Account/VipLocked";
 
     static readonly string[] Headings = ["", "Cấp", "Yêu cầu", "Thưởng đạt mốc", "Thưởng ngày", "Thưởng nạp"];
 
@@ -17,14 +16,14 @@ public sealed class VIP_Controll : Dialog
         Body = new Column(
             12,
             new Row(12, Theme.Text("Cấp của bạn", 24), TxtVip),
-            Columns([.. Headings.Select(heading => Theme.Muted(heading))]),
+            new Row(0, ItemVipControll.InColumns(Headings.Select(heading => Theme.Muted(heading)))),
             new ScrollView(Content).Sized(RowWidth + 24, 540));
     }
 
     public void MoDanhSachVip()
     {
         Content.DestroyChildren();
-        Content.AddRange(DataHelper.DicVipData.OrderBy(entry => entry.Key).Select(entry => ItemVipControll(entry.Key, entry.Value)));
+        Content.AddRange(DataHelper.DicVipData.OrderBy(entry => entry.Key).Select(entry => RowOf(entry.Key, entry.Value)));
         if (DataHelper.DicVipData.Count == 0) Content.Add(Theme.Muted("Chưa có thông tin VIP.", 26));
         TxtVip.Text = MyInfo.MY_VIP;
         Show();
@@ -36,21 +35,11 @@ public sealed class VIP_Controll : Dialog
         Hide();
     }
 
-    static Row ItemVipControll(int level, GoiVip package)
+    static ItemVipControll RowOf(int level, GoiVip package)
     {
-        static string Amount(string text, string unit = "") =>
-            Packed.ToLong(text) is { } value ? Utilities.GetStringMoneyByLong(value) + unit : "";
-        var (isOwn, isAhead) = (level == MyInfo.MY_ID_VIP, level > MyInfo.MY_ID_VIP);
-        var row = Columns(
-            new Picture(isOwn ? HinhSoHuu : isAhead ? HinhChuaDatDuoc : "Account/VipPassed") { Height = 48 },
-            Theme.Strong(package.TenVIP),
-            new Label("VIP Point: " + package.MinPoint, 24, isAhead ? Colours.Rgb(0x928282) : Palette.Text),
-            Theme.Money(Amount(package.ThuongDatMoc)),
-            Theme.Money(Amount(package.ThuongNgay)),
-            Theme.Text(Amount(package.ThuongPhanTram, " %")));
-        (row.Height, row.Background) = (66, isOwn ? Looks.Selected : Looks.ListRow(level));
+        var row = new ItemVipControll(package) { Background = Looks.ListRow(level) };
+        if (level == MyInfo.MY_ID_VIP) row.SoHuu();
+        if (level > MyInfo.MY_ID_VIP) row.ChuaDatDuoc();
         return row;
     }
-
-    static Row Columns(params Node[] cells) => new(0, cells.Zip([80, 120, 300, 210, 190, 160], (cell, width) => cell.Wide(width)));
 }

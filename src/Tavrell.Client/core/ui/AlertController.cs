@@ -87,7 +87,7 @@ public sealed class AlertController : Node
     void Open(string content, string okLabel, Action? ok, Action? cancel)
     {
         (btnOk.Text, callBackOk, callBackCancel) = (okLabel, ok, cancel);
-        box.ShowMessage(content);
+        box.ShowMsg(content);
     }
 
     // In this order, so that the action may show the next message.

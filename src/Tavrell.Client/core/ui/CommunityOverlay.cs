@@ -53,7 +53,7 @@ public sealed class CommunityOverlay : Node
         chatcontroller?.Hide();
     }
 
-    public void ShowNotiAllGame(string msg) => PanelNoti.ShowMessage(msg);
+    public void ShowNotiAllGame(string msg) => PanelNoti.ShowMsg(msg);
 
     public void ShowCountDownBangChien(int second, string des)
     {

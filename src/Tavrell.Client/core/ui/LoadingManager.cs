@@ -17,7 +17,8 @@ public sealed class LoadingManager : Modal
     public LoadingManager()
     {
         waiting = Add(new Column(18, spinner, new LoadingText("Đang tải", "...", 26) { Color = Palette.Text, OutlineWidth = 2 }));
-        panelError = Add(new Column(28, new Picture("Icon/Offline").Sized(88), txtError, Theme.PrimaryButton(ConstText.Close, CloseOnClick))
+        var btnClose = Theme.PrimaryButton(ConstText.Close, CloseOnClick);
+        panelError = Add(new Column(28, new Picture("Icon/Offline").Sized(88), txtError, btnClose)
         {
             Background = Looks.Dialog,
             Padding = new(44, 36),

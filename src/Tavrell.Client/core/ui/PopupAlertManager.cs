@@ -30,7 +30,7 @@ public sealed class PopupAlertManager : Node
         okOnClick = okClick;
         HideNoti();
         BringToFront();
-        panelAlert.ShowMessage(content);
+        panelAlert.ShowMsg(content);
     }
 
     /// <summary>The scene's last message: nothing replaces or hides it.</summary>

@@ -11,7 +11,7 @@ public sealed class PopupFullManager : MessageBox
     public void Show(string content, Action left, Action right)
     {
         (leftOnClick, rightOnClick) = (left, right);
-        ShowMessage(content);
+        ShowMsg(content);
     }
 
     void BtnLeftOnClick() => SoundManager.ClickThen(leftOnClick);

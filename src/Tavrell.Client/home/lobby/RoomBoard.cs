@@ -8,7 +8,7 @@ public sealed class RoomBoard : Column
 {
     static readonly StringComparer ByName = StringComparer.Create(CultureInfo.InvariantCulture, ignoreCase: true);
 
-    readonly Dictionary<int, ListView<ItemRoomInfo, ItemRoomView>> lists = [];
+    readonly ListView<ItemRoomInfo, ItemRoomView> panelRoomFresher, panelRoomJunior;
     readonly Node tierStripe = new() { Height = 3 };
     readonly Node unlisted = new Node().Growing()
         .Holding(Theme.Muted("Hạng bàn này không có danh sách. Hãy chọn Chơi ngay hoặc Tạo bàn.", 26));
@@ -17,24 +17,18 @@ public sealed class RoomBoard : Column
     public RoomBoard(Action<int, bool> roomOnClick) : base(gap: 8)
     {
         (Background, Padding, Align) = (Looks.Panel, new Padding(20, 8, 20, 18), Align.Fill);
-        Add(new Node { Height = 56 }.Holding(
-            SortHead("Bàn", ItemRoomView.IdColumn, sorByRoom),
-            SortHead("Chủ phòng", ItemRoomView.HostColumn, sorByName),
-            SortHead(ConstText.Bet, ItemRoomView.BetColumn, sorByBetMoney),
-            Theme.Muted("Chip tối thiểu").Anchored(Anchor.Left, ItemRoomView.RequireColumn),
-            SortHead(ConstText.Players, ItemRoomView.PlayersColumn, sorByMember)));
-        Add(tierStripe);
-        foreach (var level in (int[])[LobbyController.Fresher, LobbyController.Junior])
+        var togRoomNumber = SortHead("Bàn", ItemRoomView.IdColumn, sorByRoom);
+        var togHostName = SortHead("Chủ phòng", ItemRoomView.HostColumn, sorByName);
+        var togBet = SortHead(ConstText.Bet, ItemRoomView.BetColumn, sorByBetMoney);
+        var togMember = SortHead(ConstText.Players, ItemRoomView.PlayersColumn, sorByMember);
+        var required = Theme.Muted("Chip tối thiểu").Anchored(Anchor.Left, ItemRoomView.RequireColumn);
+        AddRange(new Node { Height = 56 }.Holding(togRoomNumber, togHostName, togBet, required, togMember), tierStripe);
+        panelRoomFresher = Add(RoomList(roomOnClick, (row, room) => row.Show(room)));
+        panelRoomJunior = Add(RoomList(roomOnClick, (row, room) =>
         {
-            lists[level] = Add(Theme.List<ItemRoomInfo, ItemRoomView>(
-                68, () => new(roomOnClick), Fill, "Chưa có bàn nào. Hãy tạo bàn mới!").Growing());
-
-            void Fill(ItemRoomView row, ItemRoomInfo room)
-            {
-                row.Show(room);
-                if (level == LobbyController.Junior) row.SetSoloPlayerMax(room);
-            }
-        }
+            row.Show(room);
+            row.SetSoloPlayerMax(room);
+        }));
         AddRange(unlisted, Loading.Anchored(Anchor.Centre, 0, 100));
     }
 
@@ -42,9 +36,8 @@ public sealed class RoomBoard : Column
 
     public void ShowTier(int level)
     {
-        foreach (var (tier, list) in lists)
-            list.Shown = tier == level;
-        unlisted.Shown = !lists.ContainsKey(level);
+        (panelRoomFresher.Shown, panelRoomJunior.Shown) = (level == LobbyController.Fresher, level == LobbyController.Junior);
+        unlisted.Shown = !panelRoomFresher.Shown && !panelRoomJunior.Shown;
         tierStripe.Background = Looks.Capsule(level switch
         {
             LobbyController.Fresher => new SKColor(82, 165, 82),
@@ -54,7 +47,14 @@ public sealed class RoomBoard : Column
     }
 
     /// <summary>A new list comes in the order given, whichever column head is on.</summary>
-    public void ShowRooms(int level, IReadOnlyList<ItemRoomInfo> rooms) => lists.GetValueOrDefault(level)?.Items = rooms;
+    public void ShowRooms(int level, IReadOnlyList<ItemRoomInfo> rooms)
+    {
+        if (level == LobbyController.Fresher) panelRoomFresher.Items = rooms;
+        if (level == LobbyController.Junior) panelRoomJunior.Items = rooms;
+    }
+
+    static ListView<ItemRoomInfo, ItemRoomView> RoomList(Action<int, bool> roomOnClick, Action<ItemRoomView, ItemRoomInfo> fill) =>
+        Theme.List(68, () => new ItemRoomView(roomOnClick), fill, "Chưa có bàn nào. Hãy tạo bàn mới!").Growing();
 
     static Rooms sorByRoom(Rooms rooms) => rooms.OrderBy(room => room.ID);
 
@@ -72,8 +72,8 @@ public sealed class RoomBoard : Column
         {
             (label.Color, arrows.Opacity) = on ? (Palette.Money, 1) : (Palette.Muted, 0.45f);
             if (!on) return;
-            foreach (var list in lists.Values)
-                list.Items = [.. sort(list.Items)];
+            panelRoomFresher.Items = [.. sort(panelRoomFresher.Items)];
+            panelRoomJunior.Items = [.. sort(panelRoomJunior.Items)];
         };
         return head;
     }

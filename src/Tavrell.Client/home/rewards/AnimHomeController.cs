@@ -78,7 +78,9 @@ public sealed class AnimHomeController : Node, IRewardAnimator
 
     protected override void OnHidden() => resetGold();
 
-    ObjectPool<Picture> NewPool() => new(PooledCoins, Add(new Node { Name = "Gold" }), () => new Picture("Home/Coin"));
+    ObjectPool<Picture> NewPool() => new(PooledCoins, Add(new Node { Name = "Gold" }), cointPrefab);
+
+    static Picture cointPrefab() => new("Home/Coin");
 
     void Launch(Vector2 origin, Node target, float delay, int value)
     {

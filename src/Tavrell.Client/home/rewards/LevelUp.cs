@@ -18,10 +18,8 @@ public sealed class LevelUp : Node, IGameLevelUp
     public LevelUp()
     {
         PointerThrough = true;
-        BG = new Picture("Home/LevelUp").Scaled(0.9f).Holding(
-            txtLevel,
-            new Label("LÊN CẤP", 30, Palette.Text, Weight.Heavy).At(0, -68),
-            FormPieces.ChipAmount(txtChipBonus, 28).At(0, -126));
+        var txtTitle = new Label("LÊN CẤP", 30, Palette.Text, Weight.Heavy).At(0, -68);
+        BG = new Picture("Home/LevelUp").Scaled(0.9f).Holding(txtLevel, txtTitle, FormPieces.ChipAmount(txtChipBonus, 28).At(0, -126));
         BorderReceive = new Picture("Home/Experience").Holding(txtReceive);
         Add(levelup.Holding(BG, BorderReceive));
     }

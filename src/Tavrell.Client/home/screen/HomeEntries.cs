@@ -23,49 +23,67 @@ sealed class HomeEntries(HomeControllerV2 home)
         (TileFace.Red, new("TaiXiu", ConstText.TaiXiu, GameEntry.RequestJoinTaiXiuRoom)),
         (TileFace.Jade, new("BauCua", "Bầu Cua", GameEntry.RequestJoinBauCuaRoom)),
         (TileFace.Purple, new("TaiXiuMini", "Tài Xỉu Mini", GameEntry.RequestJoinTaiXiuMiniRoom)),
-        (TileFace.Red, new("Lottery", "Lô Đề", Game(GAMEID.Lottery), payment)),
+        (TileFace.Red, BtnLode),
         (TileFace.Jade, new("HorseRace", "Đua Ngựa", Game(GAMEID.DuaNgua))),
-        (TileFace.Blue, new("FruitMachine", "Xèng Hoa Quả", GameEntry.ShowBarXengHoaQua, GameHelper.EnableBarGame)),
+        (TileFace.Blue, btnBarXengHoaQua),
         (TileFace.Teal, new("PokerSlot", "Mini Poker", actions.ShowSlotMachine)),
-        (TileFace.Amber, new("SpecialWheel", "Vòng Quay", actions.ShowSpecialWheel, payment)),
+        (TileFace.Amber, BtnSpecWheel),
         (TileFace.Blue, new("Pirate", "Cướp Biển", Panel(BaseController.OpenModulePirateKings))),
-        (TileFace.Purple, new("PiggyBank", "Đập Heo", Panel(BaseController.OpenModuleDapHeo), payment)),
+        (TileFace.Purple, BtnDapHeo),
     ];
 
     public IEnumerable<HomeEntry> DockLeft =>
     [
         new("Trophy", "Xếp hạng", Panel(BaseController.OpenModuleAchievement)),
         new("Mission", "Nhiệm vụ", Panel(BaseController.OpenModuleMission)),
-        new("Clan", "Bang hội", Panel(BaseController.OpenModuleInfoBangHoi), clans),
+        BtnBangHoi,
         new("Estate", "Tài sản", actions.LayDuLieuTaiSan),
     ];
 
     public IEnumerable<HomeEntry> DockRight =>
     [
         new("Wheel", "Khuyến mãi", actions.EventOnClick),
-        new("Gift", "Sự kiện", GameEntry.RequestJoinEventRoom, payment && MyInfo.EVENT_STATUS != 0),
+        BtnEvent,
         new("Video", "Chip miễn phí", actions.rewardVideo),
     ];
 
     public IEnumerable<HomeEntry> Menu =>
     [
-        new("Bell", ConstText.Notify, () => home.PopupTinTuc.XemTinTuc_Test(), payment),
-        new("Calendar", "Tin sự kiện", Panel(BaseController.OpenModuleSuKien), payment),
-        new("Megaphone", "Đăng tin", Panel(BaseController.OpenModuleDangTin), payment && MyInfo.POST_NEWS_STATUS != 0),
-        new("People", "Cộng đồng", HomeActions.showFacebookChoChip, payment),
-        new("Shield", "Tìm bang", Panel(BaseController.OpenModuleListBangHoi), clans),
+        BtnThongBao,
+        BtnSukien,
+        BtnDangTin,
+        btnFacebook,
+        BtnListBangHoi,
         new("Rings", "Kết hôn", Panel(BaseController.OpenModuleWedding)),
-        new("GiveChip", "Tặng chip", GameEntry.ShowChangeGiftSence, payment),
-        new("GiveGem", "Tặng gem", Panel(BaseController.OpenModuleChangeGem), payment),
+        BtnTangChip,
+        BtnTangGem,
         new("Exchange", "Đổi gem", GameEntry.LoadModuleChipToGem),
         new("Loan", "Ứng tiền", Panel(BaseController.OpenModuleUngTien)),
         new("Coins", "Nạp tích luỹ", Panel(BaseController.OpenModuleNapTichLuy)),
-        new("Market", "Chợ", actions.ShowMarket, payment && MyInfo.MARKET_STATUS != 0),
-        new("FengShui", "Phong thuỷ", Panel(BaseController.OpenModuleShopPhongThuy), payment && MyInfo.SHOP_PHONGTHUY_STATUS != 0),
+        BtnCho,
+        BtnShopPhongThuy,
         new("Star", "Cược thần bài", Panel(BaseController.OpenModuleCuocThanBai)),
         new("Swords", "Giải đấu", Panel(BaseController.OpenModuleDanhSachGiaiDau)),
         new("Toolbox", "Tiện ích", Panel(BaseController.OpenModuleTienIch)),
     ];
+
+    // The entries that the server's switches can take away
+    HomeEntry BtnLode => new("Lottery", "Lô Đề", Game(GAMEID.Lottery), payment);
+    HomeEntry btnBarXengHoaQua => new("FruitMachine", "Xèng Hoa Quả", GameEntry.ShowBarXengHoaQua, GameHelper.EnableBarGame);
+    HomeEntry BtnSpecWheel => new("SpecialWheel", "Vòng Quay", actions.ShowSpecialWheel, payment);
+    HomeEntry BtnDapHeo => new("PiggyBank", "Đập Heo", Panel(BaseController.OpenModuleDapHeo), payment);
+    HomeEntry BtnBangHoi => new("Clan", "Bang hội", Panel(BaseController.OpenModuleInfoBangHoi), clans);
+    HomeEntry BtnListBangHoi => new("Shield", "Tìm bang", Panel(BaseController.OpenModuleListBangHoi), clans);
+    HomeEntry BtnEvent => new("Gift", "Sự kiện", GameEntry.RequestJoinEventRoom, payment && MyInfo.EVENT_STATUS != 0);
+    HomeEntry BtnThongBao => new("Bell", ConstText.Notify, () => home.PopupTinTuc.XemTinTuc_Test(), payment);
+    HomeEntry BtnSukien => new("Calendar", "Tin sự kiện", Panel(BaseController.OpenModuleSuKien), payment);
+    HomeEntry BtnDangTin => new("Megaphone", "Đăng tin", Panel(BaseController.OpenModuleDangTin), payment && MyInfo.POST_NEWS_STATUS != 0);
+    HomeEntry btnFacebook => new("People", "Cộng đồng", HomeActions.showFacebookChoChip, payment);
+    HomeEntry BtnTangChip => new("GiveChip", "Tặng chip", GameEntry.ShowChangeGiftSence, payment);
+    HomeEntry BtnTangGem => new("GiveGem", "Tặng gem", Panel(BaseController.OpenModuleChangeGem), payment);
+    HomeEntry BtnCho => new("Market", "Chợ", actions.ShowMarket, payment && MyInfo.MARKET_STATUS != 0);
+    HomeEntry BtnShopPhongThuy =>
+        new("FengShui", "Phong thuỷ", Panel(BaseController.OpenModuleShopPhongThuy), payment && MyInfo.SHOP_PHONGTHUY_STATUS != 0);
 
     static Action Game(GAMEID game) => () => GameEntry.RequestJoinGameLobbyRoom(game);
 

@@ -61,7 +61,7 @@ sealed class PhomActions
 
     void OnDiscardClick()
     {
-        board.ShowMessage("");
+        board.ShowMsg("");
         if (CanDiscard(out var message))
             Send(new GamePacket(CommandKey.Discard).Put(ParamKey.DiscardedCardId, player.CurrentSelectedCards[0]));
         else
@@ -107,21 +107,21 @@ sealed class PhomActions
     void CloseOffer()
     {
         board.Deck.HideAllCardNoticeMarks();
-        board.ShowMessage("");
+        board.ShowMsg("");
     }
 
     void Refuse(Button button, string message)
     {
-        board.ShowMessage(message);
+        board.ShowMsg(message);
         button.Shown = true;
     }
 
     void RefuseChangeCombo()
     {
-        board.ShowMessage("Không đổi phỏm được!");
+        board.ShowMsg("Không đổi phỏm được!");
         board.After(RefusalSeconds, () =>
         {
-            board.ShowMessage("");
+            board.ShowMsg("");
             player.AnimateSortHandZone();
         });
     }

@@ -56,7 +56,7 @@ public sealed class PhomBoard : Node
     }
 
     /// <summary>The box above the buttons; an empty text hides it.</summary>
-    public void ShowMessage(string text) => (Message.Text, MessageZone.Shown) = (text, text != "");
+    public void ShowMsg(string text) => (Message.Text, MessageZone.Shown) = (text, text != "");
 
     /// <summary>Takes the own hand from an answer and lays it out. An unreadable one leaves the cards as they were.</summary>
     public void ShowOwnHand(GamePacket packet)
@@ -80,7 +80,7 @@ public sealed class PhomBoard : Node
     public void EndTurns()
     {
         Deck.HideAllCardNoticeMarks();
-        ShowMessage("");
+        ShowMsg("");
         foreach (var slot in AllSlots)
             slot.AnimateEndTurn();
     }

@@ -88,7 +88,7 @@ sealed class PhomPlay(PhomBoard board)
     public void AnimateDiscardOK(GamePacket packet)
     {
         SoundManager.PlaySound(SoundManager.DANH_1_LA);
-        board.ShowMessage("");
+        board.ShowMsg("");
         if (board.SlotNamed(packet, ParamKey.DiscardSlotId) is not { } seat || CardOf(packet, ParamKey.DiscardedCardId) is not { } card)
             return;
         seat.DiscardedCards.Add(card.Id);

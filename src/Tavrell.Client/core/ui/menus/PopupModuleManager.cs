@@ -6,11 +6,11 @@ public sealed class PopupModuleManager : SettingsMenu
     public PopupModuleManager() : base(switchesClick: true) =>
         Rows.Add(Entry("Icon/Phone", "Hotline          " + GameHelper.getConfig("HotLine"), callHotLine));
 
-    public void InitHome(Action logOut) => Rows.Add(Entry("Icon/Logout", "Đăng xuất", logOut));
+    public void InitHome(Action logOutClick) => Rows.Add(Entry("Icon/Logout", "Đăng xuất", logOutClick));
 
-    public void InitLobby(Action? tutorial = null)
+    public void InitLobby(Action? tutorialClick = null)
     {
-        if (tutorial is not null) Rows.Add(Entry("Icon/Book", "Hướng dẫn", tutorial));
+        if (tutorialClick is not null) Rows.Add(Entry("Icon/Book", "Hướng dẫn", tutorialClick));
     }
 
     public static void showFacebookFanpage() => WebLinks.Open(Config.CommunityPage);

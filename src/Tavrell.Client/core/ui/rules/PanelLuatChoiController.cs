@@ -8,6 +8,8 @@ public sealed class PanelLuatChoiController : Dialog
 {
     const float PageHeight = 660, TextWidth = 560, HandsWidth = 780;
 
+    const string XUONG = "Icon/Down", LEN = "Icon/Up";
+
     // How much of each covered card shows: enough for its rank and suit.
     const float Overlap = 0.42f;
 
@@ -18,7 +20,7 @@ public sealed class PanelLuatChoiController : Dialog
     public PanelLuatChoiController()
     {
         CloseButton.Clicked = OutsideClicked = CloseMe;
-        Btn = Panel.Add(Theme.RoundButton("Icon/Down", () => ShowPage(1 - shownPage)).Anchored(Anchor.Bottom, 0, -34).Named("Page"));
+        Btn = Panel.Add(Theme.RoundButton(XUONG, () => ShowPage(1 - shownPage)).Anchored(Anchor.Bottom, 0, -34).Named("Page"));
     }
 
     public void OpenMe()
@@ -63,7 +65,7 @@ public sealed class PanelLuatChoiController : Dialog
     {
         var page = pages[shownPage = index];
         Title = "LUẬT " + page.Title;
-        Btn.Find<Picture>(includeHidden: true)!.Sprite = index == 0 ? "Icon/Down" : "Icon/Up";
+        Btn.Find<Picture>(includeHidden: true)!.Sprite = index == 0 ? XUONG : LEN;
         Body = new Row(32, new Column(22, page.Points.Select(Point)).Sized(TextWidth, PageHeight), Hands(page));
     }
 }

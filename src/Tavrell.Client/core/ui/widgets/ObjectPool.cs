@@ -3,7 +3,7 @@ namespace Tavrell.Client;
 /// <summary>Reusable nodes under one container. They are hidden while free, and the longest free is taken first.</summary>
 public sealed class ObjectPool<T> where T : Node
 {
-    readonly Queue<T> free = new();
+    readonly Queue<T> listPool = new();
     readonly Node container;
     readonly Func<T> template;
 
@@ -16,10 +16,10 @@ public sealed class ObjectPool<T> where T : Node
 
     public T GetPool()
     {
-        var item = free.TryDequeue(out var oldest) ? oldest : container.Add(template());
+        var item = listPool.TryDequeue(out var oldest) ? oldest : container.Add(template());
         item.Shown = true;
         return item;
     }
 
-    public void AddPool(T item) => free.Enqueue(container.Add(item.Hidden().At(Vector2.Zero)));
+    public void AddPool(T item) => listPool.Enqueue(container.Add(item.Hidden().At(Vector2.Zero)));
 }
