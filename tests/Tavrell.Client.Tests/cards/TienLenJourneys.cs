@@ -149,7 +149,7 @@ public sealed class TienLenJourneys : IDisposable
         game.Until(() => Room.isStarting, seconds: 0.5);
         game.Click("Back");
         Assert.True(game.Sees(ConstText.NotifyExitTLMN));
-        game.Click("Huỷ");
+        game.Click("Hủy");
         Assert.Empty(game.Wire.Requests("110"));
         game.Click("Back");
         game.Click("Đồng ý");

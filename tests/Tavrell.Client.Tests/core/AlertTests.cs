@@ -14,7 +14,7 @@ public sealed class AlertTests : IDisposable
     [Theory]
     [InlineData(false, "Đồng Ý", "ok", true)]
     [InlineData(false, null, "ok", false)]
-    [InlineData(true, "Huỷ", "cancel", true)]
+    [InlineData(true, "Hủy", "cancel", true)]
     [InlineData(true, "Close", "cancel", true)]
     [InlineData(true, null, "cancel", false)]
     public void Each_way_out_runs_one_action_of_the_latest_alert(bool showCancel, string? button, string action, bool clicks)
@@ -84,7 +84,7 @@ public sealed class AlertTests : IDisposable
         game.Click("Đồng ý");
         game.Step(0.3);
         game.SavePicture("core/question");
-        game.Click("Huỷ");
+        game.Click("Hủy");
 
         Assert.Equal(["ok", "ok", "right"], ran);
         Assert.Empty(game.Texts);

@@ -33,7 +33,7 @@ public sealed class RunJourneys
         game.Press(Key.Escape);
         game.Step(0.3);
         game.SavePicture("core/quit");
-        game.Click("Huỷ");
+        game.Click("Hủy");
         Assert.False(game.Sees(QuitQuestion) || game.Stage.QuitRequested);
 
         LoadingManager.Instance.ENABLE = true;

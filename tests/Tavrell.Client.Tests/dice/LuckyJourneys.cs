@@ -99,7 +99,7 @@ public sealed class LuckyJourneys
         Assert.Equal(["...", "5,000"], Prepared(game));
         game.Click("Stake 1M");
         Assert.Equal(["...", "600,800"], Prepared(game));
-        game.Click("Huỷ");
+        game.Click("Hủy");
         Assert.Equal(["...", "0"], Prepared(game));
         game.Click("Tất cả");
 

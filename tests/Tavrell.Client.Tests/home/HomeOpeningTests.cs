@@ -71,7 +71,7 @@ public sealed class HomeOpeningTests : IDisposable
         (MyInfo.EVENT_STATUS, MyInfo.POST_NEWS_STATUS, MyInfo.MARKET_STATUS, MyInfo.SHOP_PHONGTHUY_STATUS) = (0, 0, 0, 0);
         (MyInfo.CLAN_STATUS, GameHelper.EnableBarGame) = (0, false);
         Reopen();
-        Assert.Equal(["Xèng Hoa Quả", "Bang hội", "Sự kiện", "Đăng tin", "Tìm bang", "Chợ", "Phong thuỷ"], all.Except(Entries()));
+        Assert.Equal(["Xèng Hoa Quả", "Bang hội", "Sự kiện", "Đăng tin", "Tìm bang", "Chợ", "Phong thủy"], all.Except(Entries()));
 
         (MyInfo.EVENT_STATUS, MyInfo.POST_NEWS_STATUS, MyInfo.MARKET_STATUS, MyInfo.SHOP_PHONGTHUY_STATUS) = (1, 1, 1, 1);
         (MyInfo.CLAN_STATUS, GameHelper.EnableBarGame, GameHelper.EnablePayment) = (1, true, false);
@@ -79,7 +79,7 @@ public sealed class HomeOpeningTests : IDisposable
         Assert.Equal(
             [
                 "Lô Đề", "Vòng Quay", "Đập Heo", "Sự kiện",
-                "Thông báo", "Tin sự kiện", "Đăng tin", "Cộng đồng", "Tặng chip", "Tặng gem", "Chợ", "Phong thuỷ",
+                "Thông báo", "Tin sự kiện", "Đăng tin", "Cộng đồng", "Tặng chip", "Tặng gem", "Chợ", "Phong thủy",
             ],
             all.Except(Entries("home/without-payment")).Except(["THẦN BÀI", DataHelper.MasterThanBai.Name]));
         Assert.Equal(2, game.Web.CallsTo(ClanLookUp).Count);

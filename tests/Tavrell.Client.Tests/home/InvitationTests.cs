@@ -77,7 +77,7 @@ public sealed class InvitationTests : IDisposable
         game.InLobby();
         var table = game.Server.Lobby(GAMEID.TLMN).Tables[0];
         Invite(new("an", table.Id, 4, 1, 50_000, 0, ""));
-        game.Click("Huỷ");
+        game.Click("Hủy");
         Assert.Empty(game.All<Dialog>());
 
         Invite(new("an", table.Id, 4, 1, 50_000, 0, ""));

@@ -51,7 +51,7 @@ public sealed class ThemeTests : IDisposable
                 Theme.Paragraph("Bàn chơi này có mật khẩu", 540),
                 Theme.Field("Mật khẩu", masked: true),
                 Theme.ErrorLine().With(line => line.Text = "Mật khẩu không chính xác"),
-                new Row(28, Theme.CancelButton("Huỷ"), Theme.PrimaryButton("Đồng ý"))),
+                new Row(28, Theme.CancelButton("Hủy"), Theme.PrimaryButton("Đồng ý"))),
         });
         dialog.Show();
         driver.Step(0.3);

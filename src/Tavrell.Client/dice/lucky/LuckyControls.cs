@@ -15,7 +15,7 @@ public sealed class LuckyControls : Row
             new Button(() => slip.ChooseMoney(chip.Amount)) { Name = $"Stake {chip.Caption.Text}" }.Holding(chip)));
         AddRange(
             Theme.SecondaryButton("Tất cả", slip.ChooseAll, 170),
-            Theme.CancelButton("Huỷ", slip.ClearBet, 150),
+            Theme.CancelButton("Hủy", slip.ClearBet, 150),
             Theme.PrimaryButton("Đặt cược", slip.Bet, 230));
         foreach (var button in Children.OfType<Button>())
             button.Clicked += SoundManager.PlayClick;

@@ -59,7 +59,7 @@ sealed class HomeEntries(HomeControllerV2 home)
         BtnTangGem,
         new("Exchange", "Đổi gem", GameEntry.LoadModuleChipToGem),
         new("Loan", "Ứng tiền", Panel(BaseController.OpenModuleUngTien)),
-        new("Coins", "Nạp tích luỹ", Panel(BaseController.OpenModuleNapTichLuy)),
+        new("Coins", "Nạp tích lũy", Panel(BaseController.OpenModuleNapTichLuy)),
         BtnCho,
         BtnShopPhongThuy,
         new("Star", "Cược thần bài", Panel(BaseController.OpenModuleCuocThanBai)),
@@ -83,7 +83,7 @@ sealed class HomeEntries(HomeControllerV2 home)
     HomeEntry BtnTangGem => new("GiveGem", "Tặng gem", Panel(BaseController.OpenModuleChangeGem), payment);
     HomeEntry BtnCho => new("Market", "Chợ", actions.ShowMarket, payment && MyInfo.MARKET_STATUS != 0);
     HomeEntry BtnShopPhongThuy =>
-        new("FengShui", "Phong thuỷ", Panel(BaseController.OpenModuleShopPhongThuy), payment && MyInfo.SHOP_PHONGTHUY_STATUS != 0);
+        new("FengShui", "Phong thủy", Panel(BaseController.OpenModuleShopPhongThuy), payment && MyInfo.SHOP_PHONGTHUY_STATUS != 0);
 
     static Action Game(GAMEID game) => () => GameEntry.RequestJoinGameLobbyRoom(game);
 
