@@ -39,6 +39,8 @@ sealed class ScreenMap(string path, Stage stage)
         var centre = node.WorldPosition;
         for (var outer = node; outer is not null; outer = outer.Parent)
         {
+            // A dialog that is still springing open would have moved by the time that a click arrives.
+            if (outer is Client.Dialog { Panel.IsTweening: true }) return false;
             if (outer.Opacity <= 0 || ((outer.Clips || outer.Parent is null) && !outer.Contains(outer.ToLocal(centre)))) return false;
         }
         return true;
