@@ -9,7 +9,7 @@ static class Wandering
     public const long Purse = 20_000_000;
 
     /// <summary>What a player tries in order to get home, best first.</summary>
-    static readonly string[] WaysOut = ["Close", "Đóng", "Đồng ý", "Đồng Ý", "Back", "Huỷ", "Hủy", "Chơi ngay"];
+    static readonly string[] WaysOut = ["Close", "Đóng", "Đồng ý", "Đồng Ý", "Back", "Hủy", "Chơi ngay"];
 
     extension(Journey game)
     {
