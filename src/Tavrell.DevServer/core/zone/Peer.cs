@@ -69,6 +69,10 @@ sealed class Peer(GameServer server, IConnection connection) : IConnectionListen
             case Frame.Extension { Packet.cmd: CommandKey.RECHECK_DISCONNECT }:
                 sender.Send(new GamePacket(CommandKey.RECHECK_DISCONNECT));
                 break;
+            case Frame.Extension { Packet.cmd: CommandKey.USER_EXIT } when sender.GameRoom is null:
+                // The client waits for this, also when it has missed an earlier answer or the player was removed meanwhile.
+                sender.Send(new GamePacket(CommandKey.USER_EXIT).Put(ParamKey.USER_ID, sender.Id));
+                break;
             case Frame.Extension request:
                 (request.RoomId == Frame.Zone ? server.Zone.Commands : Room(request.RoomId)?.Commands)?.Run(sender, request.Packet);
                 break;

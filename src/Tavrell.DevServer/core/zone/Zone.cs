@@ -15,11 +15,6 @@ public sealed class Zone
         this.server = server;
         server.Accounts.Updated += account => FindByAccount(account.Id)?.Republish();
         On(CommandKey.REFRESH, (player, _) => player.SendChips());
-        // A client that missed the answer to its leave asks again from outside any room.
-        On(CommandKey.USER_EXIT, (player, _) =>
-        {
-            if (player.GameRoom is null) player.Send(new GamePacket(CommandKey.USER_EXIT).Put(ParamKey.USER_ID, player.Id));
-        });
         // The name comes from the account, whatever the request claims.
         On(CommandKey.UPDATE_USER_NAME, (player, _) => player.Republish());
     }
