@@ -13,18 +13,16 @@ public interface IAccountHost
 /// <summary>The profile, the cosmetics shop and the name change, bound to each other and to the screen below them.</summary>
 public sealed class AccountPanels : Node
 {
-    readonly IAccountHost host;
     readonly ChangeNameController PanelChangeName;
 
-    public AccountPanels(IAccountHost host, bool canChangeName)
+    public AccountPanels(bool canChangeName)
     {
-        this.host = host;
         PanelShopBorAvatar = new ShopBorderAvatar(ShowPlayer, ClosePanelShopBorAvatar);
         PanelChangeName = new ChangeNameController(OnCloseChangeName);
         InfoUser = new PopupInfomationManager(new ProfileActions(
             BtnSaveInfoOnClick,
             BtnCloseInfoOnClick,
-            BorderChanged: host.UpdateInfoUser,
+            BorderChanged: () => Host?.UpdateInfoUser(),
             OpenPanelShopBorAvatar,
             canChangeName ? OpenPanelChangeName : null));
         AddRange(InfoUser, PanelShopBorAvatar, PanelChangeName);
@@ -33,6 +31,9 @@ public sealed class AccountPanels : Node
     public PopupInfomationManager InfoUser { get; }
 
     public ShopBorderAvatar PanelShopBorAvatar { get; }
+
+    /// <summary>An answer may come when the player has gone on to another screen.</summary>
+    static IAccountHost? Host => Stage.Find<IAccountHost>();
 
     public void OpenPanelShopBorAvatar() => PanelShopBorAvatar.Show();
 
@@ -43,13 +44,13 @@ public sealed class AccountPanels : Node
     void BtnSaveInfoOnClick()
     {
         SoundManager.ClickThen(InfoUser.Hide);
-        host.UpdateAvatar();
+        Host?.UpdateAvatar();
     }
 
     void BtnCloseInfoOnClick()
     {
         SoundManager.ClickThen(InfoUser.Hide);
-        if (GameHelper.StoredLoginType != LoginType.Facebook) host.UpdateAvatar();
+        if (GameHelper.StoredLoginType != LoginType.Facebook) Host?.UpdateAvatar();
     }
 
     void OnCloseChangeName(string nameKey)
@@ -60,7 +61,7 @@ public sealed class AccountPanels : Node
 
     void ShowPlayer()
     {
-        host.UpdateInfoUser();
+        Host?.UpdateInfoUser();
         InfoUser.UpdateNameAndMoney();
     }
 }

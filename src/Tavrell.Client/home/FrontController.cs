@@ -10,7 +10,7 @@ public abstract class FrontController : SceneController, IForegroundListener, IA
     protected FrontController(bool canChangeName)
     {
         PanelPopup = Add(new PopupHomeManager(BtnCancelInvitedOnClick, BtnOkInvitedOnClick));
-        AccountPanels = PanelPopup.Add(new AccountPanels(this, canChangeName));
+        AccountPanels = PanelPopup.Add(new AccountPanels(canChangeName));
         popupInvited = PanelPopup.ShowInvited();
         Module = PanelPopup.Add(new PopupModuleManager());
     }

@@ -42,6 +42,19 @@ public sealed class ProfileJourneys : IDisposable
     }
 
     [Fact]
+    public void AnswersThatComeAfterTheScreenWasLeftReachTheNextHeader()
+    {
+        string[] paths = [Update, "/users/buyavatarborder"];
+        Array.ForEach(paths, game.Web.Hold);
+        game.Tap("Avatar", "Lưu", "Close", "Cosmetics", "Offer1", "Mua");
+        game.InLobby();
+        Array.ForEach(paths, game.Web.Restore);
+        game.Step(0.1);
+
+        Assert.True(game.Sees("9.5M"));
+    }
+
+    [Fact]
     public void TheAvatarTabComesBackWithItsOwnButtonsAndAFailedSaveChangesNothing()
     {
         game.Web.Answer(Update, "");

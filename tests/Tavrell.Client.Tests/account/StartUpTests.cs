@@ -105,6 +105,16 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal((false, true), (banner.Shown, reader.IsDestroyed));
     }
 
+    [Fact]
+    public void ABadGameServerAddressIsAskedForAgainAtTheNextTry()
+    {
+        QuickPlayWith("sfs", "{}");
+        game.Web.Restore("/game/init");
+        game.Tap("Đồng ý", "Chơi ngay");
+
+        game.UntilScene(GameScene.HomeSceneV2, seconds: 1);
+    }
+
     void QuickPlayWith(string key, string json, string path = "/game/init")
     {
         game.Web.Edit(path, real =>

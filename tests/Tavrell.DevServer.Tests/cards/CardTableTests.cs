@@ -135,6 +135,9 @@ public sealed class CardTableTests : IDisposable
         Assert.Equal(["15", "46"], lan.Inbox.Select(packet => packet.cmd).Where(command => command is "15" or "46" or "110"));
         Assert.Equal([nam.Player, hoa.Player], table.Seats.Taken);
         Assert.Equal(nam.Player.Name, nam.Take("110").GetString("hn"));
+
+        lan.SendZone("110");
+        Assert.Equal(lan.Id, lan.Take("110").GetInt("uid"));
     }
 
     [Fact]

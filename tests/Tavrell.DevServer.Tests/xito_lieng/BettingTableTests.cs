@@ -30,6 +30,19 @@ public sealed class BettingTableTests : IDisposable
     }
 
     [Fact]
+    public void WhoeverHasLeftIsToldOfChipsThatComeBack()
+    {
+        Deal(GAMEID.Lieng, (500, Nothing), (20, Sap), (100, Lieng));
+        Bet(0, code: 5);
+        Bet(1, code: 1);
+        peers[0].SendRoom("110");
+        peers[2].SendRoom("114");
+        peers[1].WaitFor("15");
+
+        Assert.Equal((480 * Stake, 480 * Stake), (peers[0].Chips, peers[0].Inbox.Last(push => push.cmd == "122").GetLong("chip")));
+    }
+
+    [Fact]
     public void OnlyTheActorIsHeardOnlyTheFirstMayCheckAndRaisingComesToAnEnd()
     {
         Deal(GAMEID.Lieng, (1000, Sap), (1000, Lieng));
