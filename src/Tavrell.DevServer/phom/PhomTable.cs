@@ -8,7 +8,7 @@ namespace Tavrell.DevServer.Phom;
 /// <summary>A Phom table: who sits at it, the deal, and the settlement. The turns between are <see cref="PhomTurns"/>.</summary>
 public sealed class PhomTable : CardTable
 {
-    const double ResultSeconds = 12;
+    const double ResultSeconds = 12, LastMoveSeconds = 1.5;
 
     readonly HashSet<Player> watchers = [];
     PhomTurns turns = null!;
@@ -112,7 +112,7 @@ public sealed class PhomTable : CardTable
         if (exited is var (seat, result)) results[seat] = result;
         Broadcast(new GamePacket(CommandKey.PlayerEndGameOK).Put(ParamKey.Slots, PhomSlotRecord.PackSeats(results))
             .Put(ParamKey.StartSlotId, winner.Id).Put(ParamKey.ExitedPlayerId, exited?.Result.SfsId ?? INVALID_ID));
-        EndHand(ResultSeconds, winner);
+        EndHand(ResultSeconds, [winner], suspense: LastMoveSeconds);
     }
 
     // The client leaves a chosen meld out of a result, so the hand is grouped without one. Melds still held count as score.

@@ -8,7 +8,7 @@ public sealed class PhomButtons : Node
     public PhomButtons()
     {
         AddRange(DrawCard, Discard, LayDown, SendCard, Meld.At(-Apart, 0), ChangeCombo.At(Apart, 0));
-        this.At(450, -148);
+        this.At(450, -152);
         HideAll();
     }
 

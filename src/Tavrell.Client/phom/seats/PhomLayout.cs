@@ -11,13 +11,13 @@ sealed record PhomLayout(Vector2 Avatar, Vector2 Hand, Vector2 Discards, Vector2
     // The own seat, then right, across and left.
     static readonly PhomLayout[] Seats =
     [
-        new(Avatar: new(-690, -300), Hand: new(96, -345), Discards: new(-60, -120), Rows: new(-310, -122),
+        new(Avatar: new(-690, -300), Hand: new(96, -345), Discards: new(-60, -120), Rows: new(-300, -134),
             Verdict: new(-690, -164), Notice: new(-520, -200), Starter: new(-80, -14)),
-        new(Avatar: new(690, 110), Hand: new(546, 76), Discards: new(270, 12), Rows: new(270, 208),
+        new(Avatar: new(690, 110), Hand: new(546, 54), Discards: new(270, -2), Rows: new(270, 186),
             Verdict: new(690, 244), Notice: new(690, -36), Starter: new(80, -14)),
         new(Avatar: new(0, 356), Hand: new(318, 366), Discards: new(-60, 142), Rows: new(-236, 366),
             Verdict: new(158, 250), Notice: new(0, 220), Starter: new(80, -14)),
-        new(Avatar: new(-690, 110), Hand: new(-546, 76), Discards: new(-390, 12), Rows: new(-430, 204),
+        new(Avatar: new(-690, 110), Hand: new(-546, 54), Discards: new(-390, -2), Rows: new(-430, 186),
             Verdict: new(-690, 244), Notice: new(-690, -36), Starter: new(-80, -14)),
     ];
 

@@ -18,7 +18,7 @@ public sealed class PhomBoard : Node
         AddRange(Deck, PlayerSlot.ButtonsZone);
         AddRange(AllSlots.Select(slot => slot.Notices));
         MessageZone = Add(new Row(0, Message) { Background = Looks.Plate.Edged(Palette.Error, 2), Padding = new(24, 9) });
-        MessageZone.At(450, -79).Hidden();
+        MessageZone.At(450, -86).Hidden();
     }
 
     public PhomDeck Deck { get; } = new PhomDeck().At(PhomLayout.Deck);
