@@ -6,5 +6,5 @@ sealed record Figure(string What, double Value, string Unit, double? Limit = nul
     public bool IsMissed => Value > Limit;
 
     public override string ToString() => FormattableString.Invariant(
-        $"  {What,-46}{Value,10:0.##} {Unit,-7}{(Limit is null ? "" : $"{(IsMissed ? "MISSED" : "ok"),-7} at most {Limit}")}").TrimEnd();
+        $"  {What,-52}{Value,10:0.##} {Unit,-7}{(Limit is null ? "" : $"{(IsMissed ? "MISSED" : "ok"),-7} at most {Limit}")}").TrimEnd();
 }

@@ -39,7 +39,7 @@ static class Measure
         for (var clock = Stopwatch.StartNew(); clock.Elapsed < WarmUp;) action();
     }
 
-    static double Time(Action action)
+    public static double Time(Action action)
     {
         var start = Stopwatch.GetTimestamp();
         action();

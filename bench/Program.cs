@@ -5,6 +5,8 @@ if (args is [LaunchBench.BareWindowSwitch, var logFile])
 
 (string Name, Func<Rig, IEnumerable<Figure>> Run)[] benchmarks =
 [
+    ("scenes", SceneBench.Run),
+    ("growth", GrowthBench.Run),
     ("drawing", DrawingBench.Run),
     ("still", StillBench.Run),
     ("scrolling", ScrollingBench.Run),
