@@ -21,6 +21,8 @@ static class Tour
         DiceRoom("small Tai Xiu", GameEntry.RequestJoinTaiXiuMiniRoom, seconds: 60),
         new("lobby", game => game.Go(() => GameEntry.RequestJoinGameLobbyRoom(GAMEID.TLMN)), ScrollTables, _ => { }),
         Table("Tien len", GAMEID.TLMN),
+        Table("Phom", GAMEID.Phom),
+        Table("Mau Binh", GAMEID.MauBinh),
         Table("Xi To", GAMEID.XiTo),
         Table("Lieng", GAMEID.Lieng),
         Table("Ba Cay", GAMEID.BaiCao),

@@ -15,33 +15,17 @@ static class DesktopGame
 
     public static void Play(LaunchOptions options, ILogger log)
     {
-        // Both are slow to start, and neither needs the window.
+        // The server, the first screen and the window are each slow to start, and none needs the others for it.
         using var server = options.UsesEmbeddedServer ? new EmbeddedServer(options, log) : null;
+        var mixer = new Mixer(SoundBook.Find, TimeProvider.System);
+        var starting = Task.Run(() => StartGame(options, server, mixer, log));
 
         using var window = new Window("Tavrell", options.WindowSize, options.Surface);
         window.SetIcon(IconSide, DrawIcon);
         log.LogInformation("Window opened, drawn by {Surface}", window.SurfaceName);
-
-        var mixer = new Mixer(SoundBook.Find, TimeProvider.System);
         using var audio = new AudioDevice(mixer, log);
-        using var stage = new Stage(new(log, new Random(), TimeProvider.System.GetLocalNow())
-        {
-            Assets = Game.Assets,
-            Clipboard = new SystemClipboard(),
-        });
-        var stored = new FileSettings(Path.Combine(options.DataFolder, "settings.json"), log);
-        Game.Start(stage, new GameServices
-        {
-            Settings = server?.Settings ?? options.App,
-            Stored = stored,
-            Secrets = ProtectedStorage.InFolder(Path.Combine(options.DataFolder, "keys"), stored, log),
-            Device = DeviceId.LoadOrCreate(Path.Combine(options.DataFolder, "device.json"), log),
-            Http = new NetworkHttp(stage.Post, server?.Ready),
-            Transport = new WebSocketTransport(),
-            Sound = mixer,
-            Links = new LinkOpener(link => SDL3.SDL_OpenURL(link), log),
-            Clock = TimeProvider.System,
-        });
+        using var stage = starting.GetAwaiter().GetResult();
+        stage.MakeCurrent();
 
         using var interrupt = QuitOn(PosixSignal.SIGINT, stage);
         using var terminate = QuitOn(PosixSignal.SIGTERM, stage);
@@ -61,6 +45,36 @@ static class DesktopGame
             log.LogInformation("First frame drawn");
             loop.Drawn -= LogFirstFrame;
         }
+    }
+
+    /// <summary>Runs the game up to its first screen, and draws that into nothing so that its pictures are ready.</summary>
+    static Stage StartGame(LaunchOptions options, EmbeddedServer? server, Mixer mixer, ILogger log)
+    {
+        var stage = new Stage(new(log, new Random(), TimeProvider.System.GetLocalNow())
+        {
+            Assets = Game.Assets,
+            Clipboard = new SystemClipboard(),
+        });
+        var stored = new FileSettings(Path.Combine(options.DataFolder, "settings.json"), log);
+        Game.Start(stage, new GameServices
+        {
+            Settings = server?.Settings ?? options.App,
+            Stored = stored,
+            Secrets = ProtectedStorage.InFolder(Path.Combine(options.DataFolder, "keys"), stored, log),
+            Device = DeviceId.LoadOrCreate(Path.Combine(options.DataFolder, "device.json"), log),
+            Http = new NetworkHttp(stage.Post, server?.Ready),
+            Transport = new WebSocketTransport(),
+            Sound = mixer,
+            Links = new LinkOpener(link => SDL3.SDL_OpenURL(link), log),
+            Clock = TimeProvider.System,
+        });
+
+        var (width, height) = options.WindowSize;
+        using var nothing = new SKNoDrawCanvas(width, height);
+        stage.Resize(width, height);
+        stage.Tick(0);
+        stage.Draw(nothing);
+        return stage;
     }
 
     static PosixSignalRegistration QuitOn(PosixSignal signal, Stage stage) => PosixSignalRegistration.Create(signal, context =>

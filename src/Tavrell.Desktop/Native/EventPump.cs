@@ -9,8 +9,8 @@ namespace Tavrell.Desktop;
 /// <summary>Hands the system's events to a stage, in the order in which they happened.</summary>
 sealed unsafe class EventPump(Window window, Stage stage)
 {
-    /// <summary>The system has lost the window's picture and wants it again.</summary>
-    public bool Exposed { get; set; }
+    /// <summary>The window has no picture yet, or the system has lost it and wants it again.</summary>
+    public bool Exposed { get; set; } = true;
 
     /// <summary>Ends a <see cref="Pump"/> that is waiting. Safe from any thread.</summary>
     public static void Wake()

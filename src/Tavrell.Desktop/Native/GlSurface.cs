@@ -11,6 +11,9 @@ sealed unsafe class GlSurface : ISurface
     const uint GlRgba8 = 0x8058;
     const int StencilBits = 8;
 
+    // For glyphs and spare buffers: the stage keeps its pictures itself. Skia would hoard 256 MB of textures that nobody draws.
+    const long SkiaCacheBytes = 12_000_000;
+
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly GRContext skia;
@@ -51,6 +54,7 @@ sealed unsafe class GlSurface : ISurface
             return null;
         }
 
+        skia.SetResourceCacheLimit(SkiaCacheBytes);
         SDL_GL_SetSwapInterval(1);
         var getString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
         return new(window, context, skia, $"GL ({Marshal.PtrToStringUTF8(getString(GlRenderer))})");

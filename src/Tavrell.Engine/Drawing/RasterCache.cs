@@ -6,27 +6,43 @@ sealed class RasterCache
     const int MaxSide = 8192;
 
     readonly Dictionary<(Sprite Sprite, int Width, int Height), Raster> rasters = [];
+    readonly List<Raster> blank = [];
     long frame;
 
     public long Bytes { get; private set; }
 
-    /// <summary>The sprite at <paramref name="size"/> canvas units and <paramref name="scale"/> pixels per unit.</summary>
+    /// <summary>
+    /// The sprite at <paramref name="size"/> canvas units and <paramref name="scale"/> pixels per unit. A new raster stays blank
+    /// until <see cref="PaintNew"/>.
+    /// </summary>
     public Raster Get(Sprite sprite, Vector2 size, float scale)
     {
         var key = (sprite, Pixels(size.X * scale), Pixels(size.Y * scale));
         if (!rasters.TryGetValue(key, out var raster))
         {
-            rasters[key] = raster = Rasterise(sprite, size, key.Item2, key.Item3, (int)MathF.Ceiling(sprite.Bleed * scale));
+            rasters[key] = raster = new Raster(sprite, size, key.Item2, key.Item3, (int)MathF.Ceiling(sprite.Bleed * scale));
+            blank.Add(raster);
             Bytes += raster.Bytes;
         }
         raster.LastFrame = frame;
         return raster;
     }
 
+    /// <summary>Paints the blank rasters on all cores. False when there were none.</summary>
+    public bool PaintNew()
+    {
+        if (blank.Count == 0)
+            return false;
+        Parallel.Invoke([.. from raster in blank from band in raster.Bands select (Action)(() => raster.Paint(band))]);
+        blank.ForEach(raster => raster.Seal());
+        blank.Clear();
+        return true;
+    }
+
     public void EndFrame(long budget)
     {
         if (Bytes > budget)
-            Trim(budget * 3 / 4);
+            Trim(budget);
         frame++;
     }
 
@@ -38,15 +54,6 @@ sealed class RasterCache
 
     static int Pixels(float length) => Math.Clamp((int)MathF.Round(length), 1, MaxSide);
 
-    static Raster Rasterise(Sprite sprite, Vector2 size, int width, int height, int margin)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(width + 2 * margin, height + 2 * margin));
-        surface.Canvas.Translate(margin + width / 2f, margin + height / 2f);
-        surface.Canvas.Scale(width / size.X, height / size.Y);
-        Stage.Current.Guard(() => sprite.Paint(surface.Canvas, Sprite.BoxOf(size)));
-        return new Raster(surface.Snapshot(), width, height, margin);
-    }
-
     void Trim(long target)
     {
         foreach (var (key, raster) in rasters.Where(pair => pair.Value.LastFrame < frame).OrderBy(pair => pair.Value.LastFrame).ToList())
@@ -55,14 +62,7 @@ sealed class RasterCache
                 break;
             rasters.Remove(key);
             Bytes -= raster.Bytes;
-            raster.Image.Dispose();
+            raster.Dispose();
         }
-    }
-
-    /// <summary>The sprite's box is <paramref name="Width"/> by <paramref name="Height"/> pixels, inside a margin for its bleed.</summary>
-    internal sealed record Raster(SKImage Image, int Width, int Height, int Margin)
-    {
-        public long LastFrame { get; set; }
-        public long Bytes => 4L * (Width + 2 * Margin) * (Height + 2 * Margin);
     }
 }

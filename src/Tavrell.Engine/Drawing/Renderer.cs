@@ -3,12 +3,13 @@ namespace Tavrell.Engine;
 /// <summary>Walks the tree and draws it. A node draws through this, with the origin at its centre and y down.</summary>
 public sealed class Renderer : IDisposable
 {
-    const int CachedScreens = 12;
+    const int CachedScreens = 8;
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear), Exact = new(SKFilterMode.Nearest);
 
     readonly SKPaint paint = new() { StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     readonly ColourFilters filters = new();
     SKCanvas canvas = null!;
+    GRContext? device;
     Matrix3x2 matrix;
     Vector4 tint;
     Shade shade;
@@ -49,7 +50,9 @@ public sealed class Renderer : IDisposable
             return;
         }
         var raster = Rasters.Get(sprite, size, pixelsPerUnit * ScaleStep());
-        var imagePaint = Paint(SKColors.White);
+        if (!raster.IsPainted)
+            return;
+        var (image, imagePaint) = (raster.ImageFor(device), Paint(SKColors.White));
         if (matrix is { M12: 0, M21: 0 } && Math.Abs(size.X * matrix.M11 - raster.Width) <= 0.51f
             && Math.Abs(size.Y * matrix.M22 - raster.Height) <= 0.51f)
         {
@@ -57,11 +60,11 @@ public sealed class Renderer : IDisposable
             canvas.ResetMatrix();
             imagePaint.IsAntialias = false;
             var (left, top) = (MathF.Floor(matrix.M31 - raster.Width / 2f + 0.5f), MathF.Floor(matrix.M32 - raster.Height / 2f + 0.5f));
-            canvas.DrawImage(raster.Image, left - raster.Margin, top - raster.Margin, Exact, imagePaint);
+            canvas.DrawImage(image, left - raster.Margin, top - raster.Margin, Exact, imagePaint);
             return;
         }
         var withBleed = size * (Vector2.One + new Vector2(2 * raster.Margin) / new Vector2(raster.Width, raster.Height));
-        Canvas.DrawImage(raster.Image, Sprite.BoxOf(withBleed), Smooth, imagePaint);
+        Canvas.DrawImage(image, Sprite.BoxOf(withBleed), Smooth, imagePaint);
     }
 
     /// <summary>Whether any of a box of this size around the node's centre can be seen.</summary>
@@ -79,8 +82,14 @@ public sealed class Renderer : IDisposable
         (canvas, tint, shade, pixelsPerUnit) = (target, Vector4.One, Shade.None, viewport.Scale);
         matrix = new Matrix3x2(viewport.Scale, 0, 0, viewport.Scale, viewport.Width / 2f, viewport.Height / 2f);
         visible = SKRect.Create(viewport.Width, viewport.Height);
-        canvas.Clear(SKColors.Black);
-        Visit(root);
+        device = canvas.Context as GRContext;
+        // A frame that meets new pictures is drawn twice: once to learn them all, so that they can be painted side by side.
+        do
+        {
+            canvas.Clear(SKColors.Black);
+            Visit(root);
+        }
+        while (Rasters.PaintNew());
         canvas.ResetMatrix();
         Rasters.EndFrame(4L * viewport.Width * viewport.Height * CachedScreens);
     }
