@@ -8,7 +8,11 @@ static class GrowthBench
     public static IEnumerable<Figure> Run(Rig rig)
     {
         using var game = new Playthrough(rig) { Skims = true };
-        Tour.SignIn.Enter(game);
+        foreach (var stop in Tour.Opening)
+        {
+            stop.Enter(game);
+            stop.Play(game);
+        }
         var changes = 0;
         game.Stage.Scenes.Loaded += _ => changes++;
 
@@ -22,11 +26,11 @@ static class GrowthBench
         {
             while (changes < count)
             {
-                foreach (var stop in Tour.Stops)
+                foreach (var stop in Tour.Round)
                 {
                     stop.Enter(game);
                     game.Step(4);
-                    stop.Leave(game);
+                    stop.Leave?.Invoke(game);
                 }
             }
             return (GC.GetTotalMemory(forceFullCollection: true), game.Stage.CachedPictureBytes);

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Tavrell.DevServer;
-using Tavrell.Domain;
 using Tavrell.Engine.TestKit;
 using Tavrell.TestKit;
 
@@ -10,7 +9,8 @@ namespace Tavrell.Bench;
 /// <summary>The game against the server in memory, on a stepped clock. Its frames are drawn and timed; the server's work is not.</summary>
 sealed class Playthrough : StageDriver
 {
-    const string Name = "nguoichoi";
+    public const string Name = "nguoichoi";
+
     const int SkimmedFrames = 10;
 
     readonly Rig rig;
@@ -23,17 +23,13 @@ sealed class Playthrough : StageDriver
         (this.rig, web) = (rig, new QueuedWeb(Server, Stage));
         Server.CreateAccount(Name, chips: 2_000_000_000, vipLevel: 3);
         var stored = new MemorySettings();
-        var secrets = ProtectedStorage.InMemory(stored, Log);
-        stored.SetString(PlayerPrefKey.USER_NAME, Name);
-        stored.SetInt(PlayerPrefKey.LOGIN_TYPE, (int)LoginType.GameAccount);
-        secrets.Set(PlayerPrefKey.PASSWORD, TestServer.Password);
 
         Stage.Resize(Rig.Width, Rig.Height);
         Game.Start(Stage, new GameServices
         {
             Settings = new() { WebRoot = TestServer.WebRoot, ApiKey = TestServer.ApiKey },
             Stored = stored,
-            Secrets = secrets,
+            Secrets = ProtectedStorage.InMemory(stored, Log),
             Device = DeviceId.New(),
             Http = web,
             Transport = Server.Transport,
@@ -77,7 +73,10 @@ sealed class Playthrough : StageDriver
 
     protected override void Frame()
     {
+        // What the test kit records for assertions is no part of the game's heap.
         Server.Transport.Sent.Clear();
+        Log.ForgetLines();
+
         Server.Advance(FrameSeconds);
         web.Serve();
 

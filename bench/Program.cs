@@ -1,37 +1,45 @@
+using System.Diagnostics;
 using Tavrell.Bench;
 
 if (args is [LaunchBench.BareWindowSwitch, var logFile])
     return LaunchBench.ShowBareWindow(logFile);
 
-(string Name, Func<Rig, IEnumerable<Figure>> Run)[] benchmarks =
-[
-    ("scenes", SceneBench.Run),
-    ("growth", GrowthBench.Run),
-    ("drawing", DrawingBench.Run),
-    ("still", StillBench.Run),
-    ("scrolling", ScrollingBench.Run),
-    ("launch", LaunchBench.Run),
-];
-
-SurfaceKind? surface = args.Contains("--gl") ? SurfaceKind.Gl : args.Contains("--memory") ? SurfaceKind.Memory : null;
-var chosen = args.Except(["--gl", "--memory"]).ToList();
-if (chosen.Except(benchmarks.Select(benchmark => benchmark.Name)).Any())
+var benchmarks = new OrderedDictionary<string, Func<Rig, IEnumerable<Figure>>>
 {
-    Console.Error.WriteLine($"Usage: [--gl | --memory] [{string.Join(" | ", benchmarks.Select(benchmark => benchmark.Name))}]...");
-    Console.Error.WriteLine("Frames are drawn off screen, unless --gl or --memory asks for a window with that surface.");
+    ["drawing"] = DrawingBench.Run,
+    ["still"] = StillBench.Run,
+    ["scrolling"] = ScrollingBench.Run,
+    ["scenes"] = SceneBench.Run,
+    ["growth"] = GrowthBench.Run,
+    ["launch"] = LaunchBench.Run,
+};
+
+var switches = args.Intersect(["--memory"]).ToList();
+var chosen = args.Except(switches).ToList();
+if (chosen.Except(benchmarks.Keys).Any())
+{
+    Console.Error.WriteLine($"Usage: [--memory] [{string.Join(" | ", benchmarks.Keys)}]...");
+    Console.Error.WriteLine("Frames are drawn in the game's window, with --memory without GL. Where there is no display, off screen.");
     return 2;
 }
 
-using var rig = new Rig(surface);
-Console.WriteLine($"{Rig.Width} x {Rig.Height}, {rig.SurfaceName}");
-var missed = 0;
-foreach (var (name, run) in benchmarks.Where(benchmark => chosen.Count == 0 || chosen.Contains(benchmark.Name)))
+// Each has a process of its own, so that none finds code or pictures warmed by another.
+if (chosen is not [var name])
+    return (chosen.Count > 0 ? chosen : [.. benchmarks.Keys]).Max(RunAlone);
+
+using var rig = new Rig(switches.Count > 0 ? SurfaceKind.Memory : SurfaceKind.Auto);
+Console.WriteLine($"{name}: {Rig.Width} x {Rig.Height}, {rig.SurfaceName}");
+var missed = false;
+foreach (var figure in benchmarks[name](rig))
 {
-    Console.WriteLine(name);
-    foreach (var figure in run(rig))
-    {
-        Console.WriteLine(figure);
-        missed += figure.IsMissed ? 1 : 0;
-    }
+    Console.WriteLine(figure);
+    missed |= figure.IsMissed;
 }
-return missed == 0 ? 0 : 1;
+return missed ? 1 : 0;
+
+int RunAlone(string benchmark)
+{
+    using var process = Process.Start(Environment.ProcessPath!, [benchmark, .. switches]);
+    process.WaitForExit();
+    return process.ExitCode == 0 ? 0 : 1;
+}

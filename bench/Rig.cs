@@ -11,11 +11,23 @@ sealed class Rig : IDisposable
     readonly SKSurface offScreen = SKSurface.Create(new SKImageInfo(Width, Height));
     readonly ILoggerFactory logs = LoggerFactory.Create(logging => logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning));
 
-    public Rig(SurfaceKind? surface) => Window = surface is { } kind ? new Window("Tavrell benchmark", (Width, Height), kind) : null;
+    public Rig(SurfaceKind surface)
+    {
+        try
+        {
+            Window = new Window("Tavrell benchmark", (Width, Height), surface);
+            // Frames that wait for the display would all take the same time.
+            SDL.SDL3.SDL_GL_SetSwapInterval(0);
+        }
+        catch (StartException)
+        {
+            Window = null;
+        }
+    }
 
     public Window? Window { get; }
 
-    public string SurfaceName => Window?.SurfaceName ?? "off screen";
+    public string SurfaceName => Window?.SurfaceName ?? "off screen: there is no display, so the figures that need a window are left out";
 
     public int FramesDrawn { get; private set; }
 

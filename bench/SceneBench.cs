@@ -35,12 +35,12 @@ static class SceneBench
         game.Step();
         List<(double, double)> frames = [];
         game.Drawn += own => frames.Add((own, reference is null ? 0 : Measure.Time(reference)));
-        foreach (var stop in Tour.Stops.Prepend(Tour.SignIn))
+        foreach (var stop in Tour.Opening.Concat(Tour.Round))
         {
             scenes[stop.Name] = frames = [];
             stop.Enter(game);
             stop.Play(game);
-            stop.Leave(game);
+            stop.Leave?.Invoke(game);
         }
         return scenes;
     }

@@ -1,3 +1,4 @@
+using Tavrell.Client.Dice;
 using Tavrell.Client.Home;
 using Tavrell.DevServer.Cards;
 using Tavrell.Domain;
@@ -9,27 +10,36 @@ namespace Tavrell.Bench;
 static class Tour
 {
     /// <summary>The way into a scene, what makes it busy, and the way on to the next stop.</summary>
-    public sealed record Stop(string Name, Action<Playthrough> Enter, Action<Playthrough> Play, Action<Playthrough> Leave);
+    public sealed record Stop(string Name, Action<Playthrough> Enter, Action<Playthrough> Play, Action<Playthrough>? Leave = null);
 
-    /// <summary>Ends at home, before the tour proper.</summary>
-    public static readonly Stop SignIn = new("home", game => game.Until(() => Run.GameHelper.ActiveScene == GameScene.HomeSceneV2), Browse, _ => { });
-
-    public static readonly Stop[] Stops =
+    /// <summary>From the first screen to the start of the round.</summary>
+    public static readonly Stop[] Opening =
     [
-        DiceRoom("Tai Xiu", GameEntry.RequestJoinTaiXiuRoom, seconds: 40),
-        DiceRoom("Bau Cua", GameEntry.RequestJoinBauCuaRoom, seconds: 40),
-        DiceRoom("small Tai Xiu", GameEntry.RequestJoinTaiXiuMiniRoom, seconds: 60),
-        new("lobby", game => game.Go(() => GameEntry.RequestJoinGameLobbyRoom(GAMEID.TLMN)), ScrollTables, _ => { }),
+        new("login", game => game.Step(), FillInForm),
+        new("home", game => game.Go(() => game.Press(Key.Enter)), Browse),
+    ];
+
+    public static readonly Stop[] Round =
+    [
+        DiceRoom("Tai Xiu", GameEntry.RequestJoinTaiXiuRoom, "TÀI", "XỈU"),
+        DiceRoom("Bau Cua", GameEntry.RequestJoinBauCuaRoom, "BẦU", "CUA", "TÔM", "CÁ", "GÀ", "NAI"),
+        new("small Tai Xiu", game => game.Go(GameEntry.RequestJoinTaiXiuMiniRoom), game => Bet(game, 65, "XỈU", "Stake 5K", "Đặt cược"), Back),
+        new("lobby", game => game.Go(() => GameEntry.RequestJoinGameLobbyRoom(GAMEID.TLMN)), ScrollTables),
         Table("Tien len", GAMEID.TLMN),
         Table("Phom", GAMEID.Phom),
         Table("Mau Binh", GAMEID.MauBinh),
         Table("Xi To", GAMEID.XiTo),
         Table("Lieng", GAMEID.Lieng),
         Table("Ba Cay", GAMEID.BaiCao),
-        new("home again", Back, game => game.Step(2), _ => { }),
+        new("home again", Back, game => game.Step(2)),
     ];
 
-    static Stop DiceRoom(string name, Action join, double seconds) => new(name, game => game.Go(join), game => game.Step(seconds), Back);
+    /// <summary>Stakes on every one of the places, so that there is a win to pay.</summary>
+    static Stop DiceRoom(string name, Action join, params string[] places) => new(name, game => game.Go(join), game =>
+    {
+        game.Until(() => game.All<CountdownDial>() is [{ Digits.Text: "14" }]);
+        Bet(game, 30, places);
+    }, Back);
 
     /// <summary>A full table of computer players: the deal, the turns in a hurry, and the pay-out.</summary>
     static Stop Table(string name, GAMEID id) => new(name, game => SitDown(game, id), game =>
@@ -40,11 +50,35 @@ static class Tour
         game.Until(() => table.Phase != TablePhase.ShowingResults, seconds: 120);
     }, Back);
 
+    /// <summary>The server seats the player, because the lobby on screen is that of the previous stop's game.</summary>
     static void SitDown(Playthrough game, GAMEID id)
     {
-        Run.GameHelper.currentGid = (int)id;
-        var table = game.Server.OpenTable(id, [game.Player], computers: ItemRoomInfo.MaxPlayers(level: 1, (int)id) - 1);
+        var table = game.Server.Lobby(id).Open(TestTables.Stake);
+        table.Join(game.Player);
+        while (table.Users.Count < ItemRoomInfo.MaxPlayers(level: 1, (int)id))
+            table.Join(game.Server.Server.Roster.Take(table.Setup.Required * 20)!);
+        game.Step();
+        Run.GameHelper.ChangeScene(Run.GameHelper.currentGid = (int)id);
         game.Until(() => table.Phase == TablePhase.Playing);
+    }
+
+    static void Bet(Playthrough game, double secondsToWatch, params string[] clicks)
+    {
+        foreach (var target in clicks)
+        {
+            game.Step(0.2);
+            game.Click(target);
+        }
+        game.Step(secondsToWatch);
+    }
+
+    static void FillInForm(Playthrough game)
+    {
+        foreach (var (field, text) in new[] { (ConstText.Username, Playthrough.Name), (ConstText.Password, TestServer.Password) })
+        {
+            game.Click(field);
+            foreach (var letter in text) game.Type(letter.ToString());
+        }
     }
 
     static void Browse(Playthrough game)

@@ -21,6 +21,8 @@ public sealed class RecordingLog : ILogger
             errors.Enqueue(line);
     }
 
+    public void ForgetLines() => lines.Clear();
+
     /// <summary>Fails with the errors logged since the last call.</summary>
     public void ThrowOnErrors()
     {
