@@ -29,6 +29,7 @@ public sealed class Stage : IDisposable
         Input = new InputRouter(this);
         Root = Node.CreateRoot();
         Scenes = new SceneDirector(Root.Add(new Node { Size = CanvasSize }));
+        Scenes.Loaded += _ => renderer.Rasters.BeginScene();
         Kept = Root.Add(new Node { Size = CanvasSize });
         Overlay = Root.Add(new Node { Size = CanvasSize });
     }

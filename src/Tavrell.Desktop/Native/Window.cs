@@ -16,6 +16,7 @@ public sealed unsafe class Window : IDisposable
     /// <exception cref="StartException">There is no display, or the renderer that was asked for is not available.</exception>
     public Window(string title, (int Width, int Height) size, SurfaceKind kind)
     {
+        NativeHeap.ReturnLargeBlocks();
         SDL_SetAppMetadata(title, null, "vn.tavrell");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");

@@ -1,16 +1,27 @@
 namespace Tavrell.Engine;
 
-sealed record BitmapSprite(SKImage Image) : Sprite
+/// <summary>It stays compressed: most downloaded pictures are not on screen, and those that are have their rasters.</summary>
+sealed record BitmapSprite(byte[] File, Vector2 Size) : Sprite
 {
     const int MaxSide = 4096;
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    public override Vector2 NaturalSize { get; } = new(Image.Width, Image.Height);
+    public override Vector2 NaturalSize => Size;
 
     public static BitmapSprite? TryDecode(ReadOnlySpan<byte> bytes)
     {
-        if (bytes.IsEmpty)
-            return null;
+        using var image = bytes.IsEmpty ? null : Unpack(bytes);
+        return image is null ? null : new BitmapSprite(bytes.ToArray(), new(image.Width, image.Height));
+    }
+
+    public override void Paint(SKCanvas canvas, SKRect box)
+    {
+        using var image = Unpack(File);
+        canvas.DrawImage(image, box, Smooth);
+    }
+
+    static SKImage? Unpack(ReadOnlySpan<byte> bytes)
+    {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
         if (codec is not { Info: { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } size }
@@ -21,20 +32,6 @@ sealed record BitmapSprite(SKImage Image) : Sprite
         if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
             return null;
         bitmap.SetImmutable();
-        // The pixels are native memory, which the collector would otherwise not know to hurry for.
-        return new BitmapSprite(SKImage.FromBitmap(bitmap)) { Weight = new MemoryWeight(bitmap.ByteCount) };
-    }
-
-    MemoryWeight? Weight { get; init; }
-
-    public override void Paint(SKCanvas canvas, SKRect box) => canvas.DrawImage(Image, box, Smooth);
-
-    sealed class MemoryWeight
-    {
-        readonly long bytes;
-
-        public MemoryWeight(long bytes) => GC.AddMemoryPressure(this.bytes = bytes);
-
-        ~MemoryWeight() => GC.RemoveMemoryPressure(bytes);
+        return SKImage.FromBitmap(bitmap);
     }
 }

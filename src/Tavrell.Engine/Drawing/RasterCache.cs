@@ -8,6 +8,7 @@ sealed class RasterCache
     readonly Dictionary<(Sprite Sprite, int Width, int Height), Raster> rasters = [];
     readonly List<Raster> blank = [];
     long frame;
+    bool sceneChanged;
 
     public long Bytes { get; private set; }
 
@@ -41,10 +42,14 @@ sealed class RasterCache
 
     public void EndFrame(long budget)
     {
-        if (Bytes > budget)
-            Trim(budget);
+        if (sceneChanged || Bytes > budget)
+            Trim(sceneChanged ? 0 : budget);
+        sceneChanged = false;
         frame++;
     }
+
+    /// <summary>Only the rasters that the next frame shows are kept.</summary>
+    public void BeginScene() => sceneChanged = true;
 
     public void Clear()
     {

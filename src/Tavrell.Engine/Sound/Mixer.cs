@@ -95,7 +95,7 @@ public sealed class Mixer(Func<string, Recipe?> findRecipe, TimeProvider clock) 
 
     sealed class Source(Recipe recipe)
     {
-        volatile float[]? samples;
+        volatile short[]? samples;
         bool ordered;
 
         public float Seconds { get; } = recipe.Seconds;
@@ -116,7 +116,7 @@ public sealed class Mixer(Func<string, Recipe?> findRecipe, TimeProvider clock) 
             for (var i = 0; i < buffer.Length && !IsSpent; i++)
             {
                 if (Position == clip.Length) Position = 0;
-                buffer[i] += clip[Position++];
+                buffer[i] += clip[Position++] / (float)short.MaxValue;
             }
             return true;
         }

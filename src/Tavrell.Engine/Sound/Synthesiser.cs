@@ -1,19 +1,19 @@
 namespace Tavrell.Engine;
 
-/// <summary>Turns a recipe into mono samples.</summary>
+/// <summary>Turns a recipe into mono samples of 16 bits.</summary>
 public static class Synthesiser
 {
     public const int SampleRate = 44100;
 
     // Leaves room for several clips at once.
-    const float Level = 0.36f;
+    const float Level = 0.36f * short.MaxValue;
 
     /// <summary>One sine of a timbre: its frequency as a multiple of the note's, its strength, and how fast it dies away.</summary>
     readonly record struct Partial(double Ratio, double Gain, double Decay);
 
-    public static float[] Render(Recipe recipe)
+    public static short[] Render(Recipe recipe)
     {
-        var samples = new float[(int)Math.Ceiling(recipe.Seconds * SampleRate)];
+        var samples = new short[(int)Math.Ceiling(recipe.Seconds * SampleRate)];
         var scratch = new float[(int)(recipe.Notes.Max(note => note.Length) * SampleRate)];
         foreach (var note in recipe.Notes)
         {
@@ -39,7 +39,7 @@ public static class Synthesiser
     };
 
     /// <summary>Every note rises from silence and returns to it, so nothing clicks.</summary>
-    static void AddShaped(float[] samples, Span<float> wave, Note note)
+    static void AddShaped(short[] samples, Span<float> wave, Note note)
     {
         var count = wave.Length;
         var (attack, release) = note.Timbre switch
@@ -52,7 +52,8 @@ public static class Synthesiser
         for (var i = 0; i < count; i++)
         {
             var envelope = i < attack ? i / attack : count - 1 - i < release ? (count - 1 - i) / release : 1;
-            samples[(start + i) % samples.Length] += wave[i] * envelope * note.Gain * Level;
+            ref var sample = ref samples[(start + i) % samples.Length];
+            sample = (short)Math.Clamp(MathF.Round(sample + wave[i] * envelope * note.Gain * Level), short.MinValue, short.MaxValue);
         }
     }
 

@@ -9,7 +9,7 @@ public sealed class SoundBookTests
 
         Assert.All(paths.Append(SoundBook.Music), path =>
         {
-            var samples = Synthesiser.Render(Assert.IsType<Recipe>(SoundBook.Find(path)));
+            var samples = Array.ConvertAll(Synthesiser.Render(Assert.IsType<Recipe>(SoundBook.Find(path))), sample => sample / 32768f);
             Assert.InRange(samples.Max(Math.Abs), 0.05f, 0.9f);
             Assert.InRange(samples[^1] - samples[0], -0.01f, 0.01f);
         });

@@ -45,6 +45,25 @@ public sealed class DrawingTests : StageTest
     }
 
     [Fact]
+    public void ALargeSpriteIsWholeInItsFirstFrameAndItsPixelsGoWithItsScene()
+    {
+        var ground = new BoxStyle(new Fill(SKColors.Red.Faded(0.5f), SKColors.Blue.Faded(0.5f)));
+        Stage.Scenes.Register("large", () => new Node { Background = ground });
+        Stage.Scenes.Register("empty", () => new Node());
+        Stage.Scenes.Load("large");
+        Driver.Show(new Node { Background = White }.Sized(10));
+        using var screen = Driver.Render();
+
+        // A row that two threads painted, or none, would stand out.
+        Assert.All(Enumerable.Range(0, 900).Select(y => screen.GetPixel(9, y)), pixel => Assert.InRange(pixel.Red + pixel.Blue, 124, 130));
+
+        Stage.Scenes.Load("empty");
+        Driver.Step();
+        Driver.Render().Dispose();
+        Assert.Equal(10 * 10 * 4, Stage.CachedPictureBytes);
+    }
+
+    [Fact]
     public void OnlyWholeBitmapsOfModestSizeAreDecoded()
     {
         var png = Png(30, 20);

@@ -27,8 +27,10 @@ public static class ServedPictures
     {
         using var source = Resources.GetManifestResourceStream(resource)!;
         using var picture = SvgReader.Read(source);
-        using var image = SKImage.FromPicture(picture, picture.CullRect.Size.ToSizeI());
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var surface = SKSurface.Create(new SKImageInfo((int)picture.CullRect.Width, (int)picture.CullRect.Height));
+        surface.Canvas.DrawPicture(picture);
+        using var pixels = surface.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1))!;
         return png.ToArray();
     }
 }
