@@ -52,7 +52,7 @@ public sealed class BaiCaoRoomController : DeckTableController<BaiCaoBasePlayer>
 
         // Money also comes and goes away from the table, as with a level's bonus.
         dataEndGame.ForEach(result => GetPlayerBySFSId(result.SfsId)?.chip = result.ChipsBefore);
-        var players = Seats.Where(seat => seat.IsOccupied).ToList();
+        var players = Seats.Where(seat => seat.actived).ToList();
         players.ForEach(seat => seat.ShowBet(packet.GetLong(BaiCaoParamKey.BetMoney)));
         pot.CollectMoneyStartGame(players, Stake, packet.GetLong(BaiCaoParamKey.TotalBetMoney));
     }
@@ -61,7 +61,7 @@ public sealed class BaiCaoRoomController : DeckTableController<BaiCaoBasePlayer>
     {
         var own = deck.InOrder(dataEndGame.Find(result => result.SfsId == MyInfo.SFS_ID)?.Cards ?? []);
         List<DealTarget> targets =
-            [.. enemies.Where(enemy => enemy.IsOccupied).Select(enemy => new DealTarget(enemy.sampleCard, enemy.showSampleCardByIndex))];
+            [.. enemies.Where(enemy => enemy.actived).Select(enemy => new DealTarget(enemy.sampleCard, enemy.showSampleCardByIndex))];
         dealer.Run(dealer.DealCard(BaiCaoPoints.HandSize, own, player.cardGroup, targets, SecondsBetweenCards(targets.Count + 1)));
     }
 

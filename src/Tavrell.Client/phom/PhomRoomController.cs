@@ -25,7 +25,7 @@ public sealed class PhomRoomController : TableController<PhomSlot>
 
     PhomRoomController(PhomBoard board) : base(Habits, board.AllSlots)
     {
-        (Board, play, statePlace) = (View.Front.Add(board), new PhomPlay(board), View.StatePlate.Position);
+        (Board, play, statePlace) = (View.Front.Add(board), new PhomPlay(board), View.statusTextObject.Position);
         countDown = View.Board.Add(new PhomCountDown(View, () => CountCurentPlayer() > 0, Clicking(OnStartGameClick)));
         foreach (var seat in Seats)
             seat.Position = PhomLayout.Of(seat.ClientPos).Avatar;
@@ -85,7 +85,7 @@ public sealed class PhomRoomController : TableController<PhomSlot>
     {
         ExitGameIfWatcher();
         AnimatePlayerGetGameRoomInfoOK(packet);
-        View.StatePlate.Position = WatcherStatePlace;
+        View.statusTextObject.Position = WatcherStatePlace;
         View.ShowTableState("Bàn đang chơi, vui lòng chờ giây lát...");
         (isWatching, Board.PlayerSlot.IsWatcher, Board.Deck.DeckZone.Shown) = (true, true, true);
         Board.Deck.ShowCardsLeft(packet.GetInt(ParamKey.DeckSize));
@@ -120,7 +120,7 @@ public sealed class PhomRoomController : TableController<PhomSlot>
         var arrived = Stage.Time;
         Enqueue(() =>
         {
-            (Board.Deck.DeckZone.Shown, View.StatePlate.Position) = (false, statePlace);
+            (Board.Deck.DeckZone.Shown, View.statusTextObject.Position) = (false, statePlace);
             countDown.Start(packet.GetInt(ParamKey.SecondsUntilStartGame) - (int)(Stage.Time - arrived) - 1, isHost);
         });
         Queue.HandleNextWork();

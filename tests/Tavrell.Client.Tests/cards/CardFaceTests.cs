@@ -25,8 +25,9 @@ public sealed class CardFaceTests : IDisposable
 
     [Theory]
     [InlineData(GameScene.TLMNScene, "3h Ks Kd Ac 2s")]
+    [InlineData(GameScene.PhomScene, "Ac 2s 3h Ks Kd")]
     [InlineData(GameScene.BaiCaoScence, "2s Ks Ac Kd 3h")]
-    public void OnlyTheTienLenDeckOrdersByValue(GameScene scene, string expected) =>
+    public void ADeckOrdersByTheValuesOfItsGame(GameScene scene, string expected) =>
         Assert.Equal(CardNumber.Named(expected), new Deck(scene).InOrder(CardNumber.Named("Kd 2s 3h Ac Ks")).Select(card => card.Id));
 
     int DistinctCorners(List<BaseCardItem> items)

@@ -46,7 +46,7 @@ public static class TableJourneys
             game.Step();
             if (game.All<TableView>().Count == 0)
                 GameHelper.ChangeScene((int)id);
-            game.Until(() => game.All<SeatView>().Any(seat => seat is { IsOwn: true, IsOccupied: true }));
+            game.Until(() => game.All<SeatView>().Any(seat => seat is { IsOwn: true, actived: true }));
         }
     }
 

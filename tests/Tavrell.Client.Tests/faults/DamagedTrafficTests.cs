@@ -105,7 +105,7 @@ public sealed class DamagedTrafficTests
     static void UntilServed(Journey game)
     {
         // A queue opens only when the table information has seated the player.
-        if (!game.All<SeatView>().Any(seat => seat.IsOccupied))
+        if (!game.All<SeatView>().Any(seat => seat.actived))
             return;
         var served = false;
         game.One<AnswerQueue>().Add(() => served = true);

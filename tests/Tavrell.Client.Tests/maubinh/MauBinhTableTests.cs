@@ -44,7 +44,7 @@ public sealed class MauBinhTableTests : AtMauBinhTable
         Game.UntilSees("Kết quả: ");
         Assert.Equal((true, false), (Game.Sees("doithu"), Game.Sees("Không đủ tiền chơi ván tiếp theo")));
         Game.UntilSees("Không đủ tiền chơi ván tiếp theo", seconds: 6);
-        Assert.False(Game.Seat(1).IsOccupied);
+        Assert.False(Game.Seat(1).actived);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class EveryTableJourneys
             table.Say(player, $"{player.Id}#2#Chào cả bàn, mình là {player.Name}");
         game.Step(0.3);
         game.SavePicture($"tables/bubbles-{id}");
-        foreach (var seat in game.All<SeatView>().Where(seat => seat.IsOccupied))
+        foreach (var seat in game.All<SeatView>().Where(seat => seat.actived))
         {
             var bubble = game.All<ChatBubble>().Single(bubble => bubble.WorldPosition == seat.WorldPosition);
             Assert.EndsWith(seat.Occupant!.Name, bubble.Find<Label>()!.Text);

@@ -95,7 +95,7 @@ public sealed class PlayerCardJourneys : SocialJourney
         lan.Click("Kick");
         nam.UntilScene(GameScene.WaitingRoom);
         Assert.True(nam.Sees("Bạn đã bị chủ bàn mời ra khỏi phòng!"));
-        Assert.False(lan.Seat(1).IsOccupied);
+        Assert.False(lan.Seat(1).actived);
         Assert.Empty(lan.All<PopupInfoEnemy>());
     }
 

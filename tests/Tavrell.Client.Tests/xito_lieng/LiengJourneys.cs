@@ -39,9 +39,9 @@ public sealed class LiengJourneys : BettingJourney
         Assert.Equal(["SÁP", "LIÊNG", "ẢNH", "9 ĐIỂM", "0 ĐIỂM", ""], Tags);
         Assert.Equal([Sap, Lieng, Anh, Nine, "3h 7c Qs", ""], Room.Seats.Select(seat => seat.Hand.CardsShown()));
         Assert.Equal(5 * Chips + Stake, Game.Me.CHIP);
-        Assert.Equal(6, Room.Seats.Count(seat => seat.IsOccupied));
+        Assert.Equal(6, Room.Seats.Count(seat => seat.actived));
         Game.Step(8.2);
-        Assert.Equal([0, 5], Room.Seats.Where(seat => seat.IsOccupied).Select(seat => seat.ClientPos));
+        Assert.Equal([0, 5], Room.Seats.Where(seat => seat.actived).Select(seat => seat.ClientPos));
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class LiengJourneys : BettingJourney
         var leaver = Others[0].Id;
         Others[0].SendRoom("110");
         Game.Step(0.1);
-        Assert.Equal(("Úp bỏ", false), (Tags.ElementAt(1), Room.Seats[1].IsOccupied));
+        Assert.Equal(("Úp bỏ", false), (Tags.ElementAt(1), Room.Seats[1].actived));
         Assert.Equal([2], Ringed);
 
         var newcomer = Game.Server.SignIn("nguoimoi", 7_000_000);

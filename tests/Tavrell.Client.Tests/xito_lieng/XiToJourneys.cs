@@ -104,7 +104,7 @@ public sealed class XiToJourneys : BettingJourney
         Assert.Equal([0], Ringed);
         Assert.Equal(4, Game.Sounds.Count(sound => sound == SoundManager.COUNT_DOWN));
         Game.Step(0.4);
-        Assert.Equal(["Úp bỏ", "", ""], Tags.Where((_, seat) => Room.Seats[seat].IsOccupied));
+        Assert.Equal(["Úp bỏ", "", ""], Tags.Where((_, seat) => Room.Seats[seat].actived));
 
         Game.Until(() =>
         {

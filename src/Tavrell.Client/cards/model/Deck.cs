@@ -3,15 +3,6 @@ using Tavrell.Domain.TienLen;
 
 namespace Tavrell.Client.Cards;
 
-/// <summary>One of the 52 cards of a <see cref="Deck"/>, which travel between the deck, the hands and the table.</summary>
-public sealed class Card(int id, int value) : CardFace(id)
-{
-    /// <summary>The rank's strength at a Tien len table; 0 at any other.</summary>
-    public int Value => value;
-
-    public CardType Type => CardNumber.Suit(Id);
-}
-
 /// <summary>Makes a table's cards once and keeps those that are not in use out of sight.</summary>
 public sealed class Deck : Node
 {
@@ -19,12 +10,13 @@ public sealed class Deck : Node
 
     public Deck(GameScene scene)
     {
-        cards = [.. Enumerable.Range(0, CardNumber.Count).Select(id => new Card(id, ValueByGame(id, scene)).Named(CardNumber.Name(id)))];
+        cards = [.. Enumerable.Range(0, CardNumber.Count).Select(id => new Card(id).Named(CardNumber.Name(id)))];
         foreach (var card in cards)
         {
+            SetValueByGame(card, scene);
             card.Pointer.Pressed = _ => OnPointerDown(card);
             card.Pointer.Entered = _ => OnPointerEnter(card);
-            card.Pointer.Released = _ => cardClickDown = null;
+            card.Pointer.Released = _ => OnPointerUp();
         }
         Gather();
     }
@@ -60,7 +52,12 @@ public sealed class Deck : Node
 
     public void Gather() => Park(cards);
 
-    static int ValueByGame(int id, GameScene scene) => scene == GameScene.TLMNScene ? new TLMNCard(id).Value : 0;
+    static void SetValueByGame(Card card, GameScene scene) => card.Value = scene switch
+    {
+        GameScene.TLMNScene => new TLMNCard(card.Id).Value,
+        GameScene.PhomScene => CardNumber.Rank(card.Id),
+        _ => 0,
+    };
 
     void OnPointerDown(Card card)
     {
@@ -73,4 +70,6 @@ public sealed class Deck : Node
         if (cardClickDown is not null && card != cardClickDown)
             CardSweptOver?.Invoke(card);
     }
+
+    void OnPointerUp() => cardClickDown = null;
 }

@@ -1,21 +1,4 @@
-using Tavrell.Domain.Cards;
-
 namespace Tavrell.Client.Cards;
-
-/// <summary>What the Mau Binh, Xi To and Lieng tables keep about a seated player.</summary>
-public sealed class BaseUserInfo(SeatRecord record, int clientPos)
-{
-    public int IdSFS => record.SfsId;
-    public string IdUser => record.UserId;
-    public int ClientPos => clientPos;
-    public long Chip { get; set; } = record.Chip;
-    public bool IsJoined { get; set; } = true;
-
-    /// <summary>Takes part in the hand being played.</summary>
-    public bool IsReady { get; set; } = record.IsReady;
-
-    public SeatRecord Record => record with { Chip = Chip };
-}
 
 /// <summary>The seat of the tables that keep a <see cref="BaseUserInfo"/>.</summary>
 public abstract class BasePlayerView(int clientPos, bool ringOnLeft) : SeatView(clientPos, ringOnLeft)

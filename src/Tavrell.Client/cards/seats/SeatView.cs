@@ -35,7 +35,8 @@ public class SeatView : Node, ISocialSeat
     /// <summary>Null while the seat is empty.</summary>
     public SeatRecord? Occupant { get; private set; }
 
-    public bool IsOccupied => Occupant is not null;
+    /// <summary>Somebody sits here.</summary>
+    public bool actived => Occupant is not null;
     public int sfsId => Occupant?.SfsId ?? -1;
 
     /// <summary>Clan, ring, gender and partner of whoever sits or last sat here.</summary>

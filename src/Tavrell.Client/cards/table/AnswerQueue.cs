@@ -6,19 +6,18 @@ namespace Tavrell.Client.Cards;
 /// </summary>
 public sealed class AnswerQueue : Node
 {
-    readonly Queue<Action> waiting = new();
+    readonly Queue<Action> GamePacketQueue = new();
+    bool workDone = true;
     Routine? holding;
-
-    public bool WorkDone { get; private set; } = true;
 
     public void Add(Action work)
     {
-        waiting.Enqueue(work);
-        if (WorkDone)
+        GamePacketQueue.Enqueue(work);
+        if (workDone)
             HandleNextWork();
     }
 
-    public void Hold() => WorkDone = false;
+    public void Hold() => workDone = false;
 
     /// <summary>Holds the queue until a timed task of <paramref name="owner"/> ends or fails. Stopping the task leaves it held.</summary>
     public Routine HoldWhile(Node owner, IEnumerable<Wait> animation)
@@ -35,8 +34,8 @@ public sealed class AnswerQueue : Node
 
     public void HandleNextWork()
     {
-        WorkDone = true;
-        while (WorkDone && waiting.TryDequeue(out var work))
+        workDone = true;
+        while (workDone && GamePacketQueue.TryDequeue(out var work))
             Stage.Current.Guard(work);
     }
 
@@ -48,8 +47,8 @@ public sealed class AnswerQueue : Node
             holding?.Stop();
             HandleNextWork();
         }
-        while (waiting.Count > 0 || holding is { IsRunning: true });
+        while (GamePacketQueue.Count > 0 || holding is { IsRunning: true });
     }
 
-    public void Clear() => waiting.Clear();
+    public void Clear() => GamePacketQueue.Clear();
 }

@@ -27,7 +27,7 @@ public abstract class DeckTableController<TSeat> : TableController<TSeat> where 
         });
         Queued(CommandKey.NOTICE_JOIN_GAME_ROOM, NoticePlayerJoinRoom);
         Queued(CommandKey.KickUser, packet => KickUser(packet, RemovePlayer));
-        OnUserExit(LeaveTable, RemovePlayer);
+        HandleUserExit(LeaveTable, RemovePlayer);
         PlayDoorSound(SoundManager.ENTER_ROOM);
     }
 

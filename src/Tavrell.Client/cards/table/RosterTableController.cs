@@ -23,7 +23,7 @@ public abstract class RosterTableController<TSeat> : TableController<TSeat> wher
         AtOnce(CommandKey.CountDownAtStartGame, RspCountDown);
         AtOnce(CommandKey.KickUser, packet => packetKick = packet);
         Queued(CommandKey.NOTICE_JOIN_GAME_ROOM, NoticePlayerJoinRoom);
-        OnUserExit(LeaveTable, PlayerExit);
+        HandleUserExit(LeaveTable, PlayerExit);
         this.Every(PingSeconds, SFS.Instance.Ping);
     }
 

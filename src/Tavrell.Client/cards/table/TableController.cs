@@ -14,7 +14,7 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
     readonly Dictionary<string, Action<GamePacket>> routes = [];
     readonly SocialLayer social;
     readonly PopupInviteManager popupInvite;
-    readonly PopupFullManager popupFull;
+    readonly PopupFullManager popupFullAlert;
     IReadOnlyList<UserRecord> lstUserVariable = [];
 
     /// <param name="seats">By client seat; the own seat is the first.</param>
@@ -25,7 +25,7 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
         Queue = Add(new AnswerQueue());
         social = Add(new SocialLayer(Seats));
         popupInvite = Add(new PopupInviteManager(ItemPlayerInviteOnClick));
-        popupFull = Add(new PopupFullManager());
+        popupFullAlert = Add(new PopupFullManager());
         View.btnExit.Clicked = Clicking(ExitGame);
         View.btnChat.Clicked = Clicking(social.Chat.Show);
         View.BtnEmotion.Clicked = social.Chat.ToggleEmotions;
@@ -36,7 +36,7 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
         AtOnce(CommandKey.JOIN_GAME_LOBBY_ROOM, LoadWatingRoom);
         AtOnce(CommandKey.GET_PLAYERS_INVITE, popupInvite.ShowItems);
         AtOnce(CommandKey.KICK_USER_BY_HOST, KickUserByHost);
-        AtOnce(CommandKey.KICK_USER_ERROR, packet => AlertController.api.showAlert(packet.GetString(ParamKey.Message) ?? ""));
+        AtOnce(CommandKey.KICK_USER_ERROR, KickUserError);
         if (rules.KeepsEarlyAnswers)
             Queue.Hold();
     }
@@ -63,7 +63,7 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
     public TSeat? GetPlayerBySFSId(int sfsId) => Seats.FirstOrDefault(seat => seat.Occupant?.SfsId == sfsId);
 
     /// <summary>The number of opponents.</summary>
-    public int CountCurentPlayer() => Seats.Skip(1).Count(seat => seat.IsOccupied);
+    public int CountCurentPlayer() => Seats.Skip(1).Count(seat => seat.actived);
 
     public sealed override void OnSFSResponse(GamePacket packet) => routes.GetValueOrDefault(packet.cmd)?.Invoke(packet);
 
@@ -100,7 +100,7 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
     }
 
     /// <summary>Routes the leave notice: the player's own at once, anybody else's in its turn.</summary>
-    protected void OnUserExit(Action own, Action<int> other) => AtOnce(CommandKey.USER_EXIT, packet =>
+    protected void HandleUserExit(Action own, Action<int> other) => AtOnce(CommandKey.USER_EXIT, packet =>
     {
         var leaver = packet.GetInt(ParamKey.USER_ID);
         if (leaver == MyInfo.SFS_ID)
@@ -112,7 +112,7 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
         Enqueue(() =>
         {
             PlayDoorSound(SoundManager.EXIT_ROOM);
-            hostId = packet.GetInt(ParamKey.HOST_ID);
+            hostId = packet.param[ParamKey.HOST_ID] as int? ?? hostId;
             View.UpdateHostName(packet.GetString(ParamKey.HOST_NAME));
             other(leaver);
         });
@@ -203,11 +203,15 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
         RequestLobby();
     }
 
+    static void KickUserError(GamePacket packet) => AlertController.api.showAlert(packet.GetString(ParamKey.Message) ?? "");
+
+    static void RqInvite() => Send(CommandKey.GET_PLAYERS_INVITE);
+
     void ExitGame()
     {
         if (IsInHand)
         {
-            popupFull.Show(Rules.ExitWarning, popupFull.Hide, RqExitRoom);
+            popupFullAlert.Show(Rules.ExitWarning, popupFullAlert.Hide, RqExitRoom);
             return;
         }
         LoadingManager.Instance.ENABLE = true;
@@ -217,6 +221,6 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
     void BtnInviteOnClick()
     {
         popupInvite.Show(popupInvite.Hide);
-        Send(CommandKey.GET_PLAYERS_INVITE);
+        RqInvite();
     }
 }

@@ -22,11 +22,11 @@ public sealed class TableView : Node
         Size = Stage.CanvasSize;
         AddRange(new Backdrop(drumOpacity: 0), new Picture("Table/Felt"));
         Add(new Picture(BronzeDrum.Face) { Opacity = 0.11f }.Sized(420).At(0, 10));
-        StatePlate = Add(new Row(0, txtState) { Background = Looks.Pill, Padding = new(32, 12), Shown = false }.At(0, 20));
+        statusTextObject = Add(new Row(0, txtState) { Background = Looks.Pill, Padding = new(32, 12), Shown = false }.At(0, 20));
         AddRange(Board, new Node().Holding(seats.Select(seat => seat.At(Places[seats.Count][seat.ClientPos]))), Front);
-        Add(new Row(16, btnExit, new Column(0,
-            new Label(title, 24, Palette.Gilt, Weight.Heavy), new Row(18, roomIdText, bettingMoneyText), txtHostname)
-        { Align = Align.Start }).Anchored(Anchor.TopLeft, 24, 12));
+        var txtGameName = new Label(title, 24, Palette.Gilt, Weight.Heavy);
+        var heading = new Column(0, txtGameName, new Row(18, roomIdText, bettingMoneyText), txtHostname) { Align = Align.Start };
+        Add(new Row(16, btnExit, heading).Anchored(Anchor.TopLeft, 24, 12));
         Add(Corner.Holding(BtnEmotion, btnChat, new PopupModuleInGameManager()).Anchored(Anchor.TopRight, 24, 20));
     }
 
@@ -37,7 +37,7 @@ public sealed class TableView : Node
     public Node Front { get; } = new() { Size = Stage.CanvasSize };
 
     /// <summary>Carries the state line. A game that needs the middle of the felt may move it.</summary>
-    public Node StatePlate { get; }
+    public Node statusTextObject { get; }
 
     /// <summary>The round buttons at the top right.</summary>
     public Row Corner { get; } = new(16);
@@ -58,7 +58,7 @@ public sealed class TableView : Node
     public void UpdateHostName(string? hostName) => txtHostname.Text = $"Chủ Phòng:{hostName}";
 
     /// <summary>The line in the middle of the felt; an empty one hides it.</summary>
-    public void ShowTableState(string text) => (txtState.Text, StatePlate.Shown) = (text, text.Length > 0);
+    public void ShowTableState(string text) => (txtState.Text, statusTextObject.Shown) = (text, text.Length > 0);
 
     public void HideTableState() => ShowTableState("");
 }

@@ -86,7 +86,7 @@ public sealed class TLMNRoomController : DeckTableController<TLMNBasePlayer>
         controls.ShowButtons(canPass: false);
         foreach (var (sfsId, chips) in SeatAmount.ParseBalances(packet.GetString(ParamKey.CHIP)))
             GetPlayerBySFSId(sfsId)?.chip = chips;
-        var opponents = enemies.Where(enemy => enemy.IsOccupied).ToList();
+        var opponents = enemies.Where(enemy => enemy.actived).ToList();
         opponents.ForEach(enemy => enemy.SetInit());
         Queue.HoldWhile(deal, Deal());
 

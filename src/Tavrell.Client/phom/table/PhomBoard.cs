@@ -30,7 +30,7 @@ public sealed class PhomBoard : Node
     /// <summary>The own seat first.</summary>
     public IReadOnlyList<PhomSlot> AllSlots { get; }
 
-    public List<PhomSlot> GetAllActiveSlots() => [.. AllSlots.Where(slot => slot.IsOwn || slot.IsOccupied)];
+    public List<PhomSlot> GetAllActiveSlots() => [.. AllSlots.Where(slot => slot.IsOwn || slot.actived)];
 
     public float TurnSeconds { get; set; }
 
@@ -44,7 +44,7 @@ public sealed class PhomBoard : Node
 
     /// <summary>The seat where the player sits, or else the one that the player left last.</summary>
     public PhomSlot? GetSlotById(int sfsId) =>
-        AllSlots.Where(slot => sfsId != PhomConst.INVALID_ID && slot.SfsId == sfsId).MaxBy(slot => (slot.IsOccupied, slot.SeatedAt));
+        AllSlots.Where(slot => sfsId != PhomConst.INVALID_ID && slot.SfsId == sfsId).MaxBy(slot => (slot.actived, slot.SeatedAt));
 
     public PhomSlot? SlotNamed(GamePacket packet, string key) => GetSlotById(packet.GetInt(key));
 
@@ -52,7 +52,7 @@ public sealed class PhomBoard : Node
     {
         var starter = GetSlotById(sfsId);
         foreach (var slot in AllSlots)
-            slot.RoundStarterImage.Shown = slot == starter && slot.IsOccupied;
+            slot.RoundStarterImage.Shown = slot == starter && slot.actived;
     }
 
     /// <summary>The box above the buttons; an empty text hides it.</summary>
