@@ -1,5 +1,6 @@
 using Tavrell.DevServer.Cards;
 using Tavrell.DevServer.Home;
+using Tavrell.Domain.Cards;
 
 namespace Tavrell.TestKit;
 
@@ -20,5 +21,15 @@ public static class TestTables
         foreach (var person in people) host.Lobby(game).Seat(person, table);
         for (var added = 0; added < computers; added++) table.Join(host.Server.Roster.Take(table.Setup.Required * 20)!);
         return table;
+    }
+
+    /// <summary>Seats a new player for each hand, such as "3s 10h Qd", and runs until they have been dealt just those cards.</summary>
+    public static TestPeer[] Deal(this TestServer host, GAMEID game, params IReadOnlyList<(long Chips, string Cards)> players)
+    {
+        TestPeer[] peers = [.. players.Select((player, seat) => host.SignIn($"khach{seat}", player.Chips))];
+        host.OpenTable(game, peers.Select(peer => peer.Player)).Arrange([.. players.Select(player => CardNumber.Named(player.Cards))]);
+        Array.ForEach(peers, peer => peer.SendRoom(CommandKey.GET_GAME_ROOM_INFO));
+        host.AdvanceUntil(() => peers[0].Has(CommandKey.START_GAME));
+        return peers;
     }
 }

@@ -42,6 +42,10 @@ public sealed class GameServer
 
     public T Feature<T>() => features.OfType<T>().Single();
 
+    /// <summary>The chips that can pay for a purchase: none during a hand, whose losses are capped at what the loser holds.</summary>
+    public long SpendableChips(string accountId) =>
+        Zone.FindByAccount(accountId) is { GameRoom: { } room } player && room.BindsChipsOf(player) ? 0 : Ledger.Balance(accountId);
+
     /// <summary>Takes on a client's connection. May be called from any thread.</summary>
     public IConnectionListener Accept(IConnection connection) => new Peer(this, connection);
 }

@@ -91,10 +91,18 @@ public abstract class BettingTable : CardTable
 
     protected sealed override void OnLeftHand(Player player, int seat)
     {
-        if (isDecided || Live.Find(bettor => bettor.Player == player) is not { } leaver) return;
+        if (Live.Find(bettor => bettor.Player == player) is not { } leaver) return;
+        if (isDecided)
+        {
+            // The result must come before the notice of leaving, at which the clients would fold a hand that still counts.
+            Finish();
+            return;
+        }
         Fold(leaver);
         if (Round is null && !isDecided) OnLeftBeforeBetting();
     }
+
+    protected sealed override bool HoldsCards(Player player) => IsInHand(player) && Live.Exists(bettor => bettor.Player == player);
 
     /// <summary>Opens a round, has it announced, and starts the first turn when the clients have shown the deal.</summary>
     protected void OpenRound(Bettor first, int raisingTurns, double dealSeconds, Action announce)

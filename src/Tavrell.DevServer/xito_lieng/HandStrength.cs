@@ -1,3 +1,4 @@
+using Tavrell.Domain.BaCay;
 using Tavrell.Domain.Cards;
 using Tavrell.Domain.XiToLieng;
 
@@ -6,7 +7,7 @@ namespace Tavrell.DevServer.XiToLieng;
 /// <summary>Turns hands into numbers of which the higher wins.</summary>
 public static class HandStrength
 {
-    const int Ace = 14, Jack = 11, Radix = 16;
+    const int Ace = 14, Radix = 16;
     const int Anh = 10, Lieng = 11, Sap = 12;
 
     /// <summary>By class, then by values, those of the larger groups first. It also ranks equal numbers of fewer cards.</summary>
@@ -41,8 +42,8 @@ public static class HandStrength
             var (low, _, high) when low == high => (Sap, cards[2]),
             (2, 3, Ace) => (Lieng, cards[1]),
             var (low, middle, high) when middle == low + 1 && high == low + 2 => (Lieng, cards[2]),
-            ( >= Jack, _, < Ace) => (Anh, cards[2]),
-            _ => (cards.Sum(card => Math.Min(CardNumber.Rank(card.Id), 10)) % 10, cards[2]),
+            // The rest count as at Ba Cay, whose three court cards are ảnh here.
+            _ => (Math.Min(BaiCaoPoints.Of([.. ids]), Anh), cards[2]),
         };
     }
 }

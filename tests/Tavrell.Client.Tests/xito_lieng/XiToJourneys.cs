@@ -163,6 +163,22 @@ public sealed class XiToJourneys : BettingJourney
     }
 
     [Fact]
+    public void AWinnerWhoLeavesWhenOnlyTheResultIsStillToComeIsTurnedUpAndNotShownAsFolded()
+    {
+        Deal(GAMEID.XiTo, Weak, Own);
+        OthersPick();
+        Move(1, "112", (int)XTAction.RaiseAll);
+        Press("Theo");
+        Game.Until(() => Game.TryFind("LastCard") is not null);
+        Game.Step(2);
+        Others[0].Disconnect();
+
+        UntilResult();
+        Assert.Equal((Own, HandClassArt.Of(2)), (Room.Seats[1].Hand.CardsShown(), Room.Seats[1].imgValueHandCards.Sprite));
+        Assert.Equal(2 * Chips, Others[0].Chips);
+    }
+
+    [Fact]
     public void WithARemovalNoticeHeldBackTheExitGoesStraightToTheLobby()
     {
         Deal(GAMEID.XiTo, Own, Weak);

@@ -1,5 +1,4 @@
 using Tavrell.Domain.BaCay;
-using Tavrell.Domain.Cards;
 
 namespace Tavrell.DevServer.Tests;
 
@@ -63,12 +62,5 @@ public sealed class BaCayTests : IDisposable
     static List<BaiCaoResult> ResultsOf(GamePacket deal) =>
         [.. deal.GetSFSArray("data")!.Objects.Select(entry => BaiCaoResult.Read(key => entry[key])!)];
 
-    TestPeer[] Deal(params string[] hands)
-    {
-        var peers = hands.Select((_, index) => host.SignIn($"khach{index}", Chips)).ToArray();
-        var table = host.OpenTable(GAMEID.BaiCao, peers.Select(peer => peer.Player));
-        table.Arrange([.. hands.Select(CardNumber.Named)]);
-        Array.ForEach(peers, peer => peer.SendRoom("10"));
-        return peers;
-    }
+    TestPeer[] Deal(params string[] hands) => host.Deal(GAMEID.BaiCao, [.. hands.Select(cards => (Chips, cards))]);
 }

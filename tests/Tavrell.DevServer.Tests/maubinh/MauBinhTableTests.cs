@@ -70,6 +70,25 @@ public sealed class MauBinhTableTests : IDisposable
         Assert.Equal([Total(6 + 6 + 1), Total(6 - 6 - 1), Total(-12)], result.Players.Select(player => player.Total));
     }
 
+    [Theory]
+    [InlineData("/users/buyavatarborder", "avatar_border", "1")]
+    [InlineData("/userinfo/changeColor", "color", "255,110,110")]
+    [InlineData("/userinfo/changeUsername", "username", "tenmoi99")]
+    public void ChipsThatTheHandMayCostCannotBeSpentBeforeItEnds(string path, string field, string value)
+    {
+        const long rich = 900_000_000;
+        var buyer = host.SignIn("muasam", rich, 3);
+        host.OpenTable(GAMEID.MauBinh, [buyer.Player], computers: 1);
+        buyer.SendRoom("10");
+        buyer.WaitFor("8");
+        buyer.Post(path, (field, value));
+        Assert.Equal(rich, buyer.Chips);
+
+        var settled = Result(buyer, limit: 64).Players[0].Total!.FinalChips;
+        buyer.Post(path, (field, value));
+        Assert.True(buyer.Chips < settled);
+    }
+
     [Fact]
     public void OverManyHandsEachEndsTheChipsAddUpAndNoDealComesDuringTheResults()
     {
@@ -99,10 +118,7 @@ public sealed class MauBinhTableTests : IDisposable
 
     (TestPeer, TestPeer, TestPeer) Deal()
     {
-        TestPeer[] peers = [host.SignIn("an", Chips), host.SignIn("binh", Chips), host.SignIn("chi", Chips)];
-        host.OpenTable(GAMEID.MauBinh, peers.Select(peer => peer.Player))
-            .Arrange(CardNumber.Named(An), CardNumber.Named(Binh), CardNumber.Named(Chi));
-        Array.ForEach(peers, peer => peer.SendRoom("10"));
+        var peers = host.Deal(GAMEID.MauBinh, (Chips, An), (Chips, Binh), (Chips, Chi));
         Assert.Equal(CardNumber.Named(An), peers[0].WaitFor("8").GetIntArray("cl"));
         return (peers[0], peers[1], peers[2]);
     }

@@ -96,6 +96,19 @@ public sealed class BettingTableTests : IDisposable
         Assert.Equal([49, 49, 52], peers.Select(peer => peer.Chips / Stake));
     }
 
+    [Fact]
+    public void SomebodyWhoSitsDownDuringAHandIsNotToldThatAFoldedPlayerHoldsCards()
+    {
+        Deal(GAMEID.Lieng, (50, Nothing), (50, Lieng), (50, Sap));
+        peers[0].SendRoom("114");
+        var watcher = host.SignIn("nguoixem");
+        host.Lobby(GAMEID.Lieng).Seat(watcher.Player, (CardTable)peers[0].Player.GameRoom!);
+        watcher.SendRoom("10");
+
+        var seats = SeatRecord.ParseSeats(watcher.Take("10").GetString("ui")!, withReady: true);
+        Assert.Equal([peers[1].Id, peers[2].Id], seats.Where(seat => seat is { IsReady: true }).Select(seat => seat!.SfsId));
+    }
+
     [Theory]
     [InlineData(GAMEID.XiTo, 4)]
     [InlineData(GAMEID.Lieng, 5)]
@@ -130,13 +143,8 @@ public sealed class BettingTableTests : IDisposable
     }
 
     /// <param name="players">Each player's chips in stakes, and cards.</param>
-    void Deal(GAMEID game, params (long Stakes, string Cards)[] players)
-    {
-        peers = [.. players.Select((player, seat) => host.SignIn($"khach{seat}", player.Stakes * Stake))];
-        host.OpenTable(game, peers.Select(peer => peer.Player)).Arrange([.. players.Select(player => CardNumber.Named(player.Cards))]);
-        Array.ForEach(peers, peer => peer.SendRoom("10"));
-        host.AdvanceUntil(() => peers[0].Has("8"));
-    }
+    void Deal(GAMEID game, params (long Stakes, string Cards)[] players) =>
+        peers = host.Deal(game, [.. players.Select(player => (player.Stakes * Stake, player.Cards))]);
 
     /// <summary>The bet as the table announces it; the next seat is -1 when the round is over.</summary>
     (int Code, long Stakes, int NextSeat) Bet(int seat, int code)

@@ -79,6 +79,8 @@ public abstract class CardTable : ServerRoom
 
     public bool IsInHand(Player player) => Phase == TablePhase.Playing && Hand.Players.Contains(player);
 
+    public override bool BindsChipsOf(Player player) => IsInHand(player);
+
     /// <summary>Why the player may not sit down; null when nothing stands in the way.</summary>
     public JoinRefusal? Refusal(Player player, string password) =>
         Setup.IsBusy || (IsPlaying && !SeatsWatchers) ? JoinRefusal.Playing
@@ -105,6 +107,9 @@ public abstract class CardTable : ServerRoom
     /// The seat is free already; the notice of leaving follows.
     /// </summary>
     protected abstract void OnLeftHand(Player player, int seat);
+
+    /// <summary>What the ready flag tells somebody who sits down during a hand.</summary>
+    protected virtual bool HoldsCards(Player player) => IsInHand(player);
 
     /// <summary>Registers a command that counts only from a player of the running hand.</summary>
     protected void OnMove(string command, Action<Player, GamePacket> move) => On(command, (player, request) =>
@@ -143,7 +148,7 @@ public abstract class CardTable : ServerRoom
         var record = new SeatRecord(
             player.Id, account.Id, account.Name, player.Chips, account.Avatar, account.VipCollect, account.Level,
             Packed.Write(account.Border), player.ClanLogo);
-        return record with { IsReady = IsInHand(player) };
+        return record with { IsReady = HoldsCards(player) };
     }
 
     /// <summary>Answers the client's first request; no hand is dealt to a person before it.</summary>

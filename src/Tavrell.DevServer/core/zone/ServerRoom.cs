@@ -23,6 +23,9 @@ public class ServerRoom(GameServer server, string name, string group)
 
     internal Commands Commands { get; } = new();
 
+    /// <summary>Whether the player may still come to owe chips here, and so must not spend them elsewhere.</summary>
+    public virtual bool BindsChipsOf(Player player) => false;
+
     public void On(string command, Action<Player, GamePacket> handle) => Commands.Add(command, handle);
 
     /// <summary>Brings the player in, out of the earlier game room if this is one. Joining twice changes nothing.</summary>
