@@ -6,7 +6,7 @@ namespace Tavrell.Client.BaCay;
 /// <summary>A seat of the Ba Cay table, with its three cards and their points. It shows what the table tells it.</summary>
 public abstract class BaiCaoBasePlayer : DeckSeat
 {
-    const float PopSeconds = 0.3f, GlowSeconds = 0.5f;
+    const float GlowSeconds = 0.5f;
 
     static readonly BoxStyle Plain = (Looks.Capsule(Palette.Panel) with { Shadow = 2.5f }).Edged(Palette.Gold, 2);
 
@@ -37,7 +37,7 @@ public abstract class BaiCaoBasePlayer : DeckSeat
     {
         txtPoint.Text = BaiCaoPoints.NameOf(point) ?? txtPoint.Text;
         (txtPoint.Background, txtPoint.Label.Color) = won ? (Looks.GoldButton, Palette.Ink) : (Plain, Palette.Text);
-        txtPoint.Scaled(0.5f).ScaleTo(1, PopSeconds, Ease.OutBack);
+        txtPoint.Pop();
         glow.Shown = won;
         if (won)
             glow.Scaled(0.3f).ScaleTo(1, GlowSeconds);

@@ -5,7 +5,7 @@ namespace Tavrell.Client.BaCay;
 /// <summary>The tray in the middle of the felt, and the chips that fly into it and out to the winners.</summary>
 public sealed class BaiCaoPot : Node
 {
-    const float FlightSeconds = 0.5f, PopSeconds = 0.35f, ChipSize = 76;
+    const float FlightSeconds = 0.5f, ChipSize = 76;
 
     readonly Label TxtTotalBet = Theme.Money("", 30);
     readonly Node ChipTotal;
@@ -39,7 +39,7 @@ public sealed class BaiCaoPot : Node
     {
         yield return Wait.Seconds(FlightSeconds);
         (TxtTotalBet.Text, ChipTotal.Shown) = (TXUtil.ConvertMoneyToShortText(totalBetMoney), true);
-        ChipTotal.Scaled(0.6f).ScaleTo(1, PopSeconds, Ease.OutBack);
+        ChipTotal.Pop();
     }
 
     void Fly(long amount, Vector2 from, Vector2 to)

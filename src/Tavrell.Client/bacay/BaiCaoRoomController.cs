@@ -54,7 +54,7 @@ public sealed class BaiCaoRoomController : DeckTableController<BaiCaoBasePlayer>
         dataEndGame.ForEach(result => GetPlayerBySFSId(result.SfsId)?.chip = result.ChipsBefore);
         var players = Seats.Where(seat => seat.actived).ToList();
         players.ForEach(seat => seat.ShowBet(packet.GetLong(BaiCaoParamKey.BetMoney)));
-        pot.CollectMoneyStartGame(players, Stake, packet.GetLong(BaiCaoParamKey.TotalBetMoney));
+        pot.CollectMoneyStartGame(players, CASH_IN, packet.GetLong(BaiCaoParamKey.TotalBetMoney));
     }
 
     void DealCard()

@@ -67,7 +67,7 @@ public sealed class MBArranging : Node
     /// <summary>The cards trade places at once; the labels wait for the answer.</summary>
     void DragCardSuccess(int indexFirst, int indexSecond)
     {
-        CardView.ShowBigCards(hand = hand!.Swapped(indexFirst, indexSecond));
+        CardView.ShowBigCards(hand = hand!.ExchangeCardUser(indexFirst, indexSecond));
         CardView.ChangeBigCards(indexFirst, indexSecond);
         RqMoveCard(indexFirst, indexSecond);
     }

@@ -13,12 +13,12 @@ public sealed class MBCardView : Node
     readonly MBBigCardItem[] lstBigCards;
     readonly Node cards = new();
     readonly Label hint = Theme.Text("Kéo một lá lên lá khác để đổi chỗ", 24).At(0, HeadlineY - 8);
-    readonly Action<int, int> dragCardSuccess;
+    readonly Action<int, int> EndDragSuccess;
 
     /// <param name="dragCardSuccess">Gets the slot of the dragged card, then that of the card under it.</param>
     public MBCardView(Action<int, int> dragCardSuccess)
     {
-        (this.dragCardSuccess, Shown) = (dragCardSuccess, false);
+        (EndDragSuccess, Shown) = (dragCardSuccess, false);
         lstBigCards = [.. Enumerable.Range(0, MBHand.Size).Select(slot => new MBBigCardItem(slot, HomeOf(slot), EndDrag))];
         Add(Labels.Rays.Sized(900).At(0, RowY(2)));
         foreach (var row in MBHand.Rows)
@@ -49,7 +49,7 @@ public sealed class MBCardView : Node
 
     public void ShowValueBigCards(MBHand hand)
     {
-        Labels.Evaluate(hand, row => new(0, RowY(row) - LabelDrop));
+        Labels.ShowValueRows(hand, row => new(0, RowY(row) - LabelDrop));
         hint.Shown = !Labels.ShowsVerdict;
     }
 
@@ -75,6 +75,6 @@ public sealed class MBCardView : Node
         if (target is null)
             dragged.GlideHome(dragged.Position);
         else
-            dragCardSuccess(dragged.indexCard, target.indexCard);
+            EndDragSuccess(dragged.indexCard, target.indexCard);
     }
 }

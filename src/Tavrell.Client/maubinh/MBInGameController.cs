@@ -13,7 +13,9 @@ public sealed class MBInGameController : RosterTableController<MBPlayerView>
     };
 
     readonly MBDeal deal;
-    (MBResult Result, Routine Phases)? showing;
+
+    /// <summary>The outcome on display, until its totals have changed the chips.</summary>
+    MBResult? unpaid;
 
     public MBInGameController() : base(MauBinhRules, MBLayout.Seats.Select((_, position) => new MBPlayerView(position)))
     {
@@ -22,8 +24,8 @@ public sealed class MBInGameController : RosterTableController<MBPlayerView>
         Arranging = View.Front.Add(new MBArranging(Seats[0].Place, RqFinishMove, RqUnFinishMove));
         Queued(CommandKey.START_GAME, RspStartGame);
         Queued(MBCommandKey.MOVE_CARD, Arranging.RspMoveCard);
-        Queued(MBCommandKey.FINISH_MOVE, packet => NoticeFinishMove(packet, isFinished: true));
-        Queued(MBCommandKey.UNFINISH_MOVE, packet => NoticeFinishMove(packet, isFinished: false));
+        Queued(MBCommandKey.FINISH_MOVE, NoticeFinishMove);
+        Queued(MBCommandKey.UNFINISH_MOVE, NoticeUnFinishMove);
         Queued(MBCommandKey.FINISH_GAME, PushFinishGame);
     }
 
@@ -57,16 +59,9 @@ public sealed class MBInGameController : RosterTableController<MBPlayerView>
     {
         if (MBHand.Of(packet.GetIntArray(ParamKey.CARD_LIST)) is not { } hand)
             return;
-        // A window that was held up may still be showing the last hand.
-        if (showing is { } late)
-        {
-            ShowChips(late.Result);
-            OnFinishResult();
-        }
+        ShowChips();
+        BeginHand();
         ClearHand();
-        CountDown.Stop();
-        View.HideTableState();
-        State = TableState.Started;
         foreach (var info in InfoAll.OfType<BaseUserInfo>())
             info.IsReady = info.IsJoined;
         deal.DealCard([.. PlayersInHand.Select(info => MBLayout.Seats[info.ClientPos].Arranging)], () => DealCardComplete(hand));
@@ -80,7 +75,11 @@ public sealed class MBInGameController : RosterTableController<MBPlayerView>
         Arranging.Begin(hand);
     }
 
-    void NoticeFinishMove(GamePacket packet, bool isFinished)
+    void NoticeFinishMove(GamePacket packet) => ShowFinished(packet, isFinished: true);
+
+    void NoticeUnFinishMove(GamePacket packet) => ShowFinished(packet, isFinished: false);
+
+    void ShowFinished(GamePacket packet, bool isFinished)
     {
         if (State != TableState.Started || InfoOf(packet.GetInt(ParamKey.USER_ID)) is not { } info)
             return;
@@ -92,26 +91,19 @@ public sealed class MBInGameController : RosterTableController<MBPlayerView>
 
     void PushFinishGame(GamePacket packet)
     {
-        var result = MBResult.Parse(packet.GetString(ParamKey.RESULT_GAME));
+        unpaid = MBResult.Parse(packet.GetString(ParamKey.RESULT_GAME));
         ClearHand();
         View.HideTableState();
-        State = TableState.Result;
         foreach (var seat in Seats)
             seat.Place.ShowHandCardBigSize();
-        showing = (result, this.Run(Phases()));
-
-        IEnumerable<Wait> Phases()
-        {
-            yield return Wait.For(new MBResultPhases(result, Stake, PlaceOf, () => ShowChips(result)).Play());
-            OnFinishResult();
-        }
+        ActionDelay(new MBResultPhases(unpaid, CASH_IN, PlaceOf, ShowChips).Play());
     }
 
     MBSeatHand? PlaceOf(int sfsId) => PosOf(sfsId) is { } position ? Seats[position].Place : null;
 
-    void ShowChips(MBResult result)
+    void ShowChips()
     {
-        foreach (var player in result.Players)
+        foreach (var player in unpaid?.Players ?? [])
         {
             if (player.Total is not { } total || InfoOf(player.SfsId) is not { } info)
                 continue;
@@ -119,12 +111,11 @@ public sealed class MBInGameController : RosterTableController<MBPlayerView>
             if (info.ClientPos == 0)
                 MyInfo.CHIP = info.Chip;
         }
+        unpaid = null;
     }
 
     void ClearHand()
     {
-        showing?.Phases.Stop();
-        showing = null;
         deal.Clear();
         Arranging.End();
         foreach (var seat in Seats)

@@ -23,15 +23,15 @@ public sealed class MBLabels : Node
     public bool ShowsVerdict => imgWin.Shown || imgFail.Shown;
 
     /// <summary>Shows whichever of the three kinds of label the hand has earned.</summary>
-    public void Evaluate(MBHand hand, Func<int, Vector2> placeOfRow)
+    public void ShowValueRows(MBHand hand, Func<int, Vector2> placeOfRow)
     {
         if (hand.ImmediateWin is not MBTypeImmediate.NULL and var win)
         {
             ShowValueWin(win);
         }
-        else if (!hand.RowsAreInOrder)
+        else if (!hand.CheckRowsValue())
         {
-            ShowValueFail();
+            ShowValueFailAll();
         }
         else
         {
@@ -41,7 +41,8 @@ public sealed class MBLabels : Node
         }
     }
 
-    public void ShowValueRow(int row, MBType type, Vector2 place) => Pop(imgValueRows[row - 1].At(place), MBDataHelper.GetSprRow(type), 1);
+    public void ShowValueRow(int row, MBType type, Vector2 place) =>
+        ShowLabel(imgValueRows[row - 1].At(place), MBDataHelper.GetSprRow(type), 1);
 
     public void ShowValueWin(MBTypeImmediate type)
     {
@@ -49,14 +50,14 @@ public sealed class MBLabels : Node
         if (!imgWin.Shown)
             Rays.Rotated(0).RotateTo(-90, 3);
         (imgFail.Shown, Rays.Shown) = (false, true);
-        Pop(imgWin, MBDataHelper.GetSprWin(type), verdictScale);
+        ShowLabel(imgWin, MBDataHelper.GetSprWin(type), verdictScale);
     }
 
-    public void ShowValueFail()
+    public void ShowValueFailAll()
     {
         HideValueRows();
         imgWin.Shown = Rays.Shown = false;
-        Pop(imgFail, MBDataHelper.Fail, verdictScale);
+        ShowLabel(imgFail, MBDataHelper.Fail, verdictScale);
     }
 
     public void HideValueRows() => Array.ForEach(imgValueRows, label => label.Shown = false);
@@ -68,12 +69,11 @@ public sealed class MBLabels : Node
     }
 
     /// <summary>Only a label that says something new catches the eye.</summary>
-    static void Pop(Picture label, Sprite sprite, float scale)
+    static void ShowLabel(Picture label, Sprite sprite, float scale)
     {
         if (label.Shown && label.Sprite == sprite)
             return;
         (label.Sprite, label.Shown) = (sprite, true);
-        label.StopTweens();
-        label.Scaled(0.7f * scale).ScaleTo(scale, 0.2f, Ease.OutBack);
+        label.Pop(scale);
     }
 }

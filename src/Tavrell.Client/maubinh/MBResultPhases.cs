@@ -40,7 +40,7 @@ sealed class MBResultPhases(MBResult result, long stake, Func<int, MBSeatHand?> 
             if (won)
                 place.Labels.ShowValueWin(player.Hand?.ImmediateWin ?? MBTypeImmediate.NULL);
             else if (failed)
-                place.Labels.ShowValueFail();
+                place.Labels.ShowValueFailAll();
         }
     }
 
@@ -48,7 +48,7 @@ sealed class MBResultPhases(MBResult result, long stake, Func<int, MBSeatHand?> 
     {
         SoundManager.PlaySound(SoundManager.MB_SoChi);
         var row = phase - MBPhase.Row1 + 1;
-        foreach (var (sfsId, chi) in result.NormalGroup)
+        foreach (var (sfsId, chi) in result.userIdNormalGroup)
         {
             if (!HasFailed(sfsId) && result.Players.FirstOrDefault(player => player.SfsId == sfsId)?.Hand is { } hand)
                 placeOf(sfsId)?.RevealRow(hand, row);

@@ -35,9 +35,9 @@ public sealed class MBRowView : Node
         if (phase is MBPhase.ChiAt or MBPhase.Total)
         {
             txtResultRow.Text = phase == MBPhase.ChiAt ? "Chi Át: " : "Kết quả: ";
-            txtResultRowChip.Text = (resultChip < 0 ? "" : "+") + Utilities.GetStringMoneyByLong(resultChip);
+            txtResultRowChip.Text = Utilities.ChangeText(resultChip);
             (txtResultRowChip.Color, resultLine.Shown) = (resultChip < 0 ? Loss : Gain, true);
-            resultLine.Scaled(0.7f).ScaleTo(1, 0.2f, Ease.OutBack);
+            resultLine.Pop();
             return;
         }
         var tab = tabs[phase - MBPhase.Row1];

@@ -34,7 +34,7 @@ public sealed class MBSeatHand : Node
     public void ShowValueHandCards(MBHand hand)
     {
         Hand.ShowHandCardsPlayers(hand);
-        Labels.Evaluate(hand, row =>
+        Labels.ShowValueRows(hand, row =>
             MBSmallHand.EndOf(row, side: -1) - new Vector2(8 + MBDataHelper.GetSprRow(hand.TypeOf(row)).NaturalSize.X / 2, 0));
     }
 

@@ -12,9 +12,6 @@ public abstract class BettingTableController : RosterTableController<XTPlayerVie
     readonly BettingGame game;
     readonly int firstDealCount;
 
-    /// <summary>The deal or the result display that holds the queue.</summary>
-    Routine? playing;
-
     protected BettingTableController(BettingGame game, int firstDealCount)
         : base(RulesOf(game), game.Places.Select((_, position) => new XTPlayerView(position, game)))
     {
@@ -56,7 +53,7 @@ public abstract class BettingTableController : RosterTableController<XTPlayerVie
     protected XTPlayerView? SeatOf(int sfsId) => PosOf(sfsId) is { } position ? Seats[position] : null;
 
     /// <summary>Holds the queue until the animation has ended.</summary>
-    protected void Play(IEnumerable<Wait> animation) => playing = Queue.HoldWhile(this, animation);
+    protected void Play(IEnumerable<Wait> animation) => Queue.HoldWhile(this, animation);
 
     protected override void AddPlayer(XTPlayerView seat, SeatRecord player)
     {
@@ -99,37 +96,21 @@ public abstract class BettingTableController : RosterTableController<XTPlayerVie
     {
         if (Packed.Ints(packet.GetString(ParamKey.USER_LIST), DelimiterKey.hash) is not { Length: > 0 } ids)
             return;
-        CatchUp();
-        CountDown.Stop();
-        State = TableState.Started;
-        View.HideTableState();
-        BetGameCurrent.Open(ids.Length * Stake);
+        BeginHand();
+        Dealer.Clear();
+        StopPlay();
+        ClearTable();
+        BetGameCurrent.Open(ids.Length * CASH_IN);
         var balances = SeatAmount.ParseBalances(packet.GetString(ParamKey.CHIP));
         var players = ids.Distinct().Select(InfoOf).OfType<BaseUserInfo>().ToList();
         foreach (var player in players)
         {
             var before = balances.Find(balance => balance.SfsId == player.IdSFS)?.Amount ?? player.Chip;
-            (player.Chip, player.IsReady) = (Math.Max(0, before - Stake), true);
+            (player.Chip, player.IsReady) = (Math.Max(0, before - CASH_IN), true);
             Seats[player.ClientPos].ShowPlayer(player, GetUserVariableById(player.IdUser));
-            BetGameCurrent.Throw(Stake, from: Seats[player.ClientPos]);
+            BetGameCurrent.Throw(CASH_IN, from: Seats[player.ClientPos]);
         }
         Play(DealFirstCards([.. players.Select(player => Seats[player.ClientPos].Hand)], packet));
-    }
-
-    /// <summary>A client that has fallen behind skips the rest of the last hand, which would be played over the new one.</summary>
-    void CatchUp()
-    {
-        while (playing is { IsRunning: true })
-        {
-            playing.Stop();
-            if (State == TableState.Result)
-                OnFinishResult();
-            else
-                Queue.HandleNextWork();
-        }
-        Dealer.Clear();
-        StopPlay();
-        ClearTable();
     }
 
     IEnumerable<Wait> DealFirstCards(List<XTCardView> hands, GamePacket start)
@@ -152,9 +133,8 @@ public abstract class BettingTableController : RosterTableController<XTPlayerVie
             seat.Hand.ShowHandCardsPlayer(hand.Cards);
             ShowClass(seat, hand, packet);
         }
-        State = TableState.Result;
         Queue.Hold();
-        playing = this.After(isShowdown ? ShowdownSeconds : WalkoverSeconds, OnFinishResult);
+        ActionDelay(Wait.Seconds(isShowdown ? ShowdownSeconds : WalkoverSeconds));
     }
 
     void ShowResultState(List<ChipResult> results)
@@ -163,7 +143,7 @@ public abstract class BettingTableController : RosterTableController<XTPlayerVie
         {
             if (SeatOf(id) is not { } seat)
                 continue;
-            seat.ShowChipResult(change >= 0, change);
+            seat.ShowChipResult(change);
             if (seat.IsOwn)
                 SoundManager.PlaySound(change >= 0 ? SoundManager.WIN : SoundManager.LOSE);
             if (InfoOf(id) is { } player)

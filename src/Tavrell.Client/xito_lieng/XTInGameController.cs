@@ -68,11 +68,11 @@ public sealed class XTInGameController : BettingTableController
         SoundManager.PlaySound(SoundManager.SELECT_CARD);
         if (SeatOf(packet.GetInt(ParamKey.USER_ID)) is not { } seat || CardOf(packet) is not { } picked)
             return;
-        seat.Hand[PickedSlot].TurnUp(picked);
+        seat.Hand[PickedSlot].ShowHandCardPlayer(picked);
         if (!seat.IsOwn || firstCards is not [var first, var second])
             return;
         BigCard.Shown = false;
-        OwnHand[HiddenSlot].TurnUp(picked == first ? second : first);
+        OwnHand[HiddenSlot].ShowHandCardPlayer(picked == first ? second : first);
         OwnHand[HiddenSlot].Dimmed = true;
     }
 
@@ -81,8 +81,8 @@ public sealed class XTInGameController : BettingTableController
         var slot = Math.Min(CurrentHandCardsCount, LastSlot - 1);
         yield return Wait.For(DealTo(packet, slot));
         foreach (var (id, cards) in PlayerCards.ParseList(packet.GetString(ParamKey.USER_LIST), packet.GetString(ParamKey.CARD_LIST), 1))
-            HandOf(id)?[slot].TurnUp(cards[0]);
-        Turns.OpenRound(packet.GetInt(ParamKey.USER_FIRST_RAISE), CurrentHandCardsCount);
+            HandOf(id)?[slot].ShowHandCardPlayer(cards[0]);
+        DealACardComplete(packet);
     }
 
     IEnumerable<Wait> RspDealFinalCard(GamePacket packet)
@@ -90,7 +90,7 @@ public sealed class XTInGameController : BettingTableController
         yield return Wait.For(DealTo(packet, LastSlot));
         if (CardOf(packet) is { } own && !OwnHand.IsFolded)
             OwnHand[LastSlot].setActiveDrag(own);
-        Turns.OpenRound(packet.GetInt(ParamKey.USER_FIRST_RAISE), CurrentHandCardsCount);
+        DealACardComplete(packet);
     }
 
     IEnumerable<Wait> DealTo(GamePacket packet, int slot)
@@ -102,6 +102,8 @@ public sealed class XTInGameController : BettingTableController
         var ids = Packed.Ints(packet.GetString(ParamKey.USER_LIST), DelimiterKey.hash) ?? [];
         return Dealer.DealACard([.. ids.Select(HandOf).OfType<XTCardView>()], slot);
     }
+
+    void DealACardComplete(GamePacket packet) => Turns.OpenRound(packet.GetInt(ParamKey.USER_FIRST_RAISE), CurrentHandCardsCount);
 
     XTCardView? HandOf(int sfsId) => SeatOf(sfsId) is { Hand.IsFolded: false } seat ? seat.Hand : null;
 }

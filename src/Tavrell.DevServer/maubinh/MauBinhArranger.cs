@@ -45,7 +45,7 @@ public static class MauBinhArranger
 
                 var hand = new MBHand([.. row1.Ids, .. row2.Ids, .. row3.Ids]);
                 if (winsAtOnce) return hand;
-                if (hand.RowsAreInOrder) (best, bestWorth) = (hand, worth);
+                if (hand.CheckRowsValue()) (best, bestWorth) = (hand, worth);
             }
         }
         return best;

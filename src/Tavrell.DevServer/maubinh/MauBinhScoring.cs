@@ -23,7 +23,7 @@ public static class MauBinhScoring
     /// <summary>On top of the rows, for winning all three.</summary>
     public const int SweepBonus = 3;
 
-    public static bool IsCompared(MBHand hand) => hand.ImmediateWin == NULL && hand.RowsAreInOrder;
+    public static bool IsCompared(MBHand hand) => hand.ImmediateWin == NULL && hand.CheckRowsValue();
 
     public static Duel Judge(MBHand hand, MBHand other)
     {

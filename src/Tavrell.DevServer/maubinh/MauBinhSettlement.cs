@@ -28,7 +28,7 @@ sealed class MauBinhSettlement(Hand hand, long stake)
             Players: [.. hand.Dealt.Select(ResultOf)],
             userIdFailGroup: Ids(player => hands[player].IsInvalid),
             userIdWinGroup: Ids(player => hands[player].ImmediateWin != MBTypeImmediate.NULL),
-            NormalGroup: [.. hand.Players.Where(player => MauBinhScoring.IsCompared(hands[player])).Select(RowsOf)],
+            userIdNormalGroup: [.. hand.Players.Where(player => MauBinhScoring.IsCompared(hands[player])).Select(RowsOf)],
             userIdDieGroup: Ids(player => duels[player].Any(duel => duel.LostEveryRow)));
 
         int[] Ids(Func<Player, bool> belongs) => [.. hand.Players.Where(belongs).Select(player => player.Id)];

@@ -65,7 +65,7 @@ public sealed class MauBinhTable : CardTable
         if (!finished.Contains(player) && request.param[ParamKey.CARD_1] is int first && request.param[ParamKey.CARD_2] is int second
             && MBHand.IsSlot(first) && MBHand.IsSlot(second))
         {
-            hands[player] = hands[player].Swapped(first, second);
+            hands[player] = hands[player].ExchangeCardUser(first, second);
         }
         Send(player, new GamePacket(MBCommandKey.MOVE_CARD).Put(ParamKey.CARD_LIST, hands[player].Pack()));
     }

@@ -13,6 +13,9 @@ public static class Utilities
     public static string GetStringMoneyByLong(long amount, bool getSign = false) =>
         amount < MILLION ? GetStringVipPointByLong(amount, getSign) : Sign(amount, getSign) + GetStringMoneyByLongBigSmall(amount);
 
+    /// <summary>A hand's result, where nothing counts as a gain: "+1.23M", "+0", "-1,234,567".</summary>
+    public static string ChangeText(long amount) => (amount < 0 ? "" : "+") + GetStringMoneyByLong(amount);
+
     /// <summary>Always short: "0.5K", "1.23M", "1B".</summary>
     public static string GetStringMoneyByLongBigSmall(long amount) => amount switch
     {

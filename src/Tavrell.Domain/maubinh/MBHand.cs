@@ -22,10 +22,10 @@ public sealed class MBHand
     public MBTypeImmediate ImmediateWin => MBUtils.getTypeImmediateWin(cards);
 
     /// <summary>No row is stronger than the one before it. Equal rows are allowed.</summary>
-    public bool RowsAreInOrder => MBUtils.compare(GetRow(1), GetRow(2)) >= 0 && MBUtils.compare(GetRow(2), GetRow(3)) >= 0;
+    public bool CheckRowsValue() => MBUtils.compare(GetRow(1), GetRow(2)) >= 0 && MBUtils.compare(GetRow(2), GetRow(3)) >= 0;
 
     /// <summary>Loses to everybody. The rows of an immediate win may lie in any order.</summary>
-    public bool IsInvalid => ImmediateWin == MBTypeImmediate.NULL && !RowsAreInOrder;
+    public bool IsInvalid => ImmediateWin == MBTypeImmediate.NULL && !CheckRowsValue();
 
     /// <summary>Null unless these are thirteen different cards.</summary>
     public static MBHand? Of(int[]? ids) => ids is { Length: Size } && CardNumber.AreValid(ids) ? new(ids) : null;
@@ -43,7 +43,7 @@ public sealed class MBHand
 
     public MBType TypeOf(int row) => MBUtils.getTypeRow(GetRow(row));
 
-    public MBHand Swapped(int first, int second) =>
+    public MBHand ExchangeCardUser(int first, int second) =>
         new(Ids.Select((id, slot) => slot == first ? Ids[second] : slot == second ? Ids[first] : id));
 
     public string Pack() => CardNumber.Join(Ids, DelimiterKey.comma);

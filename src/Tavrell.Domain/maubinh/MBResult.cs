@@ -22,7 +22,7 @@ public sealed record MBResult(
     IReadOnlyList<MBPlayerResult> Players,
     int[] userIdFailGroup,
     int[] userIdWinGroup,
-    IReadOnlyList<MBRowResults> NormalGroup,
+    IReadOnlyList<MBRowResults> userIdNormalGroup,
     int[] userIdDieGroup)
 {
     public const int PhaseSeconds = 5;
@@ -36,7 +36,7 @@ public sealed record MBResult(
         MBPhase.WinLose => userIdWinGroup.Length + userIdFailGroup.Length > 0,
         MBPhase.ChiAt => Players.Count >= 2,
         MBPhase.Total => true,
-        _ => NormalGroup.Count >= 2,
+        _ => userIdNormalGroup.Count >= 2,
     };
 
     /// <summary>Reads thirteen parallel lists. One that is absent or unreadable counts as empty.</summary>
@@ -50,7 +50,7 @@ public sealed record MBResult(
             Players: [.. Ints(0).Select(Player)],
             userIdFailGroup: Ints(2),
             userIdWinGroup: Ints(3),
-            NormalGroup: [.. Ints(4).Select((id, place) => new MBRowResults(id, [.. rows.Select(row => At(row, place))]))],
+            userIdNormalGroup: [.. Ints(4).Select((id, place) => new MBRowResults(id, [.. rows.Select(row => At(row, place))]))],
             userIdDieGroup: Ints(9));
 
         int[] Ints(int field) => fields.Ints(field, dollarPack);
@@ -67,7 +67,7 @@ public sealed record MBResult(
 
     public string Pack() => Packed.Join(hash,
         OfPlayers(player => player.SfsId), OfPlayers(player => player.Hand?.Pack()), List(userIdFailGroup), List(userIdWinGroup),
-        List(NormalGroup.Select(player => player.SfsId)), OfRow(0), OfRow(1), OfRow(2),
+        List(userIdNormalGroup.Select(player => player.SfsId)), OfRow(0), OfRow(1), OfRow(2),
         OfPlayers(player => player.ChiAt), List(userIdDieGroup),
         OfPlayers(player => player.Total?.Chi), OfPlayers(player => player.Total?.Change), OfPlayers(player => player.Total?.FinalChips));
 
@@ -77,5 +77,5 @@ public sealed record MBResult(
 
     string OfPlayers(Func<MBPlayerResult, object?> field) => List(Players.Select(field));
 
-    string OfRow(int index) => List(NormalGroup.Select(player => player.Chi[index]));
+    string OfRow(int index) => List(userIdNormalGroup.Select(player => player.Chi[index]));
 }

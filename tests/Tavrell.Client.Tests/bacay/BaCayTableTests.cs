@@ -84,6 +84,16 @@ public sealed class BaCayTableTests : ScriptedTable<BaiCaoRoomController>
     }
 
     [Fact]
+    public void TheCountDownRunsForANewcomerWhoSatDownDuringTheResults()
+    {
+        Push("46", ("ul", new[] { Lan.SfsId, Hoa.SfsId }));
+        Push("15");
+        Push("6", ("ui", Lan.Pack()), ("ps", 5));
+        Push("CountDownAtStartGame", ("SecondsUntilStartGame", 78));
+        Assert.True(Game.Sees("77"));
+    }
+
+    [Fact]
     public void TheLargestResultsFitTheirPlates()
     {
         const long stake = 1_000_000_000;

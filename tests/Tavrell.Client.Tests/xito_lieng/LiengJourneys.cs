@@ -68,6 +68,17 @@ public sealed class LiengJourneys : BettingJourney
     }
 
     [Fact]
+    public void ANewLevelOutlastsTheNextDeal()
+    {
+        Deal(GAMEID.Lieng, Sap, Lieng);
+        Press("Úp bỏ");
+        UntilResult();
+        Game.Push(new Frame.ModeratorMessage("""{"is_level_up":1,"cur_level":77}"""));
+        Game.Until(() => Room.State == TableState.Started);
+        Assert.Equal(77, Room.Seats[0].level);
+    }
+
+    [Fact]
     public void ALeaversResultAndRemovalLeaveTheNewcomerInThatSeatAlone()
     {
         Deal(GAMEID.Lieng, Sap, Lieng, Anh);

@@ -139,6 +139,18 @@ public sealed class XiToJourneys : BettingJourney
     }
 
     [Fact]
+    public void AStartThatOvertakesAWholeHandAppliesItsResultAndIsDealtOnAClearTable()
+    {
+        Deal(GAMEID.XiTo, Own, Weak);
+        var (own, other) = (Game.Me.SFS_ID, Others[0].Id);
+        Game.Push(new GamePacket("115").Put("ul", $"{own}#{other}").Put("cl", "1#2").Put("auid", own));
+        Game.Push(new GamePacket("15").Put("ul", $"{own}").Put("grs", $"{own}#5#777"));
+        Game.Push(new GamePacket("8").Put("ul", $"{own}#{other}").Put("cl", "13,14"));
+        Game.Step(8);
+        Assert.Equal((TableState.Started, 777, "Ac 2c", ""), (Room.State, Game.Me.CHIP, Room.CardsShown(), Buttons));
+    }
+
+    [Fact]
     public void SomebodyWhoSitsDownDuringAHandWatchesItAndIsDealtIntoTheNext()
     {
         TestPeer[] players = [Game.Server.SignIn("baotran", Chips), Game.Server.SignIn("lananh", Chips)];

@@ -48,7 +48,7 @@ public sealed class MauBinhTableTests : IDisposable
         binh.SendRoom("107");
 
         var result = Result(an, limit: 3);
-        Assert.Equal([2, 2, 2, 0, -2, 0, -2, 0, -2], result.NormalGroup.SelectMany(player => player.Chi));
+        Assert.Equal([2, 2, 2, 0, -2, 0, -2, 0, -2], result.userIdNormalGroup.SelectMany(player => player.Chi));
         Assert.Equal([binh.Id, chi.Id], result.userIdDieGroup);
         Assert.Equal([Total(12), Total(-5), Total(-7)], result.Players.Select(player => player.Total));
         Assert.Equal(Chips + 12 * Stake, an.Chips);

@@ -28,7 +28,7 @@ public sealed class SeatRecordTests
     [InlineData(1, 2, 6, 5)]
     [InlineData(0, -1, 4, 1)]
     public void Seats_are_counted_from_the_own_one(int serverSeat, int own, int seats, int expected) =>
-        Assert.Equal(expected, SeatRecord.ClientPos(serverSeat, own, seats));
+        Assert.Equal(expected, SeatRecord.PosClient(serverSeat, own, seats));
 
     [Fact]
     public void A_damaged_balance_is_skipped_but_half_a_payment_is_never_applied()

@@ -94,7 +94,7 @@ public sealed class MauBinhRulesTests
         var (id, hand, aces, total) = result.Players[1];
         Assert.Equal((8, high, -4, new MBTotal(5, 5000, 9_000_000_000)), (id, hand!.Pack(), aces, total));
         Assert.Equal([3, 4, 7], [result.userIdFailGroup[0], result.userIdWinGroup[0], result.userIdDieGroup[0]]);
-        Assert.Equal([7, -1, -2, -3], [result.NormalGroup[1].SfsId, .. result.NormalGroup[1].Chi]);
+        Assert.Equal([7, -1, -2, -3], [result.userIdNormalGroup[1].SfsId, .. result.userIdNormalGroup[1].Chi]);
         Assert.Equal((text, 30), (result.Pack(), result.Seconds));
     }
 
@@ -104,7 +104,7 @@ public sealed class MauBinhRulesTests
         var result = MBResult.Parse("7$8#1,2,3#x##7$8#1#1$y##2##1$2#10$20#-1");
 
         Assert.All(result.Players, player => Assert.Equal((null, null), (player.Hand, player.Total)));
-        Assert.Equal([1, null, 0, null, null, 0], result.NormalGroup.SelectMany(player => player.Chi));
+        Assert.Equal([1, null, 0, null, null, 0], result.userIdNormalGroup.SelectMany(player => player.Chi));
         Assert.Equal((25, 5), (result.Seconds, MBResult.Parse(null).Seconds));
     }
 

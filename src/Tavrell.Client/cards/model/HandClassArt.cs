@@ -5,14 +5,14 @@ public static class HandClassArt
 {
     const float Height = 44, Point = 16, FontSize = 23, LetterWidth = 15, EndWidth = 44;
 
-    static readonly (string Name, uint Enamel)[] Classes =
+    static readonly (string Name, uint Enamel)[] lstValueRow =
     [
         ("MẬU THẦU", 0x4C5560), ("ĐÔI", 0x2F6FB5), ("THÚ", 0x1B8794), ("SÁM CÔ", 0x4A4FB8), ("SẢNH", 0x7A45B0),
         ("THÙNG", 0xA8347E), ("CÙ LŨ", 0xC4661A), ("TỨ QUÝ", 0xC22733), ("THÙNG PHÁ SẢNH", 0xA0101E),
     ];
 
     /// <param name="rank">From 0 for a high card to 8 for a straight flush.</param>
-    public static Sprite Of(int rank) => Plaque(Classes[rank].Name, Colours.Rgb(Classes[rank].Enamel));
+    public static Sprite Of(int rank) => Plaque(lstValueRow[rank].Name, Colours.Rgb(lstValueRow[rank].Enamel));
 
     public static Sprite Plaque(string text, SKColor enamel)
     {

@@ -54,7 +54,7 @@ public abstract class DeckSeat : SeatView
         if (IsOwn)
             MyInfo.CHIP = chip;
         ClearMoneyText();
-        moneyText.Text = (amount < 0 ? "" : "+") + Utilities.GetStringMoneyByLong(amount);
+        moneyText.Text = Utilities.ChangeText(amount);
         moneyText.Color = amount < 0 ? LossColours.Text : WinColours.Text;
         moneyText.MoveTo(moneyText.Position + new Vector2(0, Rise), RiseSeconds);
         moneyText.After(MoneySeconds, ClearMoneyText);

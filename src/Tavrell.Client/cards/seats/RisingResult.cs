@@ -7,18 +7,16 @@ public sealed class RisingResult : Node
     static readonly SKColor WinColour = Colours.Rgb(0xFFE14D), LossColour = Colours.Rgb(0xC4C4C4);
 
     readonly Label txtChipResult = new("", 31, weight: Weight.Heavy) { MaxWidth = 190 };
-    readonly Row plate;
+    readonly Row rectTxtChipResult;
 
-    public RisingResult() => plate = Add(
+    public RisingResult() => rectTxtChipResult = Add(
         new Row(0, txtChipResult) { Background = Looks.Plate, Padding = new(16, 2), Shown = false, PointerThrough = true });
 
-    /// <summary>A win gets a plus sign; a loss shows the amount as it is given.</summary>
-    public void Show(bool isWin, long amount)
+    public void Show(long amount)
     {
-        txtChipResult.Text = (isWin ? "+" : "") + Utilities.GetStringMoneyByLong(amount);
-        txtChipResult.Color = isWin ? WinColour : LossColour;
-        plate.StopTweens();
-        (plate.Shown, plate.Y) = (true, From);
-        plate.MoveTo(new Vector2(0, To), TIME_GOLD_RESULT).Then(() => plate.Shown = false);
+        (txtChipResult.Text, txtChipResult.Color) = (Utilities.ChangeText(amount), amount < 0 ? LossColour : WinColour);
+        rectTxtChipResult.StopTweens();
+        (rectTxtChipResult.Shown, rectTxtChipResult.Y) = (true, From);
+        rectTxtChipResult.MoveTo(new Vector2(0, To), TIME_GOLD_RESULT).Then(() => rectTxtChipResult.Shown = false);
     }
 }

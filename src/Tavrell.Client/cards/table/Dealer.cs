@@ -1,8 +1,8 @@
 namespace Tavrell.Client.Cards;
 
 /// <summary>Where an opponent's card backs fly.</summary>
-/// <param name="Landed">Called with the round, from 0, when a back has arrived.</param>
-public sealed record DealTarget(Node Place, Action<int>? Landed = null);
+/// <param name="TurnUpCardWhenDeal">Called with the round, from 0, when a back has arrived.</param>
+public sealed record DealTarget(Node Place, Action<int>? TurnUpCardWhenDeal = null);
 
 /// <summary>Deals card backs round the table from where it stands; each one that reaches the hand uncovers a card there.</summary>
 /// <param name="cardScale">The size at which the backs set out.</param>
@@ -25,7 +25,7 @@ public sealed class Dealer(float cardScale) : Node
             if (cards.ElementAtOrDefault(round) is { } card)
                 Send(hand.ToWorld(new Vector2(card.X, -BelowHand)), ToHandSeconds, () => card.Shown = true);
             foreach (var opponent in opponents)
-                Send(opponent.Place.WorldPosition, ToOpponentSeconds, () => opponent.Landed?.Invoke(round));
+                Send(opponent.Place.WorldPosition, ToOpponentSeconds, () => opponent.TurnUpCardWhenDeal?.Invoke(round));
         }
         yield return Wait.Seconds(dealt * gap);
         cardBack.Destroy();

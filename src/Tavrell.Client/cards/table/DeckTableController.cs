@@ -22,8 +22,9 @@ public abstract class DeckTableController<TSeat> : TableController<TSeat> where 
         AtOnce(CommandKey.GET_GAME_ROOM_INFO, SetGameRoomInfo);
         AtOnce(CommandKey.CountDownAtStartGame, packet =>
         {
-            this.Run(CountDownAtStartGame(packet.GetInt(ParamKey.SecondsUntilStartGame)));
+            // The only opponent may be a newcomer whose notice still waits.
             Queue.HandleNextWork();
+            this.Run(CountDownAtStartGame(packet.GetInt(ParamKey.SecondsUntilStartGame)));
         });
         Queued(CommandKey.NOTICE_JOIN_GAME_ROOM, NoticePlayerJoinRoom);
         Queued(CommandKey.KickUser, packet => KickUser(packet, RemovePlayer));

@@ -6,14 +6,16 @@ public enum TableState { Waiting, CountDown, Started, Result }
 
 /// <summary>
 /// The frame of the tables that keep a <see cref="BaseUserInfo"/> per seat: Mau Binh, Xi To and Lieng.
-/// The game moves <see cref="State"/> on and calls <see cref="OnFinishResult"/> when its results have been shown.
+/// The game starts a hand with <see cref="BeginHand"/> and hands the display of its results to <see cref="ActionDelay"/>.
 /// </summary>
 public abstract class RosterTableController<TSeat> : TableController<TSeat> where TSeat : BasePlayerView
 {
-    const float PingSeconds = 10;
+    const float timePing = 10;
 
     readonly Dictionary<int, int> dictIdPos = [];
+    readonly CountDownManager CountDown;
     GamePacket? packetKick;
+    Routine? onFinishPhase;
 
     protected RosterTableController(TableRules rules, IEnumerable<TSeat> seats) : base(rules, seats)
     {
@@ -24,15 +26,13 @@ public abstract class RosterTableController<TSeat> : TableController<TSeat> wher
         AtOnce(CommandKey.KickUser, packet => packetKick = packet);
         Queued(CommandKey.NOTICE_JOIN_GAME_ROOM, NoticePlayerJoinRoom);
         HandleUserExit(LeaveTable, PlayerExit);
-        this.Every(PingSeconds, SFS.Instance.Ping);
+        this.Every(timePing, SFS.Instance.Ping);
     }
 
-    public TableState State { get; protected set; }
+    public TableState State { get; private set; }
 
     /// <summary>By client seat. A leaver's record stays, no longer joined, until somebody else sits down.</summary>
     protected BaseUserInfo?[] InfoAll { get; }
-
-    protected CountDownManager CountDown { get; }
 
     /// <summary>A removal notice is waiting for the end of a hand.</summary>
     protected bool isKick => packetKick is not null;
@@ -49,6 +49,13 @@ public abstract class RosterTableController<TSeat> : TableController<TSeat> wher
 
     /// <summary>Asks, as the host, for the hand to start without the count-down.</summary>
     public static void RqStartGame() => Send(CommandKey.START_GAME);
+
+    /// <summary>Keeps a new level in the own record too, from which a deal fills the seat again.</summary>
+    public override void OnModeratorMessage(string text)
+    {
+        base.OnModeratorMessage(text);
+        InfoAll[0]?.Level = Seats[0].level;
+    }
 
     /// <summary>The client seat at which a player sits or last sat: where to show that player's cards and results.</summary>
     protected int? PosOf(int sfsId) => dictIdPos.TryGetValue(sfsId, out var position) ? position : null;
@@ -68,9 +75,34 @@ public abstract class RosterTableController<TSeat> : TableController<TSeat> wher
     /// <summary>Takes away what the game showed of the hand.</summary>
     protected abstract void ClearTable();
 
-    /// <summary>The reset after a hand.</summary>
-    protected void OnFinishResult()
+    /// <summary>A client that has fallen behind first skips the rest of the last hand, whose reset would wipe the new one.</summary>
+    protected void BeginHand()
     {
+        Queue.CatchUp();
+        if (State == TableState.Result)
+            OnFinishResult();
+        CountDown.Stop();
+        View.HideTableState();
+        State = TableState.Started;
+    }
+
+    /// <summary>Ends the hand, and resets the table when the display of its results has run or failed.</summary>
+    protected void ActionDelay(params IEnumerable<Wait> display)
+    {
+        State = TableState.Result;
+        onFinishPhase?.Stop();
+        onFinishPhase = this.Run(Shown(), failed: OnFinishResult);
+
+        IEnumerable<Wait> Shown()
+        {
+            yield return Wait.For(display);
+            OnFinishResult();
+        }
+    }
+
+    void OnFinishResult()
+    {
+        onFinishPhase?.Stop();
         State = TableState.Waiting;
         if (packetKick is not null)
             KickUser(packetKick, PlayerExit);

@@ -47,7 +47,7 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
     public int serverPosition { get; private set; } = -1;
 
     /// <summary>The table's stake.</summary>
-    public long Stake { get; private set; }
+    public long CASH_IN { get; private set; }
 
     protected TableRules Rules { get; }
     protected TableView View { get; }
@@ -121,8 +121,8 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
     /// <summary>Shows the table's number, stake and host, and seats the players, who are listed by server seat.</summary>
     protected void ApplyTableInfo(GamePacket packet, List<SeatRecord?> players, long stake, int host)
     {
-        (Stake, hostId) = (stake, host);
-        View.ShowTableInfo(packet.GetInt(ParamKey.ROOM_ID), Stake, packet.GetString(ParamKey.HOST_NAME));
+        (CASH_IN, hostId) = (stake, host);
+        View.ShowTableInfo(packet.GetInt(ParamKey.ROOM_ID), CASH_IN, packet.GetString(ParamKey.HOST_NAME));
         if (players.FindIndex(player => player?.SfsId == MyInfo.SFS_ID) is >= 0 and var own)
             serverPosition = own;
         foreach (var (serverSeat, player) in players.Index())
@@ -147,7 +147,7 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
     /// <summary>Seats a player, unless there is no such seat or it is the own one and the player is somebody else.</summary>
     protected void SeatPlayer(SeatRecord? player, int serverSeat)
     {
-        var position = SeatRecord.ClientPos(serverSeat, serverPosition, Seats.Count);
+        var position = SeatRecord.PosClient(serverSeat, serverPosition, Seats.Count);
         if (player is not null && serverSeat >= 0 && serverSeat < Seats.Count && (position == 0) == (player.SfsId == MyInfo.SFS_ID))
             AddPlayer(Seats[position], player);
     }

@@ -11,7 +11,7 @@ public sealed class XTCardItem : BaseCardItem
 
     public XTCardItem(Vector2 size) => (Size, Shown, FaceUp) = (size, false, false);
 
-    public void TurnUp(int id)
+    public void ShowHandCardPlayer(int id)
     {
         backCard?.Destroy();
         ShowCard(id);
@@ -27,7 +27,7 @@ public sealed class XTCardItem : BaseCardItem
     /// <summary>Lays the card under a back that can be slid open. Nobody else learns of it.</summary>
     public void setActiveDrag(int id)
     {
-        TurnUp(id);
+        ShowHandCardPlayer(id);
         var hint = new Picture("XiTo/SlideHint") { Name = "SlideHint", Shown = false };
         var back = backCard = Add(new CardFace { Name = "LastCard", Size = Size, X = LooseOffset }.Holding(hint));
         var distanceDrag = Vector2.Zero;

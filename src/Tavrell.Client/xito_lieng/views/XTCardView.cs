@@ -33,7 +33,7 @@ public sealed class XTCardView : Node
     public void ShowHandCardsPlayer(int[] ids)
     {
         foreach (var (place, id) in places.Zip(ids))
-            place.TurnUp(id);
+            place.ShowHandCardPlayer(id);
     }
 
     public void ShowDarkLightCard(bool[] lit)

@@ -14,8 +14,8 @@ public sealed class XTPickPanel : Column
     {
         (Background, Padding, Shown) = (Looks.Panel, new Padding(66, 14, 66, 22), false);
         lstPickCards = [.. Enumerable.Range(0, 2).Select(index => new BaseCardItem(index) { Size = CardArt.Size * CardScale })];
-        var buttons = lstPickCards.Select(card => new Button(() => pickCard(card.indexCard)).Named($"Pick{card.indexCard}").Holding(card));
-        AddRange(Theme.Title("Chọn một lá để lật", 27), new Row(26, buttons), imgTime);
+        var btnCard = lstPickCards.Select(card => new Button(() => pickCard(card.indexCard)).Named($"Pick{card.indexCard}").Holding(card));
+        AddRange(Theme.Title("Chọn một lá để lật", 27), new Row(26, btnCard), imgTime);
     }
 
     /// <summary>The bar runs a second longer than it is told.</summary>

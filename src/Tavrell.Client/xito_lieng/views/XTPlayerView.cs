@@ -36,7 +36,7 @@ public sealed class XTPlayerView : BasePlayerView
         chipResult.Position = Y > TopRow ? new Vector2(196, -82) : new Vector2(0, -34);
     }
 
-    public void ShowAction(XTAction action) => Pop(txtAction, game.GetTextAction(action), action switch
+    public void ShowAction(XTAction action) => ShowTag(txtAction, game.GetTextAction(action), action switch
     {
         XTAction.Call or XTAction.Check => Cyan,
         XTAction.RaiseAll or XTAction.Fold => Red,
@@ -55,7 +55,7 @@ public sealed class XTPlayerView : BasePlayerView
     public void ShowValueHandCards(XTType type)
     {
         imgValueHandCards.Sprite = HandClassArt.Of((int)type);
-        Pop(imgValueHandCards);
+        imgValueHandCards.Pop();
     }
 
     public void ShowResultPointLieng(string word)
@@ -67,10 +67,10 @@ public sealed class XTPlayerView : BasePlayerView
             LiengConst.Anh => ("ẢNH", Red),
             _ => (word, Yellow),
         };
-        Pop(txtResultPoint, text, colour);
+        ShowTag(txtResultPoint, text, colour);
     }
 
-    public void ShowChipResult(bool isWin, long amount) => chipResult.Show(isWin, amount);
+    public void ShowChipResult(long amount) => chipResult.Show(amount);
 
     /// <summary>The ring runs a second longer than it is told, and ticks through its last seconds.</summary>
     public void ShowCountDown(int seconds)
@@ -100,17 +100,11 @@ public sealed class XTPlayerView : BasePlayerView
 
     static Badge Tag() => new("", Palette.Night, Palette.Text, fontSize: 25, sidePadding: 20);
 
-    static void Pop(Badge tag, string text, SKColor colour)
+    static void ShowTag(Badge tag, string text, SKColor colour)
     {
         (tag.Text, tag.Label.Color) = (text, colour);
         tag.Background = Looks.Capsule(Palette.Night).Edged(colour, 2) with { Shadow = 2 };
-        Pop(tag);
-    }
-
-    static void Pop(Node tag)
-    {
-        tag.StopTweens();
-        tag.Scaled(0.6f).ScaleTo(1, 0.2f, Ease.OutBack);
+        tag.Pop();
     }
 
     static IEnumerable<Wait> Tick(int seconds)

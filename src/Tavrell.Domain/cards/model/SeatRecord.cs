@@ -10,7 +10,7 @@ public sealed record SeatRecord(
     public bool IsReady { get; init; }
 
     /// <summary>The seat on a client whose own player sits at <paramref name="ownServerSeat"/>: 0 is the own seat.</summary>
-    public static int ClientPos(int serverSeat, int ownServerSeat, int seats) => ((serverSeat - ownServerSeat) % seats + seats) % seats;
+    public static int PosClient(int serverSeat, int ownServerSeat, int seats) => ((serverSeat - ownServerSeat) % seats + seats) % seats;
 
     /// <summary>Null for an empty or unreadable record. The ready flag, where there is one, follows the avatar.</summary>
     public static SeatRecord? Parse(string text, bool withReady = false)
