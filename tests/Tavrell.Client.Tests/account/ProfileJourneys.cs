@@ -46,7 +46,7 @@ public sealed class ProfileJourneys : IDisposable
     {
         string[] paths = [Update, "/users/buyavatarborder"];
         Array.ForEach(paths, game.Web.Hold);
-        game.Tap("Avatar", "Lưu", "Close", "Cosmetics", "Offer1", "Mua");
+        game.Tap("Cosmetics", "Offer1", "Mua", "Close", "Close", "Avatar", "Lưu");
         game.InLobby();
         Array.ForEach(paths, game.Web.Restore);
         game.Step(0.1);
