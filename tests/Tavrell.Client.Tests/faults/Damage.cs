@@ -27,7 +27,7 @@ sealed class Damage(Random random)
     {
         0 => [],
         1 => [message, message],
-        2 or 3 => Variants(message).Shuffled(random).Take(1),
+        2 or 3 => Variants(message).OrderBy(_ => random.Next()).Take(1),
         _ => [message],
     };
 
@@ -70,7 +70,8 @@ sealed class Damage(Random random)
 
     JsonNode? Spoil(JsonNode? node) => node switch
     {
-        JsonObject map => new JsonObject(map.Where(_ => random.Next(10) > 0).Select(pair => KeyValuePair.Create(pair.Key, Spoil(pair.Value)))),
+        JsonObject map => new JsonObject(
+            map.Where(_ => random.Next(10) > 0).Select(pair => KeyValuePair.Create(pair.Key, Spoil(pair.Value)))),
         JsonArray items => new JsonArray([.. items.Select(Spoil)]),
         _ => random.Next(30) switch
         {
@@ -82,9 +83,4 @@ sealed class Damage(Random random)
     };
 
     string Cut(string text) => text[..random.Next(text.Length)];
-}
-
-static class Shuffling
-{
-    public static IEnumerable<T> Shuffled<T>(this IEnumerable<T> items, Random random) => items.OrderBy(_ => random.Next());
 }

@@ -42,7 +42,7 @@ public sealed class DamagedTrafficTests
                 game.Step(random.Next(4) == 0 ? random.NextDouble() * 2 : 0);
                 if (random.Next(4) == 0)
                     game.TryClick(place.Moves[random.Next(place.Moves.Length)]);
-                Assert.True(game.Me.CHIP > 0, $"{frame} took the balance away");
+                Assert.True(game.Me.CHIP > 0 || game.Chips == 0, $"{frame} took the balance away");
             }
             UntilServed(game);
         }

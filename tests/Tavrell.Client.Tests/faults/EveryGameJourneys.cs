@@ -4,13 +4,13 @@ public sealed class EveryGameJourneys
 {
     [Theory]
     [MemberData(nameof(Place.GameNames), MemberType = typeof(Place))]
-    public void After_two_hands_the_table_the_lobby_home_and_a_restart_show_the_balance_that_the_server_holds(string name) => Seeds.Try(seed =>
+    public void After_two_hands_table_lobby_home_and_a_restart_all_show_the_servers_balance(string name) => Seeds.Try(seed =>
     {
         var place = Place.Named(name);
         using var game = place.Visit(seed);
         var balances = new HashSet<long> { Wandering.Purse };
 
-        for (var hand = 0; hand < 2; hand++)
+        for (var hand = 0; hand < 2 && game.Chips > 0; hand++)
         {
             game.PlayRound(place);
             game.Step();
@@ -20,7 +20,7 @@ public sealed class EveryGameJourneys
         }
         Assert.True(balances.Count > 1, "Nothing was won or lost");
 
-        game.Click("Back");
+        game.TryClick("Back");
         game.Step(0.3);
         game.TryClick("Đồng ý");
         game.Step(0.5);

@@ -15,9 +15,10 @@ sealed class Monkey(Journey game, Random random)
 
     public void Act()
     {
+        // While a field has the keyboard, every other act is typing or a key.
         switch (random.Next(Input.Focused is null ? 20 : 40))
         {
-            case 0:
+            case 0 or >= 32:
                 game.Press(random.GetItems(Enum.GetValues<Key>(), 1)[0], (Modifiers)random.Next(4));
                 break;
             case 1:
@@ -46,12 +47,9 @@ sealed class Monkey(Journey game, Random random)
             case < 20:
                 game.Click(Target());
                 break;
-            case < 32:
+            default:
                 game.Type(Texts[random.Next(Texts.Length)]);
                 game.Press(random.Next(2) == 0 ? Key.Enter : Key.Tab);
-                break;
-            default:
-                game.Press(random.GetItems(Enum.GetValues<Key>(), 1)[0], (Modifiers)random.Next(4));
                 break;
         }
     }

@@ -1,3 +1,5 @@
+using Tavrell.Domain.Dice;
+
 namespace Tavrell.Client.Tests.Faults;
 
 /// <summary>A scene that a player can get to, and what a player does there.</summary>
@@ -24,7 +26,10 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
         new("Ba Cay", GameScene.BaiCaoScence, ["Ba Cây", "Chơi ngay"], AnyCard),
         new("Tai Xiu", GameScene.TaiXiuScene, ["Tài Xỉu"], "TÀI"),
         new("Bau Cua", GameScene.BauCuaScene, ["Bầu Cua"], "CUA"),
-        new("Small Tai Xiu", GameScene.TaiXiuMiniScene, ["NextGames", "Tài Xỉu Mini"], "XỈU", "Stake 10K", "Đặt cược") { Result = "9" },
+        new("Small Tai Xiu", GameScene.TaiXiuMiniScene, ["NextGames", "Tài Xỉu Mini"], "XỈU", "Stake 10K", "Đặt cược")
+        {
+            Result = LuckyMiniCommandKey.LuckyResult,
+        },
     ];
 
     public static readonly Place[] All =

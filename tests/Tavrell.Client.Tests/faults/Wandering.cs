@@ -36,7 +36,9 @@ static class Wandering
             foreach (var control in place.Way)
             {
                 game.Step(0.3 + game.Wire.Lag);
-                game.Unobstructed(except: control).Click(control);
+                if (game.TryFind(control) is null)
+                    game.Unobstructed();
+                game.Click(control);
             }
             game.UntilScene(place.Scene, 5);
         }
@@ -89,7 +91,5 @@ static class Wandering
             var from = game.Wire.Answers.Count;
             game.PlayUntil(place, () => game.Wire.Answers.FindIndex(from, answer => answer.cmd == place.Result) >= 0);
         }
-
-        Journey Unobstructed(string except) => game.TryFind(except) is null ? game.Unobstructed() : game;
     }
 }
