@@ -43,10 +43,10 @@ sealed unsafe class EventPump(Window window, Stage stage)
                 input.ForegroundChanged(true);
                 break;
             case SDL_EVENT_WINDOW_FOCUS_LOST:
-                input.FocusLost();
+                input.ForegroundChanged(false);
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED:
-                input.ForegroundChanged(false);
+                input.Minimised();
                 break;
             case SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 input.PointerLeft();

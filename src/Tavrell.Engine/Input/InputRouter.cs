@@ -69,10 +69,13 @@ public sealed class InputRouter
     /// <summary>The input method's unfinished text; empty when it has none.</summary>
     public void TextComposing(string text) => events.Enqueue(() => Focused?.Compose(text));
 
-    /// <summary>Another window has the input, so the release of a held button or key will not arrive.</summary>
-    public void FocusLost() => events.Enqueue(DropHeldInput);
+    public void Minimised()
+    {
+        ForegroundChanged(false);
+        events.Enqueue(() => Tell<IForegroundListener>(listener => listener.OnMinimised()));
+    }
 
-    /// <summary>The window has gone out of sight or come back. One that only lost the focus is still in the foreground.</summary>
+    /// <summary>In the background another window has the input, so the release of a held button or key will not arrive.</summary>
     public void ForegroundChanged(bool foreground) => events.Enqueue(() =>
     {
         if (inForeground == foreground)

@@ -17,10 +17,13 @@ public interface IKeyListener
     void OnKeyReleased(Key key) { }
 }
 
-/// <summary>The role of a node that hears the window being minimised and coming back.</summary>
+/// <summary>The role of a node that hears the window lose the focus or be minimised, and come back.</summary>
 public interface IForegroundListener
 {
-    void OnForegroundChanged(bool inForeground);
+    void OnForegroundChanged(bool inForeground) { }
+
+    /// <summary>The window is out of sight too, which one that only lost the focus is not.</summary>
+    void OnMinimised() { }
 }
 
 public interface IClipboard

@@ -70,7 +70,7 @@ public sealed class LuckyJourneys
         game.Step(1.5);
         game.SavePicture("dice/lucky-flight");
         game.Step(4);
-        game.Stage.Input.FocusLost();
+        game.Stage.Input.ForegroundChanged(false);
         game.Step();
         Assert.Equal([5, 3, 3], game.RolledFaces);
         Assert.Empty(Winners(game));
@@ -103,7 +103,7 @@ public sealed class LuckyJourneys
         Assert.Equal(["...", "0"], Prepared(game));
         game.Click("Tất cả");
 
-        game.Stage.Input.ForegroundChanged(false);
+        game.Stage.Input.Minimised();
         game.Step(0.1);
         game.Click("Đặt cược");
         Assert.True(game.Sees("Bạn chưa chọn Tài hay Xỉu"));

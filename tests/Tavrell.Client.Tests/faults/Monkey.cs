@@ -37,7 +37,7 @@ sealed class Monkey(Journey game, Random random)
                 break;
             case 6:
                 game.Press(Target());
-                Input.ForegroundChanged(false);
+                Input.Minimised();
                 game.Step(random.Next(4));
                 Input.ForegroundChanged(true);
                 break;

@@ -25,8 +25,9 @@ public sealed class PointerTests : StageTest
         Driver.Press(Vector2.Zero);
         Stage.Input.ForegroundChanged(false);
         Driver.Release(Vector2.Zero);
+        Stage.Input.ForegroundChanged(true);
         Driver.Press(Vector2.Zero);
-        Stage.Input.FocusLost();
+        Stage.Input.Minimised();
         Driver.Release(Vector2.Zero);
         button.Enabled = false;
         Driver.Click(button);

@@ -38,11 +38,8 @@ public sealed class LuckyController : SceneController, IForegroundListener, ILuc
     /// <summary>This scene shows the alert only when the player wants to leave, which no server would answer.</summary>
     public override void OnConnectionLost() => isLinkLost = true;
 
-    public void OnForegroundChanged(bool inForeground)
-    {
-        if (!inForeground)
-            GetGameInfo();
-    }
+    /// <summary>Not on a mere loss of focus: starting over hides the dice, and the player may still be watching.</summary>
+    public void OnMinimised() => GetGameInfo();
 
     protected override void OnShown() => GetGameInfo();
 
