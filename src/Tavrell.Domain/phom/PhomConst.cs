@@ -4,6 +4,12 @@ public static class PhomConst
 {
     public const int INVALID_ID = -1;
 
+    // The fields of a seat record.
+    public const int SFS_ID_INDEX = 0, USER_ID_INDEX = 1, USERNAME_INDEX = 2, GOLD_INDEX = 3, AVATAR_INDEX = 4;
+    public const int IS_WIN_INDEX = 5, CHANGED_MONEY_INDEX = 6, END_GAME_STATUS = 7, COMBINATION = 8;
+    public const int DISCARDED_CARDS_INDEX = 9, EATEN_CARDS_INDEX = 10, UPPER_LAID_DOWN_CARDS_INDEX = 11, LOWER_LAID_DOWN_CARDS_INDEX = 12;
+    public const int IS_WATCHER = 13, VIP_POINT = 14, LEVEL_INDEX = 15, BORDER_INDEX = 16, CLAN_LOGO_INDEX = 18;
+
     /// <summary>Seconds.</summary>
     public const float MELD_WAIT_TIME = 3, END_GAME_WAIT_TIME = 10;
 

@@ -1,5 +1,6 @@
 using Tavrell.Domain.Cards;
 using static Tavrell.Domain.DelimiterKey;
+using static Tavrell.Domain.Phom.PhomConst;
 
 namespace Tavrell.Domain.Phom;
 
@@ -35,17 +36,19 @@ public sealed record PhomSlotRecord(SeatRecord Player)
     {
         var fields = new PackedFields(text, verticalBarPack);
         var player = new SeatRecord(
-            SfsId: fields.Int(0), UserId: fields.Text(1), Name: fields.Text(2), Chip: fields.Long(3), Avatar: fields.Text(4),
-            VipPoints: fields.Long(14), Level: Packed.ToInt(fields.Optional(15)) ?? 0, Border: fields.Optional(16) ?? "-1",
-            ClanLogo: fields.Optional(18) ?? "");
-        return bool.TryParse(fields.Text(5), out var isWin) && bool.TryParse(fields.Text(13), out var isWatcher)
-            && PhomUtil.ToCombination(fields.Text(8)) is { } hand
-            && (Cards(9), Cards(10), Cards(11), Cards(12)) is ({ } discarded, { } eaten, { } upper, { } lower)
+            SfsId: fields.Int(SFS_ID_INDEX), UserId: fields.Text(USER_ID_INDEX), Name: fields.Text(USERNAME_INDEX),
+            Chip: fields.Long(GOLD_INDEX), Avatar: fields.Text(AVATAR_INDEX), VipPoints: fields.Long(VIP_POINT),
+            Level: Packed.ToInt(fields.Optional(LEVEL_INDEX)) ?? 0, Border: fields.Optional(BORDER_INDEX) ?? "-1",
+            ClanLogo: fields.Optional(CLAN_LOGO_INDEX) ?? "");
+        return bool.TryParse(fields.Text(IS_WIN_INDEX), out var isWin) && bool.TryParse(fields.Text(IS_WATCHER), out var isWatcher)
+            && PhomUtil.ToCombination(fields.Text(COMBINATION)) is { } hand
+            && (Cards(DISCARDED_CARDS_INDEX), Cards(EATEN_CARDS_INDEX)) is ({ } discarded, { } eaten)
+            && (Cards(UPPER_LAID_DOWN_CARDS_INDEX), Cards(LOWER_LAID_DOWN_CARDS_INDEX)) is ({ } upper, { } lower)
             ? fields.IfOk(new PhomSlotRecord(player)
             {
                 IsWin = isWin,
-                ChangedMoneyInfo = fields.Long(6),
-                EndGameStatusInfo = fields.Text(7),
+                ChangedMoneyInfo = fields.Long(CHANGED_MONEY_INDEX),
+                EndGameStatusInfo = fields.Text(END_GAME_STATUS),
                 Combination = hand,
                 DiscardedCards = discarded,
                 EatenCards = eaten,
