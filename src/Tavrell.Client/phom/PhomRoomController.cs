@@ -19,11 +19,11 @@ public sealed class PhomRoomController : TableController<PhomSlot>
     readonly PhomPlay play;
     readonly PhomCountDown countDown;
     readonly Vector2 statePlace;
-    bool IsGameStarted, isHost, isWatching, resultsStand;
+    bool IsGameStarted, isHost, isWatching;
 
     public PhomRoomController() : this(new PhomBoard()) { }
 
-    PhomRoomController(PhomBoard board) : base(Habits, board.AllSlots)
+    PhomRoomController(PhomBoard board) : base(Habits, board.GetAllSlots())
     {
         (Board, play, statePlace) = (View.Front.Add(board), new PhomPlay(board), View.statusTextObject.Position);
         countDown = View.Board.Add(new PhomCountDown(View, () => CountCurentPlayer() > 0, Clicking(OnStartGameClick)));
@@ -35,14 +35,14 @@ public sealed class PhomRoomController : TableController<PhomSlot>
         AtOnce(CommandKey.WatcherGetGameRoomInfoOK, AnimateWatcherGetGameRoomInfoOK);
         AtOnce(CommandKey.CountDownAtStartGame, CountDownAtStartGame);
         AtOnce(CommandKey.USER_EXIT, RspExitGame);
-        AtOnce(CommandKey.JOIN_GAME_LOBBY_ROOM, packet => LeaveInTurn(() => loadLobby(packet)));
+        Urgent(CommandKey.JOIN_GAME_LOBBY_ROOM, loadLobby);
+        Urgent(CommandKey.StartGameOK, packet => Enqueue(() => AnimateStartGameOK(packet)));
         Queued(CommandKey.GET_PLAYERS_INVITE, HandlerOf(CommandKey.GET_PLAYERS_INVITE));
         Queued(CommandKey.NOTICE_JOIN_GAME_ROOM, AnimatePlayerNoticeJoinRoomOK);
         Queued(CommandKey.KickUser, packet => KickUser(packet));
         Queued(CommandKey.DiscardOK, play.AnimateDiscardOK);
         Queued(CommandKey.DiscardNG, actions.AnimateDiscardNG);
         Queued(CommandKey.ChangeCombo, actions.ChangeCombo);
-        Queued(CommandKey.StartGameOK, AnimateStartGameOK);
         Animated(CommandKey.PlayerNoticeExit, AnimatePlayerNoticeExit);
         Animated(CommandKey.StartTurnOK, play.AnimateStartTurnOK);
         Animated(CommandKey.DrawCardOK, play.AnimateDrawCardOK);
@@ -66,10 +66,17 @@ public sealed class PhomRoomController : TableController<PhomSlot>
     void Animated(string command, Func<GamePacket, IEnumerable<Wait>> routine) =>
         Queued(command, packet => Queue.HoldWhile(Board, routine(packet)));
 
+    /// <summary>Handles an answer after all before it, which are played out at once: they may still have chips to pay.</summary>
+    void Urgent(string command, Action<GamePacket> handler) => AtOnce(command, packet =>
+    {
+        Board.FinishRoutines();
+        handler(packet);
+    });
+
     void AnimatePlayerGetGameRoomInfoOK(GamePacket packet)
     {
         var (players, stake) = (SlotsOf(packet).ConvertAll(slot => slot?.Player), packet.GetLong(ParamKey.BetMoney));
-        Board.TurnSeconds = packet.GetLong(ParamKey.TurnTime) / 1000f;
+        Board.TurnTime = packet.GetLong(ParamKey.TurnTime) / 1000f;
         if (!players.Exists(player => player?.SfsId == MyInfo.SFS_ID))
         {
             View.ShowTableInfo(packet.GetInt(ParamKey.ROOM_ID), stake, packet.GetString(ParamKey.HOST_NAME));
@@ -128,14 +135,13 @@ public sealed class PhomRoomController : TableController<PhomSlot>
 
     void AnimateStartGameOK(GamePacket packet)
     {
-        Board.StopRoutines();
         Board.EndTurns();
         Board.Clear(packet.GetInt(ParamKey.StartSlotId));
         countDown.Clear();
         // A watcher who stayed is dealt in, and must be able to reach the cards.
         if (isWatching)
             popupAlert.Hide();
-        (IsGameStarted, isWatching, resultsStand, Board.CurrentRound, Board.Deck.DeckZone.Shown) = (true, false, false, 1, true);
+        (IsGameStarted, isWatching, Board.CurrentRound, Board.Deck.DeckZone.Shown) = (true, false, 1, true);
         Queue.HoldWhile(Board, play.AnimateDealCard(packet));
     }
 
@@ -143,9 +149,7 @@ public sealed class PhomRoomController : TableController<PhomSlot>
     {
         IsGameStarted = false;
         yield return Wait.For(PhomResults.Show(Board, packet));
-        resultsStand = true;
         yield return Wait.Seconds(PhomConst.END_GAME_WAIT_TIME);
-        resultsStand = false;
         Board.Clear(packet.GetInt(ParamKey.StartSlotId));
     }
 
@@ -160,14 +164,5 @@ public sealed class PhomRoomController : TableController<PhomSlot>
             MyInfo.CHIP = chips;
         else if (!packet.ContainKey(ParamKey.CHIP))
             GameHelper.ChangeScene(GameScene.WaitingRoom);
-    }
-
-    /// <summary>Leaving waits for the moves and payments before it, seated or not, but not for the results to be cleared away.</summary>
-    void LeaveInTurn(Action leave)
-    {
-        if (resultsStand)
-            leave();
-        else
-            Queue.Add(leave);
     }
 }

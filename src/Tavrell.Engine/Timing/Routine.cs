@@ -64,6 +64,12 @@ public sealed class Routine : Activity
         }
         Stop();
     }
+
+    internal void SkipWait()
+    {
+        condition = null;
+        StepGuarded();
+    }
 }
 
 public static class Routines
@@ -91,6 +97,13 @@ public static class Routines
         {
             foreach (var routine in owner.Owner.Scheduler.Running<Routine>(owner, withChildren: false))
                 routine.Stop();
+        }
+
+        /// <summary>Runs the node's tasks, and those they start on it, to their ends now, oldest first. None may be endless.</summary>
+        public void FinishRoutines()
+        {
+            while (owner.Owner.Scheduler.Running<Routine>(owner, withChildren: false).FirstOrDefault() is { } routine)
+                routine.SkipWait();
         }
     }
 

@@ -36,8 +36,8 @@ public sealed class PhomHandJourneys : PhomJourney
         Assert.Equal([(-441, 381), (-63, 381)], Frames());
         Assert.Equal(["Ăn lần 1", "+47500"], Me.Notices.TextsShown());
         Assert.Equal(["Bị ăn lần 1", "-50000"], Board.EnemySlots[2].Notices.TextsShown());
-        Assert.Equal(["", "", "Qh", "Jh"], Board.AllSlots.Select(slot => slot.DiscardZone.CardsShown()));
-        Assert.Equal([false, false, true, false], Board.AllSlots.Select(slot => slot.RoundStarterImage.Shown));
+        Assert.Equal(["", "", "Qh", "Jh"], Board.GetAllSlots().Select(slot => slot.DiscardZone.CardsShown()));
+        Assert.Equal([false, false, true, false], Board.GetAllSlots().Select(slot => slot.RoundStarterImage.Shown));
         Game.SavePicture("phom/3-eaten");
         Discard("Qs");
         OthersDiscard("8h", "10h", "Qd");
@@ -69,7 +69,7 @@ public sealed class PhomHandJourneys : PhomJourney
         Assert.Equal("3h 4h 5h 6h", Me.LowerLayDownZone.CardsShown());
         Assert.Equal(
             ["NHẤT|3 điểm|+350000", "NHÌ|3 điểm|-50000", "BA|28 điểm|-100000", "-200000"],
-            Board.AllSlots.Select(slot => string.Join('|', slot.Notices.TextsShown())));
+            Board.GetAllSlots().Select(slot => string.Join('|', slot.Notices.TextsShown())));
         Assert.Equal(Sprite.Load("Phom/Burnt"), Board.EnemySlots[2].Notices.EndGame.EndGameSpecial.Sprite);
         Assert.Equal([2, 6, 9], Board.EnemySlots.Select(slot => slot.HandZone.Cards.Count));
         Assert.Empty(Board.Deck.TextsShown());
@@ -154,7 +154,7 @@ public sealed class PhomHandJourneys : PhomJourney
     {
         Deal([Game.Server.SignIn("lan"), Game.Server.SignIn("hoa")], TwoWays, "As 2s 3s 4s 5c 5d 5s Jc Qc", "Ah 2h 3h 8s 8c 8d Jd Qd 10d");
         Game.Step(1);
-        Assert.Equal([false, false, true, false], Board.AllSlots.Select(slot => slot.Notices.EndGame.EndGameSpecial.Shown));
+        Assert.Equal([false, false, true, false], Board.GetAllSlots().Select(slot => slot.Notices.EndGame.EndGameSpecial.Shown));
         Assert.DoesNotContain(Game.Texts, text => text.EndsWith(" điểm", StringComparison.Ordinal));
         Assert.Empty(Buttons);
         Assert.Contains("Sounds/Common/Lose", Game.Sounds);

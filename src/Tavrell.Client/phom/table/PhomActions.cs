@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+using Tavrell.Domain.Cards;
 using Tavrell.Domain.Phom;
 
 namespace Tavrell.Client.Phom;
@@ -90,8 +92,20 @@ sealed class PhomActions
         message = selectedCards.Length < 2 ? "Vui lòng chọnn ít nhất 2 lá bài."
             : discardedCard is null || !PhomUtil.IsMeld([.. selectedCards, discardedCard.Id]) ? "Bài đã chọn không tạo thành phỏm được."
             : "";
+        Print(discardedCard?.Id);
+        PrintList(selectedCards);
         return message == "";
     }
+
+    static void Print(int? card)
+    {
+        if (card is { } id)
+            Stage.Log.LogDebug("Id: {Id}; Value: {Value}; Type: {Type}", id, CardNumber.Rank(id), CardNumber.Suit(id));
+        else
+            Stage.Log.LogDebug("Null card!");
+    }
+
+    static void PrintList(int[] cards) => Array.ForEach(cards, card => Print(card));
 
     bool CanDiscard(out string message)
     {

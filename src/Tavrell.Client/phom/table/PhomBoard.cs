@@ -13,10 +13,9 @@ public sealed class PhomBoard : Node
     {
         PlayerSlot = new PhomPlayerSlot(Deck);
         EnemySlots = [.. Enumerable.Range(1, 3).Select(clientPos => new PhomEnemySlot(clientPos, Deck))];
-        AllSlots = [PlayerSlot, .. EnemySlots];
-        AddRange(AllSlots.Reverse().Select(slot => slot.Area));
+        AddRange(GetAllSlots().Reverse().Select(slot => slot.Area));
         AddRange(Deck, PlayerSlot.ButtonsZone);
-        AddRange(AllSlots.Select(slot => slot.Notices));
+        AddRange(GetAllSlots().Select(slot => slot.Notices));
         MessageZone = Add(new Row(0, Message) { Background = Looks.Plate.Edged(Palette.Error, 2), Padding = new(24, 9) });
         MessageZone.At(450, -86).Hidden();
     }
@@ -28,11 +27,12 @@ public sealed class PhomBoard : Node
     public IReadOnlyList<PhomEnemySlot> EnemySlots { get; }
 
     /// <summary>The own seat first.</summary>
-    public IReadOnlyList<PhomSlot> AllSlots { get; }
+    public IReadOnlyList<PhomSlot> GetAllSlots() => [PlayerSlot, .. EnemySlots];
 
-    public List<PhomSlot> GetAllActiveSlots() => [.. AllSlots.Where(slot => slot.IsOwn || slot.actived)];
+    public List<PhomSlot> GetAllActiveSlots() => [.. GetAllSlots().Where(slot => slot.IsOwn || slot.actived)];
 
-    public float TurnSeconds { get; set; }
+    /// <summary>In seconds.</summary>
+    public float TurnTime { get; set; }
 
     /// <summary>The server's count of turns, which every move sends back.</summary>
     public int CurrentRound { get; set; }
@@ -43,15 +43,15 @@ public sealed class PhomBoard : Node
     public PhomCard? LastDiscard => GetSlotById(PreviousSlotId)?.DiscardedCards is [.., var last] ? Deck.Cards[last] : null;
 
     /// <summary>The seat where the player sits, or else the one that the player left last.</summary>
-    public PhomSlot? GetSlotById(int sfsId) =>
-        AllSlots.Where(slot => sfsId != PhomConst.INVALID_ID && slot.SfsId == sfsId).MaxBy(slot => (slot.actived, slot.SeatedAt));
+    public PhomSlot? GetSlotById(int sfsId) => GetAllSlots()
+        .Where(slot => sfsId != PhomConst.INVALID_ID && slot.SfsId == sfsId).MaxBy(slot => (slot.actived, slot.SeatedAt));
 
     public PhomSlot? SlotNamed(GamePacket packet, string key) => GetSlotById(packet.GetInt(key));
 
     public void AnimateMarkRoundStarter(int sfsId)
     {
         var starter = GetSlotById(sfsId);
-        foreach (var slot in AllSlots)
+        foreach (var slot in GetAllSlots())
             slot.RoundStarterImage.Shown = slot == starter && slot.actived;
     }
 
@@ -72,7 +72,7 @@ public sealed class PhomBoard : Node
     public void Clear(int starterId)
     {
         Deck.Gather();
-        foreach (var slot in AllSlots)
+        foreach (var slot in GetAllSlots())
             slot.Reset();
         AnimateMarkRoundStarter(starterId);
     }
@@ -81,7 +81,7 @@ public sealed class PhomBoard : Node
     {
         Deck.HideAllCardNoticeMarks();
         ShowMsg("");
-        foreach (var slot in AllSlots)
+        foreach (var slot in GetAllSlots())
             slot.AnimateEndTurn();
     }
 }

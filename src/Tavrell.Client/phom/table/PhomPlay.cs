@@ -15,18 +15,21 @@ sealed class PhomPlay(PhomBoard board)
     public IEnumerable<Wait> AnimateDealCard(GamePacket packet)
     {
         SoundManager.PlaySound(SoundManager.DEAL_MANY_CARD);
-        var (seats, left) = (board.GetAllActiveSlots(), CardNumber.Count);
+        var (seats, left, nextCardAt) = (board.GetAllActiveSlots(), CardNumber.Count, Stage.Time);
         foreach (var seat in Enumerable.Repeat(seats, PhomConst.HandSize).SelectMany(round => round))
         {
             deck.ShowCardsLeft(--left);
             seat.AnimateDrawCard();
-            yield return Wait.Seconds(BetweenCards);
+            // A long frame deals several cards, or the deal would use up the starter's turn.
+            nextCardAt += BetweenCards;
+            if (nextCardAt > Stage.Time)
+                yield return Wait.Seconds(nextCardAt - Stage.Time);
         }
         deck.ShowCardsLeft(packet.GetInt(ParamKey.DeckSize));
         yield return Wait.Seconds(AfterDeal);
         board.ShowOwnHand(packet);
         seats.ForEach(seat => seat.AnimateSortDiscardZone());
-        board.SlotNamed(packet, ParamKey.StartSlotId)?.AnimateStartTurn(board.TurnSeconds, isStartGame: true, []);
+        board.SlotNamed(packet, ParamKey.StartSlotId)?.AnimateStartTurn(board.TurnTime, isStartGame: true, []);
     }
 
     public IEnumerable<Wait> AnimateStartTurnOK(GamePacket packet)
@@ -41,7 +44,7 @@ sealed class PhomPlay(PhomBoard board)
             player.AnimateSortHandZone();
         }
         yield return Wait.Seconds(Beat);
-        seat?.AnimateStartTurn(board.TurnSeconds, isStartGame: false, recommended);
+        seat?.AnimateStartTurn(board.TurnTime, isStartGame: false, recommended);
     }
 
     public IEnumerable<Wait> AnimateDrawCardOK(GamePacket packet)
