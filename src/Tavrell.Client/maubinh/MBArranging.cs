@@ -34,7 +34,7 @@ public sealed class MBArranging : Node
     public void End()
     {
         hand = null;
-        CountDown1.Hide();
+        CountDown1.OnComplete();
         CardView.Shown = btnSortAgain.Shown = false;
     }
 

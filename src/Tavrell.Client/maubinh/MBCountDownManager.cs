@@ -20,7 +20,7 @@ public sealed class MBCountDownManager : Node
         this.Run(Count(timeTotal + 1));
     }
 
-    public void Hide()
+    public void OnComplete()
     {
         this.StopRoutines();
         Shown = false;
@@ -39,6 +39,6 @@ public sealed class MBCountDownManager : Node
             if (left - 1 <= FirstTick)
                 SoundManager.PlaySound(SoundManager.COUNT_DOWN);
         }
-        Shown = false;
+        OnComplete();
     }
 }

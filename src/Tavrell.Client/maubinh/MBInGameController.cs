@@ -22,6 +22,8 @@ public sealed class MBInGameController : RosterTableController<MBPlayerView>
         View.Board.AddRange(Seats.Select(seat => seat.Place));
         deal = View.Board.Add(new MBDeal());
         Arranging = View.Front.Add(new MBArranging(Seats[0].Place, RqFinishMove, RqUnFinishMove));
+        // Here a removal notice that comes before the table information is dropped like any other answer.
+        Queued(CommandKey.KickUser, HandlerOf(CommandKey.KickUser));
         Queued(CommandKey.START_GAME, RspStartGame);
         Queued(MBCommandKey.MOVE_CARD, Arranging.RspMoveCard);
         Queued(MBCommandKey.FINISH_MOVE, NoticeFinishMove);

@@ -19,6 +19,9 @@ public abstract class BettingTable : CardTable
     readonly ComputerBettor computer;
     Alarm? nextStep;
 
+    /// <summary>When the clients will have shown the round's deal. A move or a leave before then waits for it on their screens.</summary>
+    TimeSpan dealtAt;
+
     /// <summary>Only the result is still to come, and leaving no longer changes it.</summary>
     bool isDecided;
 
@@ -108,8 +111,9 @@ public abstract class BettingTable : CardTable
     protected void OpenRound(Bettor first, int raisingTurns, double dealSeconds, Action announce)
     {
         Round = new BettingRound(Bettors, first, raisingTurns);
+        dealtAt = Server.Scheduler.Now + TimeSpan.FromSeconds(dealSeconds);
         announce();
-        MoveOn(dealSeconds);
+        MoveOn();
     }
 
     /// <summary>Sets the hand's next step, in place of any other.</summary>
@@ -179,11 +183,12 @@ public abstract class BettingTable : CardTable
     void Announce(GamePacket action, Bettor actor)
     {
         Broadcast(action.Put(ParamKey.USER_ID, actor.Id).Put(ParamKey.USER_FIRST_RAISE, NextActorId));
-        MoveOn(delay: 0);
+        MoveOn();
     }
 
-    void MoveOn(double delay)
+    void MoveOn()
     {
+        var delay = Math.Max(0, (dealtAt - Server.Scheduler.Now).TotalSeconds);
         Hand.StopTurn();
         if (Live.Count == 1)
             Decide(PauseSeconds);

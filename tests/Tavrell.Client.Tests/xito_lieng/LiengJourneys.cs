@@ -103,7 +103,9 @@ public sealed class LiengJourneys : BettingJourney
     public void LeavingAHandIsAskedAboutAndCostsWhatWasBet()
     {
         Deal(GAMEID.Lieng, Sap, Lieng, Anh);
+        Game.Wire.Edit("112", _ => null);
         Press("Tố x2");
+        Assert.True(Room.Buttons.Shown, "Here only the server's answer hides the buttons.");
         Game.Click("Back");
         Assert.True(Game.Sees("Ván đánh chưa kết thúc. Thoát bàn sẽ coi như \"Úp bài\""));
         Game.Step(0.3);

@@ -97,6 +97,17 @@ public sealed class BettingTableTests : IDisposable
     }
 
     [Fact]
+    public void ATurnThatIsPassedOnDuringTheDealStillLastsElevenSecondsAfterIt()
+    {
+        Deal(GAMEID.Lieng, (50, Nothing), (50, Lieng), (50, Sap));
+        peers[0].Disconnect();
+        Assert.Equal(peers[1].Id, peers[2].Take("114").GetInt("auid"));
+        host.Advance(1.9 + 10.8);
+        Assert.False(peers[2].Has("114"));
+        Assert.Equal(peers[1].Id, peers[2].WaitFor("114", limitSeconds: 0.4).GetInt("uid"));
+    }
+
+    [Fact]
     public void SomebodyWhoSitsDownDuringAHandIsNotToldThatAFoldedPlayerHoldsCards()
     {
         Deal(GAMEID.Lieng, (50, Nothing), (50, Lieng), (50, Sap));

@@ -9,7 +9,7 @@ public class SeatView : Node, ISocialSeat
     const float AvatarSize = 120, EmblemSize = 36, RingOffset = 60;
 
     readonly Node person = new Node().Hidden();
-    readonly Label txtName = Theme.Name(160, 22), txtChip = Theme.Money("", 23).Wide(160);
+    readonly Label displayName = Theme.Name(160, 22), txtChip = Theme.Money("", 23).Wide(160);
     readonly Label txtLevel = new("", 18, Palette.Text, Weight.Heavy) { Width = 32 };
     readonly Badge vipBadge = Badge.Vip();
     readonly int ringSide;
@@ -24,7 +24,7 @@ public class SeatView : Node, ISocialSeat
         Add(person).AddRange(
             BtnInfo,
             Ring,
-            new Column(-3, txtName, txtChip) { Background = Looks.Plate, Size = new(176, 66), Y = -85 },
+            new Column(-3, displayName, txtChip) { Background = Looks.Plate, Size = new(176, 66), Y = -85 },
             new Node { PointerThrough = true }.Holding(
                 LogoBang, RingMarried, vipBadge.At(56, 48), new Node { Background = Looks.Disc }.Sized(38).At(-52, 44).Holding(txtLevel)));
     }
@@ -75,7 +75,7 @@ public class SeatView : Node, ISocialSeat
         if (variables is not null && variables.RingId != Variables.RingId)
             RingMarried.Sprite = null;
         (Occupant, Variables) = (player, variables ?? Variables);
-        (txtName.Text, vipBadge.Text) = (player.Name, Vip > 0 ? $"{ConstText.Vip} {Vip}" : "");
+        (displayName.Text, vipBadge.Text) = (player.Name, Vip > 0 ? $"{ConstText.Vip} {Vip}" : "");
         UpdateChip(player.Chip);
         ShowLevel(player.Level);
         Avatar.Border.Sprite = BorderId(player) is { } border ? DataHelper.GetBoderAvatar(border) : null;
