@@ -12,9 +12,13 @@ public abstract class DeckSeat : SeatView
     static readonly (Fill Text, SKColor Outline) LossColours =
         (new Fill(SKColors.White, Colours.Rgb(0xE6E6E6), Colours.Rgb(0x929292)), new(0x3D000000));
 
-    readonly Label moneyText = Theme.Shout("", 34).With(label => label.MaxWidth = 210);
+    readonly Badge moneyText = new("", Palette.Night.Faded(0.85f), Palette.Text, 28);
 
-    protected DeckSeat(int clientPos) : base(clientPos, ringOnLeft: clientPos != 0) => AddRange(txtResult, moneyText);
+    protected DeckSeat(int clientPos) : base(clientPos, ringOnLeft: clientPos != 0)
+    {
+        (moneyText.Label.MaxWidth, moneyText.PointerThrough) = (176, true);
+        AddRange(txtResult, moneyText);
+    }
 
     public override int Vip => IsOwn ? MyInfo.MY_ID_VIP : base.Vip;
 
@@ -22,8 +26,8 @@ public abstract class DeckSeat : SeatView
     protected Label txtResult { get; } =
         new("", 28, weight: Weight.Heavy) { OutlineWidth = 1.5f, Size = new(176, 42), Background = Looks.Plate, Shown = false };
 
-    /// <summary>Where a change of money starts to float: over the avatar, unless the game has room elsewhere.</summary>
-    protected Vector2 moneyTextPos { get; init; } = new(0, -Rise / 2);
+    /// <summary>Where a change of money starts to float: at the top of the avatar, unless the game has room elsewhere.</summary>
+    protected Vector2 moneyTextPos { get; init; } = new(0, 18);
 
     public override void SetInfo(SeatRecord player, UserRecord? variables)
     {
@@ -55,7 +59,7 @@ public abstract class DeckSeat : SeatView
             MyInfo.CHIP = chip;
         ClearMoneyText();
         moneyText.Text = Utilities.ChangeText(amount);
-        moneyText.Color = amount < 0 ? LossColours.Text : WinColours.Text;
+        moneyText.Label.Color = amount < 0 ? LossColours.Text : WinColours.Text;
         moneyText.MoveTo(moneyText.Position + new Vector2(0, Rise), RiseSeconds);
         moneyText.After(MoneySeconds, ClearMoneyText);
     }

@@ -20,7 +20,7 @@ public abstract class RosterTableController<TSeat> : TableController<TSeat> wher
     protected RosterTableController(TableRules rules, IEnumerable<TSeat> seats) : base(rules, seats)
     {
         InfoAll = new BaseUserInfo?[Seats.Count];
-        CountDown = View.Board.Add(new CountDownManager(72, Palette.GoldText).At(0, 112));
+        CountDown = View.Board.Add(new CountDownManager().At(0, 112));
         AtOnce(CommandKey.GET_GAME_ROOM_INFO, RspRoomInfo);
         AtOnce(CommandKey.CountDownAtStartGame, RspCountDown);
         AtOnce(CommandKey.KickUser, packet => packetKick = packet);

@@ -18,7 +18,7 @@ public sealed class ChatLuckyController : Node, IGameController
 
     public ChatLuckyController()
     {
-        scroll = new ScrollView(chatContainer).Sized(chatContainer.Width, 400).Holding(emptyNotice);
+        scroll = new ScrollView(chatContainer).Sized(chatContainer.Width, 460).Holding(emptyNotice);
         inputchat.MaxLength = MaxTyped;
         inputchat.Submitted += SendChat;
         var close = Theme.RoundButton("Icon/Close", CloseChat, 56);
@@ -28,7 +28,7 @@ public sealed class ChatLuckyController : Node, IGameController
             Background = Looks.Dialog,
             Padding = 22,
             BlocksPointer = true,
-            Position = new(526, 52),
+            Position = new(526, 22),
             Shown = false,
         });
     }

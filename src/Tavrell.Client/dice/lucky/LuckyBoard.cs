@@ -5,10 +5,10 @@ namespace Tavrell.Client.Dice;
 /// <summary>The table of the small game: the two sides, the clocks and dice between them, and the strip of past results.</summary>
 public sealed class LuckyBoard : Node
 {
-    const float MiddleY = 44, AlertSeconds = 3;
+    const float MiddleY = 46, AlertSeconds = 3;
 
     readonly LuckyDots historyBar = new(LuckyRules.StripLength, LuckyRules.StripLength, 38);
-    readonly Label alert = Theme.Shout("", 30, Palette.Text);
+    readonly Badge alert = new("", Palette.Red, Palette.Text, 28, sidePadding: 28);
 
     public LuckyBoard(Action cupLifted)
     {
@@ -17,10 +17,10 @@ public sealed class LuckyBoard : Node
         waitTimeObj = new Row(12, Theme.Muted("Ván mới sau", 24), waitTimeCountDown) { Background = Looks.Pill, Padding = new(26, 4) };
         var strip = new Row(18, Theme.Muted("Kết quả"), historyBar, eye) { Background = Looks.Pill, Size = new(920, 68) };
         AddRange([
-            new Node { Background = Looks.Dialog }.Sized(1460, 590),
+            new Node { Background = Looks.Dialog }.Sized(1460, 650),
             new Picture(BronzeDrum.Face) { Opacity = 0.3f }.Sized(410).At(0, MiddleY + 26),
-            .. Sides, strip.At(0, -244), timeCountDown.At(0, MiddleY + 26), waitTimeObj.At(0, -172).Hidden(),
-            diceContainer, alert.At(0, -332), cankeo]);
+            .. Sides, strip.At(0, -262), timeCountDown.At(0, MiddleY + 26), waitTimeObj.At(0, -176).Hidden(),
+            diceContainer, alert.At(0, -325), cankeo]);
     }
 
     public IReadOnlyList<LuckySideView> Sides { get; }

@@ -26,7 +26,7 @@ public sealed class LuckyGame : Node
         clocks = new LuckyClocks(board);
         slip = new LuckySlip(board, clocks, purse, isEvenOdd ? "Bạn chưa chọn Chẵn hay Lẻ" : "Bạn chưa chọn Tài hay Xỉu");
         controls = new LuckyControls(slip);
-        AddRange(controls.At(0, -380), board.At(0, 52), clocks);
+        AddRange(controls.At(0, -384), board.At(0, 22), clocks);
     }
 
     /// <summary>For the host to put on top of everything else.</summary>

@@ -15,13 +15,13 @@ public sealed class LuckySideView : Button
     readonly Label totalUser = Theme.Strong("0", 24);
     readonly Label totalUserBet = Theme.Strong("$0", 30).Wide(TextWidth);
     readonly Badge winMoney = new("", Palette.Gold, Palette.Ink, 44, sidePadding: 32);
-    readonly Node border = new Node { Background = Frame }.Sized(446, 456).Hidden();
+    readonly Node border = new Node { Background = Frame }.Sized(446, 506).Hidden();
     readonly Picture resultEffect = new Picture("Dice/Rays").Sized(400).Hidden();
 
     public LuckySideView(LuckySide side)
     {
         var isTai = side == LuckySide.Tai;
-        (Side, Name, Size) = (side, isTai ? "TÀI" : "XỈU", new Vector2(430, 440));
+        (Side, Name, Size) = (side, isTai ? "TÀI" : "XỈU", new Vector2(430, 490));
         Background = new BoxStyle(isTai ? SideColours.Tai : SideColours.Xiu, 24).Edged(Palette.Gold, 3);
         AddRange(
             border,
@@ -29,11 +29,11 @@ public sealed class LuckySideView : Button
             new Row(8, new Picture("Icon/People").Sized(28), totalUser).Anchored(Anchor.TopLeft, 22, 16),
             new Row(8, Theme.Strong(isTai ? "11 - 18" : "3 - 10", 24), new Picture(LuckyDots.Of(side)).Sized(28))
                 .Anchored(Anchor.TopRight, 20, 16),
-            Theme.Shout(Name, 112).At(0, 104),
+            Theme.Shout(Name, 124).At(0, 116),
             total.At(0, 4),
-            new Node { Background = Looks.Pill }.Sized(340, 66).At(0, -76).Holding(Prepared),
-            Theme.Text("Bạn đã đặt", 21).At(0, -140),
-            totalUserBet.At(0, -176),
+            new Node { Background = Looks.Pill }.Sized(340, 66).At(0, -80).Holding(Prepared),
+            Theme.Text("Bạn đã đặt", 21).At(0, -154),
+            totalUserBet.At(0, -192),
             winMoney);
     }
 

@@ -10,9 +10,12 @@ public sealed class LevelUp : Node, IGameLevelUp
     const float BaCayDelay = 10;
     const float SwellSeconds = 0.5f, ShownSeconds = 3.5f;
 
+    // Experience comes with every hand's results. Under the corner buttons no table shows any, even at the height of the swell.
+    static readonly Vector2 ExperiencePlace = new(636, 334);
+
     readonly Label txtLevel = Theme.Title("", 58).Wide(96).At(0, 28);
     readonly Label txtChipBonus = Theme.Money("", 24).With(label => label.MaxWidth = 150);
-    readonly Label txtReceive = Theme.Money("", 24).Wide(160).At(24, 0);
+    readonly Label txtReceive = Theme.Money("", 20).Wide(104).At(19, 0);
     readonly Node levelup = new Node().Hidden(), BG, BorderReceive;
 
     public LevelUp()
@@ -53,7 +56,6 @@ public sealed class LevelUp : Node, IGameLevelUp
         txtChipBonus.Text = "+" + Packed.Write(change.ChipBonus);
         txtReceive.Text = $"+{Packed.Write(change.ReceiveExp)} EXP";
         (levelup.Shown, BG.Shown, BorderReceive.Shown) = (true, change.IsLevelUp, !change.IsLevelUp);
-        // Experience comes with every hand, so it keeps clear of the results in the middle of the table.
-        levelup.Position = change.IsLevelUp ? Vector2.Zero : new(-445, 305);
+        levelup.Position = change.IsLevelUp ? Vector2.Zero : ExperiencePlace;
     }
 }

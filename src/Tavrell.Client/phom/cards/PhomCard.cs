@@ -32,7 +32,7 @@ public sealed class PhomCard : CardFace
     public SKColor MaskColor { get; private set; } = PhomColor.TransparentColor;
 
     public void SetMaskColor(SKColor color) =>
-        (MaskColor, MaskImg.Background, MaskImg.Shown) = (color, new BoxStyle(color, Radius: 11), color.Alpha > 0);
+        (MaskColor, MaskImg.Background, MaskImg.Shown) = (color, MaskOf(color), color.Alpha > 0);
 
     public void ResetCardsState()
     {
@@ -52,4 +52,9 @@ public sealed class PhomCard : CardFace
         NoticeMarkImg.StopTweens();
         NoticeMarkImg.Shown = false;
     }
+
+    /// <summary>A shade covers the card. A colour rims it and glows from its foot, so that rank and suit keep their own.</summary>
+    static BoxStyle MaskOf(SKColor color) => color.WithAlpha(0) == PhomColor.TransparentColor
+        ? new BoxStyle(color, Radius: 11)
+        : new BoxStyle(new Fill(color.WithAlpha(0), color.WithAlpha(0), color), Radius: 11).Edged(color.WithAlpha(255).Mix(Palette.Ink, 0.3f), 5);
 }

@@ -14,6 +14,10 @@ public sealed class PhomZone(Vector2 step, bool isCentred = false, float moveSec
 
     public List<PhomCard> Cards => [.. Children.OfType<PhomCard>()];
 
+    /// <summary>The middle of a row's lower edge, in the coordinates of the zone's parent.</summary>
+    public Vector2 Foot =>
+        Position + step * (isCentred ? 0 : (Cards.Count - 1) / 2f) - new Vector2(0, PhomCard.FullSize.Y * PhomCard.TableScale / 2);
+
     /// <summary>Fans the cards out from the zone, in their order and under one mask.</summary>
     public void Lay(IReadOnlyList<PhomCard> cards, SKColor mask = default)
     {

@@ -8,19 +8,22 @@ public sealed class PhomSeatNotices : Node
     const float Rise = 60, RiseSeconds = 3;
     static readonly SKColor Gain = new(255, 235, 4), Loss = new(128, 128, 128);
 
+    // The grey of a loss would drown on dark lacquer.
+    static readonly BoxStyle GainPlate = Looks.Capsule(Palette.Night).Edged(Palette.Gold, 2);
+    static readonly BoxStyle LossPlate = Looks.Capsule(SKColors.White).Edged(Palette.Night, 2);
+
     readonly Badge StatusText = new("", Palette.Red, Palette.Text, 24, sidePadding: 18);
     readonly Badge Score = new("", Palette.Gold, Palette.Ink, 24, sidePadding: 18);
-    readonly Label ChangedMoney = new("", 28, weight: Weight.Heavy) { MaxWidth = 170 };
+    readonly Label ChangedMoney = new("", 28, weight: Weight.Heavy) { MaxWidth = 150 };
     readonly Node moneyPlate;
     readonly Vector2 StartGoUpPoint;
 
     internal PhomSeatNotices(PhomLayout layout, bool isOwn)
     {
-        (PointerThrough, StartGoUpPoint) = (true, layout.Avatar);
+        (PointerThrough, StartGoUpPoint) = (true, layout.Money);
         EndGame = Add(new EndGameSprites(rankScale: isOwn ? 1.52f : 1.22f).At(layout.Verdict));
         AddRange(Score.At(layout.Notice), StatusText.At(layout.Notice));
-        var pill = Looks.Capsule(Palette.Night).Edged(Palette.Gold, 2);
-        moneyPlate = Add(new Row(0, ChangedMoney) { Background = pill, Padding = new(14, 2), Shown = false });
+        moneyPlate = Add(new Row(0, ChangedMoney) { Padding = new(14, 2), Shown = false });
     }
 
     public EndGameSprites EndGame { get; }
@@ -38,7 +41,7 @@ public sealed class PhomSeatNotices : Node
         var digits = Packed.Write(amount);
         (ChangedMoney.Text, ChangedMoney.Color) = isGain ? ($"+{digits}", Gain) : ($"-{digits.TrimStart('-')}", Loss);
         moneyPlate.StopTweens();
-        (moneyPlate.Position, moneyPlate.Shown) = (StartGoUpPoint, true);
+        (moneyPlate.Position, moneyPlate.Background, moneyPlate.Shown) = (StartGoUpPoint, isGain ? GainPlate : LossPlate, true);
         moneyPlate.MoveTo(StartGoUpPoint + new Vector2(0, Rise), RiseSeconds).Then(() => moneyPlate.Shown = false);
     }
 

@@ -10,6 +10,8 @@ public abstract class PhomSlot : SeatView
     static readonly BoxStyle TrayLook = new BoxStyle(SKColors.Black.Faded(0.16f), 14).Edged(Palette.Gilt.Faded(0.22f), 1.5f);
 
     readonly Node tray = new() { Background = TrayLook, Shown = false };
+    readonly Label ownerName = new("", 19, Palette.Gilt, Weight.Bold) { MaxWidth = 128, MayBeCut = true };
+    readonly Row ownerTag = new(0) { Background = Looks.Plate, Padding = new(12, 1), PointerThrough = true, Shown = false };
     Tween? tweenColor;
 
     /// <param name="centresRows">The laid-down rows lie around their place instead of growing to the right.</param>
@@ -25,7 +27,8 @@ public abstract class PhomSlot : SeatView
             tray,
             UpperLayDownZone = new PhomZone(PhomZone.Across, centresRows).At(layout.Rows),
             LowerLayDownZone = new PhomZone(PhomZone.Across, centresRows).At(layout.Rows + PhomLayout.ToLowerRow),
-            DiscardZone.At(layout.Discards));
+            DiscardZone.At(layout.Discards),
+            ownerTag.Holding(ownerName));
     }
 
     /// <summary>The player who sits here, or sat here last.</summary>
@@ -83,6 +86,8 @@ public abstract class PhomSlot : SeatView
     {
         UpperLayDownZone.Lay(Deck.Of(upper));
         LowerLayDownZone.Lay(Deck.Of(lower));
+        var lowest = new[] { LowerLayDownZone, UpperLayDownZone }.FirstOrDefault(row => row.Cards.Count > 0);
+        (ownerName.Text, ownerTag.Position, ownerTag.Shown) = (Occupant?.Name ?? "", lowest?.Foot ?? default, lowest is not null);
     }
 
     public void AnimateMinusMoney(long changedMoney, long finalMoney) => ChangeMoney(changedMoney, finalMoney, isGain: false);
@@ -95,7 +100,7 @@ public abstract class PhomSlot : SeatView
         Deck.Park(Area.FindAll<PhomCard>());
         DiscardedCards.Clear();
         EatenCards.Clear();
-        (Combination, IsWatcher, RoundStarterImage.Shown, tray.Shown) = (new(), false, false, false);
+        (Combination, IsWatcher, RoundStarterImage.Shown, tray.Shown, ownerTag.Shown) = (new(), false, false, false, false);
         Notices.HideResult();
     }
 

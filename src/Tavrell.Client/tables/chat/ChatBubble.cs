@@ -1,6 +1,6 @@
 namespace Tavrell.Client.Tables;
 
-/// <summary>A seat's speech bubble. It stands over the avatar, or under it at the top of the screen, and stays on the canvas.</summary>
+/// <summary>A seat's speech bubble. It stands over the avatar; at the top of the screen to its left, clear of the seat's cards.</summary>
 public sealed class ChatBubble : Node
 {
     const float Clearance = 78, MaxTextHeight = 112, Margin = 10;
@@ -27,9 +27,10 @@ public sealed class ChatBubble : Node
 
         var room = (Stage.CanvasSize - box.Size) / 2 - new Vector2(Margin);
         var rise = Clearance + box.Height / 2;
-        var side = avatar.Y + rise <= room.Y ? 1 : -1;
-        box.Position = new Vector2(Math.Clamp(avatar.X, -room.X, room.X) - avatar.X, side * rise);
-        (tail.Y, tail.Rotation) = (side * (Clearance - 7), side > 0 ? 0 : 180);
+        var isOver = avatar.Y + rise <= room.Y;
+        var offset = isOver ? new Vector2(0, rise) : new Vector2(-Clearance - box.Width / 2, 0);
+        box.Position = Vector2.Clamp(avatar + offset, -room, room) - avatar;
+        (tail.Position, tail.Rotation) = (Vector2.Normalize(offset) * (Clearance - 7), isOver ? 0 : 90);
         this.StopTweens();
         this.Scaled(0.7f).ScaleTo(1, 0.18f, Ease.OutBack);
     }
