@@ -10,14 +10,14 @@ public sealed class MBRowView : Node
     static readonly SKColor Gain = Colours.Rgb(0xFFFF00), NoGain = Colours.Rgb(0xE3E3E3), Loss = Colours.Rgb(0xFF5A52);
     static readonly BoxStyle Box = Looks.Plate with { Radius = BoxStyle.Pill };
 
-    readonly Label txtResultRow = Theme.Strong("", 23), txtResultRowChip = Theme.Money("", 26);
+    readonly Label txtResultRow = Theme.Strong("", 23), txtResultRowChip = Theme.Money("", 26).With(label => label.MaxWidth = 150);
     readonly RowTab[] tabs;
     readonly Node resultLine;
 
     public MBRowView(int side)
     {
         tabs = [.. MBHand.Rows.Select(row => new RowTab(side).At(MBSmallHand.EndOf(row, side)))];
-        resultLine = new Row(4, txtResultRow, txtResultRowChip) { Background = Box, Padding = new(20, 0), Height = 44, Y = -143 };
+        resultLine = new Row(4, txtResultRow, txtResultRowChip) { Background = Box, Padding = new(16, 0), Height = 44, Y = -143 };
         AddRange([.. tabs, resultLine]);
         deactiveAllTextResult();
     }
@@ -55,7 +55,7 @@ public sealed class MBRowView : Node
     {
         const float LeastWidth = 122, Tucked = 20, Margin = 18;
 
-        readonly Label text = Theme.Strong("", 20);
+        readonly Label text = Theme.Strong("", 20).With(label => label.MaxWidth = 130);
         readonly Node plate = new() { Background = Box, Height = 36 };
         readonly int side;
 

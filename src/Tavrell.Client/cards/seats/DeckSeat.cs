@@ -12,19 +12,19 @@ public abstract class DeckSeat : SeatView
     static readonly (Fill Text, SKColor Outline) LossColours =
         (new Fill(SKColors.White, Colours.Rgb(0xE6E6E6), Colours.Rgb(0x929292)), new(0x3D000000));
 
+    readonly Label resultDigits = new("", 28, weight: Weight.Heavy) { OutlineWidth = 1.5f, Width = 158 };
     readonly Badge moneyText = new("", Palette.Night.Faded(0.85f), Palette.Text, 28);
 
     protected DeckSeat(int clientPos) : base(clientPos, ringOnLeft: clientPos != 0)
     {
         (moneyText.Label.MaxWidth, moneyText.PointerThrough) = (176, true);
-        AddRange(txtResult, moneyText);
+        AddRange(txtResult.Holding(resultDigits), moneyText);
     }
 
     public override int Vip => IsOwn ? MyInfo.MY_ID_VIP : base.Vip;
 
     /// <summary>The game puts it where it has room.</summary>
-    protected Label txtResult { get; } =
-        new("", 28, weight: Weight.Heavy) { OutlineWidth = 1.5f, Size = new(176, 42), Background = Looks.Plate, Shown = false };
+    protected Node txtResult { get; } = new() { Size = new(176, 42), Background = Looks.Plate, Shown = false };
 
     /// <summary>Where a change of money starts to float: at the top of the avatar, unless the game has room elsewhere.</summary>
     protected Vector2 moneyTextPos { get; init; } = new(0, 18);
@@ -45,8 +45,8 @@ public abstract class DeckSeat : SeatView
 
     public void setResult(long result)
     {
-        (txtResult.Text, txtResult.Shown) = ((result > 0 ? "+" : "") + Packed.Write(result), true);
-        (txtResult.Color, txtResult.OutlineColor) = result > 0 ? WinColours : LossColours;
+        (resultDigits.Text, txtResult.Shown) = ((result > 0 ? "+" : "") + Packed.Write(result), true);
+        (resultDigits.Color, resultDigits.OutlineColor) = result > 0 ? WinColours : LossColours;
     }
 
     public void hideResult() => txtResult.Shown = false;

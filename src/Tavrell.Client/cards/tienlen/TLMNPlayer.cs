@@ -11,7 +11,7 @@ public sealed class TLMNPlayer : TLMNBasePlayer
 
     public TLMNPlayer() : base(0, new TLMNHandRow())
     {
-        (cardGroup.Position, rankImage.Position, txtResult.Position) = (new(795, -34), new(0, 122), new(180, 122));
+        (cardGroup.Position, rankImage.Position, txtResult.Position) = (new(795, -34), new(0, 122), new(146, 122));
         immediateWinImage.Position = new Vector2(690, 104);
         Add(imgYourTurn);
     }

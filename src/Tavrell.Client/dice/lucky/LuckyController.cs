@@ -15,8 +15,8 @@ public sealed class LuckyController : SceneController, IForegroundListener, ILuc
         var chat = new ChatLuckyController();
         var header = new DiceHeader("TÀI XỈU MINI", "Chọn cửa, chọn chip rồi đặt cược", Close,
             [.. game.Panels.Buttons, LuckyPanels.Opener("Icon/Chat", chat.OpenChat)]);
-        var txtUserName = Theme.Name(220, 26, Align.End).With(name => name.Text = MyInfo.NAME);
-        var player = new Row(16, txtUserName, txtChipUser).Anchored(Anchor.Top, -110, 24);
+        var txtUserName = Theme.Name(200, 26, Align.End).With(name => name.Text = MyInfo.NAME);
+        var player = new Row(16, txtUserName, txtChipUser).Anchored(Anchor.Top, -58, 24);
         AddRange(new Backdrop(), header, player, game, chat, game.Panels);
     }
 

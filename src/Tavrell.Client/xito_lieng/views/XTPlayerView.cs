@@ -32,8 +32,8 @@ public sealed class XTPlayerView : BasePlayerView
     {
         (Position, Hand.Position) = (place.Avatar, place.Cards - place.Avatar);
 
-        // At the top edge there is no room above the avatar for the result to rise into.
-        chipResult.Position = Y > TopRow ? new Vector2(196, -82) : new Vector2(0, -34);
+        // At the top edge there is no room above the avatar for the result to rise into: it goes beside the name.
+        chipResult.Position = Y > TopRow ? new Vector2(204, -166) : new Vector2(0, -34);
     }
 
     public void ShowAction(XTAction action) => ShowTag(txtAction, game.GetTextAction(action), action switch
