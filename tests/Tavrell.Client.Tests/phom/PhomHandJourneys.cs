@@ -67,6 +67,7 @@ public sealed class PhomHandJourneys : PhomJourney
         Game.Step(0.8);
 
         Assert.Equal("3h 4h 5h 6h", Me.LowerLayDownZone.CardsShown());
+        Assert.Equal(["nguoichoi", "lan", "hoa", ""], Board.GetAllSlots().Select(slot => string.Concat(slot.Area.TextsShown())));
         Assert.Equal(
             ["NHẤT|3 điểm|+350000", "NHÌ|3 điểm|-50000", "BA|28 điểm|-100000", "-200000"],
             Board.GetAllSlots().Select(slot => string.Join('|', slot.Notices.TextsShown())));

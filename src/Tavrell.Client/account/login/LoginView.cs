@@ -121,7 +121,11 @@ public sealed class LoginView : Node
             Add(bay);
         }
 
-        protected override void Arrange() =>
+        protected override void Arrange()
+        {
             bay.Size = Stage.CanvasSize * Math.Max(Width / Stage.CanvasSize.X, Height / Stage.CanvasSize.Y);
+            // A wide window loses mostly sky: the links at its foot need the dark water behind them.
+            bay.Y = (bay.Height - Height) * 0.35f;
+        }
     }
 }

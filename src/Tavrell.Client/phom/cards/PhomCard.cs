@@ -56,5 +56,6 @@ public sealed class PhomCard : CardFace
     /// <summary>A shade covers the card. A colour rims it and glows from its foot, so that rank and suit keep their own.</summary>
     static BoxStyle MaskOf(SKColor color) => color.WithAlpha(0) == PhomColor.TransparentColor
         ? new BoxStyle(color, Radius: 11)
-        : new BoxStyle(new Fill(color.WithAlpha(0), color.WithAlpha(0), color), Radius: 11).Edged(color.WithAlpha(255).Mix(Palette.Ink, 0.3f), 5);
+        : new BoxStyle(new Fill(color.WithAlpha(0), color.WithAlpha(0), color), Radius: 11)
+            .Edged(color.WithAlpha(255).Mix(Palette.Gold.To, 0.55f), 5);
 }
