@@ -41,6 +41,26 @@ public sealed class PhomTableJourneys : PhomJourney
     }
 
     [Fact]
+    public void AnOpponentsLaidDownCardsOutlastASecondEatAndAllGoWithTheOpponent()
+    {
+        var lan = Game.Server.SignIn("lan");
+        Deal([lan, Game.Server.SignIn("hoa")], Mine, Lans, "As 2d 3h 4s 6d 8c 10s Js Qh", "Qs");
+        Discard("Kd");
+        Plays(lan, "Jh", eatWith: "Ks Kc");
+        var seat = Board.EnemySlots[0];
+
+        Game.Push(new GamePacket("LayDownOK").Put("LaidDownSlotId", lan.Id).Put("UpperLaidDownCards", "12_25_38"));
+        Game.Push(new GamePacket("MeldCardsOK").Put("eatenSlotId", lan.Id).Put("beEatenSlotId", Me.SfsId).Put("beEatenCardId", 4));
+        Game.Push(new GamePacket("SendCardsOK").Put("SentGroups", $"{lan.Id};51;;12_25_38_51;"));
+        Game.Step(0.5);
+        Assert.Equal(("Ks Kc Kd Kh", "5s"), (seat.UpperLayDownZone.CardsShown(), seat.EatenZone.CardsShown()));
+
+        lan.Disconnect();
+        Game.Step(0.5);
+        Assert.Equal("", seat.Area.CardsShown());
+    }
+
+    [Fact]
     public void LeavingAHandNeedsConfirmingAndCostsTheForfeit()
     {
         Deal([Game.Server.SignIn("lan"), Game.Server.SignIn("hoa")], Mine, Lans);

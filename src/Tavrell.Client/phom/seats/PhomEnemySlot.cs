@@ -22,7 +22,17 @@ public sealed class PhomEnemySlot : PhomSlot
     public void AnimateSortEatenZone() =>
         EatenZone.Lay([.. Deck.Of(EatenCards).Except(UpperLayDownZone.Cards).Except(LowerLayDownZone.Cards)], PhomColor.EatenCardColor);
 
-    public void AnimateShowCombination() => HandZone.Lay(Deck.Of(Combination.GetSortedCards()));
+    /// <summary>Turns the hand up as one stack.</summary>
+    public void AnimateShowCombination()
+    {
+        foreach (var card in Deck.Of(Combination.GetSortedCards()))
+        {
+            card.StopTweens();
+            HandZone.Add(card.At(0, 0));
+        }
+    }
+
+    public void AnimateSortHandZone() => HandZone.Lay(Deck.Of(Combination.GetSortedCards()));
 
     /// <summary>Shows a watcher what the player has on the table so far.</summary>
     public void CatchUp(PhomSlotRecord slot)

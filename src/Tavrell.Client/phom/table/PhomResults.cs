@@ -21,6 +21,7 @@ static class PhomResults
             seat.Combination = PhomUtil.Clone(result.Combination);
             (seat as PhomEnemySlot)?.AnimateShowCombination();
             yield return Wait.Seconds(BetweenSeats);
+            (seat as PhomEnemySlot)?.AnimateSortHandZone();
             ShowResult(seat, result, results);
         }
         var hasWon = results.Exists(result => result.SfsId == board.PlayerSlot.SfsId && result.IsWin);
