@@ -42,7 +42,8 @@ sealed class SvgStyle(XElement element, SvgStyle? outer)
     static SKShader Gradient(XElement gradient, SKRect box)
     {
         var stops = gradient.Elements().ToArray();
-        var colours = Array.ConvertAll(stops, stop => Faded(SKColor.Parse(stop.Text("stop-color") ?? "#000"), stop.Number("stop-opacity", 1)));
+        var colours = Array.ConvertAll(stops,
+            stop => Faded(SKColor.Parse(stop.Text("stop-color") ?? "#000"), stop.Number("stop-opacity", 1)));
         var offsets = Array.ConvertAll(stops, stop => stop.Number("offset"));
         var space = gradient.Text("gradientUnits") == "userSpaceOnUse"
             ? SKMatrix.Identity
@@ -50,7 +51,8 @@ sealed class SvgStyle(XElement element, SvgStyle? outer)
         return gradient.Name.LocalName == "radialGradient"
             ? SKShader.CreateRadialGradient(
                 Point("cx", "cy", 0.5f, 0.5f), gradient.Number("r", 0.5f), colours, offsets, SKShaderTileMode.Clamp, space)
-            : SKShader.CreateLinearGradient(Point("x1", "y1", 0, 0), Point("x2", "y2", 1, 0), colours, offsets, SKShaderTileMode.Clamp, space);
+            : SKShader.CreateLinearGradient(Point("x1", "y1", 0, 0), Point("x2", "y2", 1, 0),
+                colours, offsets, SKShaderTileMode.Clamp, space);
 
         SKPoint Point(string x, string y, float usualX, float usualY) => new(gradient.Number(x, usualX), gradient.Number(y, usualY));
     }

@@ -31,7 +31,8 @@ public static class ScreenAudit
         outer.Opacity > 0 && outer.Scale.X != 0 && (!outer.Clips || outer.WorldBounds.IntersectsWithInclusive(node.WorldBounds)));
 
     // The nearest box that a label is drawn on. A label whose centre is off the box only hangs from it.
-    static Node? Box(Label label) => Ancestors(label).TakeWhile(ancestor => !ancestor.Clips).FirstOrDefault(ancestor => ancestor.Background is not null)
+    static Node? Box(Label label) =>
+        Ancestors(label).TakeWhile(ancestor => !ancestor.Clips).FirstOrDefault(ancestor => ancestor.Background is not null)
         is { } box && box.Contains(box.ToLocal(label.WorldPosition)) ? box : null;
 
     // A line's box is taller than its letters, so only its sides are judged.

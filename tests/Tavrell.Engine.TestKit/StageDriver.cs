@@ -52,7 +52,8 @@ public class StageDriver : IDisposable
     }
 
     /// <summary>Steps until the condition holds, and fails when it does not within the time.</summary>
-    public void Until(Func<bool> condition, double seconds = 30, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    public void Until(
+        Func<bool> condition, double seconds = 30, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
     {
         Stage.MakeCurrent();
         for (var waited = 0.0; !condition(); waited += FrameSeconds)
@@ -133,7 +134,8 @@ public class StageDriver : IDisposable
 
     /// <summary>A point at which a press reaches the node, or the control that it is part of.</summary>
     public Vector2 PointOn(Node node) =>
-        ReachablePoint(node) ?? throw Failure($"{node} cannot be reached: {(node.IsLive ? $"{Stage.Input.NodeAt(node.WorldPosition)} is there" : "it is hidden")}");
+        ReachablePoint(node) ?? throw Failure(
+            $"{node} cannot be reached: {(node.IsLive ? $"{Stage.Input.NodeAt(node.WorldPosition)} is there" : "it is hidden")}");
 
     /// <summary>Draws the stage as it is now.</summary>
     public SKBitmap Render()

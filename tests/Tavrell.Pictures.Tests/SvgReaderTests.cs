@@ -6,7 +6,9 @@ namespace Tavrell.Pictures.Tests;
 
 public sealed class SvgReaderTests
 {
-    /// <summary>A failure means that a picture uses more of SVG than the reader knows: write it more plainly, or teach the reader.</summary>
+    /// <summary>
+    /// A failure means that a picture uses more of SVG than the reader knows: write it more plainly, or teach the reader.
+    /// </summary>
     [Fact]
     public void Every_picture_looks_as_it_does_in_a_full_SVG_renderer()
     {

@@ -6,7 +6,8 @@ public static class BronzeDrum
     const float FaceRadius = 100;
 
     /// <summary>In gold; fade or tint the picture that shows it.</summary>
-    public static readonly Sprite Face = Sprite.Painted("Drum", new Vector2(2 * FaceRadius), canvas => Paint(canvas, default, FaceRadius, Palette.Gilt));
+    public static readonly Sprite Face =
+        Sprite.Painted("Drum", new Vector2(2 * FaceRadius), canvas => Paint(canvas, default, FaceRadius, Palette.Gilt));
 
     /// <summary>For working the ornament into a larger picture, which is cheaper than a faint node on top of it.</summary>
     public static void Paint(SKCanvas canvas, SKPoint centre, float radius, SKColor colour)

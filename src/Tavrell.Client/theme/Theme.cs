@@ -46,7 +46,8 @@ public static class Theme
 
     /// <summary>A disc with an icon. It is named after the icon: "Icon/Back" gives "Back".</summary>
     public static Button RoundButton(string icon, Action? clicked = null, float size = 70) =>
-        new Button(clicked) { Background = Looks.Disc, Name = Path.GetFileName(icon) }.Sized(size).Holding(new Picture(icon).Sized(size / 2));
+        new Button(clicked) { Background = Looks.Disc, Name = Path.GetFileName(icon) }.Sized(size)
+            .Holding(new Picture(icon).Sized(size / 2));
 
     /// <summary>A disc with an icon over its caption, as in a dock.</summary>
     public static Button CaptionedButton(string icon, string caption, Action? clicked = null, float width = 150) =>
@@ -98,7 +99,8 @@ public static class Theme
         const float overrun = 1000;
         var side = atTop ? 1 : -1;
         return new Node { Size = new(Stage.CanvasSize.X, height), PinnedTo = atTop ? Anchor.Top : Anchor.Bottom }.Holding(
-            new Node { Background = new BoxStyle(Palette.Night.Faded(0.72f)), Stretch = Stretch.WindowWidth, Height = height + overrun, Y = side * overrun / 2 },
+            new Node { Background = new BoxStyle(Palette.Night.Faded(0.72f)), Stretch = Stretch.WindowWidth }
+                .Sized(0, height + overrun).At(0, side * overrun / 2),
             Rule(0).At(0, -side * height / 2).With(rule => rule.Stretch = Stretch.WindowWidth));
     }
 

@@ -102,7 +102,8 @@ public sealed class Renderer : IDisposable
         var local = node.LocalMatrix;
         var squeeze = node.Squeeze;
         // The tree's y points up and the canvas's down.
-        matrix = new Matrix3x2(local.M11 * squeeze, -local.M12 * squeeze, -local.M21 * squeeze, local.M22 * squeeze, local.M31, -local.M32) * matrix;
+        matrix = new Matrix3x2(local.M11 * squeeze, -local.M12 * squeeze, -local.M21 * squeeze, local.M22 * squeeze, local.M31, -local.M32)
+            * matrix;
         tint *= new Vector4(node.Tint.Red, node.Tint.Green, node.Tint.Blue, node.Tint.Alpha * Math.Min(1, node.Opacity)) / 255;
         shade = node.Shade == Shade.None ? shade : node.Shade;
         node.Owner.Guard(static call => call.node.Draw(call.renderer), (node, renderer: this));

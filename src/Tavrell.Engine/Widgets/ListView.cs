@@ -70,7 +70,8 @@ public class ListView<TItem, TRow> : Scroller where TRow : Node
             if (!row.Shown)
                 continue;
             row.Assign(size);
-            row.Position = new((size.X - Width) / 2 + index % Columns * (size.X + Gap), (Height - rowHeight) / 2 + Offset - index / Columns * Pitch);
+            row.Position = new((size.X - Width) / 2 + index % Columns * (size.X + Gap),
+                (Height - rowHeight) / 2 + Offset - index / Columns * Pitch);
             if (filledWith == index)
                 continue;
             cells[index % cells.Count] = (row, index);

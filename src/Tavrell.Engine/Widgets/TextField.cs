@@ -1,6 +1,7 @@
 namespace Tavrell.Engine;
 
-public sealed record TextFieldStyle(Sprite Idle, Sprite Focused, SKColor Text, SKColor Placeholder, SKColor Caret, float FontSize, Padding Padding);
+public sealed record TextFieldStyle(
+    Sprite Idle, Sprite Focused, SKColor Text, SKColor Placeholder, SKColor Caret, float FontSize, Padding Padding);
 
 /// <summary>A text input. It needs a size. Setting <see cref="Text"/> in code reports the change too.</summary>
 public class TextField : Node

@@ -49,7 +49,8 @@ sealed class TextFieldFace(TextField owner, TextFieldStyle style) : Node
     public int IndexAt(Vector2 world) => IndexAtPoint(ToLocal(world) * new Vector2(1, -1) - Origin);
 
     /// <summary>The index that lies so many units to the right of the caret and so many lines below it.</summary>
-    public int IndexFromCaret(Vector2 step) => IndexAtPoint(Layout.CaretAt(caret) + new Vector2(step.X, (step.Y + 0.5f) * Layout.LineHeight));
+    public int IndexFromCaret(Vector2 step) =>
+        IndexAtPoint(Layout.CaretAt(caret) + new Vector2(step.X, (step.Y + 0.5f) * Layout.LineHeight));
 
     protected override void OnDestroyed() => Forget();
 
@@ -92,7 +93,8 @@ sealed class TextFieldFace(TextField owner, TextFieldStyle style) : Node
                 continue;
             var left = Layout.CaretAt(start);
             var right = range.End < end ? Layout.CaretAt(range.End).X : line.Width;
-            renderer.Canvas.DrawRect(Origin.X + left.X, Origin.Y + left.Y + Layout.LineHeight - height, right - left.X, height, renderer.Paint(colour));
+            renderer.Canvas.DrawRect(Origin.X + left.X, Origin.Y + left.Y + Layout.LineHeight - height,
+                right - left.X, height, renderer.Paint(colour));
         }
     }
 

@@ -25,15 +25,18 @@ public sealed class ThemeTests : IDisposable
     public void TheControlsFitTogetherAndADialogCoversThem()
     {
         var clicks = 0;
-        var list = Theme.List<int, Row>(72, () => new Row(0, Theme.Text()), (row, n) => row.Find<Label>()!.Text = $"Bàn {n}", "Chưa có bàn nào");
+        var list = Theme.List<int, Row>(
+            72, () => new Row(0, Theme.Text()), (row, n) => row.Find<Label>()!.Text = $"Bàn {n}", "Chưa có bàn nào");
         list.Sized(600, 480).Items = [.. Enumerable.Range(100, 40)];
         var controls = new Column(18,
             new Tabs(180, "Thông tin", "Ảnh đại diện", "Mật khẩu"),
             Theme.Field("Tên đăng nhập"),
             Theme.DropDown(["Tiến Lên", "Phỏm", "Mậu Binh"]),
             Theme.Slider(480).With(slider => slider.Value = 0.4f),
-            new Row(20, new Switch { IsOn = true }, new Switch(), new CheckBox("Chọn nhanh") { IsOn = true }, new ProgressBar(120) { FillAmount = 0.7f }),
-            new Row(20, Theme.SecondaryButton("Tạo bàn", () => clicks++), Theme.PrimaryButton("Chơi nhanh").With(button => button.Enabled = false), Theme.QuietButton("Luật chơi")),
+            new Row(20, new Switch { IsOn = true }, new Switch(), new CheckBox("Chọn nhanh") { IsOn = true },
+                new ProgressBar(120) { FillAmount = 0.7f }),
+            new Row(20, Theme.SecondaryButton("Tạo bàn", () => clicks++), Theme.PrimaryButton("Chơi nhanh").With(button => button.Enabled = false),
+                Theme.QuietButton("Luật chơi")),
             new Row(20, Theme.Title("PHỎM"), Theme.Shout("+25.4M"), Theme.Link("Quên mật khẩu")));
         driver.Stage.Kept.AddRange(
             new Backdrop(),

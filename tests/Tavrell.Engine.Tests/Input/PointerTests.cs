@@ -65,7 +65,8 @@ public sealed class PointerTests : StageTest
     public void AGroupReportsOffBeforeOnAndKeepsOneOn()
     {
         var group = new ToggleGroup();
-        var toggles = Enumerable.Range(0, 2).Select(i => new Toggle(group).Sized(100).With(t => t.Changed += on => Heard.Add($"{i} {on}"))).ToList();
+        var toggles = Enumerable.Range(0, 2)
+            .Select(i => new Toggle(group).Sized(100).With(t => t.Changed += on => Heard.Add($"{i} {on}"))).ToList();
         Driver.Show(new Row(0, toggles));
         toggles[0].IsOn = true;
         Driver.Click(toggles[1]);
@@ -82,7 +83,8 @@ public sealed class PointerTests : StageTest
         Driver.Click(new Vector2(90, 0));
         Driver.Drag(new Vector2(90, 0), new Vector2(2000, 0));
 
-        var dropDown = new DropDown(new Label(), Plain, (text, _) => new Button { Height = 50 }.Holding(new Label(text))) { Options = ["a", "b", "c"] };
+        var dropDown = new DropDown(new Label(), Plain, (text, _) => new Button { Height = 50 }.Holding(new Label(text)))
+        { Options = ["a", "b", "c"] };
         Driver.Show(dropDown.Sized(200, 50).At(0, -400)).Changed += index => Heard.Add($"chose {index}");
         Driver.Click("a");
         Assert.Empty(ScreenAudit.Faults(Stage));

@@ -16,7 +16,8 @@ sealed class PasswordPage : FormPage
             Line("Mật khẩu mới", inputNewPass1),
             Line("Nhập lại", inputNewPass2),
             Error,
-            new Row(28, Theme.CancelButton("Hủy", () => SoundManager.ClickThen(cancel)), Theme.PrimaryButton("Cập nhật", BtnUpdatePassOnClick)));
+            new Row(28, Theme.CancelButton("Hủy", () => SoundManager.ClickThen(cancel)),
+                Theme.PrimaryButton("Cập nhật", BtnUpdatePassOnClick)));
     }
 
     protected override void OnHidden() => inputOldPass.Text = inputNewPass1.Text = inputNewPass2.Text = "";

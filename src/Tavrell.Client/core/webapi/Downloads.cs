@@ -28,7 +28,9 @@ public static class Downloads
 
     extension(API api)
     {
-        /// <summary>Shows the picture when it arrives, unless the image was asked for another since. A failure leaves it as it is.</summary>
+        /// <summary>
+        /// Shows the picture when it arrives, unless the image was asked for another since. A failure leaves it as it is.
+        /// </summary>
         public void Load_Spr(string url, Picture image, Action? done = null)
         {
             var wanted = Stage.Shared<ConditionalWeakTable<Picture, string>>();

@@ -5,7 +5,8 @@ public sealed class CountDownManager : Label
 {
     Routine? counting;
 
-    public CountDownManager() : base("", 72, Palette.GoldText, Weight.Heavy) => (OutlineColor, OutlineWidth, Shown) = (Palette.Night, 6, false);
+    public CountDownManager() : base("", 72, Palette.GoldText, Weight.Heavy) =>
+        (OutlineColor, OutlineWidth, Shown) = (Palette.Night, 6, false);
 
     /// <summary>Starts counting, seen or not.</summary>
     public void InitNew(float seconds)
