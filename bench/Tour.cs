@@ -67,6 +67,8 @@ static class Tour
         foreach (var target in clicks)
         {
             game.Step(0.2);
+            // A greeting of the home screen, such as the rating question, stays up in the next scene.
+            PutDialogsAway(game);
             game.Click(target);
         }
         game.Step(secondsToWatch);
