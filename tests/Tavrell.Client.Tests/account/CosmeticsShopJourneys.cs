@@ -97,16 +97,19 @@ public sealed class CosmeticsShopJourneys : IDisposable
     }
 
     [Theory]
-    [InlineData("200.000đ")]
-    [InlineData("non")]
-    public void ACardOrADurationThatTheStoreLacksLeadsToTheAdmin(string price)
+    [InlineData("200.000đ", null)]
+    [InlineData("non", null)]
+    [InlineData("non", "sms:8888?body=pay")]
+    public void ACardOrADurationThatTheStoreLacksLeadsToTheAdmin(string price, string? admin)
     {
         OpenShop();
+        if (admin is not null) DataHelper.ZALO_ADD = admin;
+        string[] opened = admin is null ? [DataHelper.ZALO_ADD] : [];
         game.Tap("Hộ thân", "Thần Bài", "120 NGÀY", price);
         Assert.True(game.Sees("Liên Hệ Admin"));
         game.Tap("Đồng Ý");
 
-        Assert.Equal([DataHelper.ZALO_ADD], game.OpenedLinks);
+        Assert.Equal(opened, game.OpenedLinks);
     }
 
     [Fact]

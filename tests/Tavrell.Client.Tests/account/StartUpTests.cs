@@ -85,10 +85,12 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal((GameScene.HomeSceneV2, false), (game.Scene, GameHelper.EnablePayment));
     }
 
-    [Fact]
-    public void AColourOfferWithoutNumbersIsEmptyAndTheSignInGoesOn()
+    [Theory]
+    [InlineData("""{"colors":["1,2,3"]}""")]
+    [InlineData("null")]
+    public void AColourOfferWithoutNumbersIsEmptyAndTheSignInGoesOn(string offer)
     {
-        QuickPlayWith("shop_color", """{"colors":["1,2,3"]}""");
+        QuickPlayWith("shop_color", offer);
 
         Assert.Equal((GameScene.HomeSceneV2, 0, 1), (game.Scene, DataHelper.ShopColorItems.color.Count, MyInfo.CHAT_STATUS));
     }
