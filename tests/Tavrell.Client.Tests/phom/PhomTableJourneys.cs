@@ -104,13 +104,23 @@ public sealed class PhomTableJourneys : PhomJourney
         Assert.False(Game.Sees(Started));
     }
 
-    [Fact]
-    public void APlayerWhomTheTableDoesNotListStillReachesTheLobby()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APlayerWhomTheTableDoesNotListOrWhoLeavesBeforeItAnswersStillReachesTheLobby(bool isListed)
     {
-        Game.Wire.Edit("10", info => info.Put("Slots", "$x|y$$"));
+        Game.Wire.Edit("10", info => isListed ? null : info.Put("Slots", "$x|y$$"));
         Game.InLobby(GAMEID.Phom).Server.OpenTable(GAMEID.Phom, [Game.Player], computers: 1);
-        Game.UntilSees(Started);
-        Game.Click("Đồng ý");
+        if (isListed)
+        {
+            Game.UntilScene(GameScene.PhomScene);
+            Game.Click("Back");
+        }
+        else
+        {
+            Game.UntilSees(Started);
+            Game.Click("Đồng ý");
+        }
         Game.UntilScene(GameScene.WaitingRoom);
     }
 
