@@ -71,6 +71,22 @@ public sealed class PhomTableJourneys : PhomJourney
         Assert.Equal(Chips - 4 * Stake, Game.Me.CHIP);
     }
 
+    [Fact]
+    public void ARemovalForLackOfChipsAlertsOnlyThePlayerNamedAndItsOkAsksForThePhomLobby()
+    {
+        Deal([Game.Server.SignIn("lan")], Mine, Lans, "Qs");
+        Game.Push(new GamePacket("46").Put("ul", new[] { Me.SfsId + 1 }));
+        Game.Step(0.2);
+        Assert.False(Game.Sees("Bạn bị mời ra khỏi bàn vì không đủ tiền, vui lòng nạp thêm!"));
+
+        Game.Push(new GamePacket("46").Put("ul", new[] { Me.SfsId }));
+        Game.UntilSees("Bạn bị mời ra khỏi bàn vì không đủ tiền, vui lòng nạp thêm!");
+        Assert.Empty(Game.Wire.Requests("5"));
+        Game.Click("Đồng ý");
+        Assert.Equal((int)GAMEID.Phom, Assert.Single(Game.Wire.Requests("5")).GetInt("gid"));
+        Game.UntilScene(GameScene.WaitingRoom);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
