@@ -71,6 +71,22 @@ public sealed class PhomTableJourneys : PhomJourney
         Assert.Equal(Chips - 4 * Stake, Game.Me.CHIP);
     }
 
+    [Fact]
+    public void ARemovalForLackOfChipsAlertsOnlyThePlayerNamedAndItsOkAsksForThePhomLobby()
+    {
+        Deal([Game.Server.SignIn("lan")], Mine, Lans, "Qs");
+        Game.Push(new GamePacket("46").Put("ul", new[] { Me.SfsId + 1 }));
+        Game.Step(0.2);
+        Assert.False(Game.Sees("Bạn bị mời ra khỏi bàn vì không đủ tiền, vui lòng nạp thêm!"));
+
+        Game.Push(new GamePacket("46").Put("ul", new[] { Me.SfsId }));
+        Game.UntilSees("Bạn bị mời ra khỏi bàn vì không đủ tiền, vui lòng nạp thêm!");
+        Assert.Empty(Game.Wire.Requests("5"));
+        Game.Click("Đồng ý");
+        Assert.Equal((int)GAMEID.Phom, Assert.Single(Game.Wire.Requests("5")).GetInt("gid"));
+        Game.UntilScene(GameScene.WaitingRoom);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -104,13 +120,23 @@ public sealed class PhomTableJourneys : PhomJourney
         Assert.False(Game.Sees(Started));
     }
 
-    [Fact]
-    public void APlayerWhomTheTableDoesNotListStillReachesTheLobby()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APlayerWhomTheTableDoesNotListOrWhoLeavesBeforeItAnswersStillReachesTheLobby(bool isListed)
     {
-        Game.Wire.Edit("10", info => info.Put("Slots", "$x|y$$"));
+        Game.Wire.Edit("10", info => isListed ? null : info.Put("Slots", "$x|y$$"));
         Game.InLobby(GAMEID.Phom).Server.OpenTable(GAMEID.Phom, [Game.Player], computers: 1);
-        Game.UntilSees(Started);
-        Game.Click("Đồng ý");
+        if (isListed)
+        {
+            Game.UntilScene(GameScene.PhomScene);
+            Game.Click("Back");
+        }
+        else
+        {
+            Game.UntilSees(Started);
+            Game.Click("Đồng ý");
+        }
         Game.UntilScene(GameScene.WaitingRoom);
     }
 
