@@ -94,7 +94,8 @@ public sealed class TaiXiuMat : DiceMat
 
     static BetPlaceView Sum(int kind)
     {
-        var place = Place(kind, Felt, new(99, 188), new(0, -42));
-        return place.Holding(Theme.Title($"{kind - TOTAL_4 + 4}", 48).At(0, 58), Theme.Text(OddsText(place.Place), 20).At(0, 16));
+        // The writing sits high, so that a stack of a dozen chips still leaves it readable.
+        var place = Place(kind, Felt, new(99, 188), new(0, -46));
+        return place.Holding(Theme.Title($"{kind - TOTAL_4 + 4}", 48).At(0, 62), Theme.Text(OddsText(place.Place), 20).At(0, 22));
     }
 }
