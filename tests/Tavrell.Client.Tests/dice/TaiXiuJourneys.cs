@@ -98,6 +98,7 @@ public sealed class TaiXiuJourneys
         game.Step(8.1);
         Assert.Contains("XỈU", game.LitPlaces);
         Assert.True(game.Sees("610K"));
+        game.SavePicture("dice/taixiu-xiu-won");
     }
 
     [Fact]

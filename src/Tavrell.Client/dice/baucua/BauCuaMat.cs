@@ -55,13 +55,14 @@ public sealed class BauCuaMat : DiceMat
 
     static Die Face() => new(DiceSprites.BauCua, 90);
 
+    // On both kinds of place the writing sits high, so that a stack of ten chips still leaves it readable.
     static BetPlaceView Single(int picture)
     {
         var name = TXUtil.ConvertBetTypeToStringBauCua(picture);
         var place = BauCuaBoard.Instance.Places[picture - 1];
         return new BetPlaceView(place, name, Paper, new(PlaceWidth, 328), new(0, -108)) { LitLook = Gilded }.Holding(
-            new Picture(DiceSprites.Figure(picture)).Sized(164).At(0, 68),
-            new Label(name, 34, Vermilion, Weight.Heavy).At(0, -44));
+            new Picture(DiceSprites.Figure(picture)).Sized(156).At(0, 80),
+            new Label(name, 34, Vermilion, Weight.Heavy).At(0, -26));
     }
 
     static BetPlaceView Pair(int index)
@@ -69,9 +70,9 @@ public sealed class BauCuaMat : DiceMat
         var ((first, second), place) = (BauCuaBoard.Pairs[index], BauCuaBoard.Instance.Places[DiceRoll.Sides + index]);
         var name = TXUtil.ConvertBetTypeToStringBauCua(first * 10 + second);
         return new BetPlaceView(place, name, Lacquer, new(PlaceWidth, 234), new(0, -68)).Holding(
-            new Die(DiceSprites.BauCua, 78, first).At(-42, 66),
-            new Die(DiceSprites.BauCua, 78, second).At(42, 66),
-            Theme.Title(name, 24).At(0, 6),
-            Theme.Muted(OddsText(place), 20).At(0, -22));
+            new Die(DiceSprites.BauCua, 74, first).At(-40, 74),
+            new Die(DiceSprites.BauCua, 74, second).At(40, 74),
+            Theme.Title(name, 24).At(0, 18),
+            Theme.Muted(OddsText(place), 20).At(0, -6));
     }
 }

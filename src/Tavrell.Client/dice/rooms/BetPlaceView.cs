@@ -7,7 +7,7 @@ public sealed class BetPlaceView : Button
 {
     const float GlowReach = 3;
 
-    static readonly BoxStyle Glow = new BoxStyle(Palette.Money.Faded(0.3f), 18).Edged(Colours.Rgb(0xFFE14D), 6);
+    static readonly BoxStyle Glow = Lit(Palette.Money.Faded(0.3f));
 
     readonly Node highlight = new Node { Background = Glow }.Hidden();
     readonly Node botChips = new(), playerChips = new();
@@ -29,10 +29,13 @@ public sealed class BetPlaceView : Button
     /// <summary>What the player has on this place.</summary>
     public Badge OwnTotal { get; } = new("", Palette.Gold, Palette.Ink, 19, sidePadding: 10);
 
-    /// <summary>For a place on which the usual glow would not show.</summary>
-    public BoxStyle LitLook { init => highlight.Background = value; }
+    /// <summary>For a place on which the usual glow would not show; null keeps it.</summary>
+    public BoxStyle? LitLook { init => highlight.Background = value ?? Glow; }
 
     public bool IsLit { get => highlight.Shown; set => highlight.Shown = value; }
+
+    /// <summary>The glowing rim of a lit place, round the given fill.</summary>
+    public static BoxStyle Lit(Fill fill) => new BoxStyle(fill, 18).Edged(Colours.Rgb(0xFFE14D), 6);
 
     public IEnumerable<TaiXiuBetChip> Chips => botChips.Children.Concat(playerChips.Children).Cast<TaiXiuBetChip>();
 

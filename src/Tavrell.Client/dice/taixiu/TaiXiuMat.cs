@@ -17,8 +17,8 @@ public sealed class TaiXiuMat : DiceMat
 
     public TaiXiuMat() : base(TaiXiuBoard.Instance, "Dice/TaiXiuMat", timerDiameter: 124)
     {
-        AddPlace(Side(XIU, "4 - 10", SideColours.Xiu).At(-455, 180));
-        AddPlace(Side(TAI, "11 - 17", SideColours.Tai).At(455, 180));
+        AddPlace(Side(XIU, "4 - 10", SideColours.Xiu, SideColours.XiuLit).At(-455, 180));
+        AddPlace(Side(TAI, "11 - 17", SideColours.Tai, SideColours.TaiLit).At(455, 180));
         for (var face = CONTAIN_1; face <= CONTAIN_6; face++)
             AddPlace(Face(face).At((face - 3.5f) * 246, -12));
         for (var kind = TOTAL_4; kind <= TOTAL_17; kind++)
@@ -72,13 +72,16 @@ public sealed class TaiXiuMat : DiceMat
         die.ShakeRotation(180, seconds, vibrations: 20, randomness: 90, new Random(ShakeSeed));
     }
 
-    static BetPlaceView Place(int kind, BoxStyle look, Vector2 size, Vector2 chipSpot) =>
-        new(TaiXiuBoard.Instance.OfClientKind(kind), TXUtil.ConvertBetTypeToString(kind), look, size, chipSpot);
+    static BetPlaceView Place(int kind, BoxStyle look, Vector2 size, Vector2 chipSpot, Fill? lit = null) =>
+        new(TaiXiuBoard.Instance.OfClientKind(kind), TXUtil.ConvertBetTypeToString(kind), look, size, chipSpot)
+        {
+            LitLook = lit is { } fill ? BetPlaceView.Lit(fill) : null,
+        };
 
-    static BetPlaceView Side(int kind, string range, Fill colour)
+    static BetPlaceView Side(int kind, string range, Fill colour, Fill lit)
     {
         var outward = kind == XIU ? -1 : 1;
-        var place = Place(kind, new BoxStyle(colour, 16).Edged(Palette.Gold, 3), new(560, 216), new(outward * -160, -8));
+        var place = Place(kind, new BoxStyle(colour, 16).Edged(Palette.Gold, 3), new(560, 216), new(outward * -160, -8), lit);
         return place.Holding(
             new Picture(BronzeDrum.Face) { Opacity = 0.16f }.Sized(196).At(place.ChipSpot.X, 0),
             Theme.Shout(place.Name, 104).At(outward * 105, 24),
@@ -91,7 +94,8 @@ public sealed class TaiXiuMat : DiceMat
 
     static BetPlaceView Sum(int kind)
     {
-        var place = Place(kind, Felt, new(99, 188), new(0, -42));
-        return place.Holding(Theme.Title($"{kind - TOTAL_4 + 4}", 48).At(0, 58), Theme.Text(OddsText(place.Place), 20).At(0, 16));
+        // The writing sits high, so that a stack of a dozen chips still leaves it readable.
+        var place = Place(kind, Felt, new(99, 188), new(0, -46));
+        return place.Holding(Theme.Title($"{kind - TOTAL_4 + 4}", 48).At(0, 62), Theme.Text(OddsText(place.Place), 20).At(0, 22));
     }
 }
