@@ -46,6 +46,17 @@ public sealed class TextFieldTests : StageTest
     }
 
     [Fact]
+    public void AShiftClickExtendsTheSelectionFromTheCaret()
+    {
+        var field = Focused(new TextField(Style) { Text = "một hai ba" });
+        Driver.Press(Key.Home);
+        Stage.Input.PointerPressed(Stage.Viewport.ToPixel(new Vector2(190, 0)), Modifiers.Shift);
+        Driver.Release(new Vector2(190, 0));
+        Driver.Press(Key.X, Modifiers.Command);
+        Assert.Equal(("", "một hai ba"), (field.Text, Stage.Clipboard.Text));
+    }
+
+    [Fact]
     public void AMaskedTextShowsALargeDiscForEachCharacter()
     {
         Driver.Show(new TextField(Style) { Masked = true, Text = "mật" }.Sized(400, 60));
