@@ -55,7 +55,7 @@ sealed unsafe class EventPump(Window window, Stage stage)
                 input.PointerMoved(Pixel(e.motion.x, e.motion.y));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                input.PointerPressed(Pixel(e.button.x, e.button.y));
+                input.PointerPressed(Pixel(e.button.x, e.button.y), ModifiersOf(SDL_GetModState()));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 input.PointerReleased(Pixel(e.button.x, e.button.y));

@@ -28,13 +28,14 @@ public sealed class InputRouter
 
     public void PointerLeft() => events.Enqueue(pointer.Leave);
 
-    public void PointerPressed(Vector2 pixel)
+    /// <param name="held">The modifier keys that are down.</param>
+    public void PointerPressed(Vector2 pixel, Modifiers held = Modifiers.None)
     {
         PointerMoved(pixel);
         events.Enqueue(() =>
         {
             Focus(pointer.Hovered as TextField);
-            pointer.Press();
+            pointer.Press(held);
         });
     }
 

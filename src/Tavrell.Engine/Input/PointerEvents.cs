@@ -3,7 +3,8 @@ namespace Tavrell.Engine;
 /// <summary>Places are in canvas units; <see cref="Node.ToLocal"/> brings them into a node.</summary>
 /// <param name="Delta">The movement since the previous event; for the wheel, its notches (y up).</param>
 /// <param name="Dragged">The node being dragged, if any.</param>
-public readonly record struct PointerEvent(Vector2 Position, Vector2 PressPosition, Vector2 Delta, bool IsHeld, Node? Dragged);
+/// <param name="Held">The modifier keys that were down when the button was pressed.</param>
+public readonly record struct PointerEvent(Vector2 Position, Vector2 PressPosition, Vector2 Delta, bool IsHeld, Node? Dragged, Modifiers Held);
 
 /// <summary>
 /// What the pointer does to a node. Only the topmost node hears it, except that a drag, a drop and the wheel go up to the

@@ -8,10 +8,11 @@ sealed class PointerTracker(Stage stage)
     Vector2 position = new(float.NaN), pressPosition, delta;
     Node? pressed, dragged;
     bool isHeld;
+    Modifiers modifiers;
 
     public Node? Hovered { get; private set; }
 
-    PointerEvent Event => new(position, pressPosition, delta, isHeld, dragged);
+    PointerEvent Event => new(position, pressPosition, delta, isHeld, dragged, modifiers);
 
     public Node? NodeAt(Vector2 point)
     {
@@ -42,11 +43,11 @@ sealed class PointerTracker(Stage stage)
         UpdateHover();
     }
 
-    public void Press()
+    public void Press(Modifiers held)
     {
         Cancel();
         UpdateHover();
-        (isHeld, pressPosition, pressed) = (true, position, Hovered);
+        (isHeld, pressPosition, pressed, modifiers) = (true, position, Hovered, held);
         Raise(pressed, pressed?.Pointer.Pressed);
     }
 

@@ -16,12 +16,15 @@ sealed class TextLayout
     const float Tolerance = 0.01f;
 
     readonly Weight weight;
+    readonly float? advance;
 
     /// <param name="wrapWidth">Infinite for lines that end only at a line feed.</param>
-    public TextLayout(IReadOnlyList<TextSpan> spans, float fontSize, Weight weight, float wrapWidth)
+    /// <param name="advance">Gives every character this width instead of its glyph's.</param>
+    public TextLayout(IReadOnlyList<TextSpan> spans, float fontSize, Weight weight, float wrapWidth, float? advance = null)
     {
         FontSize = fontSize;
         this.weight = weight;
+        this.advance = advance;
         var index = 0;
         foreach (var span in spans)
         {
@@ -94,7 +97,7 @@ sealed class TextLayout
     Cell CellOf(Rune rune, int index, SKColor? colour)
     {
         var glyph = Fonts.GlyphOf(weight, Rune.IsControl(rune) ? ' ' : rune.Value);
-        return new Cell(rune.Value, index, glyph, rune.Value is '\n' or '\r' ? 0 : glyph.Advance * FontSize, colour);
+        return new Cell(rune.Value, index, glyph, rune.Value is '\n' or '\r' ? 0 : advance ?? glyph.Advance * FontSize, colour);
     }
 
     void BreakLines(float wrapWidth)

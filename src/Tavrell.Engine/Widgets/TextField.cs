@@ -20,7 +20,7 @@ public class TextField : Node
         Background = style.Idle;
         face = Add(new TextFieldFace(this, style));
         Pointer.Cursor = Cursor.Text;
-        Pointer.Pressed = press => Press(face.IndexAt(press.Position));
+        Pointer.Pressed = press => Press(face.IndexAt(press.Position), extend: press.Held.HasFlag(Modifiers.Shift));
         Pointer.Dragged = drag => Edit(() => editor.MoveTo(face.IndexAt(drag.Position), select: true));
     }
 
@@ -134,11 +134,12 @@ public class TextField : Node
         _ => Text.Length,
     };
 
-    void Press(int index)
+    /// <param name="extend">Moves only the caret's end of the selection, as Shift does.</param>
+    void Press(int index, bool extend)
     {
-        var isDouble = Stage.Time - lastPress.Time < DoubleClickSeconds && index == lastPress.Index;
+        var isDouble = !extend && Stage.Time - lastPress.Time < DoubleClickSeconds && index == lastPress.Index;
         lastPress = (Stage.Time, index);
-        Edit(() => editor.MoveTo(index, select: false));
+        Edit(() => editor.MoveTo(index, select: extend));
         if (isDouble)
             Edit(() => editor.Select(editor.Before(editor.After(index, byWord: true), byWord: true), editor.After(index, byWord: true)));
     }

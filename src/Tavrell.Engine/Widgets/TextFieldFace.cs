@@ -7,6 +7,9 @@ sealed class TextFieldFace(TextField owner, TextFieldStyle style) : Node
     const int Blinks = 8;
     const float CaretWidth = 2;
 
+    // A hidden character is a disc, in font sizes: large and spaced out, so that the count can be read at a glance.
+    const float MaskPitch = 0.9f, MaskDot = 0.5f;
+
     string text = "";
     int caret;
     (int Start, int End) selection, composing;
@@ -24,9 +27,12 @@ sealed class TextFieldFace(TextField owner, TextFieldStyle style) : Node
         }
     }
 
+    bool ShowsDots => owner.Masked && text.Length > 0;
+
     TextLayout Layout => layout ??= new TextLayout(
         [text.Length > 0 ? new TextSpan(text) : new TextSpan(owner.Placeholder, style.Placeholder)],
-        style.FontSize, Weight.Regular, owner.MultiLine ? Width - CaretWidth : float.PositiveInfinity);
+        style.FontSize, Weight.Regular, owner.MultiLine ? Width - CaretWidth : float.PositiveInfinity,
+        ShowsDots ? MaskPitch * style.FontSize : null);
 
     // The top left corner of the text, y down.
     Vector2 Origin => new Vector2(-Width / 2, owner.MultiLine ? -Height / 2 : -Layout.LineHeight / 2) - scroll;
@@ -70,13 +76,27 @@ sealed class TextFieldFace(TextField owner, TextFieldStyle style) : Node
         canvas.ClipRect(Sprite.BoxOf(Size));
         Mark(renderer, selection, style.Caret.Faded(0.35f), Layout.LineHeight);
         Mark(renderer, composing, style.Caret, CaretWidth);
-        (shaped ??= new ShapedText(Layout, Width, Align.Start, style.Text)).Draw(renderer, Origin);
+        if (ShowsDots)
+            DrawDots(canvas, renderer.Paint(style.Text));
+        else
+            (shaped ??= new ShapedText(Layout, Width, Align.Start, style.Text)).Draw(renderer, Origin);
         if (caretLit)
         {
             var top = Layout.CaretAt(caret) + Origin;
             renderer.Canvas.DrawRect(top.X, top.Y, CaretWidth, Layout.LineHeight, renderer.Paint(style.Caret));
         }
         canvas.Restore();
+    }
+
+    void DrawDots(SKCanvas canvas, SKPaint paint)
+    {
+        var (pitch, radius) = (MaskPitch * style.FontSize, MaskDot * style.FontSize / 2);
+        for (var row = 0; row < Layout.Lines.Count; row++)
+        {
+            var (line, y) = (Layout.Lines[row], Origin.Y + (row + 0.5f) * Layout.LineHeight);
+            for (var i = 0; i < line.End - line.Start; i++)
+                canvas.DrawCircle(Origin.X + (i + 0.5f) * pitch, y, radius, paint);
+        }
     }
 
     int IndexAtPoint(Vector2 point) => Math.Min(Layout.IndexAt(point), owner.Text.Length);

@@ -45,6 +45,30 @@ public sealed class TextFieldTests : StageTest
         Assert.Equal(("x", "ba"), (field.Text, Stage.Clipboard.Text));
     }
 
+    [Fact]
+    public void AShiftClickExtendsTheSelectionFromTheCaret()
+    {
+        var field = Focused(new TextField(Style) { Text = "một hai ba" });
+        Driver.Press(Key.Home);
+        Stage.Input.PointerPressed(Stage.Viewport.ToPixel(new Vector2(190, 0)), Modifiers.Shift);
+        Driver.Release(new Vector2(190, 0));
+        Driver.Press(Key.X, Modifiers.Command);
+        Assert.Equal(("", "một hai ba"), (field.Text, Stage.Clipboard.Text));
+    }
+
+    [Fact]
+    public void AMaskedTextShowsALargeDiscForEachCharacter()
+    {
+        Driver.Show(new TextField(Style) { Masked = true, Text = "mật" }.Sized(400, 60));
+        using var screen = Driver.Render();
+
+        var line = Enumerable.Range(0, 400).Select(x => screen.GetPixel(x + 600, 450).Red > 200).ToList();
+        var discs = line.Zip(line.Skip(1)).Index().Where(step => step.Item is (false, true) or (true, false)).Select(step => step.Index)
+            .Chunk(2).Select(edges => edges[1] - edges[0]).ToList();
+        Assert.Equal(3, discs.Count);
+        Assert.All(discs, width => Assert.InRange(width, 10, 14));
+    }
+
     [Theory]
     [InlineData(true, 0, false, "12a٣-4", "124")]
     [InlineData(false, 4, false, "abcdef", "abcd")]
