@@ -104,6 +104,29 @@ public sealed class HomeScreenTests : IDisposable
         Assert.True(game.Stage.QuitRequested);
     }
 
+    [Theory]
+    [InlineData("NextGames", "Lô Đề", "Đua Ngựa", "Xèng Hoa Quả", "Mini Poker", "Vòng Quay", "Cướp Biển", "Đập Heo")]
+    [InlineData(null, "Xếp hạng", "Nhiệm vụ", "Bang hội", "Tài sản", "Sự kiện", "Chip miễn phí", "Mail")]
+    [InlineData("Thêm", "Tin sự kiện", "Đăng tin", "Cộng đồng", "Tìm bang", "Kết hôn", "Tặng chip", "Tặng gem", "Đổi gem")]
+    [InlineData("Thêm", "Ứng tiền", "Nạp tích lũy", "Chợ", "Phong thủy", "Cược thần bài", "Giải đấu", "Tiện ích")]
+    public void A_way_to_what_is_not_built_yet_leaves_the_home_screen_as_it_was(string? opener, params string[] entries)
+    {
+        game.Click("CloseHint");
+        foreach (var entry in entries)
+        {
+            if (opener is not null && !game.Sees(entry)) game.Click(opener);
+            game.Step(0.3);
+            game.Click(entry);
+            game.Step(0.5);
+            foreach (var ok in new[] { "Đồng ý", "Đồng Ý", "Close" }.Where(game.Sees))
+                game.Click(ok);
+            game.Step(0.3);
+
+            Assert.Equal((GameScene.HomeSceneV2, false, true), (game.Scene, game.IsWaiting, game.Sees("Nạp chip")));
+            Assert.Empty(game.All<Dialog>());
+        }
+    }
+
     [Fact]
     public void The_tiles_turn_by_wheel_and_by_a_swipe_that_starts_no_game()
     {
