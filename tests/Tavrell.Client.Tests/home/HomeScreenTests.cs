@@ -172,6 +172,24 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_inbox_badge_follows_the_inbox_and_its_back_button_refreshes_the_header()
+    {
+        var inbox = new Inbox();
+        game.Stage.Scenes.Register(nameof(GameScene.HomeSceneV2), () => new HomeControllerV2().Holding(inbox));
+        MyInfo.UNREAD_INBOX = 5;
+        GameHelper.ChangeScene(GameScene.HomeSceneV2);
+        game.Step();
+        Assert.True(game.Sees("5"));
+
+        game.Click("Mail");
+        Assert.False(game.Sees("5"));
+        (MyInfo.UNREAD_INBOX, MyInfo.CHIP) = (2, 12_000_000);
+        inbox.Back!();
+
+        Assert.True(game.Sees("2") && game.Sees("12M") && !inbox.IsOpen);
+    }
+
+    [Fact]
     public void Logging_out_forgets_the_clan_room_and_leads_to_the_login()
     {
         MyInfo.BangChatRoomName = "bang";
@@ -181,6 +199,19 @@ public sealed class HomeScreenTests : IDisposable
 
         game.UntilScene(GameScene.LoginScene);
         Assert.Equal("", MyInfo.BangChatRoomName);
+    }
+
+    sealed class Inbox : Node, IInboxPopup
+    {
+        public Action? Back { get; private set; }
+
+        public bool IsOpen { get; private set; }
+
+        public void Init(Action back) => Back = back;
+
+        public void Show() => (IsOpen, MyInfo.UNREAD_INBOX) = (true, 0);
+
+        public void Hide() => IsOpen = false;
     }
 
     sealed class Shop : Node, ITopUpPopup
