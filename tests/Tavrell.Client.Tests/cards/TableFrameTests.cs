@@ -169,6 +169,7 @@ public sealed class TableFrameTests : ScriptedTable
     [InlineData(1, LoginType.GameAccount, "http://else.where/a.png", "http://else.where/a.png")]
     [InlineData(0, LoginType.Facebook, "http://else.where/a.png", "http://else.where/a.png")]
     [InlineData(0, LoginType.GameAccount, "a.png", TestServer.WebRoot + "/files/avatar/a.png")]
+    [InlineData(0, LoginType.GameAccount, "https://else.where/a.png", "https://else.where/a.png")]
     [InlineData(0, LoginType.Facebook, "file:///etc/a.png", null)]
     public void AnAvatarIsFetchedFromTheWebOnly(int seat, LoginType login, string avatar, string? address)
     {

@@ -104,6 +104,29 @@ public sealed class HomeScreenTests : IDisposable
         Assert.True(game.Stage.QuitRequested);
     }
 
+    [Theory]
+    [InlineData("NextGames", "Lô Đề", "Đua Ngựa", "Xèng Hoa Quả", "Mini Poker", "Vòng Quay", "Cướp Biển", "Đập Heo")]
+    [InlineData(null, "Xếp hạng", "Nhiệm vụ", "Bang hội", "Tài sản", "Sự kiện", "Chip miễn phí", "Mail")]
+    [InlineData("Thêm", "Tin sự kiện", "Đăng tin", "Cộng đồng", "Tìm bang", "Kết hôn", "Tặng chip", "Tặng gem", "Đổi gem")]
+    [InlineData("Thêm", "Ứng tiền", "Nạp tích lũy", "Chợ", "Phong thủy", "Cược thần bài", "Giải đấu", "Tiện ích")]
+    public void A_way_to_what_is_not_built_yet_leaves_the_home_screen_as_it_was(string? opener, params string[] entries)
+    {
+        game.Click("CloseHint");
+        foreach (var entry in entries)
+        {
+            if (opener is not null && !game.Sees(entry)) game.Click(opener);
+            game.Step(0.3);
+            game.Click(entry);
+            game.Step(0.5);
+            foreach (var ok in new[] { "Đồng ý", "Đồng Ý", "Close" }.Where(game.Sees))
+                game.Click(ok);
+            game.Step(0.3);
+
+            Assert.Equal((GameScene.HomeSceneV2, false, true), (game.Scene, game.IsWaiting, game.Sees("Nạp chip")));
+            Assert.Empty(game.All<Dialog>());
+        }
+    }
+
     [Fact]
     public void The_tiles_turn_by_wheel_and_by_a_swipe_that_starts_no_game()
     {
@@ -149,6 +172,24 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_inbox_badge_follows_the_inbox_and_its_back_button_refreshes_the_header()
+    {
+        var inbox = new Inbox();
+        game.Stage.Scenes.Register(nameof(GameScene.HomeSceneV2), () => new HomeControllerV2().Holding(inbox));
+        MyInfo.UNREAD_INBOX = 5;
+        GameHelper.ChangeScene(GameScene.HomeSceneV2);
+        game.Step();
+        Assert.True(game.Sees("5"));
+
+        game.Click("Mail");
+        Assert.False(game.Sees("5"));
+        (MyInfo.UNREAD_INBOX, MyInfo.CHIP) = (2, 12_000_000);
+        inbox.Back!();
+
+        Assert.True(game.Sees("2") && game.Sees("12M") && !inbox.IsOpen);
+    }
+
+    [Fact]
     public void Logging_out_forgets_the_clan_room_and_leads_to_the_login()
     {
         MyInfo.BangChatRoomName = "bang";
@@ -158,6 +199,19 @@ public sealed class HomeScreenTests : IDisposable
 
         game.UntilScene(GameScene.LoginScene);
         Assert.Equal("", MyInfo.BangChatRoomName);
+    }
+
+    sealed class Inbox : Node, IInboxPopup
+    {
+        public Action? Back { get; private set; }
+
+        public bool IsOpen { get; private set; }
+
+        public void Init(Action back) => Back = back;
+
+        public void Show() => (IsOpen, MyInfo.UNREAD_INBOX) = (true, 0);
+
+        public void Hide() => IsOpen = false;
     }
 
     sealed class Shop : Node, ITopUpPopup

@@ -100,8 +100,8 @@ public class SeatView : Node, ISocialSeat
     /// <summary>The border to wear; null for the plain ring.</summary>
     protected virtual string? BorderId(SeatRecord player) => Packed.ToInt(player.Border) is null or -1 ? null : player.Border;
 
-    string AvatarAddress(string avatar) =>
-        !IsOwn ? API.AvatarUrl(avatar) : GameHelper.StoredLoginType == LoginType.Facebook ? avatar : API.FileUrl(API.PREFIX_AVT, avatar);
+    // After a social login the player's own picture is the network's, whose link is used as it is.
+    string AvatarAddress(string avatar) => IsOwn && GameHelper.StoredLoginType == LoginType.Facebook ? avatar : API.AvatarUrl(avatar);
 
     void ShowEmblems(string logoAddress, string ringId)
     {

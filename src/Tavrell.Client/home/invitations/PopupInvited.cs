@@ -8,7 +8,7 @@ public sealed class PopupInvited : Dialog
     /// <summary>The room id that the owner gets when the player lacks the chips for the table.</summary>
     public const int CannotAfford = -1;
 
-    const float BodyWidth = 720;
+    const float BodyWidth = 720, RowHeight = 80, ListHeight = 214;
 
     readonly Label txtNameUser_ = Theme.Name(BodyWidth, 32).With(label => (label.Weight, label.Color) = (Weight.Bold, Palette.Money));
     readonly Label txtGame = Theme.Strong(), txtRoomID = Theme.Strong(), txtPlayer = Theme.Strong(), txtBet = Theme.Money();
@@ -20,21 +20,31 @@ public sealed class PopupInvited : Dialog
         okOnClick = ok;
         CloseButton.Clicked = cancel;
         ScrollInvitePlayGame = Theme.List<Invitation, ItemInvitePlay>(
-            80, () => new(), (row, invitation) => row.Init(invitation, DongY, Cancel), "Không còn lời mời nào");
+            RowHeight, () => new(), (row, invitation) => row.Init(invitation, DongY, Cancel), "Không còn lời mời nào");
         Body = new Column(14,
             new Column(0, txtNameUser_, Theme.Text("mời bạn cùng chơi")),
             FormPieces.Facts(BodyWidth,
                 ("Trò chơi", txtGame), (ConstText.RoomID, txtRoomID), (ConstText.Players, txtPlayer),
                 (ConstText.Bet, FormPieces.ChipAmount(txtBet))),
             Theme.Link("Các lời mời đã nhận", ShowListInvitePlayGame),
-            ScrollInvitePlayGame.Sized(BodyWidth, 214).Hidden(),
+            ScrollInvitePlayGame.Sized(BodyWidth, RowHeight).Hidden(),
             FormPieces.CancelAndOk(cancel, OkOnClick));
     }
 
     /// <summary>The invitation that OK accepts.</summary>
     public Invitation? Current { get; private set; }
 
-    IReadOnlyList<Invitation> ListInvitePlayGame { get => ScrollInvitePlayGame.Items; set => ScrollInvitePlayGame.Items = value; }
+    /// <summary>The list is as tall as its rows, up to a height that scrolls.</summary>
+    IReadOnlyList<Invitation> ListInvitePlayGame
+    {
+        get => ScrollInvitePlayGame.Items;
+        set
+        {
+            ScrollInvitePlayGame.Items = value;
+            var rows = Math.Max(1, value.Count);
+            ScrollInvitePlayGame.Height = Math.Min(ListHeight, rows * (RowHeight + ScrollInvitePlayGame.Gap) - ScrollInvitePlayGame.Gap);
+        }
+    }
 
     /// <summary>Drops the invitation while invitations are switched off.</summary>
     public void Show(Invitation invitation)

@@ -5,6 +5,7 @@ public sealed class LobbyView : FrontView
     const float ContentWidth = 1520;
 
     readonly Label txtName = Theme.Title();
+    readonly Node[] titleRules = [Theme.Rule(220), Theme.Rule(220)];
     readonly Badge txtLevel = new("", Palette.Jade, Palette.Text);
     readonly RoomBoard board;
 
@@ -31,7 +32,7 @@ public sealed class LobbyView : FrontView
         var btnQuickGame = Theme.PrimaryButton(ConstText.Quick_Game, controller.QuickGameOnClick, 220, 62);
 
         panelUI.Add(new Column(12,
-            new Row(28, Theme.Rule(220), txtName, Theme.Rule(220)) { Height = 56 },
+            new Row(28, titleRules[0], txtName, titleRules[1]) { Height = 56 },
             new Row(14,
                 tiers, new Node().Growing(),
                 inputRoomIdJoinRoom, btnEnter, btnRefresh, new Node().Growing(),
@@ -45,7 +46,13 @@ public sealed class LobbyView : FrontView
 
     public bool LOADING { set => board.Loading.Shown = value; }
 
-    public void ShowNameLobby(string title) => txtName.Text = title;
+    /// <summary>A game without a title keeps the space, but not the rules that would frame nothing.</summary>
+    public void ShowNameLobby(string title)
+    {
+        txtName.Text = title;
+        foreach (var rule in titleRules)
+            rule.Shown = title != "";
+    }
 
     public void ShowLevel(int level) => txtLevel.Text = "Cấp " + Packed.Write(level);
 
