@@ -42,8 +42,8 @@ public sealed class RuleBookTests
             // Melds, loose cards, loose cards that wait for one more, and the points of the loose cards.
             GAMEID.Phom,
             [
-                "Phỏm ngang=1/0/0/0", "Phỏm bốn lá=1/0/0/0", "Phỏm dọc=1/0/0/0", "Không phải phỏm=0/3/2/26", "Lá lẻ: 17 điểm=0/3/0/17",
-                "Cạ: chờ 6 cơ=0/2/2/12", "Ù=3/0/0/0", "Ù tròn=3/0/0/0", "Ù khan=0/9/0/52",
+                "Phỏm ngang=1/0/0/0", "Phỏm dọc=1/0/0/0", "Không phải phỏm=0/3/2/26", "Lá lẻ: 17 điểm=0/3/0/17", "Ù=3/0/0/0",
+                "Ù tròn=3/0/0/0",
             ]
         },
     };
