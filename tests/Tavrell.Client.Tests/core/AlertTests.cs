@@ -91,6 +91,30 @@ public sealed class AlertTests : IDisposable
     }
 
     [Fact]
+    public void A_title_changes_nothing_that_is_shown()
+    {
+        var (popup, question) = (SceneController.Current!.popupAlert, SceneController.Current.Add(new PopupFullManager()));
+
+        Assert.Equal(Seen(() => popup.Show(ConstText.RoomIsPlaying, () => ran.Add("ok"))),
+            Seen(() => popup.Show("Lỗi", ConstText.RoomIsPlaying, () => ran.Add("titled ok"))));
+        Assert.Equal(Seen(() => question.Show(ConstText.NotifyExitTLMN, question.Hide, () => ran.Add("right"))),
+            Seen(() => question.Show("Thoát", ConstText.NotifyExitTLMN, question.Hide, () => ran.Add("titled right"))));
+        Assert.Equal(["ok", "titled ok", "right", "titled right"], ran);
+
+        List<string> Seen(Action show)
+        {
+            show();
+            game.Step(0.3);
+            var texts = game.Texts;
+            game.Click("Đồng ý");
+            question.Hide();
+            popup.Hide();
+            Assert.Empty(game.Texts);
+            return texts;
+        }
+    }
+
+    [Fact]
     public void A_toast_replaces_what_was_shown_and_lasts_one_second_from_its_own_start()
     {
         var popup = SceneController.Current!.popupAlert;

@@ -54,7 +54,7 @@ public sealed class MenuTests
     [Theory]
     [InlineData(GAMEID.TLMN, 1)]
     [InlineData(GAMEID.TLDL, 1)]
-    [InlineData(GAMEID.Phom, 2)]
+    [InlineData(GAMEID.Phom, 1)]
     [InlineData(GAMEID.XiTo, 1)]
     [InlineData(GAMEID.BaiCao, 1)]
     [InlineData(GAMEID.MauBinh, 2)]

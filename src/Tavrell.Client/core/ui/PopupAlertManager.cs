@@ -33,6 +33,9 @@ public sealed class PopupAlertManager : Node
         panelAlert.ShowMsg(content);
     }
 
+    /// <summary>The title is not shown: the box looks as it does without one.</summary>
+    public void Show(string title, string content, Action okClick) => Show(content, okClick);
+
     /// <summary>The scene's last message: nothing replaces or hides it.</summary>
     public void ShowFinal(string content, Action leaveScene)
     {

@@ -14,6 +14,9 @@ public sealed class PopupFullManager : MessageBox
         ShowMsg(content);
     }
 
+    /// <summary>The title is not shown: the question looks as it does without one.</summary>
+    public void Show(string title, string content, Action left, Action right) => Show(content, left, right);
+
     void BtnLeftOnClick() => SoundManager.ClickThen(leftOnClick);
 
     void BtnRightOnClick() => SoundManager.ClickThen(rightOnClick);

@@ -39,30 +39,19 @@ public static class RuleBook
         [.. TienLenBasics, "Có người hết bài là ván dừng. Những người còn lại trả theo số lá trên tay, cộng tiền thúi heo và hàng."],
         "CÁC BỘ BÀI", TienLenPlays);
 
-    static readonly RulePage PHOM_1 = new("PHỎM",
+    static readonly RulePage PHOM = new("PHỎM",
         [
-            "Mỗi người 9 lá, người đi đầu 10 lá. Đến lượt, ăn lá người trước vừa đánh nếu ghép được phỏm, không thì bốc, rồi đánh một lá.",
-            "Phỏm là 3 hoặc 4 lá cùng số, hoặc từ 3 lá liên tiếp cùng chất. A chỉ là lá nhỏ nhất: Q-K-A không phải phỏm.",
-            "Vòng cuối, hạ phỏm và gửi lá lẻ vào các phỏm đã hạ. Lá lẻ tính điểm: A là 1, J là 11, Q là 12, K là 13. Ít điểm nhất thắng.",
-            "Bằng điểm thì ai hạ trước thắng. Lá đã ăn phải nằm trong phỏm, mỗi phỏm chỉ một lá ăn.",
+            "Mỗi người 9 lá, người đi đầu 10 lá. Đến lượt, ăn lá vừa đánh nếu ghép được phỏm, không thì bốc, rồi đánh một lá.",
+            "Phỏm là 3, 4 lá cùng số hoặc từ 3 lá liên tiếp cùng chất; A chỉ là lá nhỏ nhất. Lá ăn phải nằm trong phỏm, mỗi phỏm một lá.",
+            "Vòng cuối hạ phỏm, gửi lá lẻ. Lá lẻ tính điểm (A 1, J 11, Q 12, K 13), ít nhất về nhất. Nhì, ba, bét trả 1, 2, 3 lần cược; "
+                + "móm trả 4.",
+            "Bị ăn lá thứ nhất, hai, ba mất 1, 2, 3 lần cược, bị ăn chốt mất 4; người ăn nhận 95%. Bỏ bàn giữa ván mất 4.",
+            "Ù ăn mỗi nhà 5 lần cược, ù tròn 10 lá gấp đôi. Cho một người ăn ba lá thì đền thay cả bàn.",
         ],
         "VÍ DỤ",
         [
-            new("Phỏm ngang", "8s 8d 8h"), new("Phỏm bốn lá", "Ks Kc Kd Kh"), new("Phỏm dọc", "Ac 2c 3c 4c"),
-            new("Không phải phỏm", "Qh Kh Ah"), new("Lá lẻ: 17 điểm", "Ad 4s Qc"), new("Cạ: chờ 6 cơ", "5h 7h"),
-        ]);
-
-    static readonly RulePage PHOM_2 = new("PHỎM",
-        [
-            "Bị ăn lá thứ nhất, thứ hai, thứ ba mất 1, 2, 3 lần cược; bị ăn chốt ở vòng cuối mất 4. Người ăn nhận 95%.",
-            "Người nhì, ba, bét trả người nhất 1, 2, 3 lần cược. Không hạ được phỏm nào là móm, trả 4. Bỏ bàn giữa ván cũng mất 4.",
-            "Hạ và gửi được 9 lá là ù, thắng ngay mỗi nhà 5 lần cược; đủ 10 lá thì gấp đôi. Bài chia ra không có cạ nào là ù khan.",
-            "Ai cho một người ăn ba lá phải đền: trả tiền ù thay cả bàn.",
-        ],
-        "THẮNG NGAY",
-        [
-            new("Ù", "3h 4h 5h 9s 9c 9d Js Qs Ks"), new("Ù tròn", "Ac 2c 3c 4c 7s 7d 7h 10d Jd Qd"),
-            new("Ù khan", "Ah 2s 3c 5s 6c 7d 8s 9c Jd"),
+            new("Phỏm ngang", "8s 8d 8h"), new("Phỏm dọc", "Ac 2c 3c 4c"), new("Không phải phỏm", "Qh Kh Ah"),
+            new("Lá lẻ: 17 điểm", "Ad 4s Qc"), new("Ù", "3h 4h 5h 9s 9c 9d Js Qs Ks"), new("Ù tròn", "Ac 2c 3c 4c 7s 7d 7h 10d Jd Qd"),
         ]);
 
     static readonly RulePage MB_1 = new("MẬU BINH",
@@ -145,7 +134,7 @@ public static class RuleBook
     {
         GAMEID.TLMN => [TLMN],
         GAMEID.TLDL => [TLDL],
-        GAMEID.Phom => [PHOM_1, PHOM_2],
+        GAMEID.Phom => [PHOM],
         GAMEID.MauBinh => [MB_1, MB_2],
         GAMEID.XiTo => [XT],
         GAMEID.Lieng => [LIENG_1, LIENG_2],
