@@ -24,14 +24,30 @@ public sealed class API
 
     public static API Instance => Stage.Shared<API>();
 
-    /// <summary>The web root, without a final "/". Build addresses from a server's texts with <see cref="WebUrl"/>.</summary>
-    public static string DOMAIN => Config.WebRoot;
+    /// <summary>The web root, without a final "/": a setting.</summary>
+    public static string MAIN_DOMAIN => Config.WebRoot;
+
+    /// <summary>The web-service key: a setting, sent in the header "apikey" of every request.</summary>
+    public static string API_KEY => Config.ApiKey;
+
+    /// <summary>The web root, to which pages and pictures are added. Build them from a server's texts with <see cref="WebUrl"/>.</summary>
+    public static string DOMAIN => MAIN_DOMAIN;
+
+    public static string PrefixImage => DOMAIN;
+
+    public static string prefixImage => DOMAIN;
 
     public static string domainAPI => DOMAIN + "/api/v1";
 
     public static string PREFIX_AVT => DOMAIN + "/files/avatar/";
 
     public static string PREFIX_AVT_BORDER => DOMAIN + "/files/avatar_border/";
+
+    public static string prefixAVT => PREFIX_AVT;
+
+    public static string prefixAVBorder => PREFIX_AVT_BORDER;
+
+    public static string getAPIKey() => API_KEY;
 
     /// <summary>The game server's host, from the init answer.</summary>
     public static string DomainSFS { get => Instance.gameHost; set => Instance.gameHost = value; }
@@ -72,7 +88,7 @@ public sealed class API
     // Forms and answers carry passwords, tokens and card codes: only the address is logged.
     static void APIThread(string url, WebForm form, bool withToken, Action<string> done)
     {
-        List<KeyValuePair<string, string>> headers = [new(ApiKey, Config.ApiKey)];
+        List<KeyValuePair<string, string>> headers = [new(ApiKey, API_KEY)];
         if (withToken) headers.Add(new(TOKEN, MyInfo.TOKEN));
         Stage.Log.LogDebug("___ URL: {Url}", url);
         Stage.Get<IHttp>().Send(new WebCall(url) { Form = [.. form], Headers = headers }, answer =>
