@@ -77,6 +77,8 @@ public sealed class AlertTests : IDisposable
         scene.Add(new Modal());
 
         scene.popupAlert.Show(ConstText.RoomIsPlaying, () => ran.Add("ok"));
+        game.Step(0.3);
+        game.SavePicture("core/scene-alert");
         game.Click("Đồng ý");
         game.Click("Đồng ý");
         scene.popupAlert.Hide();
