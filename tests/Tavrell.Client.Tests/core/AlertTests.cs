@@ -131,6 +131,14 @@ public sealed class AlertTests : IDisposable
         Assert.Equal(["Bài không hợp lệ"], game.Texts);
         game.Step(0.14);
         Assert.Empty(game.Texts);
+
+        popup.ShowNoti("third");
+        game.Step(0.3);
+        popup.Show("box again", popup.Hide);
+        game.Step(0.05);
+        Assert.Equal((false, true), (game.Sees("third"), game.Sees("box again")));
+        game.Step(1);
+        Assert.True(game.Sees("box again"));
     }
 
     [Fact]
