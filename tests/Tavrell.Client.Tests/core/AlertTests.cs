@@ -77,6 +77,8 @@ public sealed class AlertTests : IDisposable
         scene.Add(new Modal());
 
         scene.popupAlert.Show(ConstText.RoomIsPlaying, () => ran.Add("ok"));
+        game.Step(0.3);
+        game.SavePicture("core/scene-alert");
         game.Click("Đồng ý");
         game.Click("Đồng ý");
         scene.popupAlert.Hide();
@@ -129,6 +131,14 @@ public sealed class AlertTests : IDisposable
         Assert.Equal(["Bài không hợp lệ"], game.Texts);
         game.Step(0.14);
         Assert.Empty(game.Texts);
+
+        popup.ShowNoti("third");
+        game.Step(0.3);
+        popup.Show("box again", popup.Hide);
+        game.Step(0.05);
+        Assert.Equal((false, true), (game.Sees("third"), game.Sees("box again")));
+        game.Step(1);
+        Assert.True(game.Sees("box again"));
     }
 
     [Fact]

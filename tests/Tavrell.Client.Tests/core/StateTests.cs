@@ -51,5 +51,12 @@ public sealed class StateTests : IDisposable
         Assert.Equal(10_000_000, DataHelper.TongGiaTri_CuaSanPham_TaiLevel("car", 0));
         Assert.Equal(13_000_000, DataHelper.TongGiaTri_CuaSanPham_TaiLevel("car", 2));
         Assert.Equal(0, DataHelper.TongGiaTri_CuaSanPham_TaiLevel("unknown", 2));
+
+        // In single precision the price is 123,456,792, so half of it is 61,728,396.
+        (DataHelper.DuLieuSanPham["house"], DataHelper.PhanTramDeNangCapSanPham[1]) = (new My_Item("house", 123_456_789, 0), 0.5f);
+        Assert.Equal(185_185_185, DataHelper.TongGiaTri_CuaSanPham_TaiLevel("house", 1));
+
+        DataHelper.DuLieuXe["car"] = DataHelper.DuLieuSanPham["car"];
+        Assert.Equal((2, 0), (DataHelper.GetGemByIDTong("car", "car"), DataHelper.GetGemByIDTong("car", "boat")));
     }
 }

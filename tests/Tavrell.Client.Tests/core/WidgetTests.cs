@@ -26,6 +26,17 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_count_down_of_nothing_ends_at_once_without_showing_a_time()
+    {
+        var ends = 0;
+        var clock = game.Show(new TimeCountDownController());
+
+        clock.initTimeCountDown(0, () => ends++);
+
+        Assert.Equal((1, "", false, false), (ends, clock.Text, clock.Shown, clock.isRunning()));
+    }
+
+    [Fact]
     public void The_count_before_a_hand_starts_one_below_and_hides_after_zero()
     {
         var count = game.Show(new CountDownManager());
@@ -39,6 +50,20 @@ public sealed class WidgetTests : IDisposable
             game.Step(1);
         }
         Assert.Empty(game.Texts);
+    }
+
+    [Fact]
+    public void A_loading_tail_grows_a_character_a_second_and_starts_again()
+    {
+        var (dots, plain) = (game.Show(new LoadingText("Đang tải", "...")), game.Show(new LoadingText("Chờ", "").At(0, 100)));
+        var seen = new List<string>();
+
+        game.Step(0.5);
+        for (var second = 0; second < 5; second++, game.Step(1))
+            seen.Add(dots.Text);
+
+        Assert.Equal(["Đang tải.", "Đang tải..", "Đang tải...", "Đang tải", "Đang tải."], seen);
+        Assert.Equal("Chờ", plain.Text);
     }
 
     [Fact]
