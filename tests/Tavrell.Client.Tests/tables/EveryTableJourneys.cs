@@ -17,7 +17,7 @@ public sealed class EveryTableJourneys
 
     [Theory]
     [MemberData(nameof(Playable))]
-    public void Every_seat_of_a_full_table_has_its_bubble_and_every_opponent_a_card(GAMEID id)
+    public void Every_seat_of_a_full_table_has_its_bubble_clear_of_the_header_and_every_opponent_a_card(GAMEID id)
     {
         using var game = new Journey().AtHome(vipLevel: 3);
         var table = game.SitDown(id, computers: ItemRoomInfo.MaxPlayers(level: 1, (int)id) - 1);
@@ -26,6 +26,9 @@ public sealed class EveryTableJourneys
             table.Say(player, $"{player.Id}#2#Chào cả bàn, mình là {player.Name}");
         game.Step(0.3);
         game.SavePicture($"tables/bubbles-{id}");
+        var host = game.All<Label>().Single(label => label.Text.StartsWith("Chủ Phòng:", StringComparison.Ordinal)).WorldBounds;
+        Assert.All(game.All<ChatBubble>().Where(bubble => bubble.Shown),
+            bubble => Assert.False(bubble.Children[0].WorldBounds.IntersectsWith(host), "a bubble covers the host line"));
         foreach (var seat in game.All<SeatView>().Where(seat => seat.actived))
         {
             var bubble = game.All<ChatBubble>().Single(bubble => bubble.WorldPosition == seat.WorldPosition);
