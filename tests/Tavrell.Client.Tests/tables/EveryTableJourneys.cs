@@ -43,4 +43,21 @@ public sealed class EveryTableJourneys
 
         Assert.Equal(table.Users.Count - 1, game.Wire.Answers.Count(answer => answer.cmd == "bomb"));
     }
+
+    [Theory]
+    [MemberData(nameof(Playable))]
+    public void Experience_swells_under_the_corner_buttons_and_covers_none(GAMEID id)
+    {
+        using var game = new Journey().AtHome();
+        game.SitDown(id, computers: 1);
+        game.Server.Server.Experience.Award(game.Player, 30);
+        game.UntilSees("+30 EXP");
+
+        var corner = game.One<TableView>().Corner.FindAll<Button>().Select(button => button.WorldBounds).ToList();
+        for (var moment = 0; moment < 20; moment++, game.Step(0.05))
+        {
+            var plaque = game.All<Label>().Single(label => label.Text == "+30 EXP").Parent!.WorldBounds;
+            Assert.DoesNotContain(corner, button => button.IntersectsWith(plaque));
+        }
+    }
 }
