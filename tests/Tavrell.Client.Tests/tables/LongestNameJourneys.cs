@@ -11,6 +11,31 @@ public sealed class LongestNameJourneys
     const long Fortune = 999_999_999_999;
     const string Longest = "Trương Nguyễn Hoàng Phương Anh";
 
+    [Fact]
+    public void The_longest_name_and_balance_overlap_nothing_at_home_and_in_a_lobby()
+    {
+        using var game = new Journey();
+        Create(game, "nguoichoi", Longest);
+        game.Device.Remember("nguoichoi");
+        game.UntilScene(GameScene.HomeSceneV2);
+        game.Unobstructed();
+        AssertNameClear(game);
+        game.SavePicture("longest/home");
+
+        game.Click("Tiến Lên");
+        game.UntilScene(GameScene.WaitingRoom);
+        game.Step(0.5);
+        AssertNameClear(game);
+        game.SavePicture("longest/lobby");
+    }
+
+    static void AssertNameClear(Journey game)
+    {
+        var labels = game.All<Label>();
+        var name = labels.Single(label => label.Text == Longest).WorldBounds;
+        Assert.DoesNotContain(labels, label => label.Text != Longest && label.Text.Length > 0 && label.WorldBounds.IntersectsWith(name));
+    }
+
     [Theory]
     [MemberData(nameof(EveryTableJourneys.Playable), MemberType = typeof(EveryTableJourneys))]
     public void The_longest_names_and_balances_fit_their_plates(GAMEID id)
