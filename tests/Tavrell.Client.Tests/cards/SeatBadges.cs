@@ -2,7 +2,7 @@ using Tavrell.Client.Cards;
 
 namespace Tavrell.Client.Tests.Cards;
 
-/// <summary>The level and VIP badges of a seat stay in sight while a change of money floats over it.</summary>
+/// <summary>The level and VIP badges of a seat, which stay in sight while a change of money floats over it.</summary>
 static class SeatBadges
 {
     public static void AssertNoMoneyCovers(IEnumerable<SeatView> seats, int atLeast = 1)
@@ -10,9 +10,7 @@ static class SeatBadges
         var seen = 0;
         foreach (var seat in seats.Where(seat => seat.actived))
         {
-            var badges = seat.FindAll<Label>()
-                .Where(label => label.Text.StartsWith(ConstText.Vip, StringComparison.Ordinal) || label.Text == Packed.Write(seat.level))
-                .Select(label => label.Parent!.WorldBounds).ToList();
+            var badges = Of(seat);
             foreach (var money in seat.FindAll<Label>().Where(label => label.Text.Length > 1 && label.Text[0] is '+' or '-'))
             {
                 seen++;
@@ -22,4 +20,9 @@ static class SeatBadges
         }
         Assert.True(seen >= atLeast, "no change of money was shown");
     }
+
+    /// <summary>Where the level and VIP badges of a seat are.</summary>
+    public static List<SKRect> Of(SeatView seat) => [.. seat.FindAll<Label>()
+        .Where(label => label.Text.StartsWith(ConstText.Vip, StringComparison.Ordinal) || label.Text == Packed.Write(seat.level))
+        .Select(label => label.Parent!.WorldBounds)];
 }

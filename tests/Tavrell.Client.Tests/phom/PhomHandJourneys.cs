@@ -40,6 +40,12 @@ public sealed class PhomHandJourneys : PhomJourney
         Assert.Equal(["", "", "Qh", "Jh"], Board.GetAllSlots().Select(slot => slot.DiscardZone.CardsShown()));
         Assert.Equal([false, false, true, false], Board.GetAllSlots().Select(slot => slot.RoundStarterImage.Shown));
         Game.SavePicture("phom/3-eaten");
+        foreach (var slot in Board.GetAllSlots())
+        {
+            var badges = SeatBadges.Of(slot);
+            foreach (var notice in slot.Notices.FindAll<Label>().Where(label => label.Text.Length > 0))
+                Assert.False(badges.Any(badge => badge.IntersectsWith(notice.Parent!.WorldBounds)), $"{notice.Text} covers a badge");
+        }
         Discard("Qs");
         OthersDiscard("8h", "10h", "Qd");
 
