@@ -1,5 +1,6 @@
 using Tavrell.Client.Cards;
 using Tavrell.Client.Tests.Cards;
+using Tavrell.Client.Tests.Dice;
 using Tavrell.DevServer;
 using Tavrell.Domain.Account;
 
@@ -27,6 +28,22 @@ public sealed class LongestNameJourneys
         game.Step(0.5);
         AssertNameClear(game);
         game.SavePicture("longest/lobby");
+    }
+
+    [Fact]
+    public void The_longest_name_and_balance_overlap_nothing_in_the_dice_rooms()
+    {
+        foreach (var (room, enter) in (ReadOnlySpan<(string, Func<Journey, Journey>)>)[
+            ("taixiu", game => game.InTaiXiu()), ("baucua", game => game.InBauCua(1, 2, 3)), ("lucky", game => game.InLucky())])
+        {
+            using var game = new Journey();
+            Create(game, "nguoichoi", Longest);
+            game.Device.Remember("nguoichoi");
+            game.UntilScene(GameScene.HomeSceneV2);
+            enter(game.Unobstructed()).Step(1);
+            AssertNameClear(game);
+            game.SavePicture($"longest/{room}");
+        }
     }
 
     static void AssertNameClear(Journey game)
