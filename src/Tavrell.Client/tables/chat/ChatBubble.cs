@@ -37,7 +37,7 @@ public sealed class ChatBubble : Node
         box.Position = Vector2.Clamp(avatar + offset, -room, highest) - avatar;
         tail.Position = Vector2.Normalize(offset) * (Clearance - 7);
         if (!isOver)
-            tail.Y = Math.Clamp(0, box.Y - box.Height / 2 + TailReach, box.Y + box.Height / 2 - TailReach);
+            tail.Y = Math.Max(box.Y - box.Height / 2 + TailReach, Math.Min(0, box.Y + box.Height / 2 - TailReach));
         tail.Rotation = isOver ? 0 : -90 * side;
         this.StopTweens();
         this.Scaled(0.7f).ScaleTo(1, 0.18f, Ease.OutBack);
