@@ -62,7 +62,10 @@ public sealed class TienLenJourneys : IDisposable
         }
         Assert.Equal(game.Player.Chips, game.Me.CHIP);
         game.SavePicture($"tienlen/results-{id}");
-        game.Step(8);
+        SeatBadges.AssertNoMoneyCovers(Room.Seats, atLeast: 4);
+        game.Step(4.5);
+        SeatBadges.AssertNoMoneyCovers(Room.Seats, atLeast: 4);
+        game.Step(3.5);
         Assert.True(game.Sees("NHẤT"));
         game.Step(1.6);
         Assert.Empty(game.All<CardFace>());

@@ -1,3 +1,4 @@
+using Tavrell.Client.Cards;
 using Tavrell.Client.Phom;
 using Tavrell.Client.Tests.Cards;
 using Tavrell.DevServer.Phom;
@@ -39,6 +40,12 @@ public sealed class PhomHandJourneys : PhomJourney
         Assert.Equal(["", "", "Qh", "Jh"], Board.GetAllSlots().Select(slot => slot.DiscardZone.CardsShown()));
         Assert.Equal([false, false, true, false], Board.GetAllSlots().Select(slot => slot.RoundStarterImage.Shown));
         Game.SavePicture("phom/3-eaten");
+        foreach (var slot in Board.GetAllSlots())
+        {
+            var badges = SeatBadges.Of(slot);
+            foreach (var notice in slot.Notices.FindAll<Label>().Where(label => label.Text.Length > 0))
+                Assert.False(badges.Any(badge => badge.IntersectsWith(notice.Parent!.WorldBounds)), $"{notice.Text} covers a badge");
+        }
         Discard("Qs");
         OthersDiscard("8h", "10h", "Qd");
 
@@ -76,7 +83,9 @@ public sealed class PhomHandJourneys : PhomJourney
         Assert.Empty(Board.Deck.TextsShown());
         Assert.Contains("Sounds/Common/Win", Game.Sounds);
         Game.SavePicture("phom/6-results");
-        Game.Step(8);
+        for (var moment = 0; moment < 6; moment++, Game.Step(0.5))
+            AssertNoMoneyCoversACard();
+        Game.Step(5);
         Assert.True(Game.Sees("NHẤT"));
         Game.UntilSees("52", seconds: 1.5);
         Assert.Equal(["52"], Board.TextsShown());
@@ -200,4 +209,11 @@ public sealed class PhomHandJourneys : PhomJourney
 
     List<(int X, int Width)> Frames() =>
         [.. Me.HandZone.MeldBorders.Where(frame => frame.Shown).Select(frame => ((int)frame.X, (int)frame.Width))];
+
+    void AssertNoMoneyCoversACard()
+    {
+        var faces = Game.All<CardFace>().Select(face => face.WorldBounds).ToList();
+        foreach (var money in Board.GetAllSlots().SelectMany(slot => slot.Notices.FindAll<Label>()).Where(label => label.Text is ['+' or '-', ..]))
+            Assert.False(faces.Any(face => face.IntersectsWith(money.Parent!.WorldBounds)), $"{money.Text} covers a card");
+    }
 }

@@ -84,8 +84,11 @@ public sealed class XiToJourneys : BettingJourney
             Game.All<RisingResult>().SelectMany(result => result.TextsShown()));
         Assert.Contains(SoundManager.LOSE, Game.Sounds);
         AssertSeatsShowTheServersChips();
+        SeatBadges.AssertNoMoneyCovers(Room.Seats, atLeast: 5);
+        Game.Step(1.9);
+        SeatBadges.AssertNoMoneyCovers(Room.Seats, atLeast: 5);
 
-        Game.Step(7.8);
+        Game.Step(5.9);
         Assert.Equal(Own.Length, OwnHand.CardsShown().Length);
         Game.Step(0.4);
         Assert.Empty(Game.All<CardFace>());

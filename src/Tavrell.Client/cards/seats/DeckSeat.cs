@@ -13,7 +13,7 @@ public abstract class DeckSeat : SeatView
         (new Fill(SKColors.White, Colours.Rgb(0xE6E6E6), Colours.Rgb(0x929292)), new(0x3D000000));
 
     readonly Label resultDigits = new("", 28, weight: Weight.Heavy) { OutlineWidth = 1.5f, Width = 158 };
-    readonly Badge moneyText = new("", Palette.Night.Faded(0.85f), Palette.Text, 28);
+    readonly Badge moneyText = new("", Palette.Night.Faded(0.85f), Palette.Text, 26);
 
     protected DeckSeat(int clientPos) : base(clientPos, ringOnLeft: clientPos != 0)
     {
@@ -26,8 +26,11 @@ public abstract class DeckSeat : SeatView
     /// <summary>The game puts it where it has room.</summary>
     protected Node txtResult { get; } = new() { Size = new(176, 42), Background = Looks.Plate, Shown = false };
 
-    /// <summary>Where a change of money starts to float: at the top of the avatar, unless the game has room elsewhere.</summary>
-    protected Vector2 moneyTextPos { get; init; } = new(0, 18);
+    /// <summary>
+    /// Where a change of money starts to float, unless the game has room elsewhere: low on the avatar, so that it rises over
+    /// the face and stops under the level and VIP badges.
+    /// </summary>
+    protected Vector2 moneyTextPos { get; init; } = new(0, -36);
 
     public override void SetInfo(SeatRecord player, UserRecord? variables)
     {

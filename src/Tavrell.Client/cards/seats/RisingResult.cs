@@ -6,7 +6,7 @@ public sealed class RisingResult : Node
     const float From = 50, To = 100, TIME_GOLD_RESULT = 4;
     static readonly SKColor WinColour = Colours.Rgb(0xFFE14D), LossColour = Colours.Rgb(0xC4C4C4);
 
-    readonly Label txtChipResult = new("", 31, weight: Weight.Heavy) { MaxWidth = 190 };
+    readonly Label txtChipResult = new("", 28, weight: Weight.Heavy) { MaxWidth = 190 };
     readonly Row rectTxtChipResult;
 
     public RisingResult() => rectTxtChipResult = Add(

@@ -26,7 +26,7 @@ public class SeatView : Node, ISocialSeat
             Ring,
             new Column(-3, displayName, txtChip) { Background = Looks.Plate, Size = new(176, 66), Y = -85 },
             new Node { PointerThrough = true }.Holding(
-                LogoBang, RingMarried, vipBadge.At(56, 48), new Node { Background = Looks.Disc }.Sized(38).At(-52, 44).Holding(txtLevel)));
+                LogoBang, RingMarried, vipBadge.At(56, 58), new Node { Background = Looks.Disc }.Sized(38).At(-52, 54).Holding(txtLevel)));
     }
 
     public int ClientPos { get; }

@@ -10,8 +10,9 @@ public sealed class LevelUp : Node, IGameLevelUp
     const float BaCayDelay = 10;
     const float SwellSeconds = 0.5f, ShownSeconds = 3.5f;
 
-    // Experience comes with every hand's results. Under the corner buttons no table shows any, even at the height of the swell.
-    static readonly Vector2 ExperiencePlace = new(636, 334);
+    // Experience comes with every hand's results. Its plaque hangs from its top right corner just under the corner buttons, so
+    // that it swells downwards and to the left, away from them and from the signal bars.
+    static readonly Vector2 ExperienceCorner = new(716, 352);
 
     readonly Label txtLevel = Theme.Title("", 58).Wide(96).At(0, 28);
     readonly Label txtChipBonus = Theme.Money("", 24).With(label => label.MaxWidth = 150);
@@ -24,6 +25,7 @@ public sealed class LevelUp : Node, IGameLevelUp
         var txtTitle = new Label("LÊN CẤP", 30, Palette.Text, Weight.Heavy).At(0, -68);
         BG = new Picture("Home/LevelUp").Scaled(0.9f).Holding(txtLevel, txtTitle, FormPieces.ChipAmount(txtChipBonus, 28).At(0, -126));
         BorderReceive = new Picture("Home/Experience").Holding(txtReceive);
+        BorderReceive.Position = -BorderReceive.Size / 2;
         Add(levelup.Holding(BG, BorderReceive));
     }
 
@@ -56,6 +58,6 @@ public sealed class LevelUp : Node, IGameLevelUp
         txtChipBonus.Text = "+" + Packed.Write(change.ChipBonus);
         txtReceive.Text = $"+{Packed.Write(change.ReceiveExp)} EXP";
         (levelup.Shown, BG.Shown, BorderReceive.Shown) = (true, change.IsLevelUp, !change.IsLevelUp);
-        levelup.Position = change.IsLevelUp ? Vector2.Zero : ExperiencePlace;
+        levelup.Position = change.IsLevelUp ? Vector2.Zero : ExperienceCorner;
     }
 }

@@ -14,13 +14,13 @@ sealed record PhomLayout(
     static readonly PhomLayout[] Seats =
     [
         new(Avatar: new(-690, -300), Hand: new(96, -345), Discards: new(-60, -120), Rows: new(-300, -134),
-            Verdict: new(-690, -160), Notice: new(-690, -216), Money: new(-516, -244), Starter: new(-80, -14)),
+            Verdict: new(-690, -148), Notice: new(-690, -204), Money: new(-516, -256), Starter: new(-80, -14)),
         new(Avatar: new(690, 110), Hand: new(546, 54), Discards: new(270, -2), Rows: new(286, 186),
-            Verdict: new(690, 252), Notice: new(690, 194), Money: new(690, -92), Starter: new(80, -14)),
+            Verdict: new(690, 264), Notice: new(690, 206), Money: new(690, -92), Starter: new(80, -14)),
         new(Avatar: new(0, 356), Hand: new(312, 366), Discards: new(-60, 142), Rows: new(-236, 366),
-            Verdict: new(166, 262), Notice: new(166, 206), Money: new(0, 154), Starter: new(80, -14)),
+            Verdict: new(166, 262), Notice: new(166, 206), Money: new(-180, 206), Starter: new(80, -14)),
         new(Avatar: new(-690, 110), Hand: new(-546, 54), Discards: new(-390, -2), Rows: new(-430, 186),
-            Verdict: new(-690, 252), Notice: new(-690, 194), Money: new(-690, -92), Starter: new(-80, -14)),
+            Verdict: new(-690, 264), Notice: new(-690, 206), Money: new(-690, -92), Starter: new(-80, -14)),
     ];
 
     public static PhomLayout Of(int clientPos) => Seats[clientPos];

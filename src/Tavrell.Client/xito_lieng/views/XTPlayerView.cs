@@ -32,8 +32,9 @@ public sealed class XTPlayerView : BasePlayerView
     {
         (Position, Hand.Position) = (place.Avatar, place.Cards - place.Avatar);
 
-        // At the top edge there is no room above the avatar for the result to rise into: it goes beside the name.
-        chipResult.Position = Y > TopRow ? new Vector2(204, -166) : new Vector2(0, -34);
+        // At the top edge there is no room above the avatar for the result to rise into: it goes beside the name. Elsewhere it
+        // rises over the face and stops under the level and VIP badges.
+        chipResult.Position = Y > TopRow ? new Vector2(204, -166) : new Vector2(0, -86);
     }
 
     public void ShowAction(XTAction action) => ShowTag(txtAction, game.GetTextAction(action), action switch

@@ -1,0 +1,88 @@
+using Tavrell.Client.Cards;
+using Tavrell.Client.Tests.Cards;
+using Tavrell.Client.Tests.Dice;
+using Tavrell.DevServer;
+using Tavrell.Domain.Account;
+
+namespace Tavrell.Client.Tests.Tables;
+
+/// <summary>Every seat of a full table taken by the longest names and the largest balances that an account may have.</summary>
+public sealed class LongestNameJourneys
+{
+    const long Fortune = 999_999_999_999;
+    const string Longest = "Trương Nguyễn Hoàng Phương Anh";
+
+    [Fact]
+    public void The_longest_name_and_balance_overlap_nothing_at_home_and_in_a_lobby()
+    {
+        using var game = new Journey();
+        Create(game, "nguoichoi", Longest);
+        game.Device.Remember("nguoichoi");
+        game.UntilScene(GameScene.HomeSceneV2);
+        game.Unobstructed();
+        AssertNameClear(game);
+        game.SavePicture("longest/home");
+
+        game.Click("Tiến Lên");
+        game.UntilScene(GameScene.WaitingRoom);
+        game.Step(0.5);
+        AssertNameClear(game);
+        game.SavePicture("longest/lobby");
+    }
+
+    [Fact]
+    public void The_longest_name_and_balance_overlap_nothing_in_the_dice_rooms()
+    {
+        foreach (var (room, enter) in (ReadOnlySpan<(string, Func<Journey, Journey>)>)[
+            ("taixiu", game => game.InTaiXiu()), ("baucua", game => game.InBauCua(1, 2, 3)), ("lucky", game => game.InLucky())])
+        {
+            using var game = new Journey();
+            Create(game, "nguoichoi", Longest);
+            game.Device.Remember("nguoichoi");
+            game.UntilScene(GameScene.HomeSceneV2);
+            enter(game.Unobstructed()).Step(1);
+            AssertNameClear(game);
+            game.SavePicture($"longest/{room}");
+        }
+    }
+
+    static void AssertNameClear(Journey game)
+    {
+        var labels = game.All<Label>();
+        var name = labels.Single(label => label.Text == Longest).WorldBounds;
+        Assert.DoesNotContain(labels, label => label.Text != Longest && label.Text.Length > 0 && label.WorldBounds.IntersectsWith(name));
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryTableJourneys.Playable), MemberType = typeof(EveryTableJourneys))]
+    public void The_longest_names_and_balances_fit_their_plates(GAMEID id)
+    {
+        using var game = new Journey();
+        Create(game, "nguoichoi", Longest);
+        game.Device.Remember("nguoichoi");
+        game.UntilScene(GameScene.HomeSceneV2);
+        game.Unobstructed();
+        var others = Enumerable.Range(1, ItemRoomInfo.MaxPlayers(level: 1, (int)id) - 1)
+            .Select(index => game.Server.SignIn(Create(game, $"khach{index}", $"{Longest[..^2]}{index:00}"))).ToArray();
+        game.SitDown(id, computers: 0, others);
+        game.Step(1);
+        game.SavePicture($"longest/{id}-waiting");
+        game.Step(8);
+        game.SavePicture($"longest/{id}-hand");
+
+        Assert.Equal(others.Length + 1, game.All<SeatView>().Count(seat => seat.actived));
+        foreach (var seat in game.All<SeatView>().Where(seat => seat.actived))
+        {
+            var plate = seat.FindAll<Label>().First(label => label.Text == seat.Occupant!.Name).Parent!;
+            Assert.All(plate.FindAll<Label>(), label => Assert.True(plate.WorldBounds.Contains(label.WorldBounds), $"{label.Text} runs out"));
+        }
+    }
+
+    static UserAccount Create(Journey game, string signIn, string name)
+    {
+        Assert.Equal(Credentials.MaxChosenName, name.Length);
+        var account = game.Server.Server.Accounts.Create(new UserAccount(name) { SignInName = signIn }, TestServer.Password);
+        game.Server.SetChips(account.Id, Fortune);
+        return account;
+    }
+}
