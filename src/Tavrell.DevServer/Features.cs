@@ -4,6 +4,7 @@ using Tavrell.DevServer.Dice;
 using Tavrell.DevServer.Home;
 using Tavrell.DevServer.MauBinh;
 using Tavrell.DevServer.Phom;
+using Tavrell.DevServer.Shop;
 using Tavrell.DevServer.Tables;
 using Tavrell.DevServer.TienLen;
 using Tavrell.DevServer.XiToLieng;
@@ -30,6 +31,11 @@ static class Features
         lobby.Offer(GAMEID.MauBinh, stakesRequired: 30, setup => new MauBinhTable(setup));
         lobby.Offer(GAMEID.Phom, stakesRequired: 10, setup => new PhomTable(setup));
 
+        server.Add(new StoreShelf(server));
+        server.Add(new TopUps(server));
+        server.Add(new CardDesk(server));
+        server.Add(new StoreTopUps(server));
+        server.Add(new CardTopUps(server));
         server.Add(new Clans(server));
         server.Add(new Protectors(server));
         server.Add(new Households(server));

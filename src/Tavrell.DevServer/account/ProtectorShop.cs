@@ -1,3 +1,4 @@
+using Tavrell.DevServer.Shop;
 using Tavrell.DevServer.Tables;
 
 namespace Tavrell.DevServer.Account;
@@ -19,7 +20,7 @@ public sealed class ProtectorShop
         this.server = server;
         server.Db.Define(
             "create table if not exists protector_sales (token text primary key, account integer, item integer, ends_at integer)");
-        server.Web.Post("/game/inappId", _ => new { avoid = InStore.Select(ProductId) });
+        server.Feature<StoreShelf>().Stock("avoid", InStore.Select(ProductId));
         server.Web.Post("/payment/avoidcard", Redeem);
         server.Feature<Protectors>().Bought = () => server.Db.Query(
             $"select account, item, max(rowid) from protector_sales where ends_at > {Now} group by account",

@@ -15,7 +15,7 @@ static class VipPackages
         {
             bonus = new { chip = Packed.Write(DailyGift(level) * 10) },
             bonus_daily = new { chip = Packed.Write(DailyGift(level)) },
-            chip_commission = Packed.Write(level * 2),
+            chip_commission = Packed.Write(Shop.TopUps.BonusPercent(level)),
             max_transfer_perday = Packed.Write(level * 50_000_000L),
             max_transfer_gem_perday = Packed.Write(level * 50),
             color = ChatColours[(level + 2) / 3],

@@ -1,4 +1,5 @@
 using Tavrell.Client.Account;
+using Tavrell.Client.Tests.Shop;
 
 namespace Tavrell.Client.Tests.Account;
 
@@ -83,7 +84,7 @@ public sealed class CosmeticsShopJourneys : IDisposable
     public void AStorePurchaseIsRedeemedForTheItemThatItWasStartedFor()
     {
         OpenShop();
-        var store = game.Show(new SlowStore());
+        var store = HeldStore.Install(game);
         game.Tap("Hộ thân");
         game.SavePicture("account/shop-protectors");
         game.Tap("Quý Phi");
@@ -91,7 +92,7 @@ public sealed class CosmeticsShopJourneys : IDisposable
         game.Tap("60 NGÀY");
         game.SavePicture("account/shop-protector-payment");
         game.Tap("129.000đ", "Close", "Close", "Soái Ca");
-        store.Complete();
+        store.Complete("avoid_60");
 
         game.UntilSees("Quý Phi sẽ bảo vệ bạn thêm 60 ngày.");
     }
@@ -125,16 +126,6 @@ public sealed class CosmeticsShopJourneys : IDisposable
     }
 
     void OpenShop(long chips = 10_000_000, int vipLevel = 3) => game.AtHome("lananh88", chips, vipLevel).Tap("Cosmetics");
-
-    sealed class SlowStore : Node, IPurchaseService
-    {
-        public Action Complete { get; private set; } = () => Assert.Fail("Nothing was bought.");
-
-        public void CallServiceGetProductInAppId() { }
-
-        public void OnPurchaseClicked(string productId, Action<StorePurchase> done) =>
-            Complete = () => done(new(productId, "receipt", true));
-    }
 
     sealed class PlainEstateRows : Node, IEstateRows
     {

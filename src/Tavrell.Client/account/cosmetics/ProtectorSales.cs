@@ -1,3 +1,4 @@
+using Tavrell.Client.Shop;
 using Tavrell.Domain.Account;
 
 namespace Tavrell.Client.Account;
@@ -18,7 +19,7 @@ sealed class ProtectorSales : Dialog
 
     public IEnumerable<Node> InitScroll_AvoidItem()
     {
-        Stage.Find<IPurchaseService>()?.CallServiceGetProductInAppId();
+        PurchasingHelper.Instance.CallServiceGetProductInAppId();
         return DataHelper.AvoidItems.Select(ItemAvoid);
     }
 
@@ -60,10 +61,8 @@ sealed class ProtectorSales : Dialog
     {
         if (isCard || term["inapp"].Text is NotInStore or "")
             AlertController.api.showAlert("Liên Hệ Admin", onCallBackBackAdmin);
-        else if (Stage.Find<IPurchaseService>() is { } store)
-            store.OnPurchaseClicked("avoid_" + term["days"].Text, purchase => OnPuchased(purchase, item));
         else
-            AlertController.api.showNoneActiveFeature();
+            PurchasingHelper.Instance.OnPurchaseClicked("avoid_" + term["days"].Text, purchase => OnPuchased(purchase, item));
     }
 
     static void onCallBackBackAdmin() => WebLinks.Open(DataHelper.ZALO_ADD);

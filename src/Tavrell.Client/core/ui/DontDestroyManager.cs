@@ -10,6 +10,7 @@ sealed class DontDestroyManager : Node, IKeyListener
         Keep(new PopupNotifyManager());
         Keep(new CommunityOverlay());
         Keep(new Home.LevelUp());
+        Keep(new Shop.PurchasingHelper());
         Keep(new LoadingManager());
         Keep(new AlertController());
         Keep(new Home.AnimHomeController());

@@ -24,6 +24,22 @@ public static class ShopPaths
         public void RequestPaymentInAppAndroid_GEM(string store, string productID, string productToken, Action<string> done) =>
             api.BaseCallService("/payment/geminapp", WebForm.Purchase(store, productID, productToken), done);
 
+        public void RequestShopCard(Shop.CardEntry card, Action<string> done) =>
+            api.RequestShopCard(card.CardType, card.FaceValue, card.Pin, card.Serial, done);
+
+        public void RequestShopCard_GEM(Shop.CardEntry card, Action<string> done) =>
+            api.RequestShopCard_GEM(card.CardType, card.FaceValue, card.Pin, card.Serial, done);
+
+        public void RequestMuaQueBoi(Shop.CardEntry card, Action<string> done) =>
+            api.BaseCallService("/payment/xamcard", WebForm.Card(card.CardType, card.FaceValue, card.Pin, card.Serial), done);
+
+        public void RequestBuyPigHammerByCard(string hammerType, Shop.CardEntry card, Action<string> done) =>
+            api.BaseCallService(
+                "/payment/hammercard", WebForm.Card(card.CardType, card.FaceValue, card.Pin, card.Serial).Add("hammer_type", hammerType), done);
+
+        public void RequestMuaItemEvent(Shop.CardEntry card, Action<string> done) =>
+            api.BaseCallService("/eventtop/cardcharging", WebForm.Card(card.CardType, card.FaceValue, card.Pin, card.Serial), done);
+
         public void RequestPaymentInAppIOS(string store, string receipt, Action<string> done) =>
             api.BaseCallService("/payment/inapp", new() { { "store", store }, { "receipt", receipt } }, done);
 

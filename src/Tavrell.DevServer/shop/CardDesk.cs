@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Tavrell.Domain.Shop;
+
+namespace Tavrell.DevServer.Shop;
+
+/// <summary>
+/// Checks the scratch cards that any path is paid with. There is no carrier behind it: a well-formed card is good once, except that a
+/// PIN beginning with "000" stands for a card that the carrier refuses. Only a digest and the last four characters of a PIN are kept.
+/// </summary>
+public sealed class CardDesk
+{
+    public const string Refused = "Mã thẻ không đúng hoặc thẻ đã được sử dụng";
+
+    readonly GameServer server;
+
+    public CardDesk(GameServer server)
+    {
+        this.server = server;
+        server.Db.Define("""
+            create table if not exists cards (
+                account integer, at integer, face_value integer, carrier text, channel text, pin_digest text, pin_tail text, serial text, status integer)
+            """);
+        server.Web.Post("/users/paymenthistory", History);
+    }
+
+    /// <summary>The face value of a good card from the form's "cardprice", "cardtype", "code" and "serial", or null for a refusal.</summary>
+    public long? Charge(ApiCall call, string channel)
+    {
+        var (pin, serial, carrier) = (call["code"], call["serial"], call["cardtype"]);
+        if (ScratchCards.Verdict(pin, serial) is not null || !pin.All(char.IsAsciiDigit) || !serial.All(char.IsAsciiDigit)
+            || !ScratchCards.Carriers.Any(name => name.Equals(carrier, StringComparison.OrdinalIgnoreCase))
+            || !ScratchCards.FaceValues.Contains(call["cardprice"]))
+            return null;
+
+        var faceValue = call.Long("cardprice")!.Value;
+        var digest = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(pin)));
+        var good = !pin.StartsWith("000", StringComparison.Ordinal) && server.Db.Number($"select count(*) from cards where pin_digest = {digest} and status = 1") == 0;
+        server.Db.Execute($"""
+            insert into cards values ({call.Account.Id}, {server.Clock.GetUtcNow().ToUnixTimeSeconds()}, {faceValue}, {carrier.ToLowerInvariant()}, {channel}, {digest},
+                {pin[^4..]}, {serial}, {(good ? 1 : -1)})
+            """);
+        return good ? faceValue : null;
+    }
+
+    object History(ApiCall call)
+    {
+        var data = server.Db.Query(
+            $"select at, face_value, carrier, channel, pin_tail, serial, status from cards where account = {call.Account.Id} order by rowid desc",
+            row => new
+            {
+                created_date = LocalTime(row.GetInt64(0)),
+                from = $"{row.GetString(2)} - {row.GetString(3)}",
+                status = Packed.Write(row.GetInt64(6)),
+                info = new { amount = ScratchCards.Grouped(row.GetInt64(1)), code = "****" + row.GetString(4), serial = row.GetString(5) },
+            });
+        return data.Count == 0 ? "->>>>Data empty" : new { data };
+    }
+
+    // The players' time: Vietnam keeps no summer time.
+    static string LocalTime(long unixSeconds) =>
+        DateTimeOffset.FromUnixTimeSeconds(unixSeconds).ToOffset(TimeSpan.FromHours(7)).ToString("dd/MM/yyyy HH:mm", CultureInfo.InvariantCulture);
+}

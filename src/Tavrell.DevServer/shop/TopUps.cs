@@ -1,0 +1,53 @@
+using Tavrell.Domain.Shop;
+
+namespace Tavrell.DevServer.Shop;
+
+/// <summary>
+/// Credits a paid top-up: the goods with the VIP bonus on chips, VIP points at one for each 1,000 đồng, and the total that the
+/// accumulation rewards count. Called inside the handler's transaction.
+/// </summary>
+public sealed class TopUps
+{
+    public const long DongPerVipPoint = 1_000;
+
+    readonly GameServer server;
+
+    public TopUps(GameServer server)
+    {
+        this.server = server;
+        server.Db.Define("create table if not exists top_ups (account integer, at integer, channel text, dong integer)");
+    }
+
+    /// <summary>The whole amount in đồng that an account has topped up.</summary>
+    public long Total(string accountId) => server.Db.Number($"select sum(dong) from top_ups where account = {accountId}");
+
+    /// <returns>The VIP upgrade message, "" when the level stays.</returns>
+    public string Credit(string accountId, string channel, string currency, long amount, long gold, long dong)
+    {
+        var account = server.Accounts[accountId];
+        if (currency == TopUpAnswer.Chip) amount += amount * BonusPercent(account.VipLevel) / 100;
+        var points = dong / DongPerVipPoint;
+        server.Ledger.Post(
+            "top-up " + channel,
+            new Posting(accountId, amount, currency == TopUpAnswer.Chip ? Currency.Chip : Currency.Gem),
+            new Posting(accountId, gold, Currency.Gold),
+            new Posting(accountId, points, Currency.VipPoint));
+        server.Db.Execute($"insert into top_ups values ({accountId}, {server.Clock.GetUtcNow().ToUnixTimeSeconds()}, {channel}, {dong})");
+        var raised = server.Accounts.Update(accountId, before => before with { VipCollect = before.VipCollect + points });
+        return raised.VipLevel > account.VipLevel ? $"Chúc mừng! Bạn đã lên VIP {raised.VipLevel}." : "";
+    }
+
+    /// <summary>The balances that a top-up answer carries.</summary>
+    public object Balances(string accountId, string currency) => new Dictionary<string, long>
+    {
+        [currency] = server.Ledger.Balance(accountId, currency == TopUpAnswer.Chip ? Currency.Chip : Currency.Gem),
+        ["gold"] = server.Ledger.Balance(accountId, Currency.Gold),
+        ["vippoint"] = server.Ledger.Balance(accountId, Currency.VipPoint),
+    };
+
+    public static string Thanks(long amount, string currency) =>
+        $"Nạp thành công {Utilities.GetStringMoneyByLong(amount)} {(currency == TopUpAnswer.Chip ? "chip" : "gem")}!";
+
+    /// <summary>As the VIP packages promise it.</summary>
+    public static long BonusPercent(int vipLevel) => vipLevel * 2;
+}

@@ -1,0 +1,63 @@
+using Tavrell.Domain.Shop;
+
+namespace Tavrell.Domain.Tests.Shop;
+
+public sealed class ScratchCardTests
+{
+    static readonly DataPayment AllOn = new(true, true, true, true, true, true, true, true);
+
+    [Theory]
+    [InlineData("123456", "1234567", ScratchCards.BadPin)]
+    [InlineData("1234567", "123456", ScratchCards.BadSerial)]
+    [InlineData("", "", ScratchCards.BadPin)]
+    [InlineData("123456789012345678901", "1234567", ScratchCards.BadPin)]
+    [InlineData("0000000", "1234567", null)]
+    [InlineData("12345678901234567890", "00000000000000000000", null)]
+    public void APinAndASerialHaveSevenToTwentyCharacters(string pin, string serial, string? verdict) =>
+        Assert.Equal(verdict, ScratchCards.Verdict(pin, serial));
+
+    [Theory]
+    [InlineData("1", "1", "1", true, true, true, "Mobifone Viettel Vinaphone")]
+    [InlineData("0", "1", "1", true, true, true, "Viettel Vinaphone")]
+    [InlineData("1", "2", "0", true, true, true, "Mobifone Viettel")]
+    [InlineData("1", "1", "1", true, false, true, "Mobifone Vinaphone")]
+    [InlineData("0", "0", "0", true, true, true, "")]
+    public void ACarrierIsOfferedWhenThePageAndItsFlagBothSwitchItOn(
+        string mobi, string viettel, string vina, bool cardMobi, bool cardVietel, bool cardVina, string offered)
+    {
+        var page = new Dictionary<string, string> { ["Mobifone"] = mobi, ["Viettel"] = viettel, ["Vinaphone"] = vina };
+        var flags = AllOn with { cardMobi = cardMobi, cardVietel = cardVietel, cardVina = cardVina };
+
+        Assert.Equal(offered, string.Join(' ', ScratchCards.Offered(key => page.GetValueOrDefault(key, ""), flags)));
+    }
+
+    [Theory]
+    [InlineData("10000", "10.000 Đ")]
+    [InlineData("500000", "500.000 Đ")]
+    [InlineData("30000", "")]
+    [InlineData("", "")]
+    public void TheConfirmationNamesOnlyTheSixFaceValues(string faceValue, string text) =>
+        Assert.Equal(text, ScratchCards.FaceValueText(faceValue));
+
+    [Theory]
+    [InlineData("12345678901234", "**********1234")]
+    [InlineData("1234", "1234")]
+    public void AMaskedPinShowsItsLastFourCharacters(string pin, string masked) => Assert.Equal(masked, ScratchCards.Masked(pin));
+
+    [Fact]
+    public void AReceiptGivesBackItsIdsAndALackingOneGivesNothing()
+    {
+        Assert.Equal(new StoreReceipt("chip_1", "tok&en"), StoreReceipt.Read(new StoreReceipt("chip_1", "tok&en").Write()));
+        Assert.Null(StoreReceipt.Read("""{"Payload":"{\"json\":\"{\\\"productId\\\":\\\"chip_1\\\"}\"}"}"""));
+        Assert.Null(StoreReceipt.Read(""));
+    }
+
+    [Theory]
+    [InlineData("""{"status":1,"items":{"items":{"chip":5,"gold":2,"vippoint":3}},"msg":"ok"}""", true)]
+    [InlineData("""{"status":"1","items":{"items":{"chip":5,"gold":2}}}""", false)]
+    [InlineData("""{"status":1,"items":{"chip":5,"gold":2,"vippoint":3}}""", false)]
+    [InlineData("", false)]
+    [InlineData("""{"status":0,"sms":"no","items":{"items":{"chip":5,"gold":2,"vippoint":3}}}""", false)]
+    public void AStoreAnswerCreditsOnlyWithStatusOneAndItsNestedBalances(string text, bool credited) =>
+        Assert.Equal(credited, TopUpAnswer.Store(text, TopUpAnswer.Chip).IsCredited);
+}
