@@ -17,7 +17,7 @@ public sealed class AccountPanels : Node
 
     public AccountPanels(bool canChangeName)
     {
-        PanelShopBorAvatar = new ShopBorderAvatar(ShowPlayer, ClosePanelShopBorAvatar);
+        PanelShopBorAvatar = new ShopBorderAvatar(ClosePanelShopBorAvatar);
         PanelChangeName = new ChangeNameController(OnCloseChangeName);
         InfoUser = new PopupInfomationManager(new ProfileActions(
             BtnSaveInfoOnClick,
@@ -55,13 +55,8 @@ public sealed class AccountPanels : Node
 
     void OnCloseChangeName(string nameKey)
     {
-        ShowPlayer();
-        SFS.Instance.UpdateUserName(nameKey);
-    }
-
-    void ShowPlayer()
-    {
         Host?.UpdateInfoUser();
-        InfoUser.UpdateNameAndMoney();
+        InfoUser.UpdateName();
+        SFS.Instance.UpdateUserName(nameKey);
     }
 }

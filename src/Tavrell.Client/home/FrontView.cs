@@ -9,6 +9,12 @@ public abstract class FrontView : Node, IChipHeader
         Add(new Backdrop());
         panelUI = Add(new Node { Size = Stage.CanvasSize });
         Header = panelUI.Add(new PlayerHeader(controller));
+        // While the coins of a reward fly, the counter climbs with them and ends on the balance.
+        Run.Wallet.Follow(this, Balance.Chip, chips =>
+        {
+            if (Stage.Find<AnimHomeController>()?.checkIsAnimatingAll() != true) UpdateChip(Utilities.GetStringMoneyByLong(chips));
+        });
+        Header.Gems.Amount.Follows(Balance.Gem);
     }
 
     public PlayerHeader Header { get; }

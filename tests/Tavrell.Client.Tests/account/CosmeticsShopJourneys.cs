@@ -34,7 +34,7 @@ public sealed class CosmeticsShopJourneys : IDisposable
     {
         game.Web.Answer(Buy, answer);
         OpenShop();
-        game.Tap("Offer1", "Mua");
+        game.KeepsBalances(() => game.Tap("Offer1", "Mua"));
 
         Assert.Equal(message, game.All<MessageBox>().SingleOrDefault()?.Message);
         Assert.Equal((10_000_000, 1, true), (game.Me.CHIP, game.Me.MY_BORDERS_AVATAR.Count, game.Sees("MUA KHUNG")));

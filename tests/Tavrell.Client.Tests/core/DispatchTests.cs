@@ -45,7 +45,7 @@ public sealed class DispatchTests : IDisposable
 
         SFS.Instance.SendZoneRefreshData();
         game.Step();
-        game.Push(new GamePacket("122").Put("chip", "damaged"));
+        game.KeepsBalances(() => game.Push(new GamePacket("122").Put("chip", "damaged")));
 
         Assert.Equal((12_345, "12.35K"), (game.Me.CHIP, label.Text));
         Assert.Equal(["chat 122", "chat 122"], heard);

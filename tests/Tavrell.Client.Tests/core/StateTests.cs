@@ -59,4 +59,50 @@ public sealed class StateTests : IDisposable
         DataHelper.DuLieuXe["car"] = DataHelper.DuLieuSanPham["car"];
         Assert.Equal((2, 0), (DataHelper.GetGemByIDTong("car", "car"), DataHelper.GetGemByIDTong("car", "boat")));
     }
+
+    [Fact]
+    public void A_label_follows_its_balance_for_as_long_as_it_lives()
+    {
+        var (chips, gems) = (game.Show(Theme.Money().Follows(Balance.Chip)), game.Show(Theme.Money().Follows(Balance.Gem, shortForm: true)));
+        Assert.Equal(("0", "0K"), (chips.Text, gems.Text));
+
+        (MyInfo.CHIP, MyInfo.GEM) = (1_234_567, 5_000);
+        Assert.Equal(("1.23M", "5K"), (chips.Text, gems.Text));
+
+        chips.Destroy();
+        MyInfo.CHIP = 7;
+        Assert.Equal("1.23M", chips.Text);
+    }
+
+    [Fact]
+    public void A_change_shown_ahead_of_the_server_stays_marked_until_an_answer_gives_the_amount()
+    {
+        var shown = game.Show(Theme.Money().Follows(Balance.Chip));
+        MyInfo.CHIP = 500_000;
+
+        Run.Wallet.Anticipate(Balance.Chip, -100_000);
+        Assert.Equal((400_000, false, "400,000"), (MyInfo.CHIP, Run.Wallet.IsConfirmed(Balance.Chip), shown.Text));
+
+        MyInfo.CHIP = 500_000;
+        Assert.Equal((true, "500,000"), (Run.Wallet.IsConfirmed(Balance.Chip), shown.Text));
+    }
+
+    [Theory]
+    [InlineData("gems", true)]
+    [InlineData("stake", true)]
+    [InlineData("same amount", false)]
+    public void The_kit_fails_a_test_whose_steps_changed_a_balance(string steps, bool fails)
+    {
+        MyInfo.GOLD = 70;
+        Action change = steps switch
+        {
+            "gems" => () => MyInfo.GEM += 1,
+            "stake" => () => Run.Wallet.Anticipate(Balance.Chip, 0),
+            _ => () => MyInfo.GOLD = 70,
+        };
+
+        var failure = Record.Exception(() => game.KeepsBalances(change));
+
+        Assert.Equal(fails, failure is DriverException);
+    }
 }

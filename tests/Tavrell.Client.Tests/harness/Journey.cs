@@ -114,6 +114,26 @@ public sealed class Journey : StageDriver
         }
     }
 
+    /// <summary>Runs the steps, and fails if on the way any balance changed or was shown ahead of the server.</summary>
+    public void KeepsBalances(Action steps)
+    {
+        var (wallet, changes) = (Me.Wallet, new List<BalanceChange>());
+        Action<BalanceChange> note = change =>
+        {
+            if (change.Changed || !change.Confirmed) changes.Add(change);
+        };
+        wallet.Written += note;
+        try
+        {
+            steps();
+        }
+        finally
+        {
+            wallet.Written -= note;
+        }
+        if (changes.Count > 0) throw Failure("A balance changed: " + string.Join(", ", changes));
+    }
+
     T Read<T>(Func<T> read)
     {
         Stage.MakeCurrent();

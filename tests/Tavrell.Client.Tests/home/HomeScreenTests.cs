@@ -71,14 +71,29 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_header_follows_the_balances_and_a_money_refresh_leaves_the_chips_short()
+    {
+        var header = game.One<PlayerHeader>();
+        (MyInfo.CHIP, MyInfo.GEM) = (12_000_000, 40);
+        Assert.Equal(("12M", "40"), (header.Chips.Amount.Text, header.Gems.Amount.Text));
+
+        game.Push(new GamePacket(CommandKey.REFRESH).Put("chip", 250_000L));
+
+        Assert.Equal(("250K", 250_000), (header.Chips.Amount.Text, MyInfo.CHIP));
+    }
+
+    [Fact]
     public void A_prize_sets_the_balances_but_a_damaged_answer_changes_none()
     {
         game.Push(new GamePacket("129").Put("Message", "Chúc mừng").Put("chip", 12_000_000L).Put("gold", 7L).Put("vp", 9));
         Assert.True(game.Sees("Chúc mừng") && game.Sees("12M"));
         game.Click("Đồng ý");
 
-        game.Push(new GamePacket("129").Put("chip", "many"));
-        game.Push(new GamePacket(CommandKey.BLESSING).Put("status", 1));
+        game.KeepsBalances(() =>
+        {
+            game.Push(new GamePacket("129").Put("chip", "many"));
+            game.Push(new GamePacket(CommandKey.BLESSING).Put("status", 1));
+        });
 
         Assert.Equal((12_000_000, 7, 9), (MyInfo.CHIP, MyInfo.GOLD, MyInfo.VIPPOINT));
         Assert.Empty(game.All<Dialog>());

@@ -58,7 +58,6 @@ sealed class BorderSales(ShopBorderAvatar shop) : Dialog("MUA KHUNG")
             if (answer["avatar_border"].IsArray) SignedInPlayer.ApplyOwnedBorders(answer["avatar_border"]);
             (MyInfo.CHIP, MyInfo.GEM) = (answer[API.CHIP].LongOrNull ?? MyInfo.CHIP, answer[API.GEM].LongOrNull ?? MyInfo.GEM);
             MyInfo.MY_NEW_AVARTAR_BORDER = Packed.Write(offer.Id);
-            shop.MoneySpent();
             DongPaneMua();
         }
         if (offer.Describe(sale) is { } message) shop.ShowAlert(message);

@@ -42,7 +42,6 @@ sealed class ColourSales(ShopBorderAvatar shop)
             return;
         }
         if (answer[API.CHIP].LongOrNull is { } chips) MyInfo.CHIP = chips;
-        shop.MoneySpent();
         shop.ShowAlert("Đổi Màu Vip Vip Công");
         API.Instance.BaseCallService("/userinfo/usercolor", [], RspListUserColor);
     }

@@ -10,13 +10,15 @@ public sealed class ShopBorderAvatar : Dialog
     readonly MoneyPill TxtChip = MoneyPill.Chips(), TxtGem = MoneyPill.Gems();
     readonly Tabs tabs = new(190, "Khung", "Nhà", "Cửa hàng", "Xe", "Hộ thân", "Màu tên");
     readonly PopupAlertManager popupAlert = new();
-    readonly Action moneyChanged, closed;
+    readonly Action closed;
     readonly Shelf[] shelves;
     readonly BorderSales PanelMua;
 
-    public ShopBorderAvatar(Action moneyChanged, Action closed) : base("CỬA HÀNG")
+    public ShopBorderAvatar(Action closed) : base("CỬA HÀNG")
     {
-        (this.moneyChanged, this.closed, Name) = (moneyChanged, closed, nameof(ShopBorderAvatar));
+        (this.closed, Name) = (closed, nameof(ShopBorderAvatar));
+        TxtChip.Amount.Follows(Balance.Chip);
+        TxtGem.Amount.Follows(Balance.Gem);
         PanelMua = Add(new BorderSales(this));
         var (PannelBuyAvoidItem, colours) = (Add(new ProtectorSales()), new ColourSales(this));
         shelves =
@@ -59,13 +61,6 @@ public sealed class ShopBorderAvatar : Dialog
 
     internal void ShowAlert(string text) => popupAlert.Show(text, popupAlert.Hide);
 
-    /// <summary>Shows the new balances here and on the screen below.</summary>
-    internal void MoneySpent()
-    {
-        UpDatePrice();
-        moneyChanged();
-    }
-
     static IEnumerable<Node> InitScroll_Nha() => EstateRows(DataHelper.DuLieuNha.Keys.Where(id => id != DefaultHouse), "nha");
 
     static IEnumerable<Node> InitScroll_Shop() => EstateRows(DataHelper.DuLieuShop.Keys, "shop");
@@ -79,13 +74,6 @@ public sealed class ShopBorderAvatar : Dialog
     {
         DataHelper.GetAvatar(MyInfo.AvatarName, portrait.Face);
         (portrait.Border.Sprite, name.Text) = (DataHelper.GetBoderAvatar(MyInfo.BorderAvatarName), MyInfo.NAME);
-        UpDatePrice();
-    }
-
-    void UpDatePrice()
-    {
-        TxtChip.Amount.Text = Utilities.GetStringMoneyByLong(MyInfo.CHIP);
-        TxtGem.Amount.Text = Utilities.GetStringMoneyByLong(MyInfo.GEM);
     }
 
     // The borders are stocked only when the shop opens.

@@ -63,10 +63,10 @@ public sealed class PopupInfomationManager : Dialog
 
     public void MoPanelVip() => Open(Tab.Vip);
 
-    /// <summary>After the name or the money has changed under the open profile.</summary>
-    public void UpdateNameAndMoney()
+    /// <summary>After the name has changed under the open profile.</summary>
+    public void UpdateName()
     {
-        card.ShowNameAndMoney();
+        card.ShowName();
         panelInfo.ShowName();
     }
 

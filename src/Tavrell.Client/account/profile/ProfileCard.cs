@@ -23,8 +23,8 @@ sealed class ProfileCard : Column
                 .Holding(new Picture(BronzeDrum.Face) { Opacity = 0.22f }.Sized(220), Portrait, btnChangeAvatar),
             new Row(8, name, btnChangeName) { Height = 56 },
             new Row(8, new Picture(DataHelper.GetVip()).Sized(36), vip),
-            Amount(Theme.ChipPicture, chips),
-            Amount(DataHelper.GetGoldItem(0), gold),
+            Amount(Theme.ChipPicture, chips.Follows(Balance.Chip)),
+            Amount(DataHelper.GetGoldItem(0), gold.Follows(Balance.Gold)),
             new Column(12, btnChangePass, btnLogOut).Anchored(Anchor.Bottom, 0, 20));
     }
 
@@ -37,14 +37,10 @@ sealed class ProfileCard : Column
         Portrait.Border.Sprite = DataHelper.GetBoderAvatar(MyInfo.BorderAvatarName);
         btnChangeAvatar.Shown = GameHelper.StoredLoginType != LoginType.Facebook;
         vip.Text = MyInfo.MY_VIP;
-        ShowNameAndMoney();
+        ShowName();
     }
 
-    public void ShowNameAndMoney()
-    {
-        name.Text = MyInfo.NAME;
-        (chips.Text, gold.Text) = (Utilities.GetStringMoneyByLong(MyInfo.CHIP), Utilities.GetStringMoneyByLong(MyInfo.GOLD));
-    }
+    public void ShowName() => name.Text = MyInfo.NAME;
 
     public void HideButtons() => btnChangePass.Shown = btnLogOut.Shown = false;
 

@@ -23,25 +23,28 @@ public sealed class PlayerState
     public string CMND { get; set; } = "";
     public int GENDER { get; set; } = -1;
 
+    /// <summary>Every balance, with the listeners that follow it. The properties below read and write it.</summary>
+    public Wallet Wallet { get; } = new();
+
     /// <summary>In the lobby, every write of a low amount opens the video offer.</summary>
     public long CHIP
     {
-        get;
+        get => Wallet[Balance.Chip];
         set
         {
             if (value < LowMoney && GameHelper.ActiveScene == GameScene.WaitingRoom)
                 AlertController.api.showAlertWatchAds(LowMoneyText, Stage.Find<IChipHeader>()?.getTxtChipUser(), null);
-            field = value;
+            Wallet.Write(Balance.Chip, value);
         }
     }
 
     // Other money and points
-    public long CHIPBANK { get; set; }
-    public long GEM { get; set; }
-    public long GOLD { get; set; }
-    public long DOANHTHU { get; set; }
-    public int VIPPOINT { get; set; }
-    public int BAR_POINT { get; set; }
+    public long CHIPBANK { get => Wallet[Balance.Bank]; set => Wallet.Write(Balance.Bank, value); }
+    public long GEM { get => Wallet[Balance.Gem]; set => Wallet.Write(Balance.Gem, value); }
+    public long GOLD { get => Wallet[Balance.Gold]; set => Wallet.Write(Balance.Gold, value); }
+    public long DOANHTHU { get => Wallet[Balance.Revenue]; set => Wallet.Write(Balance.Revenue, value); }
+    public int VIPPOINT { get => (int)Wallet[Balance.VipPoint]; set => Wallet.Write(Balance.VipPoint, value); }
+    public int BAR_POINT { get => (int)Wallet[Balance.BarPoint]; set => Wallet.Write(Balance.BarPoint, value); }
     public int XAM_BOI_TOAN { get; set; }
     public int FIRST_PAYMENT { get; set; }
 
@@ -101,8 +104,8 @@ public sealed class PlayerState
     public int LUCKY_SPEC_WHEEL { get; set; }
     public int KHIEN_PIRATE { get; set; }
     public int GEM_PIRATE => 1;
-    public long CHIP_EVENT { get; set; }
-    public long POINT_EVENT { get; set; }
+    public long CHIP_EVENT { get => Wallet[Balance.EventChip]; set => Wallet.Write(Balance.EventChip, value); }
+    public long POINT_EVENT { get => Wallet[Balance.EventPoint]; set => Wallet.Write(Balance.EventPoint, value); }
 
     // Tournaments
     public TournamentStatus tournamentStatus { get; set; } = TournamentStatus.None;

@@ -5,6 +5,9 @@ public static class Run
 {
     public static PlayerState MyInfo => Stage.Shared<PlayerState>();
 
+    /// <summary>The player's balances and their listeners.</summary>
+    public static Wallet Wallet => MyInfo.Wallet;
+
     public static RunConfiguration GameHelper => Stage.Shared<RunConfiguration>();
 
     public static DataCaches DataHelper => Stage.Shared<DataCaches>();

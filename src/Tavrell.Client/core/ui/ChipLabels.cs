@@ -1,6 +1,10 @@
 namespace Tavrell.Client;
 
-/// <summary>The labels that show the player's chips. A money refresh reaches the screens through them alone.</summary>
+/// <summary>
+/// The money refresh, and the chip labels registered to show it. The refresh writes the chips like any other answer, so every
+/// label that follows them hears of it; then the registered labels are rewritten in the short form (5K) in which a refresh
+/// shows them, after the followers, whichever came first.
+/// </summary>
 public sealed class ChipLabels : Node, IChatListener
 {
     readonly HashSet<Label> labels = [];
@@ -17,6 +21,6 @@ public sealed class ChipLabels : Node, IChatListener
         if (packet.cmd != CommandKey.REFRESH || packet.param[ParamKey.CHIP] is not long chips) return;
         MyInfo.CHIP = chips;
         foreach (var label in labels)
-            label.Text = Utilities.GetStringMoneyByLongBigSmall(chips);
+            label.Text = BalanceLabels.MoneyText(chips, shortForm: true);
     }
 }

@@ -23,7 +23,7 @@ public sealed class LuckyController : SceneController, IForegroundListener, ILuc
     long ILuckyPurse.Balance
     {
         get => MyInfo.CHIP;
-        set => txtChipUser.Amount.Text = Utilities.GetStringMoneyByLongBigSmall(MyInfo.CHIP = value);
+        set => MyInfo.CHIP = value;
     }
 
     public override void OnSFSResponse(GamePacket packet)
@@ -45,8 +45,7 @@ public sealed class LuckyController : SceneController, IForegroundListener, ILuc
 
     protected override void OnFirstShown()
     {
-        txtChipUser.Amount.Text = Utilities.GetStringMoneyByLongBigSmall(MyInfo.CHIP);
-        ChipLabels.RegistTextChip(txtChipUser.Amount);
+        txtChipUser.Amount.Follows(Balance.Chip, shortForm: true);
         game.ShowAlert("Chờ Tí Nhé...");
         RequestJoinTaiXiuMiniRoom();
     }

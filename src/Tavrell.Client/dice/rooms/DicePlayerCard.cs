@@ -11,18 +11,14 @@ public sealed class DicePlayerCard : Row
     public DicePlayerCard() : base(gap: 20)
     {
         var chips = MoneyPill.Chips(width: TextWidth);
-        PlayerChip = chips.Amount;
+        PlayerChip = chips.Amount.Follows(Balance.Chip, shortForm: true);
         AddRange(PlayerAvatar, new Column(6, PlayerName, chips));
-        ChipLabels.RegistTextChip(PlayerChip);
     }
 
     public Label PlayerChip { get; }
 
-    public void ShowChips() => PlayerChip.Text = Utilities.GetStringMoneyByLongBigSmall(MyInfo.CHIP);
-
     public void ShowPlayer()
     {
-        ShowChips();
         PlayerName.Text = MyInfo.NAME;
         var address = GameHelper.StoredLoginType == LoginType.Facebook ? SocialPictureUrl : API.AvatarUrl(MyInfo.AvatarName);
         API.Instance.Load_Spr(address, PlayerAvatar.Face);

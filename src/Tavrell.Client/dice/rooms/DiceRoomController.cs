@@ -107,8 +107,8 @@ public abstract class DiceRoomController : SceneController
         }
         SendBetRequest(BetTypeOf(place), amount);
         OnBetPlaced(place, amount);
-        MyInfo.CHIP -= amount;
-        player.ShowChips();
+        // The server's answer to a bet is not awaited: the stake shows at once, until the next amount from the server.
+        Run.Wallet.Anticipate(Balance.Chip, -amount);
         SetRoundTotal(PlayerBettedMoney + amount);
         dicMoneyBet[place] = dicMoneyBet.GetValueOrDefault(place) + amount;
         view.OwnTotal.Text = Utilities.GetStringMoneyByLongBigSmall(dicMoneyBet[place]);
@@ -134,7 +134,6 @@ public abstract class DiceRoomController : SceneController
         Mat.RemoveChipsInButtons();
         ForgetRound();
         totals.Clear();
-        player.ShowChips();
         clock.OpenBetting();
     }
 

@@ -44,10 +44,11 @@ public sealed class AnimHomeController : Node, IRewardAnimator
         if (addedGold == 0) return;
         if (!checkIsAnimatingAll()) shownGold = MyInfo.CHIP;
         curGold = MyInfo.CHIP + addedGold;
-        if (isAddChip && HomeViewV2.api is not null) MyInfo.CHIP = curGold;
         if (cb is not null) completions.Add(cb);
         for (var i = 0; i < numPrefab; i++)
             Launch(originPos, targetMove, delay: 0.05f + 0.01f * i, value: addedGold / numPrefab);
+        // Credited once the coins are in flight, so that the header's counter waits for them.
+        if (isAddChip && HomeViewV2.api is not null) MyInfo.CHIP = curGold;
     }
 
     /// <summary>Ends the batch at once, without its completion actions.</summary>

@@ -69,8 +69,6 @@ public sealed class HomeActions(HomeControllerV2 home)
 
     public void BtnBackCardWheelOnClick() => SoundManager.ClickThen(home.UpdateInfoUser);
 
-    public void OnResultLuckyWheel() => home.View.UpdateChip(HomeControllerV2.FormatCash(MyInfo.CHIP));
-
     void InboxExitOnClick()
     {
         home.Role<IInboxPopup>()?.Hide();

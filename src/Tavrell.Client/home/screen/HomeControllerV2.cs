@@ -98,12 +98,6 @@ public sealed class HomeControllerV2 : FrontController
         MyInfo.NAME, FormatCash(MyInfo.CHIP), FormatCash(MyInfo.GOLD), MyInfo.AvatarName, MyInfo.BorderAvatarName, MyInfo.VIPPOINT,
         FormatCash(MyInfo.GEM));
 
-    public void UpdateInfoUser(long chip, long gold, int vippoint)
-    {
-        (MyInfo.CHIP, MyInfo.GOLD, MyInfo.VIPPOINT) = (chip, gold, vippoint);
-        UpdateInfoUser();
-    }
-
     public override void ModuleOnClick()
     {
         SoundManager.PlayClick();
@@ -165,9 +159,8 @@ public sealed class HomeControllerV2 : FrontController
     void RspPrize(GamePacket packet)
     {
         if (packet.GetString(ParamKey.Message) is { Length: > 0 } message) ShowAlert(message);
-        UpdateInfoUser(
-            packet.param[ParamKey.CHIP] as long? ?? MyInfo.CHIP,
-            packet.param[ParamKey.GOLD] as long? ?? MyInfo.GOLD,
-            packet.param[ParamKey.VIPPOINT] as int? ?? MyInfo.VIPPOINT);
+        if (packet.param[ParamKey.CHIP] is long chips) MyInfo.CHIP = chips;
+        if (packet.param[ParamKey.GOLD] is long gold) MyInfo.GOLD = gold;
+        if (packet.param[ParamKey.VIPPOINT] is int points) MyInfo.VIPPOINT = points;
     }
 }

@@ -40,7 +40,6 @@ public sealed class StarPanel : Column
         var gift = HomeControllerV2.FormatCash(packet.GetLong("received_chip"));
         AlertController.api.showAlert($"Chúc Phúc Thành Công! Bạn Nhận Được {gift} chip");
         MyInfo.CHIP = chips;
-        HomeViewV2.api?.UpdateChip(HomeControllerV2.FormatCash(chips));
     }
 
     void RspLayIdBangChinhMinh()
