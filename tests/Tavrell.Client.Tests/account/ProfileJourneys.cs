@@ -149,13 +149,30 @@ public sealed class ProfileJourneys : IDisposable
     }
 
     [Theory]
+    [InlineData("Hủy")]
+    [InlineData(null)]
+    public void TheFeeQuestionIsCancelledByItsButtonOrATapOutside(string? button)
+    {
+        AskForName();
+        game.KeepsBalances(() =>
+        {
+            if (button is null) game.Click(new Vector2(-760, -420));
+            else game.Tap(button);
+            game.Step(1);
+        });
+
+        Assert.Equal(("lananh88", false), (game.Me.NAME, game.Sees("Bạn Có Chắc Muốn Đổi Tên Với Chi Phí Là 1M Chip")));
+        Assert.Empty(game.Web.CallsTo("/userinfo/changeUsername"));
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("""{"status":1,"name":"Lan Anh Mới","name_key":"x"}""")]
     public void ARenameAnswerWithoutItsNumbersIsARefusal(string answer)
     {
         game.Web.Answer("/userinfo/changeUsername", answer);
         AskForName();
-        game.Tap("Đồng Ý");
+        game.KeepsBalances(() => game.Tap("Đồng Ý"));
         game.Web.Answer("/userinfo/initchangeusername", "{}");
         game.Tap("Đồng Ý", "Close", "ChangeName");
 

@@ -48,8 +48,9 @@ public sealed class ChangeNameController : Dialog
             AlertController.api.showAlert(complaint);
             return;
         }
+        // The question spends the fee, so a stray tap outside it must not confirm.
         AlertController.api.showAlert(
-            "Bạn Có Chắc Muốn Đổi Tên Với Chi Phí Là " + FeeText, () => API.Instance.RequestChangeName(name, RspChangeName));
+            "Bạn Có Chắc Muốn Đổi Tên Với Chi Phí Là " + FeeText, () => API.Instance.RequestChangeName(name, RspChangeName), showCancel: true);
     }
 
     void RspChangeName(string text)
