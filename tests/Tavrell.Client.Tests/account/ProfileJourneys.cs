@@ -154,6 +154,7 @@ public sealed class ProfileJourneys : IDisposable
     public void TheFeeQuestionIsCancelledByItsButtonOrATapOutside(string? button)
     {
         AskForName();
+        game.SavePicture("account/name-fee-question");
         game.KeepsBalances(() =>
         {
             if (button is null) game.Click(new Vector2(-760, -420));

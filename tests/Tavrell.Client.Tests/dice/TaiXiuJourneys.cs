@@ -26,6 +26,7 @@ public sealed class TaiXiuJourneys
         game.Until(() => game.One<CountdownDial>().Digits.Text == "3");
         Assert.Contains(game.All<TaiXiuBetChip>(), chip => chip.isBot);
         Assert.Equal(("110K", "100K", 9_890_000L), (game.Totals.BettedMoney.Text, game.Place("TÀI").OwnTotal.Text, game.Me.CHIP));
+        Assert.Equal(("9.89M", false), (game.One<DicePlayerCard>().PlayerChip.Text, game.Me.Wallet.IsConfirmed(Balance.Chip)));
         Assert.Equal(["100K"], game.ChipsOn("TÀI"));
         game.SavePicture("dice/taixiu-betting");
 
@@ -43,7 +44,7 @@ public sealed class TaiXiuJourneys
         game.Step(0.6);
         game.SavePicture("dice/taixiu-payout");
         game.Step(1.6);
-        Assert.Equal(("270K", 10_160_000L), (game.Totals.WinMoney.Text, game.Me.CHIP));
+        Assert.Equal(("270K", 10_160_000L, true), (game.Totals.WinMoney.Text, game.Me.CHIP, game.Me.Wallet.IsConfirmed(Balance.Chip)));
 
         game.Click("History");
         game.Step(0.3);
