@@ -19,8 +19,11 @@ sealed class EmbeddedServer : IDisposable
         var port = FreePort();
         var key = options.App.ApiKey == "" ? RandomNumberGenerator.GetHexString(64) : options.App.ApiKey;
         Settings = options.App with { WebRoot = $"http://127.0.0.1:{port}", ApiKey = key };
+        var defaults = new ServerOptions();
         starting = Task.Run(() => ServerHost.StartAsync(new ServerOptions
         {
+            LotteryDay = options.LotteryDay ?? defaults.LotteryDay,
+            RaceBetting = options.RaceBetting ?? defaults.RaceBetting,
             DataFolder = Path.Combine(options.DataFolder, "server"),
             ApiKey = key,
             WebPort = port,

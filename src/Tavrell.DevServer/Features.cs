@@ -2,6 +2,8 @@ using Tavrell.DevServer.Account;
 using Tavrell.DevServer.BaCay;
 using Tavrell.DevServer.Dice;
 using Tavrell.DevServer.Home;
+using Tavrell.DevServer.Horses;
+using Tavrell.DevServer.Lottery;
 using Tavrell.DevServer.MauBinh;
 using Tavrell.DevServer.Phom;
 using Tavrell.DevServer.Shop;
@@ -20,6 +22,9 @@ static class Features
         server.Add(new TaiXiuRoom(server));
         server.Add(new BauCuaRoom(server));
         server.Add(new LuckyRoom(server));
+        server.Add(new LotteryDraws(server));
+        server.Add(new LotteryRoom(server));
+        server.Add(new HorseRoom(server));
 
         var lobby = new Lobby(server);
         server.Add(lobby);

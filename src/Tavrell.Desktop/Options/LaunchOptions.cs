@@ -28,6 +28,11 @@ public sealed record LaunchOptions
 
     public string? ScreenMap { get; init; }
 
+    /// <summary>The built-in server's lottery day and horse-race betting time; its own defaults when not given.</summary>
+    public TimeSpan? LotteryDay { get; init; }
+
+    public TimeSpan? RaceBetting { get; init; }
+
     public bool UsesEmbeddedServer => App.WebRoot == "";
 }
 

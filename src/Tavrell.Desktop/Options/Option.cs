@@ -20,6 +20,8 @@ sealed record Option(string Name, string Value, string Help, Func<LaunchOptions,
         new("renderer", "auto|gl|memory", "how the window is drawn", (o, v) => o with { Surface = Choice<SurfaceKind>(v) }),
         new("log-level", "LEVEL", "debug, information, warning or error", (o, v) => o with { LogLevel = Choice<LogLevel>(v) }),
         new("screen-map", "FILE", "keep a list of the texts on screen there, for scripts", (o, v) => o with { ScreenMap = FullPath(v) }),
+        new("lottery-day", "SECONDS", "the built-in server's lottery day, 240 by default", (o, v) => o with { LotteryDay = Seconds(v, 20) }),
+        new("race-betting", "SECONDS", "the built-in server's betting time of a horse race", (o, v) => o with { RaceBetting = Seconds(v, 5) }),
         App("online", Switch, "false uses dev-server-host, not the announced game server", (a, v) => a with { IsOnline = Bool(v) }),
         App("dev-server-host", "HOST", "the development game server", (a, v) => a with { DevServerHost = Host(v) }),
         App("probe-page", "URL", "fetched to tell a dead network from a silent server", (a, v) => a with { ProbePage = Url(v) }),
@@ -57,6 +59,11 @@ sealed record Option(string Name, string Value, string Help, Func<LaunchOptions,
     static string Root(string text) => text == "" ? "" : Url(text);
 
     static string Host(string text) => Require(text, Uri.CheckHostName(text) != UriHostNameType.Unknown, "a host name or address");
+
+    static TimeSpan Seconds(string text, int least) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var seconds) && seconds >= least && seconds <= 86_400
+            ? TimeSpan.FromSeconds(seconds)
+            : throw new FormatException($"a number of seconds from {least}");
 
     static string Key(string text) => Require(text, text.Length == 64 && text.All(char.IsAsciiLetterOrDigit), "64 letters and digits");
 

@@ -23,6 +23,12 @@ public sealed record ServerOptions
     /// <summary>Crosses the ticker of a player who stays on the home screen after signing in; empty for none.</summary>
     public string Greeting { get; init; } = "Xin chào! Chúc bạn chơi vui cùng Tavrell.";
 
+    /// <summary>The lottery's day: betting for its first half, the draw at six tenths, then the results until the next day.</summary>
+    public TimeSpan LotteryDay { get; init; } = TimeSpan.FromMinutes(4);
+
+    /// <summary>How long bets are taken before each horse race.</summary>
+    public TimeSpan RaceBetting { get; init; } = TimeSpan.FromSeconds(30);
+
     /// <summary>Passwords are hashed on the loop, so this is held to what takes about one frame.</summary>
     public int PasswordHashRounds { get; init; } = 100_000;
 }

@@ -18,8 +18,6 @@ public sealed class Lobby
         OnZone(CommandKey.JOIN_GAME_LOBBY_ROOM, (room, player, _) => room.Enter(player));
         OnZone(CommandKey.JOIN_GAME_ROOM, (room, player, request) => room.JoinTable(player, request));
         OnZone(CommandKey.QUICK_GAME, (room, player, request) => room.QuickPlay(player, tier: 1, request.cmd));
-        foreach (var roomless in (string[])[CommandKey.JOIN_LOTTERY_GAME, CommandKey.JOIN_RACING_HORSE_GAME])
-            server.Zone.On(roomless, (player, _) => LobbyRoom.Refuse(player, JoinRefusal.NoMatch));
 
         void OnZone(string command, Action<LobbyRoom, Player, GamePacket> handle) => server.Zone.On(command, (player, request) =>
         {

@@ -77,6 +77,10 @@ public static class CommandKey
     public const string GET_USER_MONEY = "1506";
     public const string ResultBet = "1507";
     public const string JOIN_LOTTERY_GAME = "148";
+    public const string LotteryHistory = "1500";
+    public const string AppearNumber = "AppearNumber";
+    public const string NotAppearNumber = "NotAppearNumber";
+    public const string HotNumber = "HotNumber";
 
     // Arena
     public const string JOIN_ARENA = "123";

@@ -12,6 +12,8 @@ static class StandAloneOptions
           --web-port N     8933 by default; 0 takes any free port
           --game-port N    9933 by default; 0 takes any free port
           --maintenance on refuse every sign-in with the maintenance notice
+          --lottery-day S  the lottery's day in seconds, 240 by default: betting for its first half, the draw at six tenths
+          --race-betting S how many seconds bets are taken before each horse race, 30 by default
           --api-key KEY    the web-service key, also read from TAVRELL_API_KEY; by default one is made and kept in the data folder
         """;
 
@@ -42,6 +44,10 @@ static class StandAloneOptions
         ["--api-key", var key] => options with { ApiKey = key },
         ["--web-port", var text] when Packed.ToInt(text) is { } port => options with { WebPort = port },
         ["--game-port", var text] when Packed.ToInt(text) is { } port => options with { GamePort = port },
+        ["--lottery-day", var text] when Packed.ToInt(text) is >= 20 and var seconds =>
+            options with { LotteryDay = TimeSpan.FromSeconds(seconds) },
+        ["--race-betting", var text] when Packed.ToInt(text) is >= 5 and var seconds =>
+            options with { RaceBetting = TimeSpan.FromSeconds(seconds) },
         _ => throw new ServerStartException($"The option {pair[0]} is unknown or lacks a usable value.{Environment.NewLine}{Usage}"),
     };
 

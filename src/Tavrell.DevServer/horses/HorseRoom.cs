@@ -1,0 +1,151 @@
+using Tavrell.Domain.Horses;
+
+namespace Tavrell.DevServer.Horses;
+
+/// <summary>
+/// The horse room: a betting period, a race whose order is drawn when betting ends, and the settlement, one after another while
+/// somebody is in the room or has chips at stake.
+/// </summary>
+public sealed class HorseRoom : ServerRoom
+{
+    /// <summary>The race starts a moment after betting ends, and is settled when the client's animation is surely over.</summary>
+    static readonly TimeSpan StartDelay = TimeSpan.FromSeconds(1.5), RaceTime = TimeSpan.FromSeconds(27);
+
+    const int LeastRatio = 4, MostRatio = 14, WinnersShown = 8, HistoryRows = 15;
+
+    readonly HorseBook book;
+    readonly AlarmGroup alarms;
+    readonly Dictionary<string, int> ratios = [];
+    readonly Dictionary<string, Dictionary<string, long>> stakes = [];
+    TimeSpan phaseEnds;
+    int race;
+    bool running, isRun;
+
+    public HorseRoom(GameServer server) : base(server, "Horses", "Horses")
+    {
+        (book, alarms) = (new HorseBook(server), new AlarmGroup(server.Scheduler));
+        server.Zone.On(CommandKey.JOIN_RACING_HORSE_GAME, (player, _) => Enter(player));
+        server.Zone.On(CommandKey.HISTORY_USER_BET, (player, _) => player.Send(History(player)));
+        On(CommandKey.GET_GAME_ROOM_INFO, (player, _) => Send(player, RoomInfo(player)));
+        On(CommandKey.BET, Bet);
+        On(CommandKey.USER_EXIT, (player, _) =>
+        {
+            Send(player, new GamePacket(CommandKey.USER_EXIT));
+            Leave(player);
+        });
+    }
+
+    /// <summary>The order of the next race, when a test must know it; drawn at random otherwise.</summary>
+    public Func<int[]> Order { get; set; } = () => [];
+
+    long MillisecondsLeft => (long)Math.Max(0, (phaseEnds - Server.Scheduler.Now).TotalMilliseconds);
+
+    void Enter(Player player)
+    {
+        Join(player);
+        if (!running) OpenBetting();
+        Send(player, new GamePacket(CommandKey.JOIN_GAME));
+    }
+
+    void OpenBetting()
+    {
+        (running, isRun, race) = (true, false, book.LastRace + 1);
+        stakes.Clear();
+        foreach (var pair in HorsePairs.All) ratios[pair] = Server.Random.Next(LeastRatio, MostRatio + 1);
+        phaseEnds = Server.Scheduler.Now + Server.Options.RaceBetting;
+        alarms.After((Server.Options.RaceBetting + StartDelay).TotalSeconds, StartRace);
+    }
+
+    void StartRace()
+    {
+        var order = Order() is { Length: HorsePairs.Horses } chosen ? chosen : [.. Enumerable.Range(1, HorsePairs.Horses).OrderBy(_ => Server.Random.Next())];
+        Order = () => [];
+        (isRun, phaseEnds) = (true, Server.Scheduler.Now + RaceTime);
+        Broadcast(new GamePacket(CommandKey.RESULT_RACING_HORSE).Put(HorseKey.HorseWin, order));
+        alarms.After(RaceTime.TotalSeconds, () => Settle(order));
+    }
+
+    void Settle(int[] order)
+    {
+        var ratio = ratios[HorsePairs.Winner(order)];
+        var results = book.Settle(race, order, ratio);
+        OpenBetting();
+        foreach (var player in People)
+        {
+            var end = Board(new GamePacket(CommandKey.RESULT_RACING_HORSE_COMPLETE))
+                .Put(HorseKey.TimeBet, MillisecondsLeft).Put(HorseKey.Ratio, ratio);
+            if (results.TryGetValue(player.AccountId, out var bets))
+            {
+                end.param[HorseKey.Result] = new DataArray(bets.GroupBy(bet => bet.Slot).Select(slot => new DataObject
+                {
+                    [HorseKey.Slot] = slot.Key, [HorseKey.ChipWin] = slot.Sum(bet => bet.Win), [HorseKey.Chip] = slot.Sum(bet => bet.Stake),
+                }));
+                end.Put(HorseKey.Chip, player.Chips);
+            }
+            Send(player, WinHistory(end));
+        }
+        foreach (var absent in results.Keys.Where(account => People.All(player => player.AccountId != account)))
+            Server.Zone.FindByAccount(absent)?.SendChips();
+        // Nobody waits for the next race: the room sleeps until somebody comes in.
+        if (!People.Any())
+        {
+            alarms.CancelAll();
+            running = false;
+        }
+    }
+
+    void Bet(Player player, GamePacket request)
+    {
+        var (slot, stake) = (request.GetString(HorseKey.Slot) ?? "", request.GetLong(HorseKey.BetMoney));
+        if (isRun || MillisecondsLeft <= 0 || !ratios.TryGetValue(slot, out var ratio) || stake < 1000
+            || !book.TryPlace(race, player.AccountId, slot, stake, ratio))
+            return;
+        var own = stakes[player.AccountId] = stakes.GetValueOrDefault(player.AccountId) ?? [];
+        own[slot] = own.GetValueOrDefault(slot) + stake;
+        Send(player, new GamePacket(CommandKey.BET)
+            .Put(HorseKey.Slot, slot).Put(HorseKey.BetMoney, stake).Put(HorseKey.Ratio, ratio).Put(HorseKey.UserName, player.Name));
+    }
+
+    GamePacket RoomInfo(Player player)
+    {
+        var info = Board(new GamePacket(CommandKey.GET_GAME_ROOM_INFO))
+            .Put(HorseKey.UserName, player.Name).Put(HorseKey.Chip, player.Chips).Put(HorseKey.IsRunning, isRun)
+            .Put(isRun ? HorseKey.TimeRemain : HorseKey.TimeBet, MillisecondsLeft);
+        if (stakes.GetValueOrDefault(player.AccountId) is { } own) info.param[HorseKey.MyBets] = Totals([own]);
+        if (book.LastOrder is { Length: > 0 } last) info.Put(HorseKey.HorseWin, last);
+        return WinHistory(info);
+    }
+
+    GamePacket Board(GamePacket packet)
+    {
+        packet.param[HorseKey.Board] = new DataArray(HorsePairs.All.Select(pair => new DataObject { [HorseKey.Slot] = pair, [HorseKey.Ratio] = ratios[pair] }));
+        if (stakes.Count > 0) packet.param[HorseKey.TotalBets] = Totals(stakes.Values);
+        return packet;
+    }
+
+    GamePacket WinHistory(GamePacket packet)
+    {
+        var winners = book.Winners(WinnersShown);
+        return winners.Count == 0 ? packet : packet
+            .Put(HorseKey.WinHistory, winners.Select(winner => winner.Slot).ToArray())
+            .Put(HorseKey.WinRatioHistory, winners.Select(winner => winner.Ratio).ToArray());
+    }
+
+    GamePacket History(Player player)
+    {
+        var answer = new GamePacket(CommandKey.HISTORY_USER_BET);
+        answer.param[HorseKey.History] = new DataArray(book.Of(player.AccountId, HistoryRows).Select(bet => new DataObject
+        {
+            [HorseKey.Slot] = bet.Slot, [HorseKey.Chip] = bet.Stake, [HorseKey.ChipWin] = bet.Win, [HorseKey.Ratio] = bet.Ratio,
+        }));
+        if (book.LastOrder is { Length: > 0 } last) answer.Put(HorseKey.HorseWin, last).Put(HorseKey.HorseWinRatio, book.Winners(1)[0].Ratio);
+        return answer;
+    }
+
+    static DataObject Totals(IEnumerable<Dictionary<string, long>> bets)
+    {
+        var totals = new DataObject();
+        foreach (var (slot, stake) in bets.SelectMany(own => own)) totals[slot] = (totals[slot] as long? ?? 0) + stake;
+        return totals;
+    }
+}
