@@ -78,7 +78,9 @@ public sealed class HorseRoom : ServerRoom
             {
                 end.param[HorseKey.Result] = new DataArray(bets.GroupBy(bet => bet.Slot).Select(slot => new DataObject
                 {
-                    [HorseKey.Slot] = slot.Key, [HorseKey.ChipWin] = slot.Sum(bet => bet.Win), [HorseKey.Chip] = slot.Sum(bet => bet.Stake),
+                    [HorseKey.Slot] = slot.Key,
+                    [HorseKey.ChipWin] = slot.Sum(bet => bet.Win),
+                    [HorseKey.Chip] = slot.Sum(bet => bet.Stake),
                 }));
                 end.Put(HorseKey.Chip, player.Chips);
             }
@@ -136,7 +138,10 @@ public sealed class HorseRoom : ServerRoom
         var answer = new GamePacket(CommandKey.HISTORY_USER_BET);
         answer.param[HorseKey.History] = new DataArray(book.Of(player.AccountId, HistoryRows).Select(bet => new DataObject
         {
-            [HorseKey.Slot] = bet.Slot, [HorseKey.Chip] = bet.Stake, [HorseKey.ChipWin] = bet.Win, [HorseKey.Ratio] = bet.Ratio,
+            [HorseKey.Slot] = bet.Slot,
+            [HorseKey.Chip] = bet.Stake,
+            [HorseKey.ChipWin] = bet.Win,
+            [HorseKey.Ratio] = bet.Ratio,
         }));
         if (book.LastOrder is { Length: > 0 } last) answer.Put(HorseKey.HorseWin, last).Put(HorseKey.HorseWinRatio, book.Winners(1)[0].Ratio);
         return answer;

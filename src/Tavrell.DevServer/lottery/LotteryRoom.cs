@@ -15,12 +15,13 @@ public sealed class LotteryRoom : ServerRoom
     public LotteryRoom(GameServer server) : base(server, "Lottery", "Lottery")
     {
         (draws, book) = (server.Feature<LotteryDraws>(), new LotteryBook(server));
-        // The feed needs six days before it shows anything.
-        while (draws.LastId < LotteryFeed.Days) book.Settle(draws.Draw(server.Clock.GetUtcNow()));
-        day = new LotteryDay(server, Draw);
+        day = new LotteryDay(server, Draw, () => People.Any());
         server.Zone.On(CommandKey.JOIN_LOTTERY_GAME, (player, _) =>
         {
+            // The feed needs six days before it shows anything.
+            while (draws.LastId < LotteryFeed.Days) book.Settle(draws.Draw(server.Clock.GetUtcNow()));
             Join(player);
+            day.Wake();
             Send(player, new GamePacket(CommandKey.JOIN_GAME));
         });
         On(CommandKey.LotteryInit, (player, _) => Send(player, new GamePacket(CommandKey.LotteryInit)
@@ -41,11 +42,9 @@ public sealed class LotteryRoom : ServerRoom
         });
     }
 
-    /// <summary>Makes today's draw at once; the stand-alone server's tests and scripts need not wait for it.</summary>
-    public void Draw(LotteryDay today)
+    void Draw()
     {
-        if (today.IsDrawn) return;
-        today.IsDrawn = true;
+        day.IsDrawn = true;
         foreach (var account in book.Settle(draws.Draw(Server.Clock.GetUtcNow())))
             Server.Zone.FindByAccount(account)?.SendChips();
     }

@@ -11,7 +11,7 @@ public abstract class DiceRoomController : SceneController
     readonly Dictionary<BetPlace, long> dicMoneyBet = [];
     readonly DiceHistoryPopup HistoryPopupPanel;
     readonly StakeBar stakes = new();
-    readonly DicePlayerCard player = new();
+    readonly PlayerCard player = new();
     readonly RoundTotals totals = new();
     readonly MessagePanel message = new();
     readonly TaiXiuBetChipManager BetChipManager;

@@ -16,6 +16,7 @@ public sealed class HomeControllerV2 : FrontController
         Event = PanelPopup.Add(new PopupEventManager());
         PopupTinTuc = PanelPopup.Add(new TinTuc_Controll());
         popupFull = PanelPopup.Add(new PopupFullManager());
+        Lottery = PanelPopup.Add(new Lottery.PopupLotteryManager());
     }
 
     public static HomeControllerV2? api => Stage.Find<HomeControllerV2>();
@@ -32,6 +33,8 @@ public sealed class HomeControllerV2 : FrontController
     public TinTuc_Controll PopupTinTuc { get; }
 
     public PopupFullManager popupFull { get; }
+
+    public Lottery.PopupLotteryManager Lottery { get; }
 
     protected override FrontView Front => View;
 

@@ -1,14 +1,14 @@
-namespace Tavrell.Client.Dice;
+namespace Tavrell.Client;
 
-/// <summary>The player's avatar, name and chips.</summary>
-public sealed class DicePlayerCard : Row
+/// <summary>The player's avatar in the border worn (the plain ring without one), name and chips: the header of the rooms and the lottery.</summary>
+public sealed class PlayerCard : Row
 {
     const float TextWidth = 230;
 
     readonly Avatar PlayerAvatar = new(100);
     readonly Label PlayerName = Theme.Name(TextWidth, 26, Align.Start);
 
-    public DicePlayerCard() : base(gap: 20)
+    public PlayerCard() : base(gap: 20)
     {
         var chips = MoneyPill.Chips(width: TextWidth);
         PlayerChip = chips.Amount.Follows(Balance.Chip, shortForm: true);

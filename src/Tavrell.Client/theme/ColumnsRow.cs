@@ -1,6 +1,7 @@
-namespace Tavrell.Client.Dice;
+namespace Tavrell.Client;
 
-public readonly record struct TableColumn(string Heading, float Width, Align Align = Align.Centre, bool IsMoney = false);
+/// <param name="HasMarkup">The cells read colour tags.</param>
+public readonly record struct TableColumn(string Heading, float Width, Align Align = Align.Centre, bool IsMoney = false, bool HasMarkup = false);
 
 /// <summary>One line of a table of texts.</summary>
 public class ColumnsRow : Row
@@ -12,7 +13,7 @@ public class ColumnsRow : Row
         (Padding, Justify) = (new Padding(24, 0), Align.Start);
         cells = [.. columns.Select(column => Add(column.IsMoney
             ? new Label("", 24, Palette.Money, Weight.Bold) { Width = column.Width, Align = column.Align }
-            : Theme.Name(column.Width, 24, column.Align)))];
+            : new Label("", 24, Palette.Text) { Width = column.Width, Align = column.Align, MayBeCut = true, UsesMarkup = column.HasMarkup }))];
     }
 
     public IEnumerable<string> Texts => cells.Select(cell => cell.Text);
