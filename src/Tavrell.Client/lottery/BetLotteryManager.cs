@@ -75,7 +75,7 @@ public sealed partial class BetLotteryManager : Node
     /// <summary>A refused bet's stake comes back to the balance that the panel took it from.</summary>
     public void GiveBackStake()
     {
-        if (sentStakes.TryDequeue(out var stake)) lottery.ChangeChips(stake);
+        if (sentStakes.TryDequeue(out var stake)) PopupLotteryManager.ChangeChips(stake);
     }
 
     public void TakeAnswer()
@@ -179,7 +179,7 @@ public sealed partial class BetLotteryManager : Node
         SFS.Instance.SendRoomRequest(new GamePacket(CommandKey.LotteryBet)
             .Put(LotteryKey.Type, Type).Put(LotteryKey.BetNumber, Kind.BetNumber(intBetNumber)).Put(LotteryKey.BetMoney, stake));
         sentStakes.Enqueue(stake);
-        lottery.ChangeChips(-stake);
+        PopupLotteryManager.ChangeChips(-stake);
         PanelXacNhan.Shown = false;
     }
 

@@ -98,17 +98,14 @@ public sealed partial class PopupLotteryManager : Modal, ILotteryPopup
         }
     }
 
-    public void ChangeTextUserChip() => Header.ShowChips();
-
     /// <summary>The home screen's header follows the balance that the room left.</summary>
     public static void UpdateChipText() => HomeControllerV2.api?.UpdateInfoUser();
 
-    /// <summary>The one place where the popup changes the balance: the stake leaves as the bet is sent, and a refusal brings it back.</summary>
-    public void ChangeChips(long change)
-    {
-        MyInfo.CHIP += change;
-        ChangeTextUserChip();
-    }
+    /// <summary>
+    /// The one place where the popup changes the balance ahead of the room: the stake leaves as the bet is sent, and a refusal brings
+    /// it back. The room's next amount replaces it.
+    /// </summary>
+    public static void ChangeChips(long change) => Run.Wallet.Anticipate(Balance.Chip, change);
 
     public void OnMID()
     {

@@ -26,7 +26,7 @@ public sealed class TaiXiuJourneys
         game.Until(() => game.One<CountdownDial>().Digits.Text == "3");
         Assert.Contains(game.All<TaiXiuBetChip>(), chip => chip.isBot);
         Assert.Equal(("110K", "100K", 9_890_000L), (game.Totals.BettedMoney.Text, game.Place("TÀI").OwnTotal.Text, game.Me.CHIP));
-        Assert.Equal(("9.89M", false), (game.One<DicePlayerCard>().PlayerChip.Text, game.Me.Wallet.IsConfirmed(Balance.Chip)));
+        Assert.Equal(("9.89M", false), (game.One<PlayerCard>().PlayerChip.Text, game.Me.Wallet.IsConfirmed(Balance.Chip)));
         Assert.Equal(["100K"], game.ChipsOn("TÀI"));
         game.SavePicture("dice/taixiu-betting");
 
