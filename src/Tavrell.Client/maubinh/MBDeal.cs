@@ -8,7 +8,7 @@ sealed class MBDeal : Node
 {
     const float FlightSeconds = 0.4f, BackWidth = 68, Stagger = 12;
 
-    public void DealCard(IReadOnlyList<Vector2> places, Action dealCardsDone) => this.Run(Deal(places, dealCardsDone));
+    public Routine DealCard(IReadOnlyList<Vector2> places, Action dealCardsDone) => this.Run(Deal(places, dealCardsDone));
 
     /// <summary>Takes the backs away; a deal under way never completes.</summary>
     public void Clear()

@@ -3,7 +3,7 @@ using Tavrell.Domain.MauBinh;
 
 namespace Tavrell.Client.MauBinh;
 
-/// <summary>The Mau Binh table. It handles every answer as it arrives: no animation holds the queue.</summary>
+/// <summary>The Mau Binh table. Only the deal holds its answers; the rest, results included, are applied as they arrive.</summary>
 public sealed class MBInGameController : RosterTableController<MBPlayerView>
 {
     static readonly TableRules MauBinhRules = new(ConstText.MauBinh, "Ván đánh chưa kết thúc. Thoát bàn sẽ bị trừ 6 chi mỗi nhà!")
@@ -66,7 +66,9 @@ public sealed class MBInGameController : RosterTableController<MBPlayerView>
         ClearHand();
         foreach (var info in InfoAll.OfType<BaseUserInfo>())
             info.IsReady = info.IsJoined;
-        deal.DealCard([.. PlayersInHand.Select(info => MBLayout.Seats[info.ClientPos].Arranging)], () => DealCardComplete(hand));
+        // A player who has finished during the deal is shown so once the cards lie there.
+        Queue.HoldWhile(QueueWait.Deal,
+            deal.DealCard([.. PlayersInHand.Select(info => MBLayout.Seats[info.ClientPos].Arranging)], () => DealCardComplete(hand)));
     }
 
     void DealCardComplete(MBHand hand)
@@ -98,7 +100,7 @@ public sealed class MBInGameController : RosterTableController<MBPlayerView>
         View.HideTableState();
         foreach (var seat in Seats)
             seat.Place.ShowHandCardBigSize();
-        ActionDelay(new MBResultPhases(unpaid, CASH_IN, PlaceOf, ShowChips).Play());
+        ActionDelay(holdsAnswers: false, new MBResultPhases(unpaid, CASH_IN, PlaceOf, ShowChips).Play());
     }
 
     MBSeatHand? PlaceOf(int sfsId) => PosOf(sfsId) is { } position ? Seats[position].Place : null;

@@ -19,7 +19,8 @@ public sealed class PhomRoomController : TableController<PhomSlot>
     readonly PhomPlay play;
     readonly PhomCountDown countDown;
     readonly Vector2 statePlace;
-    bool IsGameStarted, isHost, isWatching;
+    Hold<QueueWait>? results;
+    bool IsGameStarted, isHost;
 
     public PhomRoomController() : this(new PhomBoard()) { }
 
@@ -49,7 +50,7 @@ public sealed class PhomRoomController : TableController<PhomSlot>
         Animated(CommandKey.MeldCardsOK, play.AnimateMeldCardsOK);
         Animated(CommandKey.LayDownOK, play.AnimateLayDownOK);
         Animated(CommandKey.SendCardsOK, play.AnimateSendCardsOK);
-        Animated(CommandKey.PlayerEndGameOK, AnimatePlayerEndGameOK);
+        Queued(CommandKey.PlayerEndGameOK, packet => results = Queue.HoldWhile(QueueWait.Results, Board, AnimatePlayerEndGameOK(packet)));
         PlayDoorSound(SoundManager.ENTER_ROOM);
     }
 
@@ -64,7 +65,7 @@ public sealed class PhomRoomController : TableController<PhomSlot>
     static List<PhomSlotRecord?> SlotsOf(GamePacket packet) => PhomUtil.ConvertStringToSlots(packet.GetString(ParamKey.Slots));
 
     void Animated(string command, Func<GamePacket, IEnumerable<Wait>> routine) =>
-        Queued(command, packet => Queue.HoldWhile(Board, routine(packet)));
+        Queued(command, packet => Queue.HoldWhile(QueueWait.Move, Board, routine(packet)));
 
     /// <summary>Handles an answer after all before it, which are played out at once: they may still have chips to pay.</summary>
     void Urgent(string command, Action<GamePacket> handler) => AtOnce(command, packet =>
@@ -94,7 +95,7 @@ public sealed class PhomRoomController : TableController<PhomSlot>
         AnimatePlayerGetGameRoomInfoOK(packet);
         View.statusTextObject.Position = WatcherStatePlace;
         View.ShowTableState("Bàn đang chơi, vui lòng chờ giây lát...");
-        (isWatching, Board.PlayerSlot.IsWatcher, Board.Deck.DeckZone.Shown) = (true, true, true);
+        (Board.PlayerSlot.IsWatcher, Board.Deck.DeckZone.Shown) = (true, true);
         Board.Deck.ShowCardsLeft(packet.GetInt(ParamKey.DeckSize));
         foreach (var slot in SlotsOf(packet).OfType<PhomSlotRecord>().Where(slot => !slot.IsWatcher))
             (Board.GetSlotById(slot.SfsId) as PhomEnemySlot)?.CatchUp(slot);
@@ -130,7 +131,7 @@ public sealed class PhomRoomController : TableController<PhomSlot>
             (Board.Deck.DeckZone.Shown, View.statusTextObject.Position) = (false, statePlace);
             countDown.Start(packet.GetInt(ParamKey.SecondsUntilStartGame) - (int)(Stage.Time - arrived) - 1, isHost);
         });
-        Queue.HandleNextWork();
+        results?.Dispose();
     }
 
     void AnimateStartGameOK(GamePacket packet)
@@ -138,11 +139,8 @@ public sealed class PhomRoomController : TableController<PhomSlot>
         Board.EndTurns();
         Board.Clear(packet.GetInt(ParamKey.StartSlotId));
         countDown.Clear();
-        // A watcher who stayed is dealt in, and must be able to reach the cards.
-        if (isWatching)
-            popupAlert.Hide();
-        (IsGameStarted, isWatching, Board.CurrentRound, Board.Deck.DeckZone.Shown) = (true, false, 1, true);
-        Queue.HoldWhile(Board, play.AnimateDealCard(packet));
+        (IsGameStarted, Board.CurrentRound, Board.Deck.DeckZone.Shown) = (true, 1, true);
+        Queue.HoldWhile(QueueWait.Deal, Board, play.AnimateDealCard(packet));
     }
 
     IEnumerable<Wait> AnimatePlayerEndGameOK(GamePacket packet)
@@ -156,7 +154,6 @@ public sealed class PhomRoomController : TableController<PhomSlot>
     void RspExitGame(GamePacket packet)
     {
         Queue.Clear();
-        Queue.HandleNextWork();
         LoadingManager.Instance.ENABLE = true;
         RequestLobby();
         PlayDoorSound(SoundManager.EXIT_ROOM);

@@ -52,8 +52,8 @@ public abstract class BettingTableController : RosterTableController<XTPlayerVie
 
     protected XTPlayerView? SeatOf(int sfsId) => PosOf(sfsId) is { } position ? Seats[position] : null;
 
-    /// <summary>Holds the queue until the animation has ended.</summary>
-    protected void Play(IEnumerable<Wait> animation) => Queue.HoldWhile(this, animation);
+    /// <summary>Holds the queue until the cards have been dealt.</summary>
+    protected void Play(IEnumerable<Wait> animation) => Queue.HoldWhile(QueueWait.Deal, this, animation);
 
     protected override void AddPlayer(XTPlayerView seat, SeatRecord player)
     {
@@ -133,8 +133,7 @@ public abstract class BettingTableController : RosterTableController<XTPlayerVie
             seat.Hand.ShowHandCardsPlayer(hand.Cards);
             ShowClass(seat, hand, packet);
         }
-        Queue.Hold();
-        ActionDelay(Wait.Seconds(isShowdown ? ShowdownSeconds : WalkoverSeconds));
+        ActionDelay(holdsAnswers: true, Wait.Seconds(isShowdown ? ShowdownSeconds : WalkoverSeconds));
     }
 
     void ShowResultState(List<ChipResult> results)

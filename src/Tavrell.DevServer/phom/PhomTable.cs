@@ -32,6 +32,9 @@ public sealed class PhomTable : CardTable
 
     protected override bool SeatsWatchers => true;
 
+    /// <summary>The client of a watcher offers only the way out, so the watcher is not dealt in but sent back after the results.</summary>
+    protected internal override bool OnlyWatches(Player player) => watchers.Contains(player);
+
     /// <summary>The starter of the running hand, or of the next: the last winner, or else the host.</summary>
     int StarterId => Phase == TablePhase.Playing ? Game.Starter.SfsId : NextStarterId;
 
@@ -39,7 +42,6 @@ public sealed class PhomTable : CardTable
 
     protected override void StartHand()
     {
-        watchers.Clear();
         List<PhomPlayer> players = [.. Hand.Dealt.Select(player => new PhomPlayer(player.Id, Hand.Deck.Draw(HandSize)))];
         Game = new PhomHand(players, players.First(player => player.SfsId == NextStarterId), Hand.Deck.Draw(Rounds * players.Count));
         foreach (var player in Hand.Dealt)

@@ -4,6 +4,7 @@ namespace Tavrell.Engine;
 public abstract class Activity
 {
     bool ended;
+    Action? whenEnded;
 
     private protected Activity(Node owner)
     {
@@ -23,7 +24,31 @@ public abstract class Activity
     private protected double Time => Owner.Owner.Scheduler.Time;
 
     /// <summary>Ends it where it is. A tween's completion action does not run.</summary>
-    public void Stop() => ended = true;
+    public void Stop()
+    {
+        if (ended)
+            return;
+        ended = true;
+        var then = whenEnded;
+        whenEnded = null;
+        Owner.Owner.Guard(then);
+    }
+
+    /// <summary>Calls back once when it ends, however it ends: run out, failed, stopped or its node destroyed; at once if it has.</summary>
+    public void WhenEnded(Action action)
+    {
+        if (IsRunning)
+            whenEnded += action;
+        else
+            Owner.Owner.Guard(action);
+    }
+
+    /// <summary>Ends it if its node has gone, so that its callbacks run.</summary>
+    internal void Sweep()
+    {
+        if (Owner.IsDestroyed)
+            Stop();
+    }
 
     internal abstract void Step();
 

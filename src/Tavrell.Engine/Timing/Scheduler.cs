@@ -28,6 +28,9 @@ sealed class Scheduler
     public void Advance(double seconds)
     {
         Time += FrameSeconds = seconds;
+        // Ending one may start others, which are added behind it.
+        for (var i = 0; i < activities.Count; i++)
+            activities[i].Sweep();
         activities.RemoveAll(static activity => !activity.IsRunning);
         countAtFrameStart = activities.Count;
     }

@@ -102,7 +102,7 @@ public sealed class TableFrameTests : ScriptedTable
     public void AnAnimationThatFailsDoesNotStallTheQueue()
     {
         Seat(Me, Lan);
-        Game.One<AnswerQueue>().HoldWhile(Room, [Wait.Until(() => throw new InvalidOperationException())]);
+        Game.One<AnswerQueue>().HoldWhile(QueueWait.Move, Room, [Wait.Until(() => throw new InvalidOperationException())]);
         Game.Wire.Push(new Frame.Extension(Frame.Zone, new GamePacket("110").Put("uid", Lan.SfsId)));
 
         Assert.Throws<DriverException>(() => Game.Step());

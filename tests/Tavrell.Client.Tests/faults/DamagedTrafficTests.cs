@@ -107,8 +107,15 @@ public sealed class DamagedTrafficTests
         // A queue opens only when the table information has seated the player.
         if (!game.All<SeatView>().Any(seat => seat.actived))
             return;
-        var served = false;
-        game.One<AnswerQueue>().Add(() => served = true);
-        game.Until(() => served, 200, "the table has served its queue");
+        var (queue, served) = (game.One<AnswerQueue>(), false);
+        queue.Add(() => served = true);
+        try
+        {
+            game.Until(() => served, 200, "the table has served its queue");
+        }
+        catch (DriverException stalled)
+        {
+            throw new DriverException($"{stalled.Message} Its answers wait for: {string.Join(", ", queue.Holds)}.");
+        }
     }
 }

@@ -64,6 +64,19 @@ public sealed class MauBinhTableTests : AtMauBinhTable
     }
 
     [Fact]
+    public void AnOpponentWhoFinishesDuringTheDealIsShownFinishedOnceTheCardsLieThere()
+    {
+        var rival = Game.Server.SignIn("doithu", Chips);
+        Game.SitDown(GAMEID.MauBinh, computers: 0, rival);
+        Game.Until(() => Room.State == TableState.Started);
+        rival.SendRoom("107");
+        Game.Step(0.1);
+        Assert.False(Place(1).StateSorted.Shown);
+        UntilDealt();
+        Assert.Equal((false, true), (Place(1).StateSorting.Shown, Place(1).StateSorted.Shown));
+    }
+
+    [Fact]
     public void TheAmountsOfAHighStakeFit()
     {
         Game.Server.Server.Ledger.Post("test", new Posting(Game.Player.AccountId, 9_000_000_000));

@@ -90,7 +90,7 @@ public sealed class PhomTableJourneys : PhomJourney
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void WhoeverSitsDownDuringAHandWatchesItAndLeavesOrIsDealtInNext(bool leaves)
+    public void WhoeverSitsDownDuringAHandWatchesItAndLeavesOnlyByOkOrWhenTheTableSendsThemBack(bool leaves)
     {
         var lan = Game.Server.SignIn("lan");
         Table = (PhomTable)Game.Server.OpenTable(GAMEID.Phom, [lan.Player], computers: 2);
@@ -115,9 +115,13 @@ public sealed class PhomTableJourneys : PhomJourney
             Assert.Equal((Chips, false), (Game.Player.Chips, Game.IsWaiting));
             return;
         }
-        Game.Until(() => Me.HandZone.Cards.Count > 0, seconds: 120);
-        Assert.Contains("Sounds/Common/Win", Game.Sounds);
-        Assert.False(Game.Sees(Started));
+        Game.Until(() => Game.Sounds.Contains("Sounds/Common/Win"), seconds: 120);
+        // As from a server that goes on without the watcher: the next deal leaves the alert up.
+        Game.Push(new GamePacket("StartGameOK").Put("DeckSize", 7).Put("Combination", "0_5#####0_5"));
+        Game.Step(3);
+        Assert.True(Game.Sees(Started));
+        Game.UntilScene(GameScene.WaitingRoom);
+        Assert.Equal(Chips, Game.Player.Chips);
     }
 
     [Theory]

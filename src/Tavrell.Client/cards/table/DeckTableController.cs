@@ -13,6 +13,7 @@ public abstract class DeckTableController<TSeat> : TableController<TSeat> where 
     readonly Label countDownText = Theme.Shout("", 72).At(0, 112);
     readonly Button startButton = Theme.PrimaryButton("Bắt đầu", RequestStartGame).At(0, -72).Hidden();
     Routine? countDownRoutine, resetRoutine;
+    Hold<QueueWait>? results;
 
     protected DeckTableController(TableRules rules, GameScene scene, IEnumerable<TSeat> seats)
         : base(rules with { KeepsEarlyAnswers = true }, seats)
@@ -23,7 +24,8 @@ public abstract class DeckTableController<TSeat> : TableController<TSeat> where 
         AtOnce(CommandKey.CountDownAtStartGame, packet =>
         {
             // The only opponent may be a newcomer whose notice still waits.
-            Queue.HandleNextWork();
+            ServeEarlyAnswers();
+            results?.Dispose();
             this.Run(CountDownAtStartGame(packet.GetInt(ParamKey.SecondsUntilStartGame)));
         });
         Queued(CommandKey.NOTICE_JOIN_GAME_ROOM, NoticePlayerJoinRoom);
@@ -56,6 +58,7 @@ public abstract class DeckTableController<TSeat> : TableController<TSeat> where 
     /// <summary>Catches up with the answers that waited, whose results would else end the new hand, and clears the table for it.</summary>
     protected void BeginHand()
     {
+        results?.Dispose();
         Queue.CatchUp();
         resetRoutine?.Stop();
         processReset();
@@ -69,7 +72,8 @@ public abstract class DeckTableController<TSeat> : TableController<TSeat> where 
     protected void EndHand()
     {
         (isStarting, IsTableInUse) = (false, true);
-        Queue.Hold();
+        results?.Dispose();
+        results = Queue.Hold(QueueWait.Results);
         resetRoutine?.Stop();
         resetRoutine = this.Run(ResetGame());
     }
@@ -94,7 +98,7 @@ public abstract class DeckTableController<TSeat> : TableController<TSeat> where 
     void SetGameRoomInfo(GamePacket packet)
     {
         ApplyTableInfo(packet, withReady: false);
-        Queue.HandleNextWork();
+        ServeEarlyAnswers();
     }
 
     void RemovePlayer(int sfsId)
@@ -118,7 +122,7 @@ public abstract class DeckTableController<TSeat> : TableController<TSeat> where 
         ClearTable();
         foreach (var seat in Seats)
             seat.Reset();
-        Queue.HandleNextWork();
+        results?.Dispose();
     }
 
     IEnumerable<Wait> CountDownAtStartGame(int seconds)

@@ -16,6 +16,7 @@ public abstract class RosterTableController<TSeat> : TableController<TSeat> wher
     readonly CountDownManager CountDown;
     GamePacket? packetKick;
     Routine? onFinishPhase;
+    Hold<QueueWait>? results;
 
     protected RosterTableController(TableRules rules, IEnumerable<TSeat> seats) : base(rules, seats)
     {
@@ -78,6 +79,7 @@ public abstract class RosterTableController<TSeat> : TableController<TSeat> wher
     /// <summary>A client that has fallen behind first skips the rest of the last hand, whose reset would wipe the new one.</summary>
     protected void BeginHand()
     {
+        results?.Dispose();
         Queue.CatchUp();
         if (State == TableState.Result)
             OnFinishResult();
@@ -87,9 +89,12 @@ public abstract class RosterTableController<TSeat> : TableController<TSeat> wher
     }
 
     /// <summary>Ends the hand, and resets the table when the display of its results has run or failed.</summary>
-    protected void ActionDelay(params IEnumerable<Wait> display)
+    /// <param name="holdsAnswers">Later answers wait for the reset.</param>
+    protected void ActionDelay(bool holdsAnswers, params IEnumerable<Wait> display)
     {
         State = TableState.Result;
+        results?.Dispose();
+        results = holdsAnswers ? Queue.Hold(QueueWait.Results) : null;
         onFinishPhase?.Stop();
         onFinishPhase = this.Run(Shown(), failed: OnFinishResult);
 
@@ -116,7 +121,7 @@ public abstract class RosterTableController<TSeat> : TableController<TSeat> wher
         ClearTable();
         if (HasOpponents)
             CountDown.Show();
-        Queue.HandleNextWork();
+        results?.Dispose();
     }
 
     void RspRoomInfo(GamePacket packet)
@@ -125,7 +130,6 @@ public abstract class RosterTableController<TSeat> : TableController<TSeat> wher
         ApplyTableInfo(packet, withReady: true);
         State = InfoAll.Any(info => info is { IsReady: true }) ? TableState.Started : TableState.Waiting;
         View.ShowTableState(State == TableState.Started ? PlayingText : WaitingText);
-        Queue.HandleNextWork();
     }
 
     void RspCountDown(GamePacket packet)
@@ -137,8 +141,7 @@ public abstract class RosterTableController<TSeat> : TableController<TSeat> wher
 
     void LeaveTable()
     {
-        Queue.Clear();
-        Queue.Hold();
+        Queue.Close();
         RequestLobby();
     }
 

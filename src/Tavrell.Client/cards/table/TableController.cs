@@ -15,6 +15,7 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
     readonly SocialLayer social;
     readonly PopupInviteManager popupInvite;
     readonly PopupFullManager popupFullAlert;
+    readonly Hold<QueueWait>? tableInformation;
     IReadOnlyList<UserRecord> lstUserVariable = [];
 
     /// <param name="seats">By client seat; the own seat is the first.</param>
@@ -38,7 +39,7 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
         AtOnce(CommandKey.KICK_USER_BY_HOST, KickUserByHost);
         AtOnce(CommandKey.KICK_USER_ERROR, KickUserError);
         if (rules.KeepsEarlyAnswers)
-            Queue.Hold();
+            tableInformation = Queue.Hold(QueueWait.TableInformation);
     }
 
     public IReadOnlyList<TSeat> Seats { get; }
@@ -92,6 +93,9 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
 
     /// <summary>What an answer does so far, for a game that serves it at another time.</summary>
     protected Action<GamePacket> HandlerOf(string command) => routes[command];
+
+    /// <summary>Lets through the answers that have waited for the table information, where this table keeps them.</summary>
+    protected void ServeEarlyAnswers() => tableInformation?.Dispose();
 
     protected void Enqueue(Action work)
     {

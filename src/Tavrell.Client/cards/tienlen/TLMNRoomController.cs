@@ -88,7 +88,7 @@ public sealed class TLMNRoomController : DeckTableController<TLMNBasePlayer>
             GetPlayerBySFSId(sfsId)?.chip = chips;
         var opponents = enemies.Where(enemy => enemy.actived).ToList();
         opponents.ForEach(enemy => enemy.SetInit());
-        Queue.HoldWhile(deal, Deal());
+        Queue.HoldWhile(QueueWait.Deal, deal, Deal());
 
         IEnumerable<Wait> Deal()
         {
@@ -121,7 +121,7 @@ public sealed class TLMNRoomController : DeckTableController<TLMNBasePlayer>
         seat?.StopCountDownTime();
         StartTurn(packet);
         PlayArea.CheckShowCardType(round.currentCards);
-        Queue.HoldWhile(this, [Wait.Seconds(PlaySeconds)]);
+        Queue.HoldWhile(QueueWait.Move, this, [Wait.Seconds(PlaySeconds)]);
     }
 
     void Pass(GamePacket packet)

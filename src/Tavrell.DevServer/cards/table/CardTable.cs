@@ -108,6 +108,9 @@ public abstract class CardTable : ServerRoom
     /// </summary>
     protected abstract void OnLeftHand(Player player, int seat);
 
+    /// <summary>Whether the player sat down during a hand that the client can only watch, and so leaves when it is over.</summary>
+    protected internal virtual bool OnlyWatches(Player player) => false;
+
     /// <summary>What the ready flag tells somebody who sits down during a hand.</summary>
     protected virtual bool HoldsCards(Player player) => IsInHand(player);
 

@@ -92,9 +92,9 @@ sealed class HandCycle(CardTable table, Action deal)
         while (Unfit() is { } player) table.Dismiss(player);
     }
 
-    /// <summary>Somebody who has spent the chips elsewhere, or has walked away and would only go on losing.</summary>
+    /// <summary>Somebody who has spent the chips elsewhere, has walked away and would only go on losing, or only watched.</summary>
     Player? Unfit() => table.Users.FirstOrDefault(user =>
-        user.Chips < table.Setup.Required || (!user.IsComputer && scheduler.Now - user.LastHeard > IdleLimit));
+        user.Chips < table.Setup.Required || (!user.IsComputer && scheduler.Now - user.LastHeard > IdleLimit) || table.OnlyWatches(user));
 
     bool StopWaitingFor(Player player)
     {
