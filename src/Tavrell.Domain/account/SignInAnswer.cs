@@ -39,7 +39,7 @@ public abstract record SignInAnswer
             JsonTree[] amounts = [items["chip"], items["gem"], items["gold"], items["vip_collect"]];
             JsonTree[] counts =
             [
-                player["current_vip"], player["vip_avatar_boder"], player["unread_inbox"],
+                player["current_vip"], player["vip_avatar_boder"], player["unread_inbox"], player["payment_status"],
                 items["vippoint"], items["xam"], items["bar_point"],
             ];
             return amounts.All(amount => amount.LongOrNull is not null) && counts.All(count => count.IntOrNull is not null)

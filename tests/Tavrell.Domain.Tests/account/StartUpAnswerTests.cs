@@ -5,7 +5,7 @@ namespace Tavrell.Domain.Tests.Account;
 public sealed class StartUpAnswerTests
 {
     const string Player = """
-        {"id":"7","token":{"key":"k"},"current_vip":"3","vip_avatar_boder":-1,"unread_inbox":0,
+        {"id":"7","token":{"key":"k"},"current_vip":"3","vip_avatar_boder":-1,"unread_inbox":0,"payment_status":0,
          "items":{"chip":"5000000000","gem":1,"gold":2,"vip_collect":3,"vippoint":4,"xam":5,"bar_point":6}}
         """;
 
@@ -40,7 +40,7 @@ public sealed class StartUpAnswerTests
     {
         string[] required =
         [
-            "id", "key", "current_vip", "vip_avatar_boder", "unread_inbox",
+            "id", "key", "current_vip", "vip_avatar_boder", "unread_inbox", "payment_status",
             "chip", "gem", "gold", "vip_collect", "vippoint", "xam", "bar_point",
         ];
 
