@@ -70,6 +70,25 @@ public sealed class SignInJourneys : IDisposable
         game.UntilScene(GameScene.HomeSceneV2);
     }
 
+    [Theory]
+    [InlineData("Đăng nhập", Login, 1)]
+    [InlineData("Chơi ngay", Quick, 2)]
+    public void ASecondInitAnswerStartsTheWayAgainButAnAwaitedAccountSignInGoesOnce(string control, string path, int sent)
+    {
+        game.Server.CreateAccount("lananh88");
+        game.Web.Hold("/game/init");
+        game.Step();
+        game.Fill("Tên đăng nhập", "lananh88");
+        game.Fill("Mật khẩu", TestServer.Password);
+        // The social login shows no overlay before the network answers, so another way can be chosen meanwhile.
+        game.Click("Mạng xã hội");
+        game.Click(control);
+        game.Web.Restore("/game/init");
+        game.UntilScene(GameScene.HomeSceneV2);
+
+        Assert.Equal((2, sent), (game.Web.CallsTo("/game/init").Count, game.Web.CallsTo(path).Count));
+    }
+
     [Fact]
     public void ASocialNewcomerChoosesANameAndIsRemembered()
     {
@@ -117,6 +136,22 @@ public sealed class SignInJourneys : IDisposable
 
         Assert.True(game.Stage.QuitRequested);
         Assert.Equal(LoginType.NonLoginYet, GameHelper.StoredLoginType);
+    }
+
+    [Theory]
+    [InlineData(Login, false)]
+    [InlineData(Quick, true)]
+    public void OnlyTheQuickLoginsAnswerIsTestedForMaintenance(string path, bool maintenance)
+    {
+        game.Server.CreateAccount("lananh88");
+        game.Web.Edit(path, real => """{"off":1,""" + real[1..]);
+        game.Step();
+        if (path == Quick) game.Click("Chơi ngay");
+        else game.SignIn("lananh88");
+        game.Step(1);
+
+        Assert.Equal(maintenance, game.Sees("Máy chủ hiện đang bảo trì. Vui lòng quay lại sau."));
+        Assert.Equal(maintenance ? GameScene.LoginScene : GameScene.HomeSceneV2, game.Scene);
     }
 
     [Theory]

@@ -2,69 +2,20 @@ using Tavrell.Domain.Account;
 
 namespace Tavrell.Client.Account;
 
-/// <summary>The init answer, without which no sign-in reaches the game server, and its gates.</summary>
-sealed class InitFlow(LoginController login)
+/// <summary>The init answer's gates, in the order that they are tested: maintenance, the version, then the platform's switch.</summary>
+static class InitGate
 {
-    InitGates? accepted;
-
-    public bool IsFinishInitConfig => accepted is not null;
-
-    public void RequestInit() => API.Instance.RequestInit(login.WhileHere<string>(RspInit));
-
-    public void Forget() => accepted = null;
-
-    /// <summary>Asks for the init answer only for its maintenance switch.</summary>
-    public void UnlessInMaintenance(Action goOn) => API.Instance.RequestInit(login.WhileHere<string>(answer =>
+    /// <summary>The state that stops the login, or null when the answer lets it go on.</summary>
+    public static SignInState? Refusal(InitGates gates, JsonTree promotion)
     {
-        if (JsonTree.Parse(answer)["off"].Int == 1) ShowMaintenance();
-        else goOn();
-    }));
-
-    public void ShowMaintenance()
-    {
-        login.popupAlert.Show("Máy chủ hiện đang bảo trì. Vui lòng quay lại sau.", login.Owner.Quit);
-        LoadingManager.Instance.ENABLE = false;
+        if (gates.IsOff) return new SignInState.InMaintenance();
+        if (gates.IsOutdated) return new SignInState.Outdated(gates.UpdateAddress);
+        // An answer that passed the version gate shows the promotion once more, even when maintenance stops it afterwards.
+        MyInfo.PROMOTION_IN_APP = promotion;
+        Stored.SetInt(PopupAlertManager.PromotionShownKey, -1);
+        return gates.IsPlatformOff ? new SignInState.InMaintenance() : null;
     }
 
-    public void CheckConfigPayment() => GameHelper.EnablePayment &= accepted is { VersionMayPay: true };
-
-    void RspInit(string text)
-    {
-        var answer = JsonTree.Parse(text);
-        var gates = new InitGates(answer, Config.PackageId, Config.MajorVersion);
-        if (!answer.IsObject || !Pass(gates, answer["promotion"])) return;
-
-        var isFirst = !IsFinishInitConfig;
-        accepted = gates;
-        GameHelper.EnablePayment = gates.PaymentsOn;
-        InitAnswer.Apply(answer);
-        login.SignIn.Resume(isFirst);
-    }
-
-    bool Pass(InitGates gates, JsonTree promotion)
-    {
-        if (!gates.IsOff && gates.IsOutdated)
-        {
-            ShowUpdate(gates.UpdateAddress);
-            return false;
-        }
-        if (!gates.IsOff)
-        {
-            MyInfo.PROMOTION_IN_APP = promotion;
-            Stored.SetInt(PopupAlertManager.PromotionShownKey, -1);
-            if (!gates.IsPlatformOff) return true;
-        }
-        ShowMaintenance();
-        return false;
-    }
-
-    void ShowUpdate(string address)
-    {
-        LoadingManager.Instance.ENABLE = false;
-        login.popupAlert.Show("Phiên bản của bạn đã quá hạn. Vui lòng cập nhật phiên bản mới nhất.", () =>
-        {
-            login.popupAlert.Hide();
-            WebLinks.Open(address);
-        });
-    }
+    /// <summary>Only "off" set to 1 counts, in the answers that the sign-up and the forgotten password ask for.</summary>
+    public static bool IsMaintenance(string answer) => JsonTree.Parse(answer)["off"].Int == 1;
 }

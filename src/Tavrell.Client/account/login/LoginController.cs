@@ -12,7 +12,7 @@ public sealed class LoginController : SceneController
     {
         GameHelper.IS_LOAD_LOGIN = true;
         GameHelper.gameKind = GameHelper.getGameKind();
-        (Init, SignIn, SignUp) = (new InitFlow(this), new SignInFlow(this), new SignUpFlow(this));
+        (SignIn, SignUp) = (new SignInMachine(this), new SignUpFlow(this));
         View = Add(new LoginView(this));
         View.ShowInfoSignIn(GameHelper.GetUsername(), GameHelper.GetPass());
         FogetPassword = Add(new PopupFogetPasswordManager());
@@ -22,21 +22,18 @@ public sealed class LoginController : SceneController
 
     public LoginView View { get; }
 
-    internal InitFlow Init { get; }
-
-    internal SignInFlow SignIn { get; }
+    internal SignInMachine SignIn { get; }
 
     internal SignUpFlow SignUp { get; }
 
     PopupFogetPasswordManager FogetPassword { get; }
 
-    public override void OnLoginSFS() => GameHelper.ChangeScene(GameScene.HomeSceneV2);
+    public override void OnLoginSFS() => SignIn.OnLoginSFS();
 
-    /// <summary>The game server's address may be the fault, so the next try asks for it again.</summary>
     public override void OnConnectFailed()
     {
         base.OnConnectFailed();
-        Init.Forget();
+        SignIn.OnConnectFailed();
     }
 
     public override void OnConnectionLost() => ShowAlert(ConstText.ErrorConnection);
@@ -54,6 +51,28 @@ public sealed class LoginController : SceneController
     {
         WebLinks.Open(GameHelper.getAppStoreURL());
         Owner.Quit();
+    }
+
+    public void LoginWithGuest() => SignIn.Start(new Way.Device());
+
+    /// <summary>A device login that does not wait for the init answer, and so may be sent twice.</summary>
+    public void autoSignUp() => SignIn.Start(new Way.Device(Automatic: true));
+
+    public void loginWithFaceBook() => SignIn.Start(new Way.Social());
+
+    /// <summary>The name that a social newcomer chose.</summary>
+    public void KiemTraTen(string name) => SignIn.Start(new Way.Social(name));
+
+    public void BtnSignInOnClick(string name, string password, bool playClick)
+    {
+        if (playClick) SoundManager.PlayClick();
+        SignIn.Start(new Way.Account(name, password));
+    }
+
+    public void loginWithGameAccount(bool playClick)
+    {
+        if (View.SignInName == "") autoSignUp();
+        else BtnSignInOnClick(View.SignInName, View.SignInPassword, playClick);
     }
 
     public void BtnParentOnClick(bool playClick)
@@ -74,7 +93,40 @@ public sealed class LoginController : SceneController
     public void BtnFogetPasswordOnClick()
     {
         SoundManager.PlayClick();
-        Init.UnlessInMaintenance(FogetPassword.ShowPanel);
+        SignIn.UnlessInMaintenance(FogetPassword.ShowPanel);
+    }
+
+    /// <summary>Puts where the login stands on the screen. It decides nothing: <see cref="SignInMachine"/> does.</summary>
+    internal void Show(SignInState state)
+    {
+        switch (state)
+        {
+            case SignInState.SigningIn { Way: Way.Account }:
+                View.ShowErrorSignIn("");
+                break;
+            case SignInState.SigningIn { Way: Way.Device { Automatic: true } }:
+                View.ShowInfoSignIn("", "");
+                break;
+            case SignInState.Refused refused:
+                View.ShowErrorSignIn(refused.Message);
+                break;
+            case SignInState.Waiting:
+                View.CloseTenDangNhap();
+                break;
+            case SignInState.ChoosingName { Answer: var wanted }:
+                View.ShowTenDangNhap(wanted.Proposed, wanted.Suggestions, wanted.IsUsable);
+                break;
+            case SignInState.InMaintenance:
+                popupAlert.Show("Máy chủ hiện đang bảo trì. Vui lòng quay lại sau.", Owner.Quit);
+                break;
+            case SignInState.Outdated { Address: var address }:
+                popupAlert.Show("Phiên bản của bạn đã quá hạn. Vui lòng cập nhật phiên bản mới nhất.", () =>
+                {
+                    popupAlert.Hide();
+                    WebLinks.Open(address);
+                });
+                break;
+        }
     }
 
     /// <summary>An answer that comes after the scene was left must not start another sign-in.</summary>
@@ -88,6 +140,16 @@ public sealed class LoginController : SceneController
         if (!answer.Ok) return;
         GameHelper.dicConfig = ConfigPage.Parse(answer.Text);
         hotlineNumber = GameHelper.getConfig(ConfigPage.HotLine);
-        if (!IsDestroyed && !SFS.Instance.isRelogin) SignIn.StartAutomatically();
+        if (!IsDestroyed && !SFS.Instance.isRelogin) StartAutomatically();
     });
+
+    void StartAutomatically()
+    {
+        // A slow configuration page must not upset a sign-in that the player has begun meanwhile.
+        if (SignIn.State is not SignInState.Waiting) return;
+        var stored = GameHelper.StoredLoginType;
+        if (stored == LoginType.QuickLogin) LoginWithGuest();
+        else if (stored == LoginType.Facebook) loginWithFaceBook();
+        else if (stored == LoginType.GameAccount) loginWithGameAccount(playClick: false);
+    }
 }

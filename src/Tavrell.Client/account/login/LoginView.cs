@@ -22,10 +22,10 @@ public sealed class LoginView : Node
         panelSignUp = SignUpPanel(login).Hidden();
         MIDDLE = Add(new Node().Holding(
             new Picture("Login/Logo").At(-330, 80),
-            Theme.PrimaryButton(ConstText.Quick_Game, login.SignIn.LoginWithGuest, 380, 96).At(-330, -250),
+            Theme.PrimaryButton(ConstText.Quick_Game, login.LoginWithGuest, 380, 96).At(-330, -250),
             panelSignIn,
             panelSignUp));
-        TenDangNhap = Add(new TenDangnhapController(login.SignIn.KiemTraTen, CloseTenDangNhap).Hidden());
+        TenDangNhap = Add(new TenDangnhapController(login.KiemTraTen, login.SignIn.CloseNameChoice).Hidden());
         Add(new Row(
             36,
             Outlink("Icon/Phone", "Hotline", login.callHotLine),
@@ -58,7 +58,7 @@ public sealed class LoginView : Node
         (MIDDLE.Shown, TenDangNhap.Shown) = (false, true);
     }
 
-    void CloseTenDangNhap()
+    public void CloseTenDangNhap()
     {
         TenDangNhap.ClearData();
         (MIDDLE.Shown, TenDangNhap.Shown) = (true, false);
@@ -66,13 +66,13 @@ public sealed class LoginView : Node
 
     Node SignInPanel(LoginController login)
     {
-        void SignIn() => login.SignIn.BtnSignInOnClick(SignInName, SignInPassword, playClick: true);
+        void SignIn() => login.BtnSignInOnClick(SignInName, SignInPassword, playClick: true);
         inputUsernameSignIn.Submitted += inputPasswordSignIn.Focus;
         inputPasswordSignIn.Submitted += SignIn;
         var btnSignIn = Theme.SecondaryButton(ConstText.SignIn, SignIn, FormWidth);
         var btnFogetPass = Theme.Link(ConstText.FogetPassword, login.BtnFogetPasswordOnClick);
         var btnParent = Theme.Link("Tạo tài khoản", () => login.BtnParentOnClick(true));
-        var btnLoginFace = Theme.QuietButton("Mạng xã hội", login.SignIn.loginWithFaceBook, 232);
+        var btnLoginFace = Theme.QuietButton("Mạng xã hội", login.loginWithFaceBook, 232);
         return Form(
             "ĐĂNG NHẬP",
             inputUsernameSignIn,
@@ -81,7 +81,7 @@ public sealed class LoginView : Node
             btnSignIn,
             new Row(0, btnFogetPass, btnParent) { Width = FormWidth - 16, Justify = Align.Fill },
             new Row(16, Theme.Rule(196), Theme.Muted("hoặc"), Theme.Rule(196)),
-            new Row(16, btnLoginFace, Theme.QuietButton("Chơi tiếp", () => login.SignIn.loginWithGameAccount(playClick: true), 232)));
+            new Row(16, btnLoginFace, Theme.QuietButton("Chơi tiếp", () => login.loginWithGameAccount(playClick: true), 232)));
     }
 
     Node SignUpPanel(LoginController login)

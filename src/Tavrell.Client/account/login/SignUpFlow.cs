@@ -12,7 +12,7 @@ sealed class SignUpFlow(LoginController login)
     public void BtnSignUpOnClick(string name, string password, string confirmation)
     {
         SoundManager.PlayClick();
-        login.Init.UnlessInMaintenance(() => SignUp(name, password, confirmation));
+        login.SignIn.UnlessInMaintenance(() => SignUp(name, password, confirmation));
     }
 
     void SignUp(string name, string password, string confirmation)
@@ -29,7 +29,7 @@ sealed class SignUpFlow(LoginController login)
         {
             case NameRefused or SignInAnswer.NameTaken:
                 View.ShowErrorSignUp(ConstText.UsernameExist);
-                if (login.SignIn.isAutoSignUp) login.SignIn.autoSignUp();
+                if (login.SignIn.isAutoSignUp) login.autoSignUp();
                 break;
             case SignInAnswer.DeviceFull:
                 View.ShowErrorSignUp(ConstText.LimitDevice);
@@ -51,12 +51,12 @@ sealed class SignUpFlow(LoginController login)
 
     void autoSignComplete(string name, string password)
     {
-        if (login.SignIn.selectLoginType == LoginType.QuickLogin)
+        if (login.SignIn.State.Way is Way.Device { Automatic: false })
         {
-            login.SignIn.ForgetInputs();
+            View.ShowInfoSignIn("", "");
             return;
         }
         View.ShowInfoSignIn(name, password);
-        login.SignIn.BtnSignInOnClick(name, password, playClick: false);
+        login.BtnSignInOnClick(name, password, playClick: false);
     }
 }
