@@ -126,9 +126,10 @@ sealed class SignInMachine
         send.checkTextLogin();
     }
 
+    /// <param name="showsWait">Whether the sign-in that follows shows the overlay, which a second init answer's restart does not.</param>
     void AskSocialNetwork(bool showsWait)
     {
-        Enter(new SignInState.SocialLogin(showsWait));
+        Enter(new SignInState.SocialLogin());
         FBController.api.loginWithFbAccount(() => onFacebookLoginComplete(showsWait));
     }
 

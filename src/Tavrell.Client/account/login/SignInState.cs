@@ -27,8 +27,7 @@ abstract record SignInState(Way? Way)
     public sealed record InitAsked(Way Way) : SignInState(Way);
 
     /// <summary>The social network is asked to log the player in.</summary>
-    /// <param name="ShowsWait">Whether the sign-in that follows shows the overlay, which a second init answer's restart does not.</param>
-    public sealed record SocialLogin(bool ShowsWait) : SignInState(new Way.Social());
+    public sealed record SocialLogin() : SignInState(new Way.Social());
 
     /// <summary>A sign-in request awaits its answer.</summary>
     public sealed record SigningIn(Way Way) : SignInState(Way)
