@@ -1,6 +1,7 @@
 using Tavrell.DevServer.Account;
 using Tavrell.DevServer.BaCay;
 using Tavrell.DevServer.Dice;
+using Tavrell.DevServer.Estates;
 using Tavrell.DevServer.Home;
 using Tavrell.DevServer.Horses;
 using Tavrell.DevServer.Lottery;
@@ -44,6 +45,8 @@ static class Features
         server.Add(new Clans(server));
         server.Add(new Protectors(server));
         server.Add(new Households(server));
+        server.Add(new EstateRegistry(server));
+        server.Add(new EstateAttacks(server));
         server.Add(new FriendRequests(server));
         server.Add(new ThrowRelay(server));
         server.Add(new TableBanter(server));

@@ -72,7 +72,7 @@ public sealed class StartUpService
             ["master"] = server.Feature<StarOfTheTables>().Describe(),
             ["avoid_item"] = ProtectorShop.Catalogue,
             ["shop_color"] = NameColours.Offer,
-            ["asset_level_upgrade"] = new[] { "0", "0.1", "0.2", "0.3", "0.4", "0.5" },
+            ["asset_level_upgrade"] = Estates.EstateCatalogueData.LevelFractions,
             ["zalo_admin"] = "https://tavrell.example/support",
             ["payment_domain"] = new[] { "https://tavrell.example/pay" },
             ["assets"] = new { avatar = Profiles.StockAvatars },

@@ -1,33 +1,47 @@
 namespace Tavrell.Domain.Estates;
 
-/// <summary>Turns the web service's list of a player's placed assets into the eight slots of an estate map.</summary>
-/// <param name="catalogue">The goods of a type ("house", "shop" or "car") by catalogue id.</param>
+/// <summary>Turns the web service's list of placed assets into the eight places of an estate map, and values them.</summary>
+/// <param name="catalogue">The goods of a kind ("house", "shop" or "car") by catalogue id.</param>
 public sealed class EstateMap(Func<string, IReadOnlyDictionary<string, My_Item>> catalogue)
 {
-    public const int SlotCount = 8;
+    public const int SlotCount = MapPosition.Count;
     public const string DefaultHouse = "5dc03420e52b8e2d238b6045";
     public const string House = "house", Shop = "shop", Car = "car";
-    const string PlacedAssets = "placed_assets";
 
     public static string TypeAt(int slot) => slot switch { >= 1 and <= 5 => Shop, 6 or 7 => Car, _ => House };
 
-    /// <summary>Refills the map. A player without an estate has the default house; an unreadable answer leaves every slot empty.</summary>
-    public void Read(string? answer, IDictionary<int, Item_InMad> map)
+    /// <summary>The map of the default house and seven empty places.</summary>
+    public static void HienThiMadMacDinh(IDictionary<int, Item_InMad> map)
     {
         map.Clear();
-        var estate = JsonTree.Parse(answer);
-        if (estate.Text == "false" || estate.Members.Any(member => member is { Key: PlacedAssets, Value.Exists: false }))
-            HienThiMadMacDinh_Enemy(map);
-        foreach (var asset in estate[PlacedAssets].Items)
-        {
-            if (asset["pos"].IntOrNull is not { } slot)
-                continue;
-            var (idTong, level) = (asset["id_asset"]["$id"].Text, asset["level"].Long);
-            map[slot] = new Item_InMad(asset["id"].Text, idTong, level, GetDoanhThuByIDTong(idTong, level, TypeAt(slot)));
-        }
-        for (var slot = 0; slot < SlotCount; slot++)
-            map.TryAdd(slot, new Item_InMad("", ""));
+        map[0] = new Item_InMad(DefaultHouse, DefaultHouse);
+        Complete(map);
     }
+
+    /// <summary>Refills the map of another player; an answer that is no estate leaves every place empty.</summary>
+    public void Read(string? answer, IDictionary<int, Item_InMad> map) => Read(UserEstate.Read(answer), map);
+
+    public void Read(UserEstate? estate, IDictionary<int, Item_InMad> map)
+    {
+        map.Clear();
+        if (estate is { HasEstate: false } or { Placed: null })
+        {
+            HienThiMadMacDinh(map);
+            return;
+        }
+        Place(estate?.Placed ?? [], map);
+        Complete(map);
+    }
+
+    /// <summary>Writes the listed places, valuing each by the kind of its place; the others keep what they hold.</summary>
+    public void Place(IEnumerable<PlacedAsset> placed, IDictionary<int, Item_InMad> map)
+    {
+        foreach (var asset in placed)
+            map[asset.Pos] = Slot(asset, TypeAt(asset.Pos));
+    }
+
+    public Item_InMad Slot(PlacedAsset asset, string type) => new(
+        asset.Id, asset.IdTong, asset.Level, GetDoanhThuByIDTong(asset.IdTong, asset.Level, type), asset.Health, asset.MaxHealth);
 
     /// <summary>Revenue: a thousandth of the price in chips, rounded down, per level. 0 for goods not in the catalogue.</summary>
     public long GetDoanhThuByIDTong(string idTong, long level, string type) =>
@@ -35,5 +49,9 @@ public sealed class EstateMap(Func<string, IReadOnlyDictionary<string, My_Item>>
             ? (type == Car ? goods.gem * My_Item.ChipsPerGem : goods.chip) / 1000 * level
             : 0;
 
-    static void HienThiMadMacDinh_Enemy(IDictionary<int, Item_InMad> map) => map[0] = new Item_InMad(DefaultHouse, DefaultHouse);
+    static void Complete(IDictionary<int, Item_InMad> map)
+    {
+        for (var slot = 0; slot < SlotCount; slot++)
+            map.TryAdd(slot, Item_InMad.Empty);
+    }
 }

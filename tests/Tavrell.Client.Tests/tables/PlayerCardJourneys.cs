@@ -2,6 +2,7 @@ using Tavrell.Client.Estates;
 using Tavrell.Client.Home;
 using Tavrell.Client.Tables;
 using Tavrell.Client.Tests.Cards;
+using Tavrell.DevServer.Estates;
 
 namespace Tavrell.Client.Tests.Tables;
 
@@ -20,7 +21,13 @@ public sealed class PlayerCardJourneys : SocialJourney
         string[] expected = [account.Name, $"Vip {account.VipLevel}", $"Level {account.Level}", "47.3M"];
         Assert.Equal(expected, card.TextsShown().Take(4));
         Assert.Contains(Computer.Describe().Variables.GetString("partner"), card.TextsShown());
-        Assert.Equal(6, nam.One<MadControll>().TextsShown().Count);
+        var placed = Server.Feature<EstateRegistry>().Placed(account.Id).ToList();
+        string[] owners = [.. placed.SelectMany(entry => new[]
+        {
+            $"Level {entry.Asset.Level}", Utilities.GetStringMoneyByLong(EstateCatalogueData.Revenue(entry.Asset.Goods, entry.Asset.Level, entry.Pos)),
+        })];
+        Assert.Equal(6, placed.Count);
+        Assert.Equal(owners, nam.One<MadControll>().Slots.Where(slot => slot.InfoShown).SelectMany(slot => slot.TextsShown()));
         Assert.Equal(["", "", "Vip 1", "Vip 2", "Vip 4", "Vip 6"], LockTexts(nam));
         nam.SavePicture("tables/player-card");
 
@@ -76,7 +83,7 @@ public sealed class PlayerCardJourneys : SocialJourney
         lan.Web.Restore(EstatePath);
         lan.Step(0.1);
 
-        Assert.Equal(["Level 3", "30,000"], lan.One<MadControll>().TextsShown());
+        Assert.Equal(["Level 3", "30,000"], lan.One<MadControll>().Slots.SelectMany(slot => slot.TextsShown()));
         Assert.Equal(nam.Me.ID, lan.Web.CallsTo(EstatePath)[^1].Form!.Single(field => field.Key == "user_id").Value);
     }
 

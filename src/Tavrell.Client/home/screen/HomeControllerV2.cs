@@ -17,6 +17,7 @@ public sealed class HomeControllerV2 : FrontController
         PopupTinTuc = PanelPopup.Add(new TinTuc_Controll());
         popupFull = PanelPopup.Add(new PopupFullManager());
         Lottery = PanelPopup.Add(new Lottery.PopupLotteryManager());
+        PanelPopup.Add(new Estates.EstateControll());
     }
 
     public static HomeControllerV2? api => Stage.Find<HomeControllerV2>();

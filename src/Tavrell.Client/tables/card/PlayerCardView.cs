@@ -40,7 +40,7 @@ public sealed class PlayerCardView : Column
             new Row(28, actions, itemRow, Obj_InChat) { Align = Align.End });
     }
 
-    public MadControll Mad { get; } = new();
+    public MadControll Mad { get; } = new(700);
 
     /// <param name="atTable">Off, only the name, the VIP level and the marriage are known, and there is nothing to throw or kick.</param>
     public void ShowPlayer(SeatedPlayer player, bool atTable)

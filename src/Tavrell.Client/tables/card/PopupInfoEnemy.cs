@@ -1,4 +1,3 @@
-using Tavrell.Domain.Estates;
 using Tavrell.Domain.Tables;
 
 namespace Tavrell.Client.Tables;
@@ -39,16 +38,7 @@ public sealed class PopupInfoEnemy : Dialog
         view.ShowPlayer(shown, atTable);
         view.ShowFriendship(friendStatus, FriendsEnabled);
         Show();
-        var userId = shown.Variables.Uid;
-        API.Instance.RequestVatPham_SoHuu_Enemy(userId, answer => RspLayDuLieuVatPham_SoHuu(userId, answer));
-    }
-
-    void RspLayDuLieuVatPham_SoHuu(string userId, string answer)
-    {
-        if (IsDestroyed || userId != player.Variables.Uid)
-            return;
-        new EstateMap(DataHelper.GoodsOf).Read(answer, DataHelper.DuLieuMap_Enemy);
-        view.Mad.XemNha();
+        view.Mad.XemTaiSan(shown.Variables.Uid);
     }
 
     void ItemBoomOnClick(int id)

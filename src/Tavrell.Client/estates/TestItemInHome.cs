@@ -1,0 +1,115 @@
+namespace Tavrell.Client.Estates;
+
+/// <summary>One asset of the catalogue, to buy with chips (when it has a chip price) or with gems.</summary>
+sealed class TestItemInHome : Node
+{
+    readonly EstateControll estate;
+    readonly Picture ImgItem = new Picture().Sized(300, 220);
+    readonly Label TxtNameItem = Theme.Title("", 34), TxtInfoItem = Theme.Paragraph("", 420, 24);
+    readonly Label TxtDiamonPrice = new("", 26, Palette.Gems, Weight.Bold), TxtChipPrice = Theme.Money();
+    readonly Label TxtPoint = Theme.Strong(), TxtLevel = Theme.Strong(), TxtDoanhThu = Theme.Money();
+    readonly Row chipPrice;
+    readonly TextButton BtnCHIP;
+    readonly EstateAlert Alert = new();
+
+    public TestItemInHome(EstateControll estate)
+    {
+        (this.estate, Size, Background, BlocksPointer, Name) = (estate, new(980, 560), Looks.Dialog, true, "PanelBuyItem");
+        chipPrice = Fact(Theme.ChipPicture, "Giá CHIP", TxtChipPrice);
+        BtnCHIP = Theme.PrimaryButton("Mua bằng CHIP", MuaBangChip, 250);
+        var facts = new Column(12,
+            TxtNameItem, TxtInfoItem, Fact(Theme.GemPicture, "Giá GEM", TxtDiamonPrice), chipPrice,
+            Fact("Icon/Star", "Điểm tài sản", TxtPoint), Fact("Icon/Up", "Cấp", TxtLevel), Fact("Icon/Coins", "Doanh thu", TxtDoanhThu))
+        {
+            Width = 460,
+            Align = Align.Start,
+        };
+        Add(new Column(26,
+            new Row(40, new Node { Background = Looks.Well, Size = new(340, 260) }.Holding(ImgItem), facts),
+            new Row(24, BtnCHIP, Theme.SecondaryButton("Mua bằng GEM", MuaBangGem, 250))));
+        Add(Theme.RoundButton("Icon/Close", BtnBackOnClick, 60).Anchored(Anchor.TopRight, -16, -16));
+        Add(Alert);
+    }
+
+    public string MyId { get; private set; } = "";
+
+    public long GiaChip { get; private set; }
+
+    public long GiaGem { get; private set; }
+
+    public int Point { get; private set; }
+
+    public bool ChipButtonShown => BtnCHIP.Shown;
+
+    public void Init(string id, string name, string info, long gem, long chip, int points, long revenue)
+    {
+        MyId = id;
+        ImgItem.Sprite = null;
+        if (DataHelper.DuLieuTenImgTheoID.GetValueOrDefault(id) is { Length: > 0 } file) API.Instance.Load_SprItem(file, ImgItem);
+        (TxtNameItem.Text, TxtInfoItem.Text) = (name, info);
+        TxtDiamonPrice.Text = Utilities.GetStringMoneyByLong(gem);
+        TxtChipPrice.Text = Utilities.GetStringMoneyByLong(chip);
+        chipPrice.Shown = BtnCHIP.Shown = chip >= 1;
+        (TxtPoint.Text, TxtDoanhThu.Text, TxtLevel.Text) = (Utilities.GetStringMoneyByLong(points), Utilities.GetStringMoneyByLong(revenue), "1");
+        (GiaChip, GiaGem, Point) = (chip, gem, points);
+        Alert.CloseAlert();
+    }
+
+    public void Show()
+    {
+        Shown = true;
+        this.Pop();
+    }
+
+    public void MuaBangChip()
+    {
+        SoundManager.PlayClick();
+        if (MyInfo.CHIP < GiaChip) ThongBaoLoi("Bạn không đủ CHIP mua vật phẩm này");
+        else estate.RequestMuaVatPham(MyId, "chip");
+    }
+
+    public void MuaBangGem()
+    {
+        SoundManager.PlayClick();
+        if (MyInfo.GEM < GiaGem) ThongBaoLoi("Bạn không đủ GEM mua vật phẩm này");
+        else estate.RequestMuaVatPham(MyId, "gem");
+    }
+
+    public void ThongBaoLoi(string message) => Alert.Show(message);
+
+    public void BtnBackOnClick()
+    {
+        SoundManager.PlayClick();
+        Shown = false;
+    }
+
+    static Row Fact(Sprite icon, string caption, Label value) =>
+        new Row(10, new Picture(icon).Sized(28), Theme.Muted(caption, 22).Wide(150), value) { Width = 460 };
+}
+
+/// <summary>A panel's own message box, over the panel, until its close control.</summary>
+sealed class EstateAlert : Node
+{
+    readonly Label TxtAlert = Theme.Paragraph("", 520, 26);
+
+    public EstateAlert()
+    {
+        (Size, Background, BlocksPointer, Shown, Name) = (new(620, 240), Looks.Dialog, true, false, "Alert");
+        Add(new Column(24, TxtAlert, Theme.PrimaryButton("Đồng ý", CloseAlert, 200)));
+    }
+
+    public string Text => TxtAlert.Text;
+
+    public void Show(string message)
+    {
+        TxtAlert.Text = message;
+        Shown = true;
+        this.Pop();
+    }
+
+    public void CloseAlert()
+    {
+        TxtAlert.Text = "";
+        Shown = false;
+    }
+}
