@@ -118,6 +118,7 @@ public sealed class CosmeticsShopJourneys : IDisposable
     {
         OpenShop();
         game.Show(new PlainEstateRows());
+        DataHelper.DuLieuNha.Clear();
         foreach (var id in new[] { "5dc03420e52b8e2d238b6045", "villa" })
             DataHelper.DuLieuNha[id] = new My_Item(id, 1, 0);
         game.Tap("Nhà");
