@@ -13,6 +13,7 @@ public abstract class FrontController : SceneController, IForegroundListener, IA
         AccountPanels = PanelPopup.Add(new AccountPanels(canChangeName));
         popupInvited = PanelPopup.ShowInvited();
         Module = PanelPopup.Add(new PopupModuleManager());
+        PanelPopup.Add(new Shop.PopupShopManager());
     }
 
     /// <summary>Lies over the view and under the scene alert.</summary>

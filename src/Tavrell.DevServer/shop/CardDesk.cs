@@ -38,7 +38,7 @@ public sealed class CardDesk
         var digest = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(pin)));
         var good = !pin.StartsWith("000", StringComparison.Ordinal) && server.Db.Number($"select count(*) from cards where pin_digest = {digest} and status = 1") == 0;
         server.Db.Execute($"""
-            insert into cards values ({call.Account.Id}, {server.Clock.GetUtcNow().ToUnixTimeSeconds()}, {faceValue}, {carrier.ToLowerInvariant()}, {channel}, {digest},
+            insert into cards values ({call.Account.Id}, {server.Clock.GetUtcNow().ToUnixTimeSeconds()}, {faceValue}, {ScratchCards.Carriers.First(name => name.Equals(carrier, StringComparison.OrdinalIgnoreCase))}, {channel}, {digest},
                 {pin[^4..]}, {serial}, {(good ? 1 : -1)})
             """);
         return good ? faceValue : null;
@@ -51,7 +51,7 @@ public sealed class CardDesk
             row => new
             {
                 created_date = LocalTime(row.GetInt64(0)),
-                from = $"{row.GetString(2)} - {row.GetString(3)}",
+                from = $"Thẻ {row.GetString(2)} - {row.GetString(3)}",
                 status = Packed.Write(row.GetInt64(6)),
                 info = new { amount = ScratchCards.Grouped(row.GetInt64(1)), code = "****" + row.GetString(4), serial = row.GetString(5) },
             });

@@ -60,4 +60,16 @@ public sealed class ScratchCardTests
     [InlineData("""{"status":0,"sms":"no","items":{"items":{"chip":5,"gold":2,"vippoint":3}}}""", false)]
     public void AStoreAnswerCreditsOnlyWithStatusOneAndItsNestedBalances(string text, bool credited) =>
         Assert.Equal(credited, TopUpAnswer.Store(text, TopUpAnswer.Chip).IsCredited);
+
+    [Fact]
+    public void TheHistoryMasksEveryPinItIsGivenAndReadsTheEmptyAnswer()
+    {
+        var entries = CardHistoryEntry.Read(
+            """{"data":[{"created_date":"t","from":"k","status":"-1","info":{"amount":"10.000","code":"12345678901234","serial":"5"}},{"status":"0"}]}""");
+
+        Assert.Equal(["**********1234", ""], entries.Select(entry => entry.Pin));
+        Assert.Equal(["Mã thẻ không đúng hoặc thẻ đã được sử dụng", ""], entries.Select(entry => entry.Status));
+        Assert.Empty(CardHistoryEntry.Read(CardHistoryEntry.Empty));
+        Assert.Empty(CardHistoryEntry.Read("not json"));
+    }
 }

@@ -37,6 +37,9 @@ public sealed class RunConfiguration
 
     public JsonTree nodeEventData { get; set; }
 
+    /// <summary>Chip purchases of the store whose crediting has not been confirmed, by purchase token; kept in memory only.</summary>
+    public Dictionary<string, Shop.DataNap> dictHisBuyInApp { get; } = [];
+
     /// <summary>How the player last signed in. It decides the next automatic sign-in.</summary>
     public LoginType StoredLoginType
     {

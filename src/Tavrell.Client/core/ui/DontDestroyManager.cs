@@ -13,6 +13,7 @@ sealed class DontDestroyManager : Node, IKeyListener
         Keep(new Shop.PurchasingHelper());
         Keep(new LoadingManager());
         Keep(new AlertController());
+        Keep(new LinkFallback());
         Keep(new Home.AnimHomeController());
     }
 

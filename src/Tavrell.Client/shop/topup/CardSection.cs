@@ -1,0 +1,54 @@
+using Tavrell.Domain.Shop;
+
+namespace Tavrell.Client.Shop;
+
+/// <summary>
+/// The six face values of the scratch cards, with what each credits beside it by position, and the VIP bonus for chips. A tap opens the
+/// card popup, whose form the confirmation reads.
+/// </summary>
+sealed class CardSection : Node
+{
+    readonly string currency;
+    readonly PopupCardControll popupCard;
+    readonly List<(Label Amount, Badge Bonus)> rows = [];
+    readonly Label TitleVIP = Theme.Strong("", 26);
+
+    public CardSection(string currency, PopupCardControll popupCard)
+    {
+        (this.currency, this.popupCard, Size) = (currency, popupCard, new(1260, 496));
+        var grid = new Grid(3, 18);
+        foreach (var faceValue in ScratchCards.FaceValues)
+        {
+            var amount = new Label("", 30, ByGem ? Palette.Gems : Palette.Money, Weight.Heavy);
+            var bonus = Badge.Vip();
+            rows.Add((amount, bonus));
+            var tile = new Button(() => OnFaceValue(faceValue)) { Name = ScratchCards.FaceValueText(faceValue), Background = Looks.Plate with { Fill = Palette.Panel } }
+                .Sized(404, 190)
+                .Holding(
+                    new Column(10, new Picture("Shop/Card").Sized(120, 70), Theme.Title(ScratchCards.FaceValueText(faceValue), 32), amount),
+                    bonus.Anchored(Anchor.TopRight, -14, -12));
+            grid.Add(tile);
+        }
+        Add(new Column(14, TitleVIP.Hidden(), grid));
+    }
+
+    bool ByGem => currency == TopUpAnswer.Gem;
+
+    public void InitCard(IReadOnlyList<CardRate> rates)
+    {
+        var rate = ByGem ? 0 : TopUpTab.VipBonusRate();
+        (TitleVIP.Text, TitleVIP.Shown) = ($"VIP {MyInfo.MY_ID_VIP}: thưởng thêm {rate}% chip khi nạp thẻ", rate > 0 && !ByGem);
+        foreach (var (index, (amount, bonus)) in rows.Index())
+        {
+            var card = rates.ElementAtOrDefault(index);
+            amount.Text = card is null ? "" : Utilities.GetStringMoneyByLong(card.Amount) + (ByGem ? " gem" : " chip");
+            bonus.Text = card is not null && rate > 0 ? "+" + Utilities.GetStringMoneyByLong(card.Amount * rate / 100) : "";
+        }
+    }
+
+    void OnFaceValue(string faceValue)
+    {
+        SoundManager.PlayClick();
+        popupCard.Init(faceValue, ByGem ? CardGoods.Gems : CardGoods.Chips);
+    }
+}

@@ -1,0 +1,30 @@
+namespace Tavrell.Client.Shop;
+
+/// <summary>
+/// The two rate tables, fetched once per run and shared by the top-up popup of every scene, and the SMS carrier last chosen. An empty
+/// answer leaves a table to be fetched again by the next popup.
+/// </summary>
+public sealed class TopUpCache
+{
+    public static TopUpCache Instance => Stage.Shared<TopUpCache>();
+
+    public string jsonInit { get; private set; } = "";
+
+    public string jsonInit_GEM { get; private set; } = "";
+
+    public bool isRequested { get; private set; }
+
+    public bool isRequested_GEM { get; private set; }
+
+    public string CurrentProvider { get; set; } = "";
+
+    public void RequestMissing()
+    {
+        if (jsonInit == "") API.Instance.RequestShop(ResponseAPI);
+        if (jsonInit_GEM == "") API.Instance.RequestShop_GEM(ResponseAPI_GEM);
+    }
+
+    public void ResponseAPI(string json) => (jsonInit, isRequested) = (json, true);
+
+    public void ResponseAPI_GEM(string json) => (jsonInit_GEM, isRequested_GEM) = (json, true);
+}

@@ -1,0 +1,147 @@
+using Tavrell.Client.Shop;
+using Tavrell.Client.Tests.Account;
+using Tavrell.DevServer.Shop;
+
+namespace Tavrell.Client.Tests.Shop;
+
+public sealed class TopUpJourneys : IDisposable
+{
+    readonly Journey game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AStorePackIsCreditedThenAVipUpgradeIsToldOnceAndTheHeaderFollows()
+    {
+        OpenTopUp(chips: 1_000_000, vipPoints: 9_990);
+        game.Tap("$ 0.99");
+        game.UntilSees("CỬA HÀNG THỬ");
+        game.Tap("Mua");
+        game.UntilSees("Nạp thành công 250,000 chip!");
+        game.SavePicture("shop/top-up-credited");
+        game.Tap("Đồng ý");
+        Assert.True(game.Sees("Chúc mừng! Bạn đã lên VIP 1."));
+        game.Tap("Đồng ý");
+        Assert.False(game.Sees("Chúc mừng! Bạn đã lên VIP 1."));
+        game.Tap("Close");
+
+        Assert.True(game.Sees("1.25M"));
+        Assert.Equal(1_250_000, game.Server.Server.Ledger.Balance(game.Me.ID));
+        Assert.Empty(Pending());
+    }
+
+    [Fact]
+    public void APurchaseWhoseCreditIsLostWaitsInTheHistoryAndIsCreditedOnceByResending()
+    {
+        OpenTopUp(chips: 1_000_000);
+        game.Web.Fail("/payment/inapp");
+        game.Tap("$ 4.99", "Mua");
+        Assert.Single(Pending());
+        game.Web.Restore("/payment/inapp");
+        game.Tap("Lịch sử");
+        Assert.True(game.Sees("$ 4.99") && game.Sees("Đang xử lý"));
+        game.SavePicture("shop/history-pending");
+
+        game.Tap("Gửi lại");
+        game.UntilSees("Nạp thành công 1.35M chip!");
+        game.Tap("Đồng ý", "Gửi lại");
+        game.UntilSees(StoreTopUps.AlreadyCredited);
+        game.Tap("Đồng ý", "Close", "Lịch sử");
+
+        Assert.True(game.Sees("Không có giao dịch nào đang chờ."));
+        Assert.Equal(2_350_000, game.Server.Server.Ledger.Balance(game.Me.ID));
+        Assert.Equal(2_350_000, game.Me.CHIP);
+    }
+
+    [Fact]
+    public void TwoPurchasesUnderWayEachEndTheirOwnRecord()
+    {
+        var store = HeldStore.Install(game);
+        OpenTopUp(chips: 0);
+        game.Tap("$ 0.99", "$ 1.99");
+        game.Web.Hold("/payment/inapp");
+        store.Complete("chip_1", "first");
+        store.Complete("chip_2", "second");
+        game.Step(0.2);
+        Assert.Equal(2, Pending().Count);
+        game.Web.Restore("/payment/inapp");
+        var (first, second) = (Pending()["first"], Pending()["second"]);
+
+        first.RspPaymentInApp("first", """{"status":1,"msg":"ok","items":{"items":{"chip":250000,"gold":25,"vippoint":25}}}""");
+
+        Assert.Equal(["second"], Pending().Keys);
+        Assert.Equal(("$ 1.99", "chip_2"), (second.Gia, second.ProductId));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not json")]
+    [InlineData("""{"status":1,"msg":"ok","items":{"chip":5,"gold":1,"vippoint":1}}""")]
+    [InlineData("""{"status":0,"sms":"Bị từ chối"}""")]
+    public void AnAnswerThatDoesNotCreditKeepsTheRecordAndTheBalance(string answer)
+    {
+        OpenTopUp(chips: 1_000_000);
+        game.Web.Answer("/payment/inapp", answer);
+        game.Tap("$ 0.99", "Mua");
+
+        Assert.Single(Pending());
+        Assert.Equal(1_000_000, game.Me.CHIP);
+        Assert.Equal(answer.Contains("Bị từ chối"), game.Sees("Bị từ chối"));
+    }
+
+    [Fact]
+    public void AGemCardIsCheckedConfirmedChargedAndListedMasked()
+    {
+        OpenTopUp(chips: 1_000_000);
+        game.Tap("Nạp Gem", "Thẻ cào");
+        game.SavePicture("shop/top-up-gem-cards");
+        game.Tap("50.000 Đ");
+        game.Fill("Mã thẻ (PIN)", "123456");
+        game.Fill("Số serial", "9876543210");
+        game.Tap("Nạp thẻ");
+        Assert.True(game.Sees("Mã nạp thẻ không hợp lệ!"));
+        game.SavePicture("shop/card-popup-refused");
+
+        game.Fill("Mã thẻ (PIN)", "12345678901234");
+        game.Tap("Nạp thẻ");
+        Assert.True(game.Sees("50.000 Đ"));
+        game.SavePicture("shop/card-confirmation");
+        game.Tap("Đồng ý");
+        game.UntilSees("Nạp thành công 50 gem!");
+        Assert.Equal(50, game.Me.GEM);
+        game.Tap("Đồng ý", "Close", "Lịch sử", "Thẻ cào");
+        game.SavePicture("shop/history-cards");
+
+        Assert.True(game.Sees("Pin:****1234\nSeri:9876543210"));
+        Assert.True(game.Sees("Giao dịch thành công"));
+    }
+
+    [Fact]
+    public void ASendTappedTwiceChargesOneCard()
+    {
+        OpenTopUp(chips: 0);
+        game.Web.Hold("/payment/cardcharging2");
+        game.Tap("Thẻ cào", "10.000 Đ");
+        game.Fill("Mã thẻ (PIN)", "12345678901234");
+        game.Fill("Số serial", "9876543210");
+        game.Tap("Nạp thẻ", "Đồng ý");
+        game.Step(0.5);
+
+        Assert.Single(game.Web.CallsTo("/payment/cardcharging2"));
+        Assert.True(game.Sees("Đang xử lý giao dịch..."));
+    }
+
+    void OpenTopUp(long chips, long vipPoints = 0)
+    {
+        game.AtHome("lananh88", chips, vipLevel: 0);
+        game.Server.Server.Accounts.Update(game.Me.ID, account => account with { VipCollect = vipPoints });
+        game.Tap("Nạp chip");
+        game.UntilSees("$ 0.99");
+    }
+
+    Dictionary<string, DataNap> Pending()
+    {
+        game.Stage.MakeCurrent();
+        return GameHelper.dictHisBuyInApp;
+    }
+}
