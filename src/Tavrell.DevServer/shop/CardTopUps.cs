@@ -26,7 +26,7 @@ public sealed class CardTopUps
         var (amount, gold) = currency == TopUpAnswer.Chip
             ? (PaymentRates.CardChips(faceValue), PaymentRates.CardGold(faceValue))
             : (PaymentRates.CardGems(faceValue), 0L);
-        var upgrade = topUps.Credit(id, "card", currency, amount, gold, faceValue);
-        return new { status = "1", msg = TopUps.Thanks(amount, currency), msg_upgrade_vip = upgrade, items = topUps.Balances(id, currency) };
+        var (credited, upgrade) = topUps.Credit(id, "card", currency, amount, gold, faceValue);
+        return new { status = "1", msg = TopUps.Thanks(credited, currency), msg_upgrade_vip = upgrade, items = topUps.Balances(id, currency) };
     }
 }

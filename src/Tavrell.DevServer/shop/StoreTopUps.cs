@@ -26,8 +26,8 @@ public sealed class StoreTopUps
         if (receipt == Receipt.Invalid || PaymentRates.Good(call["product_id"], currency) is not var (amount, gold, dong))
             return new { status = 0, sms = "Giao dịch không hợp lệ." };
 
-        var upgrade = receipt == Receipt.New ? topUps.Credit(id, "store", currency, amount, gold, dong) : "";
-        var message = receipt == Receipt.New ? TopUps.Thanks(amount, currency) : AlreadyCredited;
+        var (credited, upgrade) = receipt == Receipt.New ? topUps.Credit(id, "store", currency, amount, gold, dong) : (0, "");
+        var message = receipt == Receipt.New ? TopUps.Thanks(credited, currency) : AlreadyCredited;
         return new { status = 1, msg = message, msg_upgrade_vip = upgrade, items = new { items = topUps.Balances(id, currency) } };
     }
 }

@@ -21,8 +21,8 @@ public sealed class TopUps
     /// <summary>The whole amount in đồng that an account has topped up.</summary>
     public long Total(string accountId) => server.Db.Number($"select sum(dong) from top_ups where account = {accountId}");
 
-    /// <returns>The VIP upgrade message, "" when the level stays.</returns>
-    public string Credit(string accountId, string channel, string currency, long amount, long gold, long dong)
+    /// <returns>The amount credited with its bonus, and the VIP upgrade message ("" when the level stays).</returns>
+    public (long Credited, string Upgrade) Credit(string accountId, string channel, string currency, long amount, long gold, long dong)
     {
         var account = server.Accounts[accountId];
         if (currency == TopUpAnswer.Chip) amount += amount * BonusPercent(account.VipLevel) / 100;
@@ -34,7 +34,7 @@ public sealed class TopUps
             new Posting(accountId, points, Currency.VipPoint));
         server.Db.Execute($"insert into top_ups values ({accountId}, {server.Clock.GetUtcNow().ToUnixTimeSeconds()}, {channel}, {dong})");
         var raised = server.Accounts.Update(accountId, before => before with { VipCollect = before.VipCollect + points });
-        return raised.VipLevel > account.VipLevel ? $"Chúc mừng! Bạn đã lên VIP {raised.VipLevel}." : "";
+        return (amount, raised.VipLevel > account.VipLevel ? $"Chúc mừng! Bạn đã lên VIP {raised.VipLevel}." : "");
     }
 
     /// <summary>The balances that a top-up answer carries.</summary>

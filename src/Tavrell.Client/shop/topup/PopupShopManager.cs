@@ -28,6 +28,8 @@ public sealed partial class PopupShopManager : Dialog, ITopUpPopup, ITopUpCards
         Body = new Column(16, header, new Node { Size = new(1260, 570) }.Holding(chipTab, gemTab)) { Align = Align.Start };
         tabs.Changed += index => SelectTab(byGem: index == 1);
         CloseButton.Clicked = BtnBackOnClick;
+        txtChip.Amount.Follows(Balance.Chip);
+        txtGem.Amount.Follows(Balance.Gem);
         AddRange(History, popupCard, popupConfirm, panelProcessingPayment, popupPurchased, Alert, Full);
     }
 
@@ -69,7 +71,6 @@ public sealed partial class PopupShopManager : Dialog, ITopUpPopup, ITopUpCards
         }
         tabs[byGem ? 1 : 0].SetSilently(true);
         SelectTab(byGem);
-        ShowBalances();
         Show();
     }
 
@@ -167,13 +168,8 @@ public sealed partial class PopupShopManager : Dialog, ITopUpPopup, ITopUpCards
     /// <summary>The owner's refresh, while the owner's scene is still on.</summary>
     void Credited()
     {
-        if (IsDestroyed) return;
-        ShowBalances();
-        callBackShopCard?.Invoke();
+        if (!IsDestroyed) callBackShopCard?.Invoke();
     }
-
-    void ShowBalances() =>
-        (txtChip.Amount.Text, txtGem.Amount.Text) = (Utilities.GetStringMoneyByLong(MyInfo.CHIP), Utilities.GetStringMoneyByLong(MyInfo.GEM));
 
     /// <summary>A popup that is gone or closed leaves its messages to the run's alert, which then shows a waiting VIP upgrade.</summary>
     void ShowIn(PopupAlertManager alert, string text, Action ok)
