@@ -171,19 +171,19 @@ public sealed class HomeScreenTests : IDisposable
     [Fact]
     public void The_top_up_popup_covers_the_screen_and_leaving_it_poor_brings_the_offer()
     {
-        game.Click("Nạp chip");
-        Assert.True(game.Sees("Phỏm"));
-        var shop = new Shop();
-        game.Stage.Scenes.Register(nameof(GameScene.HomeSceneV2), () => new HomeControllerV2().Holding(shop));
         MyInfo.CHIP = 499_999;
-        GameHelper.ChangeScene(GameScene.HomeSceneV2);
-        game.Step();
+        game.Click("Nạp chip");
+        game.Step(0.5);
+        Assert.False(game.Sees("Phỏm"));
+        Assert.True(game.Sees("NẠP TIỀN"));
 
+        game.Click("Close");
+        game.Step(0.5);
+
+        Assert.True(game.Sees("Phỏm") && game.Sees("Nạp Ngay") && !game.Sees("NẠP TIỀN"));
         game.Click("Nạp Ngay");
-        Assert.Equal((false, false), (shop.ByGem, game.Sees("Phỏm")));
-        shop.Back!();
-
-        Assert.True(shop.ByGem is null && game.Sees("Phỏm") && game.Sees("Nạp Ngay"));
+        game.Step(0.5);
+        Assert.True(game.Sees("NẠP TIỀN"));
     }
 
     [Fact]
@@ -227,18 +227,5 @@ public sealed class HomeScreenTests : IDisposable
         public void Show() => (IsOpen, MyInfo.UNREAD_INBOX) = (true, 0);
 
         public void Hide() => IsOpen = false;
-    }
-
-    sealed class Shop : Node, ITopUpPopup
-    {
-        public Action? Back { get; private set; }
-
-        public bool? ByGem { get; private set; }
-
-        public void Init(Action callBackShopCard, Action backClick) => Back = backClick;
-
-        public void Show(bool byGem) => ByGem = byGem;
-
-        public void Hide() => ByGem = null;
     }
 }

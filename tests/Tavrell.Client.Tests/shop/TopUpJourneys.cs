@@ -31,6 +31,20 @@ public sealed class TopUpJourneys : IDisposable
     }
 
     [Fact]
+    public void TheLobbysTopUpButtonBuysAndItsHeaderFollows()
+    {
+        game.AtHome("lananh88", chips: 1_000_000).InLobby(GAMEID.TLMN);
+        game.Tap("Nạp chip");
+        game.UntilSees("$ 0.99");
+        game.Tap("$ 0.99", "Mua");
+        game.UntilSees("Nạp thành công 250,000 chip!");
+        game.Tap("Đồng ý", "Close");
+
+        Assert.Equal(GameScene.WaitingRoom, game.Scene);
+        Assert.True(game.Sees("1.25M"));
+    }
+
+    [Fact]
     public void APurchaseWhoseCreditIsLostWaitsInTheHistoryAndIsCreditedOnceByResending()
     {
         OpenTopUp(chips: 1_000_000);
