@@ -29,7 +29,8 @@ public abstract class Activity
         if (ended)
             return;
         ended = true;
-        var then = whenEnded;
+        if (whenEnded is not { } then)
+            return;
         whenEnded = null;
         Owner.Owner.Guard(then);
     }
