@@ -111,7 +111,10 @@ public sealed class TestServer : IDisposable, ILogger
     {
         var address = new Uri(url);
         var query = new WebQuery(method, address.Host, Uri.UnescapeDataString(address.AbsolutePath), apiKey, token, body);
+        // Work runs as soon as it is posted here, so the answer is ready and this never waits.
+#pragma warning disable RS0030
         return running?.Web.Serve(query).GetAwaiter().GetResult();
+#pragma warning restore RS0030
     }
 
     /// <summary>Posts a form to a path under /api/v1.</summary>

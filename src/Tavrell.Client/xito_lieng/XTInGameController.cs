@@ -1,4 +1,3 @@
-using Tavrell.Client.Cards;
 using Tavrell.Domain.Cards;
 using Tavrell.Domain.XiToLieng;
 

@@ -40,12 +40,12 @@ sealed class LuckyRecords
         $"select winner from (select * from lucky_rounds order by id desc limit {rounds}) order by id",
         row => (LuckySide)row.GetInt32(0) == LuckySide.Xiu ? LuckyRules.XiuMark : LuckyRules.TaiMark));
 
-    public DataArray Top() => new(server.Db.Query(
+    public DataArray Top() => [.. server.Db.Query(
         $"select account, won from lucky_winners order by won desc limit {TopLength}",
-        row => new DataObject { ["user_name"] = server.Accounts[row.GetString(0)].Name, ["chip_win"] = row.GetDouble(1) }));
+        row => new DataObject { ["user_name"] = server.Accounts[row.GetString(0)].Name, ["chip_win"] = row.GetDouble(1) })];
 
     /// <summary>Newest first.</summary>
-    public DataArray History(string accountId) => new(server.Db.Query(
+    public DataArray History(string accountId) => [.. server.Db.Query(
         $"""
         select round, at, side, dice, stake, refund, gain from lucky_stakes join lucky_rounds on id = round
         where account = {accountId} order by round desc, side limit {HistoryLength}
@@ -60,5 +60,5 @@ sealed class LuckyRecords
             ["bet_money"] = row.GetInt64(4),
             ["return_money"] = row.GetInt64(5),
             ["gain_money"] = row.GetInt64(6),
-        }));
+        })];
 }

@@ -1,4 +1,3 @@
-using Tavrell.Domain.Phom;
 using static Tavrell.Domain.Phom.PhomConst;
 
 namespace Tavrell.DevServer.Phom;

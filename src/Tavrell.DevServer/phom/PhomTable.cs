@@ -1,5 +1,4 @@
 using Tavrell.DevServer.Cards;
-using Tavrell.Domain.Cards;
 using Tavrell.Domain.Phom;
 using static Tavrell.Domain.Phom.PhomConst;
 

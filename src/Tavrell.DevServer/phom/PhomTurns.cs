@@ -25,7 +25,7 @@ sealed class PhomTurns(PhomTable table, Action over)
 
     public void Announce()
     {
-        var notice = () => new GamePacket(CommandKey.StartTurnOK).Put(ParamKey.Round, game.TurnNumber)
+        GamePacket notice() => new GamePacket(CommandKey.StartTurnOK).Put(ParamKey.Round, game.TurnNumber)
             .Put(ParamKey.StartTurnSlotId, game.Turn.SfsId).Put(ParamKey.PreviousSlotId, game.Previous?.SfsId ?? INVALID_ID);
         table.Broadcast(notice().Put(ParamKey.RecommendedEatenCardIds, ""), except: Mover);
         table.Send(Mover, notice().Put(ParamKey.RecommendedEatenCardIds, CardNumber.Join(game.EatenWith)));

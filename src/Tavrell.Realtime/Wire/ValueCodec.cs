@@ -54,7 +54,7 @@ static class ValueCodec
         MessagePackCode.Float64 => reader.ReadDouble(),
         _ => reader.NextMessagePackType switch
         {
-            MessagePackType.String => (object)reader.ReadString()!,
+            MessagePackType.String => reader.ReadString()!,
             MessagePackType.Map => ReadObject(ref reader, depthLeft),
             MessagePackType.Array => ReadArray(ref reader, depthLeft),
             _ => throw new InvalidDataException("Unknown value type."),

@@ -26,7 +26,7 @@ public sealed class BaCayJourneys : IDisposable
         table.Arrange([.. second.Select(CardNumber.Named)]);
         game.Click(game.Seat(5).inviteBtn);
         game.Step(0.3);
-        var guest = ProposedPlayer.ParseList(game.Wire.Answers.Last(answer => answer.cmd == "44").GetString("ul"))![0];
+        var guest = ProposedPlayer.ParseList(game.Wire.Answers.Last(answer => answer.cmd == "44").GetString("ul"))[0];
         game.Click(guest.Name);
         game.Click("Close");
         game.Until(() => game.Seat(5).Occupant?.Name == guest.Name);

@@ -1,5 +1,4 @@
 using Tavrell.Client.Cards;
-using Tavrell.Domain;
 using Tavrell.Domain.Cards;
 
 namespace Tavrell.Client.Tests.Cards;

@@ -118,7 +118,7 @@ public sealed class TableFrameTests : ScriptedTable
         Game.Click(Game.Seat(2).inviteBtn);
         Game.Step(0.3);
         Game.SavePicture("cards/invite");
-        var guest = ProposedPlayer.ParseList(Game.Wire.Answers.Last(answer => answer.cmd == "44").GetString("ul"))![0];
+        var guest = ProposedPlayer.ParseList(Game.Wire.Answers.Last(answer => answer.cmd == "44").GetString("ul"))[0];
         Game.Click(guest.Name);
         Game.Click("Close");
         Game.Until(() => Names.Contains(guest.Name));

@@ -160,7 +160,7 @@ public sealed class TienLenTableTests : ScriptedTable
         Game.Step(0.6);
         Assert.True(Game.Sees("CÓNG") && Game.Sees("BÉT") && !Room.isStarting);
 
-        string Held(string cards) => CardNumber.Join(CardNumber.Named(cards));
+        static string Held(string cards) => CardNumber.Join(CardNumber.Named(cards));
         Push("15", ("grs", $"{Me.SfsId}#4#-300000#18#{Held(hand)}$1234#3#-1##5${Lan.SfsId}#1#300000##"
             + $"${Hoa.SfsId}#0#0#4#{Held("3c 3h 5c 6s 8s 8c 8d 8h 10s 10c Jc Qc Ac")}"));
         Game.Step(0.5);

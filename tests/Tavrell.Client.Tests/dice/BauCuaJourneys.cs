@@ -1,4 +1,3 @@
-using Tavrell.Client.Dice;
 using static Tavrell.Client.Tests.Dice.TaiXiuJourneys;
 
 namespace Tavrell.Client.Tests.Dice;

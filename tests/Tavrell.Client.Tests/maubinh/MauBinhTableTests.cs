@@ -1,6 +1,5 @@
 using Tavrell.Client.Cards;
 using Tavrell.Client.Tests.Cards;
-using Tavrell.DevServer;
 using Tavrell.Domain.Cards;
 
 namespace Tavrell.Client.Tests.MauBinh;

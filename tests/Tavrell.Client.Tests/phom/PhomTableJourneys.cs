@@ -1,4 +1,3 @@
-using Tavrell.Client.Phom;
 using Tavrell.Client.Tests.Cards;
 using Tavrell.DevServer.Phom;
 using Tavrell.Domain.Cards;

@@ -1,7 +1,6 @@
 using Tavrell.Client.Cards;
 using Tavrell.Client.Tests.Cards;
 using Tavrell.Client.Tests.Dice;
-using Tavrell.DevServer;
 using Tavrell.Domain.Account;
 
 namespace Tavrell.Client.Tests.Tables;

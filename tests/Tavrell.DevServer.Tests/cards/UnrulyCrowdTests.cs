@@ -18,7 +18,7 @@ public sealed class UnrulyCrowdTests
     {
         using var host = new TestServer();
         var cardGames = Enum.GetValues<GAMEID>().Where(game => ItemRoomInfo.MaxPlayers(level: 1, (int)game) > 0);
-        return new(cardGames.Where(game => host.Lobby(game).Tables.Count > 0));
+        return [.. cardGames.Where(game => host.Lobby(game).Tables.Count > 0)];
     }
 
     [Theory]

@@ -68,7 +68,7 @@ public sealed class DrawingTests : StageTest
     {
         var png = Png(30, 20);
         Assert.Equal(new Vector2(30, 20), Sprite.Decode(png)?.NaturalSize);
-        Assert.All(new[] { [], png[..^30], "<svg/>"u8.ToArray(), Png(5000, 1) }, bytes => Assert.Null(Sprite.Decode(bytes)));
+        Assert.All([[], png[..^30], "<svg/>"u8.ToArray(), Png(5000, 1)], bytes => Assert.Null(Sprite.Decode(bytes)));
 
         static byte[] Png(int width, int height)
         {

@@ -103,7 +103,7 @@ public sealed class TextFieldTests : StageTest
         Driver.Show(new Modal().Holding(new Column(200, first, second)));
         Assert.False(behind.IsFocused);
 
-        Assert.All(new[] { first, second, first }, expected =>
+        Assert.All([first, second, first], expected =>
         {
             Driver.Press(Key.Tab);
             Assert.Same(expected, Stage.Input.Focused);

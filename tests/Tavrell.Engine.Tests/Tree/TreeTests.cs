@@ -77,7 +77,7 @@ public sealed class TreeTests : StageTest
     [Fact]
     public void StacksShareOutTheirRoomAndSkipHiddenChildren()
     {
-        Node fixedPart = new Node().Sized(100, 40), hidden = new Node().Sized(500).Hidden(), rest = new Node { Height = 20, Grow = 1 };
+        Node fixedPart = new Node().Sized(100, 40), hidden = new Node().Sized(500).Hidden(), rest = new() { Height = 20, Grow = 1 };
         var corner = new Node().Sized(10).Anchored(Anchor.TopRight, 5, 5);
         var row = Driver.Show(new Row(10, fixedPart, hidden, rest, corner) { Width = 400, Padding = 20, Align = Align.Start });
 

@@ -20,14 +20,14 @@ public sealed class ShopBorderAvatar : Dialog
         TxtChip.Amount.Follows(Balance.Chip);
         TxtGem.Amount.Follows(Balance.Gem);
         PanelMua = Add(new BorderSales(this));
-        var (PannelBuyAvoidItem, colours) = (Add(new ProtectorSales()), new ColourSales(this));
+        var (pannelBuyAvoidItem, colours) = (Add(new ProtectorSales()), new ColourSales(this));
         shelves =
         [
             new("Bạn đã có tất cả các khung.", PanelMua.InitPanelBuyBorAvatar),
             new("Chưa có nhà nào được bán.", InitScroll_Nha),
             new("Chưa có cửa hàng nào được bán.", InitScroll_Shop),
             new("Chưa có xe nào được bán.", InitScroll_Xe),
-            new("Chưa có vật phẩm hộ thân nào.", PannelBuyAvoidItem.InitScroll_AvoidItem),
+            new("Chưa có vật phẩm hộ thân nào.", pannelBuyAvoidItem.InitScroll_AvoidItem),
             new("Chưa có màu nào được bán.", colours.InitScroll_MauChu),
         ];
         Panel.Padding = Panel.Padding with { Top = 48 };

@@ -12,11 +12,11 @@ sealed class ItemVipControll : Row
     {
         Height = 66;
         TxtYeuCau = Theme.Text("VIP Point: " + package.MinPoint, 24);
-        var TxtTenVip = Theme.Strong(package.TenVIP);
-        var TxtThuongDatMoc = Theme.Money(Amount(package.ThuongDatMoc));
-        var TxtThuongNgay = Theme.Money(Amount(package.ThuongNgay));
-        var TxtThuongPhanTram = Theme.Text(Amount(package.ThuongPhanTram, " %"));
-        AddRange(InColumns(ImgVip, TxtTenVip, TxtYeuCau, TxtThuongDatMoc, TxtThuongNgay, TxtThuongPhanTram));
+        var txtTenVip = Theme.Strong(package.TenVIP);
+        var txtThuongDatMoc = Theme.Money(Amount(package.ThuongDatMoc));
+        var txtThuongNgay = Theme.Money(Amount(package.ThuongNgay));
+        var txtThuongPhanTram = Theme.Text(Amount(package.ThuongPhanTram, " %"));
+        AddRange(InColumns(ImgVip, txtTenVip, TxtYeuCau, txtThuongDatMoc, txtThuongNgay, txtThuongPhanTram));
     }
 
     public static IEnumerable<Node> InColumns(params IEnumerable<Node> cells) =>

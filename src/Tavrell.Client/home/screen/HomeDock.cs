@@ -19,11 +19,11 @@ public sealed class HomeDock : Node
             Half([.. entries.DockRight.Select(Control), BtnExpand])));
 
         var items = entries.Menu.Select(entry => Control(entry with { Open = HideAllMenu + entry.Open }));
-        var GroupListIconTop = new Grid(4, new Vector2(10, 20), items) { Background = Looks.Panel, Padding = 26, BlocksPointer = true };
-        var BtnHide = Control(new HomeEntry("Down", "Thu gọn", HideAllMenu));
+        var groupListIconTop = new Grid(4, new Vector2(10, 20), items) { Background = Looks.Panel, Padding = 26, BlocksPointer = true };
+        var btnHide = Control(new HomeEntry("Down", "Thu gọn", HideAllMenu));
         BgMenu.OutsideClicked = HideAllMenu;
-        Add(BgMenu).Add(new Node { Size = Size }).AddRange(GroupListIconTop.Anchored(Anchor.BottomRight, 24, BandHeight + 12), BtnHide);
-        BtnHide.WorldPosition = BtnExpand.WorldPosition;
+        Add(BgMenu).Add(new Node { Size = Size }).AddRange(groupListIconTop.Anchored(Anchor.BottomRight, 24, BandHeight + 12), btnHide);
+        btnHide.WorldPosition = BtnExpand.WorldPosition;
     }
 
     /// <summary>Marks the top-up button while there is a promotion.</summary>

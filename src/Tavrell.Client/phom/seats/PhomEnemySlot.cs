@@ -37,8 +37,8 @@ public sealed class PhomEnemySlot : PhomSlot
     /// <summary>Shows a watcher what the player has on the table so far.</summary>
     public void CatchUp(PhomSlotRecord slot)
     {
-        DiscardedCards.AddRange(slot.DiscardedCards.Except(DiscardedCards).ToList());
-        EatenCards.AddRange(slot.EatenCards.Except(EatenCards).ToList());
+        DiscardedCards.AddRange([.. slot.DiscardedCards.Except(DiscardedCards)]);
+        EatenCards.AddRange([.. slot.EatenCards.Except(EatenCards)]);
         AnimateSortDiscardZone();
         AnimateSortLayDownZone(slot.UpperLaidDownCards, slot.LowerLaidDownCards);
         AnimateSortEatenZone();

@@ -30,8 +30,8 @@ public sealed class PlayerCardView : Column
         Obj_InGame = [avatar, TxtLevel, money, itemRow, kickButton];
 
         // Greyed out: the card itself gives no chips.
-        var BtnTangChip_InChat = Theme.PrimaryButton("Tặng chip", () => { }, 240).With(button => button.Enabled = false);
-        Obj_InChat = new Node().Sized(itemRow.Width, 105).Holding(BtnTangChip_InChat);
+        var btnTangChip_InChat = Theme.PrimaryButton("Tặng chip", () => { }, 240).With(button => button.Enabled = false);
+        Obj_InChat = new Node().Sized(itemRow.Width, 105).Holding(btnTangChip_InChat);
         titles = new Column(8, TxtTen, new Row(14, TxtLoaiVip, TxtLevel));
         var heading = new Row(22, avatar, titles) { Height = 150 };
         var actions = new Row(14, TxtStatusFriend, BtnKetBan, kickButton).Sized(ProfileWidth, 105);

@@ -6,8 +6,8 @@ namespace Tavrell.DevServer.Cards;
 
 /// <summary>
 /// A table of any card game: seats, coming and going, and the cycle of hands. A game adds <see cref="StartHand"/>,
-/// <see cref="OnLeftHand"/> and its moves (<see cref="OnMove"/>), calls <see cref="EndHand"/>, and overrides the notices
-/// only where its client expects other ones.
+/// <see cref="OnLeftHand"/> and its moves (<see cref="OnMove"/>), calls <see cref="EndHand(double, IReadOnlyList{Player})"/>,
+/// and overrides the notices only where its client expects other ones.
 /// </summary>
 public abstract class CardTable : ServerRoom
 {

@@ -34,7 +34,10 @@ sealed class DataFolder : IDisposable
     {
         try
         {
+            // The host makes the server's one random source; everything else is handed this one.
+#pragma warning disable RS0030
             return new GameServer(options, db = new Database(databasePath), TimeProvider.System, new Random(), log);
+#pragma warning restore RS0030
         }
         catch (SqliteException e)
         {
