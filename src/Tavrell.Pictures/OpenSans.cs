@@ -14,7 +14,7 @@ public static class OpenSans
 
     static Lazy<SKTypeface> Embedded(string weight) => new(() =>
     {
-        using var stream = typeof(OpenSans).Assembly.GetManifestResourceStream($"OpenSans-{weight}.ttf");
+        using var stream = typeof(OpenSans).Assembly.GetManifestResourceStream($"OpenSans-{weight}.ttf")!;
         using var data = SKData.Create(stream);
         return SKTypeface.FromData(data);
     });

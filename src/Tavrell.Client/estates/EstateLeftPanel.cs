@@ -43,5 +43,5 @@ sealed class EstateLeftPanel : Column
     }
 
     static Row Fact(Sprite icon, string caption, Label value) =>
-        new Row(10, new Picture(icon).Sized(30), Theme.Muted(caption, 22).Growing(), value) { Width = 290 };
+        new(10, new Picture(icon).Sized(30), Theme.Muted(caption, 22).Growing(), value) { Width = 290 };
 }

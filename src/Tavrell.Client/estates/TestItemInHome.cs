@@ -84,7 +84,7 @@ sealed class TestItemInHome : Node
     }
 
     static Row Fact(Sprite icon, string caption, Label value) =>
-        new Row(10, new Picture(icon).Sized(28), Theme.Muted(caption, 22).Wide(150), value) { Width = 460 };
+        new(10, new Picture(icon).Sized(28), Theme.Muted(caption, 22).Wide(150), value) { Width = 460 };
 }
 
 /// <summary>A panel's own message box, over the panel, until its close control.</summary>

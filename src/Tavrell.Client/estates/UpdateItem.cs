@@ -187,5 +187,5 @@ sealed class UpdateItem : Node
     }
 
     static Row Fact(Sprite icon, string caption, Label value) =>
-        new Row(10, new Picture(icon).Sized(28), Theme.Muted(caption, 22).Wide(130), value);
+        new(10, new Picture(icon).Sized(28), Theme.Muted(caption, 22).Wide(130), value);
 }

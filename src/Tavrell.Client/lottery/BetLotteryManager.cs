@@ -78,10 +78,7 @@ public sealed partial class BetLotteryManager : Node
         if (sentStakes.TryDequeue(out var stake)) PopupLotteryManager.ChangeChips(stake);
     }
 
-    public void TakeAnswer()
-    {
-        sentStakes.TryDequeue(out _);
-    }
+    public void TakeAnswer() => sentStakes.TryDequeue(out _);
 
     void CheckStateType()
     {

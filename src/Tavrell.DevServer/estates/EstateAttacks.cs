@@ -57,7 +57,7 @@ public sealed class EstateAttacks
         return result;
     }
 
-    DataArray HistoryOf(string accountId) => new(server.Db.Query(
+    DataArray HistoryOf(string accountId) => [.. server.Db.Query(
         $"select attacker, at, goods from estate_attacks where victim = {accountId} order by rowid desc limit {HistoryLength}",
         row => new DataObject
         {
@@ -65,5 +65,5 @@ public sealed class EstateAttacks
             ["createdDate"] = DateTimeOffset.FromUnixTimeSeconds(row.GetInt64(1)).ToOffset(TimeSpan.FromHours(7))
                 .ToString("HH:mm dd/MM/yyyy", System.Globalization.CultureInfo.InvariantCulture),
             ["assetName"] = row.GetString(2),
-        }));
+        })];
 }

@@ -67,8 +67,8 @@ public sealed class EstateRegistry
             : null;
 
     List<Asset> Owned(string accountId) =>
-        server.Db.Query($"select id, account, goods, level, health, max_health from estate_assets where account = {accountId}", Read)
-            .OfType<Asset>().ToList();
+        [.. server.Db.Query($"select id, account, goods, level, health, max_health from estate_assets where account = {accountId}", Read)
+            .OfType<Asset>()];
 
     object Look(ApiCall call)
     {

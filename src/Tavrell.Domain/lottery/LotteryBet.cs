@@ -1,9 +1,9 @@
 namespace Tavrell.Domain.Lottery;
 
 /// <summary>One bet as the room reports it. The outcome is there once the day's draw is made.</summary>
-/// <param name="Count">How many times the number came out.</param>
 public sealed record LotteryBet(int Type, string BetNumber, long BetMoney, LotteryOutcome? Outcome = null);
 
+/// <param name="Count">How many times the number came out.</param>
 public sealed record LotteryOutcome(bool IsWin, long BetMoneyResult, int Count);
 
 /// <summary>The player's bets of today: the answer to "1507".</summary>

@@ -44,7 +44,7 @@ sealed class Raster : IDisposable
 
     public void Paint(SKRectI band)
     {
-        using var canvas = new SKCanvas(pixels);
+        using var canvas = new SKCanvas(pixels!);
         canvas.ClipRect(band);
         canvas.Clear();
         canvas.DrawPicture(recording);

@@ -118,18 +118,18 @@ public sealed class Journey : StageDriver
     public void KeepsBalances(Action steps)
     {
         var (wallet, changes) = (Me.Wallet, new List<BalanceChange>());
-        Action<BalanceChange> note = change =>
+        void Note(BalanceChange change)
         {
             if (change.Changed || !change.Confirmed) changes.Add(change);
-        };
-        wallet.Written += note;
+        }
+        wallet.Written += Note;
         try
         {
             steps();
         }
         finally
         {
-            wallet.Written -= note;
+            wallet.Written -= Note;
         }
         if (changes.Count > 0) throw Failure("A balance changed: " + string.Join(", ", changes));
     }

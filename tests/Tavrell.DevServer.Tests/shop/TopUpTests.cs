@@ -60,7 +60,8 @@ public sealed class TopUpTests : IDisposable
     public void AGoodCardIsCreditedOnceWithTheVipBonusAndShowsInTheHistoryMasked()
     {
         var lan = host.SignIn("lananh88", chips: 0, vipLevel: 2);
-        (string, object)[] Card(string pin) => [("cardprice", "50000"), ("cardtype", "viettel"), ("code", pin), ("serial", "98765432100")];
+        static (string, object)[] Card(string pin) =>
+            [("cardprice", "50000"), ("cardtype", "viettel"), ("code", pin), ("serial", "98765432100")];
 
         var good = lan.Post("/payment/cardcharging2", Card("12345678901234"));
         var used = lan.Post("/payment/cardcharging2", Card("12345678901234"));
@@ -92,7 +93,8 @@ public sealed class TopUpTests : IDisposable
     public void AGemCardRaisesTheVipLevelAndSaysSoOnce()
     {
         var lan = host.SignIn("tanthu01", chips: 0);
-        (string, object)[] Card(string pin) => [("cardprice", "500000"), ("cardtype", "vinaphone"), ("code", pin), ("serial", "5555555")];
+        static (string, object)[] Card(string pin) =>
+            [("cardprice", "500000"), ("cardtype", "vinaphone"), ("code", pin), ("serial", "5555555")];
         var answers = Enumerable.Range(0, 21).Select(i => lan.Post("/payment/gemCard", Card($"77{i:D6}")))
             .Select(answer => answer["msg_upgrade_vip"].Text).Where(text => text != "").ToList();
 

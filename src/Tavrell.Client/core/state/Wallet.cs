@@ -51,12 +51,12 @@ public sealed class Wallet
     {
         if (owner.IsDestroyed) return;
         show(this[kind]);
-        Action<BalanceChange> listener = change =>
+        void OnWritten(BalanceChange change)
         {
             if (change.Kind == kind) show(change.After);
-        };
-        Written += listener;
-        owner.Destroyed += () => Written -= listener;
+        }
+        Written += OnWritten;
+        owner.Destroyed += () => Written -= OnWritten;
     }
 
     void Store(Balance kind, long amount, bool confirmed)

@@ -29,8 +29,8 @@ public sealed class PopupCardControll : Dialog
     public PopupCardControll(CardForm form, ITopUpCards? shop = null) : base("NẠP THẺ CÀO")
     {
         (Form, Shop) = (form, shop);
-        var BtnNap = Theme.PrimaryButton("Nạp thẻ", BtnNapClick, 260);
-        Body = new Column(18, new Row(14, Theme.Muted("Mệnh giá", 26), CardPrice), form, BtnNap);
+        var btnNap = Theme.PrimaryButton("Nạp thẻ", BtnNapClick, 260);
+        Body = new Column(18, new Row(14, Theme.Muted("Mệnh giá", 26), CardPrice), form, btnNap);
         panelProcessingPayment = Panel.Add(new Node { Stretch = Stretch.Parent, Background = Looks.Well, BlocksPointer = true }
             .Holding(Theme.Strong("Đang xử lý...", 28))).Hidden();
         CloseButton.Clicked = ClosePopupCard;

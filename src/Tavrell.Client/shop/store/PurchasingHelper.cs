@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Logging;
-using Tavrell.Client.Account;
 using Tavrell.Domain.Shop;
 
 namespace Tavrell.Client.Shop;
