@@ -6,7 +6,8 @@ sealed class EstateResult : Node
     public EstateResult(Action close)
     {
         (Size, Background, Name) = (new(660, 330), Looks.Dialog, "PanelKetQua");
-        BanPhaNha = Add(new Picture("Estate/Banner").Sized(420, 110).Anchored(Anchor.Top, 0, -58));
+        BanPhaNha = Add(new Picture("Estate/Banner").Sized(420, 110).Anchored(Anchor.Top, 0, -58)
+            .Holding(new Label("BẮN SẬP!", 30, Palette.GoldText, Weight.Heavy).At(0, -6)));
         TxtChipSauKhiBan = Theme.Paragraph("", 580, 28);
         TxtChipSauKhiBan.Weight = Weight.Bold;
         Add(new Column(26, TxtChipSauKhiBan, Theme.PrimaryButton("Đóng", close, 220)).Anchored(Anchor.Bottom, 0, 34));

@@ -27,7 +27,7 @@ public sealed class MadControll : Node
         (new(-318, 12), new(300, 250)),
         (new(-52, 132), new(176, 150)), (new(146, 132), new(176, 150)), (new(344, 132), new(176, 150)),
         (new(46, -34), new(176, 150)), (new(244, -34), new(176, 150)),
-        (new(-150, -206), new(210, 110)), (new(210, -206), new(210, 110)),
+        (new(-150, -192), new(210, 110)), (new(210, -192), new(210, 110)),
     ];
 
     readonly EstateSlot[] slots;

@@ -15,6 +15,7 @@ sealed class TestItemInHome : Node
     public TestItemInHome(EstateControll estate)
     {
         (this.estate, Size, Background, BlocksPointer, Name) = (estate, new(980, 560), Looks.Dialog, true, "PanelBuyItem");
+        Position = new(177, -12);
         chipPrice = Fact(Theme.ChipPicture, "Giá CHIP", TxtChipPrice);
         BtnCHIP = Theme.PrimaryButton("Mua bằng CHIP", MuaBangChip, 250);
         var facts = new Column(12,

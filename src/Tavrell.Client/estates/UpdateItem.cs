@@ -19,6 +19,7 @@ sealed class UpdateItem : Node
     public UpdateItem(EstateControll estate)
     {
         (this.estate, Size, Background, BlocksPointer, Name) = (estate, new(960, 540), Looks.Dialog, true, "PaneUpdate");
+        Position = new(177, -12);
         upgradeFacts = new Row(24, Fact("Icon/Up", "Lên cấp", TxtLevelUp), Fact("Icon/Coins", "Doanh thu", TxtDoanhThu));
         gemPrice = Fact(Theme.GemPicture, "Giá GEM", TxtDiamonPrice);
         chipPrice = Fact(Theme.ChipPicture, "Giá sửa", TxtChipPrice);

@@ -25,7 +25,7 @@ public sealed class EstateAttacks
         server.Db.Define("""
             create table if not exists estate_attacks (victim integer references accounts, attacker text, at integer, goods text)
             """);
-        server.Zone.On(History, (player, _) => player.Send(new GamePacket(History).Put("history", HistoryOf(player.AccountId))));
+        server.Zone.On(History, (player, _) => player.Send(new GamePacket(History, new DataObject { ["history"] = HistoryOf(player.AccountId) })));
     }
 
     /// <summary>Shoots at a copy on somebody's map. The default house and an empty place cannot be shot.</summary>

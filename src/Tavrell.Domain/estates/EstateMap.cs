@@ -43,9 +43,9 @@ public sealed class EstateMap(Func<string, IReadOnlyDictionary<string, My_Item>>
     public Item_InMad Slot(PlacedAsset asset, string type) => new(
         asset.Id, asset.IdTong, asset.Level, GetDoanhThuByIDTong(asset.IdTong, asset.Level, type), asset.Health, asset.MaxHealth);
 
-    /// <summary>Revenue: a thousandth of the price in chips, rounded down, per level. 0 for goods not in the catalogue.</summary>
+    /// <summary>Revenue: a thousandth of the price in chips, rounded down, per level. 0 for other kinds and unknown goods.</summary>
     public long GetDoanhThuByIDTong(string idTong, long level, string type) =>
-        catalogue(type).TryGetValue(idTong, out var goods)
+        type is House or Shop or Car && catalogue(type).TryGetValue(idTong, out var goods)
             ? (type == Car ? goods.gem * My_Item.ChipsPerGem : goods.chip) / 1000 * level
             : 0;
 

@@ -1,5 +1,7 @@
 using Tavrell.Client.Estates;
+using Tavrell.Client.Tables;
 using Tavrell.Client.Tests.Cards;
+using Tavrell.DevServer.Estates;
 using Tavrell.Domain.Estates;
 
 namespace Tavrell.Client.Tests.Estates;
@@ -56,6 +58,137 @@ public sealed class EstateJourneys : IDisposable
         game.Click("Để nguyên");
         game.Click("Close");
         Assert.True(game.Sees("8M"));
+    }
+
+    [Fact]
+    public void A_pirates_shot_hits_the_shop_and_its_owner_sees_it_and_mends_it()
+    {
+        OpenEstate();
+        BuyAndPlaceTeaShop();
+        var owner = game.Me.ID;
+        using var pirate = game.Another().AtHome("cuopbien");
+        var target = pirate.Show(new MadControll(1100));
+        var clicks = new List<string>();
+        target.AddCallBackClickItem(clicks.Add);
+        target.XemTaiSan(owner);
+        pirate.Step(0.1);
+        pirate.Click(target.SlotAt(new MapPosition(1)));
+        pirate.Click(target.SlotAt(new MapPosition(2)));
+        Assert.Equal([Map.IdAt(new MapPosition(1)), ""], clicks);
+
+        var shot = pirate.Server.Server.Feature<EstateAttacks>().Shoot(pirate.Player, clicks[0]);
+        Assert.Equal((ShotOutcome.Hit, 1_650_000, 2_200_000, 27_500), (shot.Outcome, shot.Health, shot.MaxHealth, shot.Spoil));
+        pirate.Step();
+        target.TxtChipReceive.Text = "+" + Utilities.GetStringMoneyByLong(shot.Spoil);
+        target.TruMauNhaBitanCong(clicks[0], shot.Health, shot.MaxHealth, Khieng: false);
+        pirate.Step(0.2);
+        Assert.Equal(1, target.KetQuaBan);
+        Assert.Single(pirate.All<ItemBoomControll>());
+        pirate.SavePicture("estates/bomb");
+        pirate.Step(3.2);
+        pirate.SavePicture("estates/hit");
+        pirate.Step(4);
+        Assert.Equal(0.75f, target.SlotAt(new MapPosition(1)).HealthShown, 3);
+        Assert.True(pirate.Sees("BẠN THU ĐƯỢC +27,500 CHIP SAU LƯỢT BẮN NÀY."));
+        Assert.Equal(1, target.KetQuaBan);
+        pirate.SavePicture("estates/shot-result");
+
+        game.Click("History");
+        game.Step(0.3);
+        Assert.True(game.Sees("cuopbien"));
+        Assert.True(game.Sees($"Bắn Phá: {TeaShop}"));
+        game.SavePicture("estates/history");
+        game.Click("History");
+        Assert.False(game.Sees("LỊCH SỬ BỊ TẤN CÔNG"));
+
+        game.Click("Close");
+        OpenEstate();
+        game.Click(Map.SlotAt(new MapPosition(1)));
+        game.Step(0.3);
+        game.Click("Sửa");
+        game.Step(0.3);
+        game.SavePicture("estates/repair");
+        game.Click("Sửa");
+        game.Step(0.3);
+        Assert.True(game.Sees("Sửa vật phẩm Thành Công!"));
+        Assert.Equal((1f, 8_000_000 - 275_000L), (Map.SlotAt(new MapPosition(1)).HealthShown, game.Me.CHIP));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("<html>")]
+    public void An_estate_that_cannot_be_read_opens_no_map(string answer)
+    {
+        game.Web.Answer("/userassetsv2/getUserAsset", answer);
+        game.Click("Tài sản");
+        game.Step(2.5);
+
+        Assert.Empty(game.All<EstateControll>());
+        Assert.False(game.IsWaiting);
+    }
+
+    [Fact]
+    public void A_refused_placement_puts_back_the_empty_place_and_who_stood_where()
+    {
+        OpenEstate();
+        game.Web.Answer("/userassetsv2/placeAsset", """{"status":"0","msg":"Bảo trì"}""");
+        BuyAndPlaceTeaShop();
+
+        var slot = Map.SlotAt(new MapPosition(1));
+        Assert.Equal(("", true, null, false), (Map.IdAt(new MapPosition(1)), slot.PlusShown, slot.Picture.Sprite, slot.InfoShown));
+        Assert.False(DataHelper.Array_DuLieuSoHuu.Single().InMad);
+        Assert.Equal(0, game.Me.DOANHTHU);
+    }
+
+    [Fact]
+    public void An_upgrade_takes_its_health_and_revenue_from_the_level_that_the_answer_gives()
+    {
+        OpenEstate();
+        BuyAndPlaceTeaShop();
+        game.Web.Edit("/userassetsv2/upgrade", body => body.Replace("\"level\":\"2\"", "\"level\":\"3\""));
+        game.Click(Map.SlotAt(new MapPosition(1)));
+        game.Step(0.3);
+        game.Click("Nâng cấp");
+        game.Step(0.3);
+        game.Click("Nâng cấp");
+        game.Step(0.3);
+
+        var owned = DataHelper.Array_DuLieuSoHuu.Single();
+        var full = DataHelper.TongGiaTri_CuaSanPham_TaiLevel(owned.idTong, 3);
+        Assert.Equal((3L, full, full), (owned.Level, owned.MauHienTai, owned.MauTong));
+        Assert.Equal(new Item_InMad(owned.idRieng, owned.idTong, 3, 6_000, full, full), DataHelper.DuLieuMap[1]);
+        Assert.Equal(6_000, game.Me.DOANHTHU);
+        Assert.True(game.Sees("6,000"));
+    }
+
+    [Fact]
+    public void Each_history_answer_replaces_the_rows_of_the_last()
+    {
+        OpenEstate();
+        game.Click("History");
+        game.Step(0.3);
+        var history = new DataArray([new DataObject { ["attackerName"] = "an", ["createdDate"] = "1", ["assetName"] = "Xe" }]);
+        for (var time = 0; time < 2; time++)
+            game.Push(new GamePacket("pirateAttackHistory", new DataObject { ["history"] = history }));
+        game.Step(0.1);
+
+        Assert.Single(game.Texts, "an");
+        game.Push(new GamePacket("pirateAttackHistory", new DataObject { ["history"] = new DataArray() }));
+        game.Step(0.1);
+        Assert.True(game.Sees("Chưa có ai tấn công tài sản của bạn."));
+    }
+
+    void BuyAndPlaceTeaShop()
+    {
+        game.Click(Map.SlotAt(new MapPosition(1)));
+        game.Step(0.3);
+        game.Click($"shop {TeaShop}");
+        game.Step(0.3);
+        game.Click("Mua bằng CHIP");
+        game.Step(0.3);
+        game.Click("Đồng ý");
+        game.Click("Sử dụng");
+        game.Step(0.1);
     }
 
     void OpenEstate()
