@@ -1,5 +1,6 @@
 using Tavrell.DevServer.Account;
 using Tavrell.DevServer.BaCay;
+using Tavrell.DevServer.Community;
 using Tavrell.DevServer.Dice;
 using Tavrell.DevServer.Estates;
 using Tavrell.DevServer.Home;
@@ -19,7 +20,8 @@ static class Features
 {
     public static void Install(GameServer server)
     {
-        server.Add(ChatRoom.OpenWorld(server));
+        var world = ChatRoom.OpenWorld(server);
+        server.Add(world);
         server.Add(new TaiXiuRoom(server));
         server.Add(new BauCuaRoom(server));
         server.Add(new LuckyRoom(server));
@@ -47,7 +49,14 @@ static class Features
         server.Add(new Households(server));
         server.Add(new EstateRegistry(server));
         server.Add(new EstateAttacks(server));
-        server.Add(new FriendRequests(server));
+        var (friends, clanRooms) = (new Friends(server, world), new ClanRooms(server));
+        server.Add(friends);
+        server.Add(clanRooms);
+        server.Add(new ComputerFriends(server, world, friends, clanRooms));
+        server.Add(new Inbox(server));
+        server.Add(new Gifts(server));
+        server.Add(new NoticeBoard(server));
+        server.Add(new PlayerInfo(server));
         server.Add(new ThrowRelay(server));
         server.Add(new TableBanter(server));
         server.Add(new StartUpService(server));

@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.Extensions.Logging;
+using Tavrell.DevServer.Community;
 using Tavrell.DevServer.Tables;
 
 namespace Tavrell.TestKit;
@@ -51,6 +52,7 @@ public sealed class TestServer : IDisposable, ILogger
         running = new GameServer(options, db, Clock, random, this);
         // Bubbles and flying items would turn up in every test of a table.
         running.Feature<TableBanter>().IsOn = false;
+        running.Feature<ComputerFriends>().IsChatty = false;
         running.Scheduler.WorkPosted += running.Scheduler.RunDue;
     }
 

@@ -91,7 +91,7 @@ public sealed class SignInService
                 bar_point = 0,
             },
             ["info"] = Profiles.Info(account),
-            ["unread_inbox"] = 0,
+            ["unread_inbox"] = server.Feature<Community.Inbox>().Unread(account.Id),
             ["payment_status"] = 1,
         };
         if (gift + revenue > 0) answer["bonus"] = new { daily_vip = new { chip = gift }, revenue_assets_daily = new { chip = revenue } };

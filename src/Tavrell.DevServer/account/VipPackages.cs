@@ -16,11 +16,27 @@ static class VipPackages
             bonus = new { chip = Packed.Write(DailyGift(level) * 10) },
             bonus_daily = new { chip = Packed.Write(DailyGift(level)) },
             chip_commission = Packed.Write(Shop.TopUps.BonusPercent(level)),
-            max_transfer_perday = Packed.Write(level * 50_000_000L),
-            max_transfer_gem_perday = Packed.Write(level * 50),
+            max_transfer_perday = Packed.Write(DailyChipGifts(level)),
+            max_transfer_gem_perday = Packed.Write(DailyGemGifts(level)),
             color = ChatColours[(level + 2) / 3],
+            transfer_fee = TransferFee(level),
+            post_news_gem = NoticeGems(level),
+            post_news_chip = Packed.Write(NoticeChips(level)),
         },
     });
+
+    /// <summary>The chips that the player may give away each day; none at level 0.</summary>
+    public static long DailyChipGifts(int level) => level * 50_000_000L;
+
+    public static long DailyGemGifts(int level) => level * 50L;
+
+    /// <summary>The share of a gift, in percent, that the house keeps.</summary>
+    public static int TransferFee(int level) => level switch { < 4 => 5, < 8 => 3, _ => 2 };
+
+    /// <summary>The price of a notice on the board, in gems or else in chips.</summary>
+    public static int NoticeGems(int level) => level < 5 ? 5 : 3;
+
+    public static long NoticeChips(int level) => level < 5 ? 2_000_000 : 1_000_000;
 
     public static long DailyGift(int level) => 100_000L * level * level;
 

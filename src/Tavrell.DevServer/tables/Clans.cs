@@ -26,14 +26,21 @@ public sealed class Clans
             Enrol(player, (index % 7) switch { 0 => Master, 2 => Lotus, 4 => Tiger, _ => null });
     }
 
+    /// <summary>Raised after a player changed clans, with the clan left (or null) and the clan joined (or null).</summary>
+    public event Action<Player, Clan?, Clan?>? Moved;
+
+    public static IReadOnlyList<Clan> All => [Master, Lotus, Tiger];
+
     public Clan? Of(string accountId) => byAccount.GetValueOrDefault(accountId);
 
     /// <summary>Puts the player into a clan, or with null into none.</summary>
     public void Enrol(Player player, Clan? clan)
     {
+        var earlier = Of(player.AccountId);
         if (clan is null) byAccount.Remove(player.AccountId);
         else byAccount[player.AccountId] = clan;
         player.ClanLogo = clan is null ? "" : webRoot + clan.LogoPath;
         player.SetVariable("clan_id", clan?.Id);
+        if (earlier != clan) Moved?.Invoke(player, earlier, clan);
     }
 }

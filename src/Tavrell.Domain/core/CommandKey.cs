@@ -172,6 +172,8 @@ public static class CommandKey
     public const string ADD_FRIEND_IGNORE = "add_friend_ignore";
     public const string ADD_FRIEND_NOTICE = "nfo";
     public const string UNFRIEND_FRIEND_REQUEST = "unfriend";
+    public const string GET_BACKUP_CHAT = "getBackUpChat";
+    public const string GET_BACKUP_CLAN_CHAT = "getBackUpClanChat";
 
     // Sent by the link itself
     public const string JOIN_TAI_XIU_ROOM = "jlkv2";

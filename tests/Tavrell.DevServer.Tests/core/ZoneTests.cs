@@ -1,3 +1,4 @@
+using Tavrell.DevServer.Community;
 using Tavrell.Domain.Home;
 
 namespace Tavrell.DevServer.Tests;
@@ -12,7 +13,7 @@ public sealed class ZoneTests : IDisposable
     public void LoginNeedsTheAccountsOwnUnexpiredToken()
     {
         var (lan, nam) = (host.SignIn("lan"), host.SignIn("nam"));
-        Assert.Equal(("lan", lan.AccountId), (lan.Client.Me!.Name, lan.Client.Me.Variables.GetString("uid")));
+        Assert.Equal((lan.AccountId, lan.AccountId), (lan.Client.Me!.Name, lan.Client.Me.Variables.GetString("uid")));
 
         AssertRefused(new TestPeer(host, lan.AccountId, nam.Token));
         AssertRefused(new TestPeer(host, lan.AccountId, ""));
@@ -34,7 +35,7 @@ public sealed class ZoneTests : IDisposable
 
         Assert.IsType<RealtimeEvent.Logout>(lan.Events[^1]);
         Assert.True(lan.Client.IsConnected);
-        Assert.Equal("lan", Assert.IsType<RealtimeEvent.UserLeft>(nam.Events[^1]).User.Name);
+        Assert.Equal(lan.AccountId, Assert.IsType<RealtimeEvent.UserLeft>(nam.Events[^1]).User.Name);
         lan.SendZone("122");
         Assert.False(lan.Has("122"));
     }
@@ -55,6 +56,7 @@ public sealed class ZoneTests : IDisposable
     public void ChatLinesCarryTheRealSenderWhateverTheyClaim()
     {
         var (lan, nam, hoa) = (InChat("lan", vipLevel: 2), InChat("nam"), InChat("hoa"));
+        host.Server.Feature<Friends>().Befriend(lan.AccountId, nam.AccountId);
         var forged = new DataObject { ["uName"] = "admin", ["userId"] = nam.AccountId, ["vip"] = 15, ["idSFS"] = nam.Id, ["tab"] = 1 };
         lan.Client.SendPublicMessage("xin\nchào" + new string('!', 1000), forged, lan.Client.Rooms[0]);
         lan.Client.SendPrivateMessage("bí mật", forged, nam.Id);
@@ -73,14 +75,14 @@ public sealed class ZoneTests : IDisposable
     }
 
     [Fact]
-    public void OthersSeeTheAccountsNameAndAvatarNotTheClaimedOnes()
+    public void OthersSeeTheAccountAndAvatarNotTheClaimedOnes()
     {
         var (lan, nam) = (InChat("lan"), InChat("nam"));
         host.Server.Accounts.Update(lan.AccountId, account => account with { Name = "Lan Anh", Avatar = "avatar7.png" });
         lan.SendZone("uun", ("uN", "admin"));
 
-        var seen = nam.Events.OfType<RealtimeEvent.RoomJoined>().Single().Room.Users[0];
-        Assert.Equal(("Lan Anh", "avatar7.png"), (seen.Name, seen.Variables.GetString("avatar")));
+        var seen = nam.Events.OfType<RealtimeEvent.RoomJoined>().Single().Room.Users.Single(user => user.Id == lan.Id);
+        Assert.Equal((lan.AccountId, "avatar7.png"), (seen.Name, seen.Variables.GetString("avatar")));
     }
 
     [Fact]

@@ -80,7 +80,7 @@ sealed class Peer(GameServer server, IConnection connection) : IConnectionListen
                 Room(line.RoomId)?.OnPublicMessage(sender, text, line.Extra);
                 break;
             case Frame.SayPrivate line when ChatText.Clean(line.Text) is { } text && server.Zone.Find(line.UserId) is { } receiver:
-                ChatText.SendPrivate(sender, receiver, text, line.Extra);
+                server.Zone.Whisper(sender, receiver, text, line.Extra);
                 break;
         }
     }

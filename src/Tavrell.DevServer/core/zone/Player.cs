@@ -50,13 +50,14 @@ public sealed class Player
         Republish();
     }
 
+    /// <summary>The user name is the account id, as in the login; the name shown is the account's, in the records of each feature.</summary>
     public User Describe()
     {
         var (account, all) = (Account, variables.Copy());
         all["uid"] = account.Id;
         all["avatar"] = account.Avatar;
         all["avatar_border"] = account.Border;
-        return new User(Id, account.Name, all);
+        return new User(Id, account.Id, all);
     }
 
     public override string ToString() => $"{Name} ({Id})";

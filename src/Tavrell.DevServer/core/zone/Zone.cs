@@ -22,6 +22,12 @@ public sealed class Zone
     /// <summary>Raised after the login was answered: the moment to set user variables and join rooms unasked.</summary>
     public event Action<Player>? LoggedIn;
 
+    /// <summary>Raised after a private line was delivered, with its sender, its receiver and its text.</summary>
+    public event Action<Player, Player, string>? Whispered;
+
+    /// <summary>Whether one user may write privately to another; anybody may, unless a feature says otherwise.</summary>
+    public Func<Player, Player, bool> MayWhisper { get; set; } = (_, _) => true;
+
     /// <summary>The people who are logged in; computer players are in the <see cref="Roster"/>.</summary>
     public IReadOnlyList<Player> People => people;
 
@@ -40,6 +46,14 @@ public sealed class Zone
     {
         var message = new Frame.AdminMessage(Packed.Join(DelimiterKey.hash, passes, text.Replace(DelimiterKey.hash, ' ')));
         foreach (var player in only is null ? people : [only]) player.Send(message);
+    }
+
+    /// <summary>Delivers a private line in the sender's own name, and echoes it to the sender.</summary>
+    public void Whisper(Player sender, Player receiver, string text, DataObject claimed)
+    {
+        if (!MayWhisper(sender, receiver)) return;
+        ChatText.SendPrivate(sender, receiver, text, claimed);
+        server.Scheduler.Guarded(() => Whispered?.Invoke(sender, receiver, text));
     }
 
     internal int NextRoomId() => ++lastRoomId;

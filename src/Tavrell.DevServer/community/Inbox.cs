@@ -1,0 +1,72 @@
+using System.Globalization;
+
+namespace Tavrell.DevServer.Community;
+
+/// <summary>
+/// Letters to a player, some with chips or gems inside. A gift is claimed once, in the same transaction that credits it.
+/// </summary>
+public sealed class Inbox
+{
+    readonly GameServer server;
+
+    public Inbox(GameServer server)
+    {
+        this.server = server;
+        server.Db.Define("""
+            create table if not exists inbox (id integer primary key autoincrement, account integer references accounts,
+                title text, body text, from_name text, chip integer, gem integer, claimed integer, is_read integer, at integer)
+            """);
+        server.Web.Post("/users/inbox", call => List(call.Account.Id));
+        server.Web.Post("/users/removeinbox", call => new
+        {
+            status = server.Db.Execute($"delete from inbox where id = {call["remove_id"]} and account = {call.Account.Id}"),
+        });
+        server.Zone.On(CommandKey.RECEIVE_INBOX, (player, request) => player.Send(Claim(player.AccountId, request.GetString("inbox_id") ?? "")));
+    }
+
+    /// <summary>Puts a letter into an account's inbox; chips and gems of 0 make a letter without a gift.</summary>
+    public void Send(string accountId, string title, string body, string fromName, long chips = 0, long gems = 0)
+    {
+        var at = server.Clock.GetUtcNow().ToUnixTimeSeconds();
+        server.Db.Execute($"insert into inbox values (null, {accountId}, {title}, {body}, {fromName}, {chips}, {gems}, 0, 0, {at})");
+    }
+
+    public int Unread(string accountId) => (int)server.Db.Number($"select count(*) from inbox where account = {accountId} and is_read = 0");
+
+    /// <summary>Newest first. Listing the letters reads them all.</summary>
+    object List(string accountId)
+    {
+        var letters = server.Db.Query(
+            $"select id, title, body, from_name, chip, gem, claimed, at from inbox where account = {accountId} order by id desc",
+            row => new Dictionary<string, object?>
+            {
+                ["id"] = row.GetString(0),
+                ["title"] = row.GetString(1),
+                ["desc"] = row.GetString(2),
+                ["from_name"] = row.GetString(3),
+                ["items"] = row.GetInt64(4) + row.GetInt64(5) == 0
+                    ? null
+                    : new { chip = row.GetInt64(4), gem = row.GetInt64(5), status = row.GetInt32(6) },
+                ["created_date"] = TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(row.GetInt64(7)), server.Clock.LocalTimeZone)
+                    .ToString("dd/MM/yyyy HH:mm", CultureInfo.InvariantCulture),
+            });
+        server.Db.Execute($"update inbox set is_read = 1 where account = {accountId}");
+        return letters;
+    }
+
+    GamePacket Claim(string accountId, string letterId)
+    {
+        var answer = new GamePacket(CommandKey.RECEIVE_INBOX);
+        var gift = server.Db.Query(
+            $"select chip, gem from inbox where id = {letterId} and account = {accountId} and claimed = 0 and chip + gem > 0",
+            row => (Chips: row.GetInt64(0), Gems: row.GetInt64(1))).FirstOrDefault();
+        if (gift == default) return answer.Put("status", 0).Put("msg", "Quà trong thư này đã được nhận rồi!");
+        server.Db.Transaction(() =>
+        {
+            server.Db.Execute($"update inbox set claimed = 1, is_read = 1 where id = {letterId}");
+            server.Ledger.Post("inbox gift", new Posting(accountId, gift.Chips), new Posting(accountId, gift.Gems, Currency.Gem));
+        });
+        return answer.Put("status", 1).Put("receive", gift.Chips > 0 ? gift.Chips : gift.Gems)
+            .Put("chip", server.Ledger.Balance(accountId)).Put("gem", server.Ledger.Balance(accountId, Currency.Gem));
+    }
+}
