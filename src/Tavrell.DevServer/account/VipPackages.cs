@@ -36,7 +36,7 @@ static class VipPackages
     /// <summary>The price of a notice on the board, in gems or else in chips.</summary>
     public static int NoticeGems(int level) => level < 5 ? 5 : 3;
 
-    public static long NoticeChips(int level) => level < 5 ? 2_000_000 : 1_000_000;
+    public static int NoticeChips(int level) => level < 5 ? 2_000_000 : 1_000_000;
 
     public static long DailyGift(int level) => 100_000L * level * level;
 
