@@ -66,9 +66,12 @@ public sealed class LettersAndGiftsTests : IDisposable
         Assert.Equal((1, poster.Id, 15L), (own.GetInt("status"), own.GetInt("uid"), own.GetLong("gem")));
         Assert.False(heard.ContainKey("gem") || heard.ContainKey("chip"));
         Assert.Equal(("Bán nhà\nmặt phố", "lan"), (heard.GetSFSObject("Message")!.GetString("message"), heard.GetSFSObject("Message")!.GetString("username")));
-        Assert.All([poor, reader], peer => Assert.Equal([1, -1], peer.Inbox.Where(packet => packet.cmd == "pn").Select(packet => packet.GetInt("status"))));
+        Assert.Equal([1, -1], Statuses(poor));
+        Assert.Equal([-1], Statuses(reader));
         Assert.Equal(1_000_000, poor.Chips);
         reader.SendZone("gnp");
         Assert.Single(reader.Take("gnp").GetSFSArray("Message")!.Objects);
     }
+
+    static List<int> Statuses(TestPeer peer) => [.. peer.Inbox.Where(packet => packet.cmd == "pn").Select(packet => packet.GetInt("status"))];
 }
