@@ -47,6 +47,7 @@ public static class Game
                 return create();
             });
         }
+        foreach (var (path, create) in Scenes.Panels) stage.Panels.Register(path, create);
         GameHelper.ChangeScene(GameScene.LoginScene);
     }
 }

@@ -18,4 +18,10 @@ public static class Scenes
         (GameScene.BauCuaScene, () => new Dice.BauCuaRoomController()),
         (GameScene.TaiXiuMiniScene, () => new Dice.LuckyController()),
     ];
+
+    /// <summary>The feature panels that are made on demand, by resource path.</summary>
+    public static IEnumerable<(string Path, Func<Node> Create)> Panels =>
+    [
+        (Community.DangTinController.Path, () => new Community.DangTinController()),
+    ];
 }

@@ -51,6 +51,6 @@ public abstract class FrontView : Node, IChipHeader
         Header.TxtVipInHome.Text = MyInfo.MY_VIP;
         UpdateChip(chip);
         UpdateGem(gem);
-        ChipLabels.RegistTextChip(getTxtChipUser());
+        Community.ChatController.RegistTextChip(getTxtChipUser());
     }
 }

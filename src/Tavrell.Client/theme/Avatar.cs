@@ -18,6 +18,17 @@ public sealed class Avatar : Node
 
     public Picture Face { get; }
 
+    /// <summary>
+    /// Shows a player's picture, named by a web address or by a file of the avatar folder, or <paramref name="none"/> for an empty
+    /// name; and the border of an id, the stock border for one that is not known. A border of -1 leaves the border as it is.
+    /// </summary>
+    public void Show(string avatar, int border, string none = "Avatar/avt")
+    {
+        Face.Sprite = Sprite.Load(avatar == "" ? none : "Avatar/avt");
+        if (avatar != "") API.Instance.Load_Spr(API.AvatarUrl(avatar), Face);
+        if (border != -1) Border.Sprite = DataHelper.GetBoderAvatar(Packed.Write(border));
+    }
+
     /// <summary>Without a sprite the plain ring shows.</summary>
     public Picture Border { get; }
 }

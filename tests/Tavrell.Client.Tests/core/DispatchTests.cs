@@ -1,3 +1,5 @@
+using Tavrell.Client.Community;
+
 namespace Tavrell.Client.Tests;
 
 public sealed class DispatchTests : IDisposable
@@ -38,8 +40,8 @@ public sealed class DispatchTests : IDisposable
         game.Show(new Listener.Game(heard));
         game.Show(new Listener.Chat(heard));
         var (gone, label) = (game.Show(Theme.Money()), game.Show(Theme.Money()));
-        ChipLabels.RegistTextChip(gone);
-        ChipLabels.RegistTextChip(label);
+        ChatController.RegistTextChip(gone);
+        ChatController.RegistTextChip(label);
         gone.Destroy();
         game.Server.SetChips(game.Me.ID, 12_345);
 
@@ -78,25 +80,25 @@ public sealed class DispatchTests : IDisposable
     }
 
     [Fact]
-    public void Chat_is_routed_by_room_and_typed_table_lines_need_vip_3()
+    public void Chat_lines_and_presence_reach_the_social_panel_whoever_else_listens_and_typed_table_lines_need_vip_3()
     {
         game.Show(new Listener.Game(heard));
         game.Show(new Listener.Chat(heard));
-        var typed = new DataObject { ["vip"] = 1 };
+        var (typed, signed) = (new DataObject { ["vip"] = 1 }, new DataObject { ["vip"] = 1, ["userId"] = "lan", ["uName"] = "Lan" });
+        var panel = ChatController.Instance.View;
 
         game.Push(new Frame.PublicMessage(Table, Lan, "dropped", typed));
         game.Push(new Frame.PublicMessage(Table, Lan, "emotion", []));
-        game.Push(new Frame.PublicMessage(World, Lan, "a", typed));
-        game.Push(new Frame.PublicMessage(Clan, Lan, "b", typed));
-        game.Push(new Frame.PrivateMessage(Lan, "c", []));
+        game.Push(new Frame.PublicMessage(World, Lan, "a", signed));
+        game.Push(new Frame.PublicMessage(Clan, Lan, "b", signed));
         game.Me.MY_ID_VIP = 3;
         game.Push(new Frame.PublicMessage(Table, Lan, "typed", typed));
-        game.Push(new Frame.UserEntered(World, Minh));
-        game.Push(new Frame.UserLeft(World, Minh.Id));
         game.Push(new Frame.UserLeft(Table, Minh.Id));
         game.Push(new Frame.UserLeft(Clan, Lan.Id));
 
-        Assert.Equal(["game line emotion", "world a", "clan b", "friend c", "game line typed", "enter minh", "exit minh"], heard);
+        Assert.Equal(["game line emotion", "game line typed"], heard);
+        Assert.Equal(["Lan[VIP1] : a"], panel.ChatAllContainer.Lines.Select(line => line.Shown));
+        Assert.Equal(["Lan[VIP1] : b"], panel.ChatBangContainer.Lines.Select(line => line.Shown));
         Assert.Single(game.Wire.Requests("requestJoinClanRoom"));
     }
 

@@ -29,28 +29,9 @@ static class Listener
         public void OnSFSResponse(GamePacket packet) => heard.Add($"lottery {packet.cmd}");
     }
 
-    public sealed class Chat(List<string> heard) : Node, IChatController
+    /// <summary>A panel that listens to the community commands, as a clan panel or the notice board does.</summary>
+    public sealed class Chat(List<string> heard) : Node, IChatListener
     {
-        public bool IsOpen { get; private set; }
-
-        public bool CheckActiveSelfContent() => IsOpen;
-
-        public void Show() => IsOpen = true;
-
-        public void Hide() => IsOpen = false;
-
-        public void AllowGetFriendStatus() { }
-
         public void OnChatResponse(GamePacket packet) => heard.Add($"chat {packet.cmd}");
-
-        public void ResponseChatFromServer(ChatMessage message) => heard.Add($"world {message.Text}");
-
-        public void ResponseChatBangFromServer(ChatMessage message) => heard.Add($"clan {message.Text}");
-
-        public void OnChatFriendResponse(ChatMessage message) => heard.Add($"friend {message.Text}");
-
-        public void OnEnterChatRoom(ChatEntrant entrant) => heard.Add($"enter {entrant.Uid}");
-
-        public void OnExitChatRoom(string userName) => heard.Add($"exit {userName}");
     }
 }

@@ -118,7 +118,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void The_chat_is_joined_once_when_the_server_offers_it_and_its_buttons_open_and_close_the_window()
     {
-        var chat = game.Connected().Show(new Listener.Chat([]));
+        var chat = game.Connected().Stage.Kept.Find<Community.ChatController>()!;
         AlertController.api.ShowChatButton();
         Assert.Empty(game.Wire.Requests("jcr"));
 
@@ -128,12 +128,12 @@ public sealed class WidgetTests : IDisposable
         AlertController.api.ShowChatButton();
 
         Assert.Single(game.Wire.Requests("jcr"));
-        Assert.True(chat.IsOpen);
+        Assert.True(chat.CheckActiveSelfContent());
         game.Click("CloseChat");
-        Assert.False(chat.IsOpen);
+        Assert.False(chat.CheckActiveSelfContent());
         game.Click("Chat");
         AlertController.api.CloseChatWhenLogout();
-        Assert.False(chat.IsOpen);
+        Assert.False(chat.CheckActiveSelfContent() || game.Sees("Chat"));
     }
 
     [Fact]

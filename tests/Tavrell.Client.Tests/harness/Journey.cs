@@ -134,7 +134,8 @@ public sealed class Journey : StageDriver
         if (changes.Count > 0) throw Failure("A balance changed: " + string.Join(", ", changes));
     }
 
-    T Read<T>(Func<T> read)
+    /// <summary>Reads this client's run-wide state.</summary>
+    public T Read<T>(Func<T> read)
     {
         Stage.MakeCurrent();
         return read();

@@ -121,8 +121,8 @@ public sealed class HomeScreenTests : IDisposable
 
     [Theory]
     [InlineData("NextGames", "Đua Ngựa", "Xèng Hoa Quả", "Mini Poker", "Vòng Quay", "Cướp Biển", "Đập Heo")]
-    [InlineData(null, "Xếp hạng", "Nhiệm vụ", "Bang hội", "Sự kiện", "Chip miễn phí", "Mail")]
-    [InlineData("Thêm", "Tin sự kiện", "Đăng tin", "Cộng đồng", "Tìm bang", "Kết hôn", "Tặng chip", "Tặng gem", "Đổi gem")]
+    [InlineData(null, "Xếp hạng", "Nhiệm vụ", "Bang hội", "Sự kiện")]
+    [InlineData("Thêm", "Chip miễn phí", "Tin sự kiện", "Cộng đồng", "Tìm bang", "Kết hôn", "Tặng chip", "Tặng gem", "Đổi gem")]
     [InlineData("Thêm", "Ứng tiền", "Nạp tích lũy", "Chợ", "Phong thủy", "Cược thần bài", "Giải đấu", "Tiện ích")]
     public void A_way_to_what_is_not_built_yet_leaves_the_home_screen_as_it_was(string? opener, params string[] entries)
     {
@@ -187,10 +187,8 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_inbox_badge_follows_the_inbox_and_its_back_button_refreshes_the_header()
+    public void The_inbox_badge_follows_the_inbox_and_its_exit_refreshes_the_header()
     {
-        var inbox = new Inbox();
-        game.Stage.Scenes.Register(nameof(GameScene.HomeSceneV2), () => new HomeControllerV2().Holding(inbox));
         MyInfo.UNREAD_INBOX = 5;
         GameHelper.ChangeScene(GameScene.HomeSceneV2);
         game.Step();
@@ -199,9 +197,11 @@ public sealed class HomeScreenTests : IDisposable
         game.Click("Mail");
         Assert.False(game.Sees("5"));
         (MyInfo.UNREAD_INBOX, MyInfo.CHIP) = (2, 12_000_000);
-        inbox.Back!();
+        game.Step();
+        game.Click("Close");
+        game.Step(0.4);
 
-        Assert.True(game.Sees("2") && game.Sees("12M") && !inbox.IsOpen);
+        Assert.True(game.Sees("2") && game.Sees("12M") && !game.Sees("HỘP THƯ"));
     }
 
     [Fact]
@@ -214,18 +214,5 @@ public sealed class HomeScreenTests : IDisposable
 
         game.UntilScene(GameScene.LoginScene);
         Assert.Equal("", MyInfo.BangChatRoomName);
-    }
-
-    sealed class Inbox : Node, IInboxPopup
-    {
-        public Action? Back { get; private set; }
-
-        public bool IsOpen { get; private set; }
-
-        public void Init(Action back) => Back = back;
-
-        public void Show() => (IsOpen, MyInfo.UNREAD_INBOX) = (true, 0);
-
-        public void Hide() => IsOpen = false;
     }
 }

@@ -82,7 +82,7 @@ public class SeatView : Node, ISocialSeat
         API.Instance.Load_Spr(AvatarAddress(player.Avatar), Avatar.Face);
         ShowEmblems(player.ClanLogo, Variables.RingId);
         if (IsOwn)
-            ChipLabels.RegistTextChip(txtChip);
+            Community.ChatController.RegistTextChip(txtChip);
         (person.Shown, inviteBtn.Shown) = (true, false);
     }
 

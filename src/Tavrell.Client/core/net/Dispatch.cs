@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Tavrell.Client.Community;
 using Tavrell.Domain.Tables;
 
 namespace Tavrell.Client;
@@ -6,7 +7,8 @@ namespace Tavrell.Client;
 /// <summary>Hands what the game server sends to the screens that are alive at that moment, by role.</summary>
 static class Dispatch
 {
-    static IChatController? Chat => Stage.All<IChatController>().FirstOrDefault();
+    /// <summary>Chat lines and presence go to the social panel, never to another listener of its commands.</summary>
+    static ChatController Chat => ChatController.Instance;
 
     public static void Deliver(RealtimeEvent raised)
     {
@@ -21,7 +23,7 @@ static class Dispatch
                 PublicMessage(message);
                 break;
             case RealtimeEvent.PrivateMessage { Message: var message }:
-                Chat?.OnChatFriendResponse(message);
+                Chat.OnChatFriendResponse(message);
                 break;
             case RealtimeEvent.ModeratorMessage { Text: var text }:
                 Tell(Stage.All<IGameLevelUp>(), overlay => overlay.OnModeratorMessage(text));
@@ -32,10 +34,10 @@ static class Dispatch
                     PopupNotifyManager.Instance.Show(count, content);
                 break;
             case RealtimeEvent.UserEntered { Room.Name: Const.chatRoomName, User: var user }:
-                if (ChatEntrant.Of(user) is { } entrant) Chat?.OnEnterChatRoom(entrant);
+                if (ChatEntrant.Of(user) is { } entrant) Chat.OnEnterChatRoom(entrant);
                 break;
             case RealtimeEvent.UserLeft { Room.Name: Const.chatRoomName, User: var user }:
-                Chat?.OnExitChatRoom(user.Name);
+                Chat.OnExitChatRoom(user.Name);
                 break;
             case RealtimeEvent.UserLeft left when left.Room.Name == MyInfo.BangChatRoomName:
                 SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.REQUEST_JOIN_CLAN_ROOM));
@@ -68,8 +70,8 @@ static class Dispatch
 
     static void PublicMessage(ChatMessage message)
     {
-        if (message.Room?.Name == Const.chatRoomName) Chat?.ResponseChatFromServer(message);
-        else if (message.Room?.Name == MyInfo.BangChatRoomName) Chat?.ResponseChatBangFromServer(message);
+        if (message.Room?.Name == Const.chatRoomName) Chat.ResponseChatFromServer(message);
+        else if (message.Room?.Name == MyInfo.BangChatRoomName) Chat.ResponseChatBangFromServer(message);
         else if (TableLine.IsForged(message.Text, message.Sender.Id)) Stage.Log.LogWarning("Dropped a chat line sent in another's name");
         else if (message.Extra.GetInt("vip") != 1 || MyInfo.MY_ID_VIP >= MyInfo.VIP_CHAT_ALLOW)
             Tell(Stage.All<IGameController>(), controller => controller.OnPublicMsg(message.Text));

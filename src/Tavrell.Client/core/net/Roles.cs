@@ -16,33 +16,14 @@ public interface IGameController
     void OnConnectionLost() { }
 }
 
-/// <summary>Hears the community commands, which reach no game controller.</summary>
+/// <summary>
+/// The role "ChatController": hears the community commands (friends, backlogs, the money refresh, notices, clans, the safe and
+/// star-player bets), which reach no game controller, while it is shown. The social panel always plays it; a panel that needs
+/// these answers plays it too.
+/// </summary>
 public interface IChatListener
 {
     void OnChatResponse(GamePacket packet);
-}
-
-/// <summary>The one chat window. Its node stays shown while the window is closed, so that no line is lost.</summary>
-public interface IChatController : IChatListener
-{
-    /// <summary>Whether the window is open.</summary>
-    bool CheckActiveSelfContent();
-
-    void Show();
-
-    void Hide();
-
-    void AllowGetFriendStatus();
-
-    void ResponseChatFromServer(ChatMessage message);
-
-    void ResponseChatBangFromServer(ChatMessage message);
-
-    void OnChatFriendResponse(ChatMessage message);
-
-    void OnEnterChatRoom(ChatEntrant entrant);
-
-    void OnExitChatRoom(string userName);
 }
 
 /// <summary>The lottery popup, which hears the game's answers after the game controllers.</summary>

@@ -77,6 +77,9 @@ public sealed class PlayerState
     public Room? BangChatRoom { get; set; }
     public string BangChatRoomName { get; set; } = "";
     public int UNREAD_INBOX { get; set; }
+
+    /// <summary>The letters of the last look into the inbox.</summary>
+    public List<Community.Inbox> INBOXES { get; set; } = [];
     public int MAX_FRIEND { get; set; } = 50;
     public int ID_GioiTinh { get; set; }
     public string TEN_NGUOITINH { get; set; } = "";

@@ -1,26 +1,25 @@
 namespace Tavrell.Client;
 
 /// <summary>
-/// The money refresh, and the chip labels registered to show it. The refresh writes the chips like any other answer, so every
-/// label that follows them hears of it; then the registered labels are rewritten in the short form (5K) in which a refresh
-/// shows them, after the followers, whichever came first.
+/// The labels that show the player's chips, which every money refresh rewrites in the short form (5K). The social panel keeps
+/// them: register one through <c>ChatController.RegistTextChip</c>. A label is forgotten once it has been destroyed.
 /// </summary>
-public sealed class ChipLabels : Node, IChatListener
+public sealed class ChipLabels
 {
     readonly HashSet<Label> labels = [];
 
-    public static void RegistTextChip(Label label)
+    public void Register(Label label)
     {
-        var labels = Stage.Get<ChipLabels>().labels;
         labels.RemoveWhere(known => known.IsDestroyed);
         labels.Add(label);
     }
 
-    public void OnChatResponse(GamePacket packet)
+    /// <summary>The answer "122": the chips that the server holds, for the player's state and every label still alive.</summary>
+    public void UpdateChipUser(GamePacket packet)
     {
-        if (packet.cmd != CommandKey.REFRESH || packet.param[ParamKey.CHIP] is not long chips) return;
+        if (packet.param[ParamKey.CHIP] is not long chips) return;
         MyInfo.CHIP = chips;
-        foreach (var label in labels)
+        foreach (var label in labels.Where(label => !label.IsDestroyed))
             label.Text = BalanceLabels.MoneyText(chips, shortForm: true);
     }
 }

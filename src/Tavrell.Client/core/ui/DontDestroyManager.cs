@@ -6,9 +6,8 @@ sealed class DontDestroyManager : Node, IKeyListener
     public DontDestroyManager()
     {
         Size = Stage.CanvasSize;
-        Keep(new ChipLabels());
         Keep(new PopupNotifyManager());
-        Keep(new CommunityOverlay());
+        Owner.Provide(Keep(new CommunityOverlay()).chatcontroller);
         Keep(new Home.LevelUp());
         Keep(new Shop.PurchasingHelper());
         Keep(new LoadingManager());
@@ -24,5 +23,5 @@ sealed class DontDestroyManager : Node, IKeyListener
         if (key == Key.Escape) AskToQuit();
     }
 
-    void Keep<T>(T node) where T : Node => Owner.Provide(Add(node));
+    T Keep<T>(T node) where T : Node => Owner.Provide(Add(node));
 }

@@ -37,6 +37,7 @@ public sealed class LobbyController : FrontController
         RqRoomInfo(Fresher);
         UpdateInfoUser();
         Module.InitLobby();
+        AlertController.api.ShowChatButton();
         Standing.LayThongTinBang_CuaMinh();
         OfferChipsWhenLow();
     }

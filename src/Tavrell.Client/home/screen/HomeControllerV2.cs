@@ -18,6 +18,7 @@ public sealed class HomeControllerV2 : FrontController
         popupFull = PanelPopup.Add(new PopupFullManager());
         Lottery = PanelPopup.Add(new Lottery.PopupLotteryManager());
         PanelPopup.Add(new Estates.EstateControll());
+        Inbox_ = PanelPopup.Add(new Community.PopupInboxManager());
     }
 
     public static HomeControllerV2? api => Stage.Find<HomeControllerV2>();
@@ -36,6 +37,7 @@ public sealed class HomeControllerV2 : FrontController
     public PopupFullManager popupFull { get; }
 
     public Lottery.PopupLotteryManager Lottery { get; }
+    public Community.PopupInboxManager Inbox_ { get; }
 
     protected override FrontView Front => View;
 

@@ -44,11 +44,12 @@ sealed class HomeEntries(HomeControllerV2 home)
     [
         new("Wheel", "Khuyến mãi", actions.EventOnClick),
         BtnEvent,
-        new("Video", "Chip miễn phí", actions.rewardVideo),
+        BtnChat,
     ];
 
     public IEnumerable<HomeEntry> Menu =>
     [
+        new("Video", "Chip miễn phí", actions.rewardVideo),
         BtnThongBao,
         BtnSukien,
         BtnDangTin,
@@ -75,6 +76,7 @@ sealed class HomeEntries(HomeControllerV2 home)
     HomeEntry BtnBangHoi => new("Clan", "Bang hội", Panel(BaseController.OpenModuleInfoBangHoi), clans);
     HomeEntry BtnListBangHoi => new("Shield", "Tìm bang", Panel(BaseController.OpenModuleListBangHoi), clans);
     HomeEntry BtnEvent => new("Gift", "Sự kiện", GameEntry.RequestJoinEventRoom, payment && MyInfo.EVENT_STATUS != 0);
+    HomeEntry BtnChat => new("Chat", "Trò chuyện", CommunityOverlay.Instance.showChatComponent, MyInfo.CHAT_STATUS == 1);
     HomeEntry BtnThongBao => new("Bell", ConstText.Notify, () => home.PopupTinTuc.XemTinTuc_Test(), payment);
     HomeEntry BtnSukien => new("Calendar", "Tin sự kiện", Panel(BaseController.OpenModuleSuKien), payment);
     HomeEntry BtnDangTin => new("Megaphone", "Đăng tin", Panel(BaseController.OpenModuleDangTin), payment && MyInfo.POST_NEWS_STATUS != 0);

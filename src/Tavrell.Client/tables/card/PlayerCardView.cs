@@ -21,7 +21,7 @@ public sealed class PlayerCardView : Column
     readonly Node[] Obj_InGame;
     readonly Node Obj_InChat;
 
-    public PlayerCardView(Action<int> throwItem, Action kick, Action addFriend) : base(gap: 16)
+    public PlayerCardView(Action<int> throwItem, Action kick, Action addFriend, Action? giveChips = null) : base(gap: 16)
     {
         ChuaItemsBoom = [.. Enumerable.Range(0, Bomb.ItemCount).Select(kind => new ItemButton(kind, throwItem))];
         BtnKetBan = Theme.SecondaryButton("Kết bạn", addFriend, 198);
@@ -29,8 +29,8 @@ public sealed class PlayerCardView : Column
         var itemRow = new Column(8, Theme.Muted("Chọn vật phẩm để ném"), new Row(14, ChuaItemsBoom)) { Width = 700 };
         Obj_InGame = [avatar, TxtLevel, money, itemRow, kickButton];
 
-        // Greyed out: the card itself gives no chips.
-        var btnTangChip_InChat = Theme.PrimaryButton("Tặng chip", () => { }, 240).With(button => button.Enabled = false);
+        // Greyed out where the card cannot give chips.
+        var btnTangChip_InChat = Theme.PrimaryButton("Tặng chip", giveChips, 240).With(button => button.Enabled = giveChips is not null);
         Obj_InChat = new Node().Sized(itemRow.Width, 105).Holding(btnTangChip_InChat);
         titles = new Column(8, TxtTen, new Row(14, TxtLoaiVip, TxtLevel));
         var heading = new Row(22, avatar, titles) { Height = 150 };

@@ -13,10 +13,11 @@ public sealed class PopupInfoEnemy : Dialog
     int Enemy;
 
     /// <param name="table">Null outside a card table.</param>
-    public PopupInfoEnemy(ItemThrowing? table = null) : base("THÔNG TIN NGƯỜI CHƠI")
+    /// <param name="giveChips">Opens the chip gift, on the card as the chat opens it.</param>
+    public PopupInfoEnemy(ItemThrowing? table = null, Action? giveChips = null) : base("THÔNG TIN NGƯỜI CHƠI")
     {
         this.table = table;
-        Body = view = new PlayerCardView(ItemBoomOnClick, KickUser, AddFriend);
+        Body = view = new PlayerCardView(ItemBoomOnClick, KickUser, AddFriend, giveChips);
         CloseButton.Clicked = OutsideClicked = ClosePopup;
     }
 

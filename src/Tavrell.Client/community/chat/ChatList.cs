@@ -1,0 +1,57 @@
+namespace Tavrell.Client.Community;
+
+/// <summary>
+/// A list of chat lines, oldest at the top, that follows the newest line while the reader is at the bottom. Removing a line
+/// destroys what shows it.
+/// </summary>
+public sealed class ChatList : ScrollView
+{
+    /// <summary>A list with more lines than this loses its oldest one before taking a new one, so it holds one more.</summary>
+    public const int maxMessage = 50;
+
+    const float LineGap = 6, FontSize = 24;
+
+    readonly List<(Messager Line, Node Row)> lines = [];
+    readonly Action<Messager>? tapped;
+    readonly float width;
+    int added;
+
+    /// <param name="tapped">What a tap on a line does; null for lines that cannot be tapped.</param>
+    public ChatList(float width, float height, Action<Messager>? tapped = null, string emptyText = "Chưa có tin nhắn nào.")
+        : base(new Column(LineGap) { Align = Align.Start })
+    {
+        (this.width, this.tapped, Size) = (width, tapped, new(width, height));
+        Empty = Add(Theme.Muted(emptyText, 24));
+    }
+
+    public IReadOnlyList<Messager> Lines => [.. lines.Select(entry => entry.Line)];
+
+    Node Empty { get; }
+
+    /// <summary>Adds a line at the end; with <paramref name="capped"/> the oldest goes first when the list is over its cap.</summary>
+    public void Add(Messager line, bool capped = true, SKColor? colour = null)
+    {
+        if (capped && lines.Count > maxMessage) RemoveOldest();
+        var follows = Offset >= MaxOffset - 1;
+        var text = new Label(line.Shown, FontSize, colour ?? line.Colour ?? Palette.Text) { Width = width - 44, Wraps = true };
+        var plate = new Column(0, text) { Background = Looks.ListRow(added++), Padding = new(14, 8), Width = width - 16 };
+        Node row = tapped is null ? plate : new Button(() => tapped(line)).Holding(plate);
+        Content.Add(row);
+        lines.Add((line, row));
+        Empty.Shown = false;
+        if (follows) ScrollToEnd();
+    }
+
+    public void Clear()
+    {
+        foreach (var (_, row) in lines) row.Destroy();
+        lines.Clear();
+        Empty.Shown = true;
+    }
+
+    void RemoveOldest()
+    {
+        lines[0].Row.Destroy();
+        lines.RemoveAt(0);
+    }
+}

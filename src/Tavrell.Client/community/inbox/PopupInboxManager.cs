@@ -1,0 +1,163 @@
+using Tavrell.Client.Home;
+
+namespace Tavrell.Client.Community;
+
+/// <summary>
+/// The inbox of the home screen: the letters from the web service, and the gifts in them, which the game server credits. Opening it
+/// reads every letter; the home and lobby headers show how many were unread.
+/// </summary>
+public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
+{
+    const float ListWidth = 1060, ListHeight = 520;
+
+    readonly Column trsfItemInboxParent = new(8) { Align = Align.Start };
+    readonly Node inboxList, inboxDetail;
+    readonly Label txtNoMessage = Theme.Muted("Bạn chưa có thư nào.", 26);
+    readonly Label txtDetailTitle = Theme.Title("", 30), txtDetailFromName = Theme.Muted("", 24);
+    readonly Label txtDetailDesc = Theme.Paragraph("", ListWidth - 80, 26, Align.Start);
+    readonly TextButton btnBack, BtnReceive;
+    readonly MessageBox PanelConfirmDelete = new("XÓA THƯ");
+    Action? _exitOnClick;
+    string IdThuCanXoa = "", claiming = "";
+    int listAsked;
+
+    public PopupInboxManager() : base("HỘP THƯ")
+    {
+        inboxList = new Node { Background = Looks.Well }.Sized(ListWidth, ListHeight).Holding(
+            new ScrollView(trsfItemInboxParent).Sized(ListWidth - 12, ListHeight - 12), txtNoMessage);
+        inboxDetail = new Column(18, txtDetailTitle, txtDetailFromName, Theme.Rule(ListWidth - 80), txtDetailDesc)
+        {
+            Background = Looks.Well, Padding = 36, Justify = Align.Start, Align = Align.Start,
+        }.Sized(ListWidth, ListHeight);
+        btnBack = Theme.QuietButton("Quay lại", BtnBackOnClick);
+        BtnReceive = Theme.PrimaryButton("Nhận quà", ReceiveGiftInbox);
+        Body = new Column(20, new Node().Sized(ListWidth, ListHeight).Holding(inboxList, inboxDetail), new Row(28, btnBack, BtnReceive) { Height = 72 });
+        CloseButton.Clicked = BtnExitOnClick;
+        PanelConfirmDelete.Buttons.AddRange(Theme.CancelButton("Hủy", ClouseConfrimDelete), Theme.PrimaryButton("Xóa", BtnDeleteOnClick));
+        Add(PanelConfirmDelete);
+    }
+
+    /// <summary>The inbox of the home screen, when one is alive.</summary>
+    public static PopupInboxManager? Instance => Stage.Find<PopupInboxManager>();
+
+    public Inbox? curInbox { get; private set; }
+
+    /// <summary>One more unread letter, as when a prize has been sent to the inbox.</summary>
+    public static void addNotification()
+    {
+        MyInfo.UNREAD_INBOX++;
+        HomeViewV2.api?.ShowOrHideUnreadInbox();
+    }
+
+    public void Init(Action back)
+    {
+        (BtnReceive.Shown, txtNoMessage.Shown, _exitOnClick) = (false, false, back);
+        var asked = ++listAsked;
+        API.Instance.RequestInbox(answer =>
+        {
+            if (asked == listAsked && !IsDestroyed) ResponseInbox(answer);
+        });
+    }
+
+    public override void Show()
+    {
+        MyInfo.UNREAD_INBOX = 0;
+        HomeViewV2.api?.ShowOrHideUnreadInbox();
+        (inboxList.Shown, inboxDetail.Shown, btnBack.Shown) = (true, false, false);
+        base.Show();
+    }
+
+    public override void Hide()
+    {
+        Panel.StopTweens();
+        Panel.ScaleTo(0.3f, 0.3f, Ease.InBack).Then(() => Shown = false);
+    }
+
+    public void OnSFSResponse(GamePacket packet)
+    {
+        if (packet.cmd != CommandKey.RECEIVE_INBOX || claiming == "" || curInbox?.Id != claiming) return;
+        claiming = "";
+        if (packet.GetInt("status") != 1)
+        {
+            AlertController.api.showAlert(packet.GetString("msg") ?? "");
+            return;
+        }
+        if (packet.param["chip"] is not long chips || packet.param["gem"] is not long gems) return;
+        var letter = curInbox;
+        var received = packet.GetLong("receive");
+        var gift = letter.HasChips ? $"{(received != 0 ? Packed.Write(received) : letter.Chip)} Chip "
+            : letter.HasGems ? $"{(received != 0 ? Packed.Write(received) : letter.Gem)} Gem " : "";
+        AlertController.api.showAlert("Đã Nhận: " + gift);
+        (MyInfo.CHIP, MyInfo.GEM) = (chips, gems);
+        BtnExitOnClick();
+    }
+
+    void ResponseInbox(string answer)
+    {
+        MyInfo.INBOXES = [.. JsonTree.Parse(answer).Items.Select(Inbox.Read)];
+        UpdateInboxes();
+    }
+
+    void UpdateInboxes()
+    {
+        foreach (var row in trsfItemInboxParent.Children.ToList()) row.Destroy();
+        foreach (var (index, letter) in MyInfo.INBOXES.Index())
+            trsfItemInboxParent.Add(new ItemInboxView(letter, index, BtnSelectOnClick, OpenConfrimDelete));
+        txtNoMessage.Shown = MyInfo.INBOXES.Count == 0;
+    }
+
+    void BtnSelectOnClick(Inbox letter)
+    {
+        SoundManager.PlayClick();
+        (txtDetailTitle.Text, txtDetailFromName.Text, txtDetailDesc.Text) = (letter.Title, letter.Author, letter.Body);
+        (inboxList.Shown, inboxDetail.Shown, btnBack.Shown) = (false, true, true);
+        BtnReceive.Shown = letter.CanReceive;
+        curInbox = letter;
+    }
+
+    void BtnBackOnClick()
+    {
+        SoundManager.PlayClick();
+        (btnBack.Shown, inboxDetail.Shown, inboxList.Shown, BtnReceive.Shown) = (false, false, true, false);
+    }
+
+    void ReceiveGiftInbox()
+    {
+        if (curInbox is not { } letter) return;
+        SoundManager.PlayClick();
+        claiming = letter.Id;
+        SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.RECEIVE_INBOX).Put("inbox_id", letter.Id));
+    }
+
+    void BtnExitOnClick()
+    {
+        SoundManager.PlayClick();
+        BtnReceive.Shown = false;
+        if (_exitOnClick is { } exit) exit();
+        else Hide();
+    }
+
+    void OpenConfrimDelete(string id)
+    {
+        IdThuCanXoa = id;
+        PanelConfirmDelete.ShowMsg("Bạn có chắc muốn xóa thư này không?");
+    }
+
+    void BtnDeleteOnClick()
+    {
+        SoundManager.PlayClick();
+        var id = IdThuCanXoa;
+        MyInfo.INBOXES = [.. MyInfo.INBOXES.Where(letter => letter.Id != id)];
+        API.Instance.RequestDeleteInbox(id, _ =>
+        {
+            if (!IsDestroyed) UpdateInboxes();
+        });
+        ClouseConfrimDelete();
+    }
+
+    void ClouseConfrimDelete()
+    {
+        PanelConfirmDelete.Hide();
+        IdThuCanXoa = "";
+    }
+}

@@ -1,0 +1,107 @@
+namespace Tavrell.Client.Community;
+
+/// <summary>
+/// The notice board: everybody's notices, newest first, and the player's own posts, paid in gems or chips at the server's price.
+/// It hears its answers as a listener of the community commands, for as long as it is open.
+/// </summary>
+public sealed class DangTinController : Modal, IChatListener
+{
+    public const string Path = "Modules/PanelDangTin";
+    const int LongestNotice = 200;
+    const float ListHeight = 540;
+
+    readonly Column ContainerTinDang = new(10) { Align = Align.Start };
+    readonly Label txtEmpty = Theme.Muted("Chưa có tin nào được đăng.", 26);
+    readonly Label chipValue = Theme.Money("", 24), gemValue = new("", 24, Palette.Gems, Weight.Bold);
+    readonly Dialog PopupTinDang = new("ĐĂNG TIN");
+    readonly TextField txtNoidungtin = Theme.TextArea("Nội dung tin...", 760, 220);
+    int gemRequired, chipRequired;
+
+    public DangTinController()
+    {
+        OutsideClicked = ClosePanelDangTin;
+        var post = Theme.PrimaryButton("Đăng tin", OpenPopupDangTin, 220);
+        Add(new Column(20,
+            new Node { Background = Looks.Well }.Sized(ItemDangTin.RowWidth + 40, ListHeight).Holding(
+                new ScrollView(ContainerTinDang).Sized(ItemDangTin.RowWidth + 28, ListHeight - 12), txtEmpty),
+            new Row(28, new Row(10, Theme.Muted("Giá đăng:", 24), new Picture(Theme.GemPicture).Sized(34), gemValue,
+                new Picture(Theme.ChipPicture).Sized(34), chipValue), post))
+        {
+            Background = Looks.Dialog, Padding = new(40, 68, 40, 30), BlocksPointer = true,
+        }.Holding(
+            new Ribbon("BẢNG TIN").Anchored(Anchor.Top, 0, -34),
+            Theme.RoundButton("Icon/Close", ClosePanelDangTin, 60).Anchored(Anchor.TopRight, -16, -16)));
+
+        txtNoidungtin.MaxLength = LongestNotice;
+        PopupTinDang.Body = new Column(24, txtNoidungtin, new Row(24,
+            Theme.SecondaryButton("Đăng bằng Gem", () => DangTin(1), 280), Theme.PrimaryButton("Đăng bằng Chip", () => DangTin(2), 280)));
+        PopupTinDang.CloseButton.Clicked = PopupTinDang.OutsideClicked = ClosePopupDangTin;
+        Add(PopupTinDang);
+        SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.GET_POST_NEW));
+    }
+
+    /// <summary>The payment of the last attempt: 1 gems, 2 chips; 0 before any.</summary>
+    public int typeDangTin { get; private set; }
+
+    public void OnChatResponse(GamePacket packet)
+    {
+        if (packet.cmd == CommandKey.POST_NEW) DangTinRes(packet);
+        else if (packet.cmd == CommandKey.GET_POST_NEW) GetPostNew(packet);
+    }
+
+    public void OpenPopupDangTin()
+    {
+        SoundManager.PlayClick();
+        txtNoidungtin.Text = "";
+        PopupTinDang.Show();
+        txtNoidungtin.Focus();
+    }
+
+    public void ClosePopupDangTin() => SoundManager.ClickThen(PopupTinDang.Hide);
+
+    public void ClosePanelDangTin() => SoundManager.ClickThen(Destroy);
+
+    public void DangTin(int type)
+    {
+        SoundManager.PlayClick();
+        typeDangTin = type;
+        if (type == 2 && MyInfo.CHIP < chipRequired)
+        {
+            AlertController.api.showAlert("Bạn Không Đủ Chip Để Đăng Tin!");
+            return;
+        }
+        if (type == 1 && MyInfo.GEM < gemRequired)
+        {
+            AlertController.api.showAlert("Bạn Không Đủ Gem Để Đăng Tin!");
+            return;
+        }
+        SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.POST_NEW).Put("buytype", type).Put("Message", txtNoidungtin.Text));
+    }
+
+    void GetPostNew(GamePacket packet)
+    {
+        foreach (var row in ContainerTinDang.Children.ToList()) row.Destroy();
+        foreach (var notice in packet.GetSFSArray("Message")?.Objects ?? []) ContainerTinDang.Add(new ItemDangTin(Notice.Of(notice)));
+        (gemRequired, chipRequired) = (packet.GetInt("gem_required"), packet.GetInt("chip_required"));
+        chipValue.Text = Utilities.GetStringMoneyByLong(chipRequired);
+        gemValue.Text = Packed.Write(gemRequired);
+        txtEmpty.Shown = ContainerTinDang.Children.Count == 0;
+    }
+
+    void DangTinRes(GamePacket packet)
+    {
+        if (packet.GetInt("status") == -1)
+        {
+            AlertController.api.showAlert(packet.GetString("Message") ?? "");
+            return;
+        }
+        if (packet.GetSFSObject("Message") is not { } notice) return;
+        var isOwn = packet.GetInt("uid") == MyInfo.SFS_ID;
+        if (isOwn) AlertController.api.showAlert("Đăng Tin Thành Công!");
+        ContainerTinDang.Insert(0, new ItemDangTin(Notice.Of(notice)));
+        txtEmpty.Shown = false;
+        if (isOwn && typeDangTin == 2 && packet.param["chip"] is long chips) MyInfo.CHIP = chips;
+        if (isOwn && typeDangTin == 1 && packet.param["gem"] is long gems) MyInfo.GEM = gems;
+        (Parent as Home.HomeRefreshHook)?.UpdateInfoHome();
+    }
+}
