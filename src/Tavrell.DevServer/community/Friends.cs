@@ -24,7 +24,8 @@ public sealed class Friends
         zone.On(CommandKey.ADD_FRIEND_REQUEST, (player, request) => Ask(player, request.GetString(ParamKey.USER_ID) ?? ""));
         zone.On(CommandKey.ADD_FRIEND_CONFIRM, (player, request) =>
             Answer(player.AccountId, request.GetString(ParamKey.USER_ID) ?? "", request.GetInt(ParamKey.RESULT_GAME) == 1));
-        zone.On(CommandKey.UNFRIEND_FRIEND_REQUEST, (player, request) => Unfriend(player.AccountId, request.GetString(ParamKey.USER_ID) ?? ""));
+        zone.On(CommandKey.UNFRIEND_FRIEND_REQUEST, (player, request) =>
+            Unfriend(player.AccountId, request.GetString(ParamKey.USER_ID) ?? ""));
     }
 
     /// <summary>Raised when somebody asks a computer player, who may answer.</summary>
@@ -68,8 +69,9 @@ public sealed class Friends
 
     void Unfriend(string accountId, string friendId)
     {
-        if (server.Db.Execute($"delete from friends where (account, friend) in (values ({accountId}, {friendId}), ({friendId}, {accountId}))") == 0)
-            return;
+        var removed = server.Db.Execute(
+            $"delete from friends where (account = {accountId} and friend = {friendId}) or (account = {friendId} and friend = {accountId})");
+        if (removed == 0) return;
         var notice = new GamePacket(CommandKey.UNFRIEND_FRIEND_REQUEST)
             .Put("user_id_1", accountId).Put("user_name_1", server.Accounts[accountId].Name)
             .Put("user_id_2", friendId).Put("user_name_2", server.Accounts[friendId].Name);
@@ -84,7 +86,10 @@ public sealed class Friends
         {
             var entry = new DataObject
             {
-                ["user_id"] = account.Id, ["user_name"] = account.Name, ["avatar"] = account.Avatar, ["avatarborder"] = account.Border,
+                ["user_id"] = account.Id,
+                ["user_name"] = account.Name,
+                ["avatar"] = account.Avatar,
+                ["avatarborder"] = account.Border,
             };
             if (world.Users.FirstOrDefault(user => user.AccountId == account.Id) is { } present)
             {
@@ -100,7 +105,10 @@ public sealed class Friends
             $"select sender from friend_requests where target = {accountId} order by rowid", row => server.Accounts[row.GetString(0)])
             .Select(account => new DataObject
             {
-                ["user_id"] = account.Id, ["user_name"] = account.Name, ["avatar"] = account.Avatar, ["avatar_border"] = account.Border,
+                ["user_id"] = account.Id,
+                ["user_name"] = account.Name,
+                ["avatar"] = account.Avatar,
+                ["avatar_border"] = account.Border,
             }));
         var answer = new GamePacket(CommandKey.GET_LIST_FRIEND);
         answer.param["dt"] = new DataObject { ["list_onl"] = online, ["list_off"] = offline, ["request_add"] = requests };

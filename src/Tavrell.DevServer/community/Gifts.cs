@@ -15,7 +15,8 @@ public sealed class Gifts
     public Gifts(GameServer server)
     {
         this.server = server;
-        server.Db.Define("create table if not exists gifts (day integer, account integer references accounts, currency integer, amount integer)");
+        server.Db.Define(
+            "create table if not exists gifts (day integer, account integer references accounts, currency integer, amount integer)");
         server.Web.Post("/transfer/init", call => new
         {
             min_chip = KeptChips,
@@ -43,7 +44,8 @@ public sealed class Gifts
             server.Db.Execute($"insert into gifts values ({server.Clock.Today()}, {account.Id}, {currency}, {amount})");
             var (chips, gems) = currency == Currency.Chip ? (delivered, 0L) : (0L, delivered);
             var what = currency == Currency.Chip ? "Chip" : "Gem";
-            server.Feature<Inbox>().Send(receiver.Id, $"Quà tặng từ {account.Name}", $"{account.Name} gửi tặng bạn {what}.", account.Name, chips, gems);
+            var (title, body) = ($"Quà tặng từ {account.Name}", $"{account.Name} gửi tặng bạn {what}.");
+            server.Feature<Inbox>().Send(receiver.Id, title, body, account.Name, chips, gems);
         });
         if (!given) return answer.Put("status", 0).Put("msg", "Số dư của bạn không đủ để tặng.");
         return answer.Put("status", 1).Put(currency == Currency.Chip ? "chip" : "gem", server.Ledger.Balance(account.Id, currency));

@@ -21,7 +21,8 @@ public sealed class Inbox
         {
             status = server.Db.Execute($"delete from inbox where id = {call["remove_id"]} and account = {call.Account.Id}"),
         });
-        server.Zone.On(CommandKey.RECEIVE_INBOX, (player, request) => player.Send(Claim(player.AccountId, request.GetString("inbox_id") ?? "")));
+        server.Zone.On(CommandKey.RECEIVE_INBOX, (player, request) =>
+            player.Send(Claim(player.AccountId, request.GetString("inbox_id") ?? "")));
     }
 
     /// <summary>Puts a letter into an account's inbox; chips and gems of 0 make a letter without a gift.</summary>

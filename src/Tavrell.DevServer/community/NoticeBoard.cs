@@ -26,7 +26,8 @@ public sealed class NoticeBoard
         var answer = new GamePacket(CommandKey.GET_POST_NEW).Put("vip_required", VipRequired)
             .Put("gem_required", VipPackages.NoticeGems(level)).Put("chip_required", VipPackages.NoticeChips(level));
         answer.param["Message"] = new DataArray(server.Db.Query(
-            $"select account, message, at from notices order by id desc limit {Shown}", row => Notice(row.GetString(0), row.GetString(1), row.GetInt64(2))));
+            $"select account, message, at from notices order by id desc limit {Shown}",
+            row => Notice(row.GetString(0), row.GetString(1), row.GetInt64(2))));
         return answer;
     }
 

@@ -35,15 +35,16 @@ public sealed record GiftRules(long MinBalance, long MinGift, long Limit, int Fe
     /// </summary>
     public string? Refusal(GiftCurrency currency, string receiver, long balance, long amount)
     {
-        var (name, money) = (currency == GiftCurrency.Chip ? "Chip" : "Gem", (Func<long, string>)(value => Utilities.GetStringMoneyByLong(value)));
+        var name = currency == GiftCurrency.Chip ? "Chip" : "Gem";
+        static string Money(long value) => Utilities.GetStringMoneyByLong(value);
         if (receiver == "") return "Vui Lòng Nhập Chính Xác Tên Người Được Tặng!";
-        if (balance < MinBalance) return $"Số {name} Của Bạn Phải Lớn Hơn {money(MinBalance)} Mới Có Thể Chuyển Được!";
+        if (balance < MinBalance) return $"Số {name} Của Bạn Phải Lớn Hơn {Money(MinBalance)} Mới Có Thể Chuyển Được!";
         if (Limit == 0) return $"Bạn Phải Đạt Vip 1 Trở Lên Mới Có Thể Tặng {name} Được!";
-        if (amount < MinGift) return $"Số {name} Tặng Phải Lớn Hơn {money(MinGift)} !";
-        if (amount > Limit) return $"Vượt Hạn Mức Cho Phép. Số {name} Tặng Của Bạn Phải Thấp Hơn {money(Limit)} !";
+        if (amount < MinGift) return $"Số {name} Tặng Phải Lớn Hơn {Money(MinGift)} !";
+        if (amount > Limit) return $"Vượt Hạn Mức Cho Phép. Số {name} Tặng Của Bạn Phải Thấp Hơn {Money(Limit)} !";
         if (balance - amount >= MinBalance) return null;
         return currency == GiftCurrency.Chip
-            ? $"Vượt Hạn Mức Cho Phép. Số Chip Còn Lại Của Bạn Sau Khi Chuyển Phải Lớn Hơn {money(MinBalance)} !"
-            : $"Số Gem Còn Lại Của Bạn Sau Khi Chuyển Phải Lớn Hơn {money(MinBalance)} !";
+            ? $"Vượt Hạn Mức Cho Phép. Số Chip Còn Lại Của Bạn Sau Khi Chuyển Phải Lớn Hơn {Money(MinBalance)} !"
+            : $"Số Gem Còn Lại Của Bạn Sau Khi Chuyển Phải Lớn Hơn {Money(MinBalance)} !";
     }
 }

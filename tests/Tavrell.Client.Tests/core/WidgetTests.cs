@@ -118,7 +118,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void The_chat_is_joined_once_when_the_server_offers_it_and_its_buttons_open_and_close_the_window()
     {
-        var chat = game.Connected().Stage.Kept.Find<Community.ChatController>()!;
+        var chat = game.Connected().Stage.Kept.Find<Tavrell.Client.Community.ChatController>()!;
         AlertController.api.ShowChatButton();
         Assert.Empty(game.Wire.Requests("jcr"));
 

@@ -134,6 +134,13 @@ public sealed class Journey : StageDriver
         if (changes.Count > 0) throw Failure("A balance changed: " + string.Join(", ", changes));
     }
 
+    /// <summary>Acts as this client, as on its link or its run-wide state.</summary>
+    public void Do(Action act) => Read(() =>
+    {
+        act();
+        return 0;
+    });
+
     /// <summary>Reads this client's run-wide state.</summary>
     public T Read<T>(Func<T> read)
     {

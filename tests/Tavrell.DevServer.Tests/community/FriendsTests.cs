@@ -62,7 +62,8 @@ public sealed class FriendsTests : IDisposable
         lan.Client.SendPrivateMessage("chào", new DataObject { ["idReceive"] = 12345 }, computer.Id);
         host.AdvanceUntil(() => lan.Events.OfType<RealtimeEvent.PrivateMessage>().Count() == 2, 10);
         var answer = lan.Events.OfType<RealtimeEvent.PrivateMessage>().Last().Message;
-        Assert.Equal((computer.AccountId, computer.Id, lan.Id), (answer.Extra.GetString("userId"), answer.Extra.GetInt("idSFS"), answer.Extra.GetInt("idReceive")));
+        var extra = answer.Extra;
+        Assert.Equal((computer.AccountId, computer.Id, lan.Id), (extra.GetString("userId"), extra.GetInt("idSFS"), extra.GetInt("idReceive")));
     }
 
     [Fact]
@@ -75,7 +76,8 @@ public sealed class FriendsTests : IDisposable
         var lan = host.SignIn(host.Server.Accounts[first.AccountId]);
         lan.SendZone("jcr");
         _ = lan.Events;
-        var (world, clan) = (lan.Client.Rooms.Single(room => room.Name == "chatroom"), lan.Client.Rooms.Single(room => room.GroupId == "Clan"));
+        var world = lan.Client.Rooms.Single(room => room.Name == "chatroom");
+        var clan = lan.Client.Rooms.Single(room => room.GroupId == "Clan");
         Assert.Contains(earlier.Events, raised => raised is RealtimeEvent.RoomJoined { Room.GroupId: "Clan" });
 
         for (var line = 1; line <= 52; line++) lan.Client.SendPublicMessage($"dòng {line}", [], world);

@@ -65,7 +65,8 @@ public sealed class LettersAndGiftsTests : IDisposable
         var (own, heard) = (poster.Take("pn"), reader.Take("pn"));
         Assert.Equal((1, poster.Id, 15L), (own.GetInt("status"), own.GetInt("uid"), own.GetLong("gem")));
         Assert.False(heard.ContainKey("gem") || heard.ContainKey("chip"));
-        Assert.Equal(("Bán nhà\nmặt phố", "lan"), (heard.GetSFSObject("Message")!.GetString("message"), heard.GetSFSObject("Message")!.GetString("username")));
+        var notice = heard.GetSFSObject("Message")!;
+        Assert.Equal(("Bán nhà\nmặt phố", "lan"), (notice.GetString("message"), notice.GetString("username")));
         Assert.Equal([1, -1], Statuses(poor));
         Assert.Equal([-1], Statuses(reader));
         Assert.Equal(1_000_000, poor.Chips);
@@ -73,5 +74,6 @@ public sealed class LettersAndGiftsTests : IDisposable
         Assert.Single(reader.Take("gnp").GetSFSArray("Message")!.Objects);
     }
 
-    static List<int> Statuses(TestPeer peer) => [.. peer.Inbox.Where(packet => packet.cmd == "pn").Select(packet => packet.GetInt("status"))];
+    static List<int> Statuses(TestPeer peer) =>
+        [.. peer.Inbox.Where(packet => packet.cmd == "pn").Select(packet => packet.GetInt("status"))];
 }

@@ -67,7 +67,9 @@ public sealed class ChatController : Node, IChatListener
     public void Show()
     {
         view.Shown = true;
+        warningBtnChat.Shown = false;
         if (!isInit) InitChat();
+        if (Array.FindIndex(Tabs, tab => tab.IsOn) is >= 0 and <= 3 and var open) Tabs[open].Marker.Shown = false;
         if (curTabActive == 5) BaseController.OpenModuleTienIch(view.Content);
     }
 
@@ -219,10 +221,18 @@ public sealed class ChatController : Node, IChatListener
         list.Add(new Messager(message.Text, signature.UserId, signature.UserName, signature.Vip));
     }
 
+    /// <summary>
+    /// The backlog holds every line up to the request, also those that arrived live since the room was joined; so it takes the
+    /// list's place, and none of them shows twice.
+    /// </summary>
     static void AddBacklog(GamePacket packet, ChatList list, bool capped)
     {
+        list.Clear();
         foreach (var line in packet.GetSFSArray("message")?.Objects ?? [])
-            list.Add(new Messager(line.GetString("message") ?? "", line.GetString("userId") ?? "", line.GetString("username") ?? "", line.GetInt("vip")), capped);
+        {
+            var (text, id, name) = (line.GetString("message") ?? "", line.GetString("userId") ?? "", line.GetString("username") ?? "");
+            list.Add(new Messager(text, id, name, line.GetInt("vip")), capped);
+        }
     }
 
     void CloseUtilities()
@@ -230,7 +240,11 @@ public sealed class ChatController : Node, IChatListener
         foreach (var panel in view.Content.Children.Where(child => child.Name == "PanelTienIch").ToList()) panel.Destroy();
     }
 
-    void MarkFriends() => warningFriend.Shown = warningBtnChat.Shown = true;
+    /// <summary>Marks the friends tab, unless the player is looking at it.</summary>
+    void MarkFriends()
+    {
+        if (!(view.Shown && view.friends.IsOn)) warningFriend.Shown = warningBtnChat.Shown = true;
+    }
 
     void MarkInvite() => warningInvite.Shown = warningBtnChat.Shown = true;
 }

@@ -33,8 +33,19 @@ public sealed class ChatList : ScrollView
     {
         if (capped && lines.Count > maxMessage) RemoveOldest();
         var follows = Offset >= MaxOffset - 1;
-        var text = new Label(line.Shown, FontSize, colour ?? line.Colour ?? Palette.Text) { Width = width - 44, Wraps = true };
-        var plate = new Column(0, text) { Background = Looks.ListRow(added++), Padding = new(14, 8), Width = width - 16 };
+        var text = new Label(line.Shown, FontSize, colour ?? line.Colour ?? Palette.Text)
+        {
+            Width = width - 44,
+            Wraps = true,
+            Align = Align.Start,
+        };
+        var plate = new Column(0, text)
+        {
+            Background = Looks.ListRow(added++),
+            Padding = new(14, 8),
+            Width = width - 16,
+            Align = Align.Start,
+        };
         Node row = tapped is null ? plate : new Button(() => tapped(line)).Holding(plate);
         Content.Add(row);
         lines.Add((line, row));

@@ -3,7 +3,7 @@ namespace Tavrell.Client.Community;
 /// <summary>The face of the social panel: the six tabs down the left, the list of the open tab, and the line to type in.</summary>
 public sealed class SocialPanelView : Modal
 {
-    public const float BodyWidth = 1160, ListHeight = 560, FriendsWidth = 390;
+    public const float BodyWidth = 1160, ListHeight = 520, FriendsWidth = 390;
 
     public SocialPanelView(Action send, Action close, Action<Messager> lineTapped)
     {
@@ -31,11 +31,14 @@ public sealed class SocialPanelView : Modal
         chatInputGroup = new Row(16, textSend, Theme.PrimaryButton("Gửi", send, 180, 68));
 
         var lists = new Node().Sized(BodyWidth, ListHeight).Holding(ChatAllContainer, ChatBangContainer.Hidden(), FriendsArea, InviteArea);
+        var tabs = new Column(10, chatAll, friends, beInvite, bangHoi, GiaiDau.Hidden(), TienIch) { Justify = Align.Start };
         Content = Add(new Column(0, new Row(24,
-            new Column(10, chatAll, friends, beInvite, bangHoi, GiaiDau.Hidden(), TienIch) { Justify = Align.Start }.Sized(200, ListHeight + 88),
+            tabs.Sized(200, ListHeight + 88),
             new Column(20, lists, chatInputGroup).Sized(BodyWidth, ListHeight + 88)))
         {
-            Background = Looks.Dialog, Padding = new(34, 64, 34, 30), BlocksPointer = true,
+            Background = Looks.Dialog,
+            Padding = new(34, 64, 34, 30),
+            BlocksPointer = true,
         }.Holding(
             new Ribbon("TRÒ CHUYỆN").Anchored(Anchor.Top, 0, -34),
             Theme.RoundButton("Icon/Close", close, 60).Named("CloseChat").Anchored(Anchor.TopRight, -16, -16)));

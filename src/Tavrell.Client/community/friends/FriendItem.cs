@@ -63,7 +63,7 @@ public sealed class FriendItem : Button
     /// <summary>Keeps a private line of this conversation, and shows it at once when the chat is open.</summary>
     public void AddChatFromServer(PrivateLine line)
     {
-        warning.Shown = true;
+        warning.Shown = !Focus.Shown;
         if (packetList.Count > maxMessage) packetList.RemoveAt(0);
         packetList.Add(line);
         if (Focus.Shown) ShowMessage();

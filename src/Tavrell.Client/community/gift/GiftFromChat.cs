@@ -24,7 +24,8 @@ public sealed class GiftFromChat : Node, IGameController
     public GiftFromChat()
     {
         Size = Stage.CanvasSize;
-        var steps = Steps.Select(step => Theme.QuietButton("+" + Utilities.GetStringMoneyByLongBigSmall(step), () => AddChipTang(step), 130));
+        var steps = Steps.Select(step =>
+            Theme.QuietButton("+" + Utilities.GetStringMoneyByLongBigSmall(step), () => AddChipTang(step), 130));
         PopupTangChip.Body = new Column(22,
             userReceive,
             new Row(14, new Picture(Theme.ChipPicture).Sized(52), chipReceive) { Background = Looks.Well, Padding = new(30, 8) }.Wide(560),

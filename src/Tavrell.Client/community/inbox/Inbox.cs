@@ -10,8 +10,9 @@ public sealed record Inbox(string Id, string Title, string Content, string Autho
     public static Inbox Read(JsonTree letter)
     {
         var items = letter["items"];
+        var created = letter["created_date"].Exists ? letter["created_date"].Text : "null";
         return new(letter["id"].Text, letter["title"].Text, letter["desc"].Text, letter["from_name"].Text, items.Exists,
-            items.Exists ? items["status"].Int : 0, items["chip"].Text, items["gem"].Text, letter["created_date"].Exists ? letter["created_date"].Text : "null");
+            items.Exists ? items["status"].Int : 0, items["chip"].Text, items["gem"].Text, created);
     }
 
     public bool HasChips => IsAmount(Chip);

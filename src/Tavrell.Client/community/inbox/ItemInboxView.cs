@@ -14,7 +14,8 @@ public sealed class ItemInboxView : Button
         var btnDelete = Theme.RoundButton("Icon/Close", () => delete(inbox.Id), 52).Named("Xóa thư");
         AddRange(
             new Row(20, imgMail, new Column(4, txtTitle, txtFromName) { Align = Align.Start }).Anchored(Anchor.Left, 20),
-            new Row(24, new Column(2, Theme.Muted(date, 22), Theme.Muted(time, 20)) { Align = Align.End }, btnDelete).Anchored(Anchor.Right, 16));
+            new Row(24, new Column(2, Theme.Muted(date, 22), Theme.Muted(time, 20)) { Align = Align.End }, btnDelete)
+                .Anchored(Anchor.Right, 16));
     }
 
     public Inbox inbox { get; }

@@ -27,11 +27,15 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
             new ScrollView(trsfItemInboxParent).Sized(ListWidth - 12, ListHeight - 12), txtNoMessage);
         inboxDetail = new Column(18, txtDetailTitle, txtDetailFromName, Theme.Rule(ListWidth - 80), txtDetailDesc)
         {
-            Background = Looks.Well, Padding = 36, Justify = Align.Start, Align = Align.Start,
+            Background = Looks.Well,
+            Padding = 36,
+            Justify = Align.Start,
+            Align = Align.Start,
         }.Sized(ListWidth, ListHeight);
         btnBack = Theme.QuietButton("Quay lại", BtnBackOnClick);
         BtnReceive = Theme.PrimaryButton("Nhận quà", ReceiveGiftInbox);
-        Body = new Column(20, new Node().Sized(ListWidth, ListHeight).Holding(inboxList, inboxDetail), new Row(28, btnBack, BtnReceive) { Height = 72 });
+        var pages = new Node().Sized(ListWidth, ListHeight).Holding(inboxList, inboxDetail);
+        Body = new Column(20, pages, new Row(28, btnBack, BtnReceive) { Height = 72 });
         CloseButton.Clicked = BtnExitOnClick;
         PanelConfirmDelete.Buttons.AddRange(Theme.CancelButton("Hủy", ClouseConfrimDelete), Theme.PrimaryButton("Xóa", BtnDeleteOnClick));
         Add(PanelConfirmDelete);

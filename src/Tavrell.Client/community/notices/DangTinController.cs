@@ -27,7 +27,9 @@ public sealed class DangTinController : Modal, IChatListener
             new Row(28, new Row(10, Theme.Muted("Giá đăng:", 24), new Picture(Theme.GemPicture).Sized(34), gemValue,
                 new Picture(Theme.ChipPicture).Sized(34), chipValue), post))
         {
-            Background = Looks.Dialog, Padding = new(40, 68, 40, 30), BlocksPointer = true,
+            Background = Looks.Dialog,
+            Padding = new(40, 68, 40, 30),
+            BlocksPointer = true,
         }.Holding(
             new Ribbon("BẢNG TIN").Anchored(Anchor.Top, 0, -34),
             Theme.RoundButton("Icon/Close", ClosePanelDangTin, 60).Anchored(Anchor.TopRight, -16, -16)));

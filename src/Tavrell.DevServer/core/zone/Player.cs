@@ -50,7 +50,7 @@ public sealed class Player
         Republish();
     }
 
-    /// <summary>The user name is the account id, as in the login; the name shown is the account's, in the records of each feature.</summary>
+    /// <summary>The user name is the account id, as in the login; the name to show is in the records that each feature sends.</summary>
     public User Describe()
     {
         var (account, all) = (Account, variables.Copy());
