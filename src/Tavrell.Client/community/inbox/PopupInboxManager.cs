@@ -12,7 +12,7 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
 
     readonly Column trsfItemInboxParent = new(8) { Align = Align.Start };
     readonly Node inboxList, inboxDetail;
-    readonly Label txtNoMessage = Theme.Muted("Bạn chưa có thư nào.", 26);
+    readonly Label txtNoMessage = Theme.Muted("Bạn chưa có thư nào.", 26), hint = Theme.Muted("Chạm vào một thư để đọc.", 22);
     readonly Label txtDetailTitle = Theme.Title("", 30), txtDetailFromName = Theme.Muted("", 24);
     readonly Label txtDetailDesc = Theme.Paragraph("", ListWidth - 80, 26, Align.Start);
     readonly TextButton btnBack, BtnReceive;
@@ -35,7 +35,7 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
         btnBack = Theme.QuietButton("Quay lại", BtnBackOnClick);
         BtnReceive = Theme.PrimaryButton("Nhận quà", ReceiveGiftInbox);
         var pages = new Node().Sized(ListWidth, ListHeight).Holding(inboxList, inboxDetail);
-        Body = new Column(20, pages, new Row(28, btnBack, BtnReceive) { Height = 72 });
+        Body = new Column(20, pages, new Row(28, hint, btnBack, BtnReceive) { Height = 72 });
         CloseButton.Clicked = BtnExitOnClick;
         PanelConfirmDelete.Buttons.AddRange(Theme.CancelButton("Hủy", ClouseConfrimDelete), Theme.PrimaryButton("Xóa", BtnDeleteOnClick));
         Add(PanelConfirmDelete);
@@ -67,7 +67,7 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
     {
         MyInfo.UNREAD_INBOX = 0;
         HomeViewV2.api?.ShowOrHideUnreadInbox();
-        (inboxList.Shown, inboxDetail.Shown, btnBack.Shown) = (true, false, false);
+        (inboxList.Shown, inboxDetail.Shown, btnBack.Shown, hint.Shown) = (true, false, false, true);
         base.Show();
     }
 
@@ -114,7 +114,7 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
     {
         SoundManager.PlayClick();
         (txtDetailTitle.Text, txtDetailFromName.Text, txtDetailDesc.Text) = (letter.Title, letter.Author, letter.Body);
-        (inboxList.Shown, inboxDetail.Shown, btnBack.Shown) = (false, true, true);
+        (inboxList.Shown, inboxDetail.Shown, btnBack.Shown, hint.Shown) = (false, true, true, false);
         BtnReceive.Shown = letter.CanReceive;
         curInbox = letter;
     }
@@ -122,7 +122,7 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
     void BtnBackOnClick()
     {
         SoundManager.PlayClick();
-        (btnBack.Shown, inboxDetail.Shown, inboxList.Shown, BtnReceive.Shown) = (false, false, true, false);
+        (btnBack.Shown, inboxDetail.Shown, inboxList.Shown, BtnReceive.Shown, hint.Shown) = (false, false, true, false, true);
     }
 
     void ReceiveGiftInbox()

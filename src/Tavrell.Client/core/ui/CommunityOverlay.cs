@@ -17,7 +17,9 @@ public sealed class CommunityOverlay : Node
     public CommunityOverlay()
     {
         Size = Stage.CanvasSize;
-        BtnChat = Add(Theme.RoundButton("Icon/Chat", (Action)AllowGetFriendChat + showChatComponent).Anchored(Anchor.Left, 16).Hidden());
+        // In the header's gap between the balances and the corner buttons, at home and in the lobby alike.
+        BtnChat = Add(Theme.RoundButton("Icon/Chat", (Action)AllowGetFriendChat + showChatComponent)
+            .Anchored(Anchor.TopRight, 465, 19).Hidden());
         BtnChat.Add(UnreadMark.Anchored(Anchor.TopRight, 2, 2));
         chatcontroller = Add(new ChatController(HideChatComponent, UnreadMark));
         Stage.Current.Scenes.Loaded += _ => ShowButtonHere();

@@ -1,0 +1,77 @@
+using Tavrell.Client.Community;
+
+namespace Tavrell.Client.Tests.Community;
+
+public sealed class InboxJourneys : IDisposable
+{
+    const string Letters = """
+        [{"id":"7","title":"Giải thưởng","desc":"Vòng quay","from_name":"Hệ thống","items":{"chip":"null","gem":"20","status":0},
+          "created_date":"02/03/2026 09:15"},
+         {"id":"8","title":"Đã nhận","desc":"Cũ","from_name":"Hệ thống","items":{"chip":"1000","gem":0,"status":1},"created_date":"null"},
+         {"id":"9","title":"Chào mừng","desc":"Chúc vui","from_name":"Tavrell","items":null,"created_date":"01/03/2026"}]
+        """;
+
+    readonly Journey game = new Journey().AtHome(vipLevel: 1);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_gem_prize_names_its_own_currency_and_a_claimed_gift_has_no_button()
+    {
+        game.Web.Answer("/users/inbox", Letters);
+        game.Me.UNREAD_INBOX = 3;
+        game.Click("Mail");
+        Assert.Equal(0, game.Me.UNREAD_INBOX);
+        game.UntilSees("Giải thưởng");
+        Assert.True(game.Sees("02/03/2026") && game.Sees("09:15") && game.Sees("01/03/2026"));
+
+        game.Click("Đã nhận");
+        Assert.True(game.Sees("Bạn Được Tặng : 1000 Chip  \nVới Tin Nhắn : Cũ") && !game.Sees("Nhận quà"));
+        game.Click("Quay lại");
+        game.Click("Giải thưởng");
+        Assert.True(game.Sees("Bạn Được Tặng : 20 Gem  \nVới Tin Nhắn : Vòng quay"));
+        game.Wire.Edit("receiveinbox", _ =>
+            new GamePacket("receiveinbox").Put("status", 1).Put("receive", 0L).Put("chip", 10L).Put("gem", 520L));
+        game.Click("Nhận quà");
+        game.UntilSees("Đã Nhận: 20 Gem ");
+
+        Assert.Equal((10, 520), (game.Me.CHIP, game.Me.GEM));
+        game.Push(new GamePacket("receiveinbox").Put("status", 1).Put("receive", 5L).Put("chip", 99L).Put("gem", 99L));
+        Assert.Equal((10, 520), (game.Me.CHIP, game.Me.GEM));
+    }
+
+    [Fact]
+    public void A_deleted_letter_keeps_its_row_until_the_answer_and_an_empty_inbox_says_so()
+    {
+        game.Web.Answer("/users/inbox", Letters);
+        game.Click("Mail");
+        game.UntilSees("Chào mừng");
+        game.Web.Hold("/users/removeinbox");
+        var row = game.All<ItemInboxView>().Single(shown => shown.inbox.Title == "Chào mừng");
+        game.Click(row.FindAll<Button>().Single(button => button.Name == "Xóa thư"));
+        game.Click("Xóa");
+        game.Step(0.1);
+        Assert.True(game.Sees("Chào mừng"));
+        game.Web.Restore("/users/removeinbox");
+        game.Step(0.1);
+        Assert.False(game.Sees("Chào mừng"));
+
+        game.Web.Answer("/users/inbox", "[]");
+        game.Click("Close");
+        game.Step(0.4);
+        game.Click("Mail");
+        game.UntilSees("Bạn chưa có thư nào.");
+        game.SavePicture("community/inbox-empty");
+    }
+
+    [Fact]
+    public void A_new_letter_raises_the_count_on_the_home_header()
+    {
+        game.Do(PopupInboxManager.addNotification);
+        game.Do(PopupInboxManager.addNotification);
+        game.Step();
+
+        Assert.Equal(2, game.Me.UNREAD_INBOX);
+        Assert.True(game.Sees("2"));
+    }
+}
