@@ -195,7 +195,7 @@ public sealed class ChatController : Node, IChatListener
             1 => (1, warningFriend),
             2 => (2, warningInvite),
             3 => (3, warningBangHoi),
-            var other => (other, (Node?)null),
+            var other => (other, null),
         };
         if (tab == curTabActive) return;
         curTabActive = tab;

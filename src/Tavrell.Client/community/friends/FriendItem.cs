@@ -19,13 +19,13 @@ public sealed class FriendItem : Button
     {
         (ChatContainer, callback, Size, Background) = (chat, select, new(SocialPanelView.FriendsWidth - 24, 84), Looks.Plate);
         Clicked = ActiveFriendChat;
-        var BtnHuyKetBan = Theme.RoundButton("Icon/Close", () => SoundManager.ClickThen(() => remove(this)), 44).Named("HuyKetBan");
+        var btnHuyKetBan = Theme.RoundButton("Icon/Close", () => SoundManager.ClickThen(() => remove(this)), 44).Named("HuyKetBan");
         AddRange(
             Focus.Hidden(),
             new Row(14, avatar, new Column(4, TxtUserName, new Row(8, statusOnline, statusOffline, OnlineText)) { Align = Align.Start })
                 .Anchored(Anchor.Left, 12),
             warning.Anchored(Anchor.TopLeft, 8, 6),
-            BtnHuyKetBan.Anchored(Anchor.Right, 12));
+            btnHuyKetBan.Anchored(Anchor.Right, 12));
     }
 
     public string uId { get; private set; } = "";
