@@ -32,7 +32,7 @@ public sealed class Journey : StageDriver
             Http = Web,
             Transport = Wire,
             Sound = Sound,
-            Links = new LinkOpener(link => { OpenedLinks.Add(link); return true; }, NullLogger.Instance),
+            Links = new LinkOpener(link => { OpenedLinks.Add(link); return LinksOpen; }, NullLogger.Instance),
             Clock = server.Clock,
         });
     }
@@ -51,6 +51,9 @@ public sealed class Journey : StageDriver
     public List<string> Sounds { get; } = [];
 
     public List<string> OpenedLinks { get; } = [];
+
+    /// <summary>Whether the system has something that takes the links that the game opens.</summary>
+    public bool LinksOpen { get; set; } = true;
 
     public GameScene? Scene => Read(() => GameHelper.ActiveScene);
 

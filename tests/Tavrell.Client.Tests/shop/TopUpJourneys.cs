@@ -145,6 +145,37 @@ public sealed class TopUpJourneys : IDisposable
         Assert.True(game.Sees("Đang xử lý giao dịch..."));
     }
 
+    [Fact]
+    public void AnSmsIsHandedToTheComposerWithItsWholeBodyEncodedOrExplainedWhereNothingTakesIt()
+    {
+        game.Web.Edit("/game/paymentrate", table => table.Replace("TAV VI 20", "TAV&VI #20%"));
+        OpenTopUp(chips: 1_000_000);
+        game.Tap("SMS");
+        game.SavePicture("shop/top-up-sms");
+        game.Tap("Viettel", "20.000 Đ");
+        Assert.True(game.Sees("TAV&VI #20%\ngửi 8788"));
+        game.Tap("Đồng ý");
+        Assert.Equal(["sms:8788?&body=TAV%26VI%20%2320%25"], game.OpenedLinks);
+
+        game.LinksOpen = false;
+        game.Tap("Đồng ý");
+        Assert.True(game.Sees("LIÊN KẾT"));
+        game.SavePicture("shop/sms-fallback");
+        game.Tap("Sao chép");
+        Assert.Equal("TAV&VI #20%", game.Stage.Clipboard.Text);
+    }
+
+    [Fact]
+    public void APriceThatTheCarrierLacksOffersNoSms()
+    {
+        game.Web.Edit("/game/paymentrate", table => table.Replace("\"sms\":\"TAV VI 10\"", "\"sms\":\"\""));
+        OpenTopUp(chips: 1_000_000);
+        game.Tap("SMS", "Viettel", "10.000 Đ");
+
+        Assert.True(game.Sees("Nhà mạng này chưa có gói SMS với mệnh giá này."));
+        Assert.Empty(game.OpenedLinks);
+    }
+
     void OpenTopUp(long chips, long vipPoints = 0)
     {
         game.AtHome("lananh88", chips, vipLevel: 0);
