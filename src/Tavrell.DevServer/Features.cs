@@ -44,6 +44,8 @@ static class Features
         server.Add(new CardDesk(server));
         server.Add(new StoreTopUps(server));
         server.Add(new CardTopUps(server));
+        server.Add(new Accumulation(server));
+        server.Add(new GiftCodes(server));
         server.Add(new Clans(server));
         server.Add(new Protectors(server));
         server.Add(new Households(server));

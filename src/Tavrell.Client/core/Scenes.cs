@@ -23,5 +23,7 @@ public static class Scenes
     public static IEnumerable<(string Path, Func<Node> Create)> Panels =>
     [
         (Community.DangTinController.Path, () => new Community.DangTinController()),
+        (Shop.PopupNapTichLuy.Path, () => new Shop.PopupNapTichLuy()),
+        (Shop.PanelGiftCode.Path, () => new Shop.PanelGiftCode()),
     ];
 }

@@ -37,6 +37,8 @@ public static class BaseController
 
     public static Node? OpenModuleNapTichLuy(Node parent) => Open("PanelNapTichLuy", parent);
 
+    public static Node? OpenModuleGiftCode(Node parent) => Open("PanelGiftCode", parent);
+
     public static Node? OpenModuleMission(Node parent) => Open("PanelPupupMission", parent);
 
     public static Node? OpenModuleAchievement(Node parent) => Open("Achivementv2", parent);

@@ -61,6 +61,7 @@ sealed class HomeEntries(HomeControllerV2 home)
         new("Exchange", "Đổi gem", GameEntry.LoadModuleChipToGem),
         new("Loan", "Ứng tiền", Panel(BaseController.OpenModuleUngTien)),
         new("Coins", "Nạp tích lũy", Panel(BaseController.OpenModuleNapTichLuy)),
+        new("Gift", "Mã quà tặng", Panel(BaseController.OpenModuleGiftCode)),
         BtnCho,
         BtnShopPhongThuy,
         new("Star", "Cược thần bài", Panel(BaseController.OpenModuleCuocThanBai)),
