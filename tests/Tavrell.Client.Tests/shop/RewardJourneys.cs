@@ -1,5 +1,4 @@
 using Tavrell.Client.Tests.Account;
-using Tavrell.DevServer;
 
 namespace Tavrell.Client.Tests.Shop;
 
