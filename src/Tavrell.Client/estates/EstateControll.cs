@@ -21,7 +21,7 @@ public sealed class EstateControll : Dialog, IEstateScreen, IEstateHost
         Body = new Row(24, left, Mad) { Align = Align.Start };
         CloseButton.Clicked = BtnBackOnClick;
         PanelScroll = Add(new ItemScroll(this).Hidden());
-        PaneBuy = Add(new TestItemInHome(this).Hidden());
+        PaneBuy = Add(new TestItemInHome(RequestMuaVatPham) { Position = new(177, -12) }.Hidden());
         PaneUpdate = Add(new UpdateItem(this).Hidden());
         history = Add(new AttackHistory(ClosePnaelLichSu).Hidden());
         PanelWorking = Add(new EstateBusy());
@@ -50,10 +50,10 @@ public sealed class EstateControll : Dialog, IEstateScreen, IEstateHost
     /// <summary>Fetches the player's own estate; a good answer opens the map.</summary>
     public void RequestLayDuLieuVatPham_SoHuu()
     {
-        var hold = PanelWorking.Take();
+        var hold = PanelWorking.Take("own estate");
         API.Instance.RequestVatPham_SoHuu(answer =>
         {
-            hold.Release();
+            hold.Dispose();
             RspLayDuLieuVatPham_SoHuu(answer);
         });
     }
@@ -92,10 +92,10 @@ public sealed class EstateControll : Dialog, IEstateScreen, IEstateHost
     /// <summary>Buys goods of the catalogue with "chip" or "gem".</summary>
     public void RequestMuaVatPham(string Id, string LoaiTien)
     {
-        var hold = PanelWorking.Take();
+        var hold = PanelWorking.Take("purchase");
         API.Instance.RequestMuaVatPham(Id, LoaiTien, answer =>
         {
-            hold.Release();
+            hold.Dispose();
             if (!IsDestroyed) RspLayMuaVatPham(answer);
         });
     }

@@ -13,6 +13,8 @@ sealed class EstateLeftPanel : Column
     {
         (Background, Padding, Width, Align) = (Looks.Plate, new(20, 22), 330, Align.Centre);
         txtNameUser_.Weight = Weight.Bold;
+        TxtChip.Amount.Follows(Balance.Chip);
+        TxtGem.Amount.Follows(Balance.Gem);
         AddRange(
             Avatar, txtNameUser_, TxtVip, TxtChip, TxtGem, Theme.Rule(280),
             Fact("Icon/Star", "Điểm tài sản", TxtPoint), Fact("Icon/Coins", "Doanh thu", TxtTongDoanhThu),
@@ -33,11 +35,9 @@ sealed class EstateLeftPanel : Column
         CapNhatLEFT();
     }
 
-    /// <summary>The balances and the estate's totals, after each purchase, placement, upgrade and repair.</summary>
+    /// <summary>The estate's totals, after each purchase, placement, upgrade and repair. The balances follow the wallet.</summary>
     public void CapNhatLEFT()
     {
-        TxtChip.Amount.Text = Utilities.GetStringMoneyByLong(MyInfo.CHIP);
-        TxtGem.Amount.Text = Utilities.GetStringMoneyByLong(MyInfo.GEM);
         TxtPoint.Text = Packed.Write(DataHelper.MY_DiemTaiSan);
         TxtTongDoanhThu.Text = Utilities.GetStringMoneyByLong(MyInfo.DOANHTHU);
     }

@@ -6,34 +6,28 @@ static class EstateMoney
     public static void Apply(long chip, long gem) => (MyInfo.CHIP, MyInfo.GEM) = (chip, gem);
 }
 
-/// <summary>The estate screen's busy overlay. Whoever takes it gives it back, also when an answer is empty or broken.</summary>
+/// <summary>
+/// The estate screen's busy overlay, shown while any request holds it. An answer that never comes lets go after half a minute.
+/// </summary>
 sealed class EstateBusy : Modal
 {
-    int holds;
+    const double AnswerSeconds = 30;
+
+    readonly HoldSet<string> holds = new();
 
     public EstateBusy() : base(0.35f)
     {
         Shown = false;
         Name = "PanelWorking";
         Add(new Home.LoadingMarker { Shown = true });
+        holds.Freed += () => Shown = false;
     }
 
-    public Hold Take()
+    public IReadOnlyList<Hold<string>> Taken => holds.Taken;
+
+    public Hold<string> Take(string reason)
     {
-        holds++;
         Shown = true;
-        return new Hold(this);
-    }
-
-    public sealed class Hold(EstateBusy busy)
-    {
-        bool released;
-
-        public void Release()
-        {
-            if (released) return;
-            released = true;
-            busy.Shown = --busy.holds > 0;
-        }
+        return holds.TakeFor(reason, this, AnswerSeconds);
     }
 }

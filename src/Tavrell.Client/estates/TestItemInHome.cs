@@ -3,7 +3,7 @@ namespace Tavrell.Client.Estates;
 /// <summary>One asset of the catalogue, to buy with chips (when it has a chip price) or with gems.</summary>
 sealed class TestItemInHome : Node
 {
-    readonly EstateControll estate;
+    readonly Action<string, string> BtnTestOnClick;
     readonly Picture ImgItem = new Picture().Sized(300, 220);
     readonly Label TxtNameItem = Theme.Title("", 34), TxtInfoItem = Theme.Paragraph("", 420, 24);
     readonly Label TxtDiamonPrice = new("", 26, Palette.Gems, Weight.Bold), TxtChipPrice = Theme.Money();
@@ -12,10 +12,10 @@ sealed class TestItemInHome : Node
     readonly TextButton BtnCHIP;
     readonly EstateAlert Alert = new();
 
-    public TestItemInHome(EstateControll estate)
+    /// <param name="buy">Buys the goods shown with "chip" or "gem", once the balance is known to suffice.</param>
+    public TestItemInHome(Action<string, string> buy)
     {
-        (this.estate, Size, Background, BlocksPointer, Name) = (estate, new(980, 560), Looks.Dialog, true, "PanelBuyItem");
-        Position = new(177, -12);
+        (BtnTestOnClick, Size, Background, BlocksPointer, Name) = (buy, new(980, 560), Looks.Dialog, true, "PanelBuyItem");
         chipPrice = Fact(Theme.ChipPicture, "Giá CHIP", TxtChipPrice);
         BtnCHIP = Theme.PrimaryButton("Mua bằng CHIP", MuaBangChip, 250);
         var facts = new Column(12,
@@ -32,6 +32,9 @@ sealed class TestItemInHome : Node
         Add(Alert);
     }
 
+    /// <summary>Runs when the player closes the panel.</summary>
+    public Action? Closed { get; init; }
+
     public string MyId { get; private set; } = "";
 
     public long GiaChip { get; private set; }
@@ -42,7 +45,10 @@ sealed class TestItemInHome : Node
 
     public bool ChipButtonShown => BtnCHIP.Shown;
 
-    public void Init(string id, string name, string info, long gem, long chip, int points, long revenue)
+    public void Init(string id, string name, string info, long gem, long chip, int points, long revenue) =>
+        InitItemInShop(id, name, info, gem, chip, points, Utilities.GetStringMoneyByLong(revenue));
+
+    public void InitItemInShop(string id, string name, string info, long gem, long chip, int points, string revenue)
     {
         MyId = id;
         ImgItem.Sprite = null;
@@ -51,7 +57,7 @@ sealed class TestItemInHome : Node
         TxtDiamonPrice.Text = Utilities.GetStringMoneyByLong(gem);
         TxtChipPrice.Text = Utilities.GetStringMoneyByLong(chip);
         chipPrice.Shown = BtnCHIP.Shown = chip >= 1;
-        (TxtPoint.Text, TxtDoanhThu.Text, TxtLevel.Text) = (Utilities.GetStringMoneyByLong(points), Utilities.GetStringMoneyByLong(revenue), "1");
+        (TxtPoint.Text, TxtDoanhThu.Text, TxtLevel.Text) = (Utilities.GetStringMoneyByLong(points), revenue, "1");
         (GiaChip, GiaGem, Point) = (chip, gem, points);
         Alert.CloseAlert();
     }
@@ -66,14 +72,14 @@ sealed class TestItemInHome : Node
     {
         SoundManager.PlayClick();
         if (MyInfo.CHIP < GiaChip) ThongBaoLoi("Bạn không đủ CHIP mua vật phẩm này");
-        else estate.RequestMuaVatPham(MyId, "chip");
+        else BtnTestOnClick(MyId, "chip");
     }
 
     public void MuaBangGem()
     {
         SoundManager.PlayClick();
         if (MyInfo.GEM < GiaGem) ThongBaoLoi("Bạn không đủ GEM mua vật phẩm này");
-        else estate.RequestMuaVatPham(MyId, "gem");
+        else BtnTestOnClick(MyId, "gem");
     }
 
     public void ThongBaoLoi(string message) => Alert.Show(message);
@@ -82,6 +88,7 @@ sealed class TestItemInHome : Node
     {
         SoundManager.PlayClick();
         Shown = false;
+        Closed?.Invoke();
     }
 
     static Row Fact(Sprite icon, string caption, Label value) =>

@@ -82,10 +82,10 @@ sealed class UpdateItem : Node
             ThongBaoLoi("Bạn không đủ GEM nâng cấp vật phẩm này");
             return;
         }
-        var hold = estate.PanelWorking.Take();
+        var hold = estate.PanelWorking.Take("upgrade");
         API.Instance.RequesNangCapVatPham(MyId_Rieng, answer =>
         {
-            hold.Release();
+            hold.Dispose();
             if (!IsDestroyed) RspNangCapVatPham(answer);
         });
     }
@@ -98,10 +98,10 @@ sealed class UpdateItem : Node
             ThongBaoLoi("Bạn không đủ CHIP sửa vật phẩm này");
             return;
         }
-        var hold = estate.PanelWorking.Take();
+        var hold = estate.PanelWorking.Take("repair");
         API.Instance.RequesSuaChuaVatPham(MyId_Rieng, answer =>
         {
-            hold.Release();
+            hold.Dispose();
             if (!IsDestroyed) RspSuaChuaVatPham(answer);
         });
     }

@@ -14,6 +14,7 @@ public abstract class FrontController : SceneController, IForegroundListener, IA
         popupInvited = PanelPopup.ShowInvited();
         Module = PanelPopup.Add(new PopupModuleManager());
         PanelPopup.Add(new Shop.PopupShopManager());
+        Add(new Estates.EstateShopRows());
     }
 
     /// <summary>Lies over the view and under the scene alert.</summary>

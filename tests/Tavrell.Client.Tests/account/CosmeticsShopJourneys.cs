@@ -117,19 +117,14 @@ public sealed class CosmeticsShopJourneys : IDisposable
     public void TheHousesLeaveOutTheOneThatEverybodyStartsWith()
     {
         OpenShop();
-        game.Show(new PlainEstateRows());
         DataHelper.DuLieuNha.Clear();
         foreach (var id in new[] { "5dc03420e52b8e2d238b6045", "villa" })
             DataHelper.DuLieuNha[id] = new My_Item(id, 1, 0);
         game.Tap("Nhà");
 
-        Assert.Equal(["nha villa"], game.Texts.Where(text => text.StartsWith("nha ")));
+        Assert.NotNull(game.TryFind("nha villa"));
+        Assert.Null(game.TryFind("nha 5dc03420e52b8e2d238b6045"));
     }
 
     void OpenShop(long chips = 10_000_000, int vipLevel = 3) => game.AtHome("lananh88", chips, vipLevel).Tap("Cosmetics");
-
-    sealed class PlainEstateRows : Node, IEstateRows
-    {
-        public Node CreateShopRow(string id, string kind) => new Label($"{kind} {id}");
-    }
 }

@@ -178,6 +178,39 @@ public sealed class EstateJourneys : IDisposable
         Assert.True(game.Sees("Chưa có ai tấn công tài sản của bạn."));
     }
 
+    [Fact]
+    public void A_car_bought_in_the_cosmetics_shop_is_owned_at_full_health_but_placed_nowhere()
+    {
+        const string scooter = "66a1e0000000000000000301", townhouse = "66a1e0000000000000000102";
+        game.Click("Cosmetics");
+        game.Click("Nhà");
+        game.Click($"nha {townhouse}");
+        game.Step(0.3);
+        Assert.True(game.Sees("Ba tầng mặt tiền.\nBan công trồng hoa.\nGần chợ, gần trường."));
+        game.Click("Close");
+        game.Click("Xe");
+        game.Click($"xe {scooter}");
+        game.Step(0.3);
+        Assert.False(game.Sees("Mua bằng CHIP"));
+        game.SavePicture("estates/shop-car");
+        game.Click("Mua bằng GEM");
+        Assert.True(game.Sees("Bạn không đủ GEM mua vật phẩm này"));
+        game.Click("Đồng ý");
+        game.Click("Close");
+
+        game.Server.Server.Ledger.Post("test gems", new DevServer.Posting(game.Me.ID, 5, DevServer.Currency.Gem));
+        game.Me.GEM = 5;
+        game.Click($"xe {scooter}");
+        game.Step(0.3);
+        game.Click("Mua bằng GEM");
+        game.Step(0.3);
+
+        Assert.True(game.Sees("Giao dịch thành công."));
+        var owned = DataHelper.Array_DuLieuSoHuu.Single();
+        Assert.Equal(("car", 1L, 10_000_000L + 1_000_000L, false), (owned.type, owned.Level, owned.MauTong, owned.InMad));
+        Assert.Equal((10, 3L, 0), (DataHelper.MY_DiemTaiSan, game.Me.GEM, DataHelper.DuLieuMap.Count));
+    }
+
     void BuyAndPlaceTeaShop()
     {
         game.Click(Map.SlotAt(new MapPosition(1)));
