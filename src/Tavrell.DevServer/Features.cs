@@ -9,6 +9,7 @@ using Tavrell.DevServer.Lottery;
 using Tavrell.DevServer.MauBinh;
 using Tavrell.DevServer.Phom;
 using Tavrell.DevServer.Shop;
+using Tavrell.DevServer.Slots;
 using Tavrell.DevServer.Tables;
 using Tavrell.DevServer.TienLen;
 using Tavrell.DevServer.XiToLieng;
@@ -71,5 +72,6 @@ static class Features
         server.Add(new DailyClaims(server));
         server.Add(new StarOfTheTables(server));
         server.Add(new AttendancePrize(server));
+        server.Add(new FruitMachine(server));
     }
 }

@@ -17,6 +17,7 @@ public static class Scenes
         (GameScene.TaiXiuScene, () => new Dice.TaiXiuRoomController()),
         (GameScene.BauCuaScene, () => new Dice.BauCuaRoomController()),
         (GameScene.TaiXiuMiniScene, () => new Dice.LuckyController()),
+        (GameScene.XengHoaQua, () => new Slots.XengController()),
     ];
 
     /// <summary>The feature panels that are made on demand, by resource path.</summary>

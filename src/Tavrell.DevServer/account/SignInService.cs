@@ -88,7 +88,7 @@ public sealed class SignInService
                 vippoint = Balance(Currency.VipPoint),
                 vip_collect = account.VipCollect,
                 xam = 0,
-                bar_point = 0,
+                bar_point = Balance(Currency.BarPoint),
             },
             ["info"] = Profiles.Info(account),
             ["unread_inbox"] = server.Feature<Community.Inbox>().Unread(account.Id),

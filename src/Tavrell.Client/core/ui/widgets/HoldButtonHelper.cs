@@ -18,6 +18,19 @@ public sealed class HoldButtonHelper(Node owner)
     /// <summary>The button came up.</summary>
     public void Remove() => holdButton?.Stop();
 
+    /// <summary>Repeats the step while the button is held; the click that ends the press steps once more and stops the repeat.</summary>
+    public T Repeats<T>(T button, Action<int> step, int param = 0) where T : Button
+    {
+        button.Pressed += () => Run(step, param);
+        button.Released += Remove;
+        button.Clicked = () =>
+        {
+            Remove();
+            step(param);
+        };
+        return button;
+    }
+
     static IEnumerable<Wait> Repeat(Action<int> callback, int param)
     {
         for (var call = 0; ; call++)
