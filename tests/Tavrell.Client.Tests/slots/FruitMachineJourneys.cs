@@ -1,6 +1,5 @@
 using Tavrell.Domain.Slots;
 using Tavrell.Client.Slots;
-using Tavrell.DevServer;
 using Tavrell.DevServer.Slots;
 
 namespace Tavrell.Client.Tests.Slots;

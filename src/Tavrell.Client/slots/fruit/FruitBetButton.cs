@@ -1,5 +1,3 @@
-using Tavrell.Domain.Slots;
-
 namespace Tavrell.Client.Slots;
 
 /// <summary>One slot of the bet board: its fruit and ratio, the points staked on it, and its glow when the turn pays it.</summary>

@@ -1,5 +1,3 @@
-using Tavrell.Domain.Slots;
-
 namespace Tavrell.Client.Slots;
 
 /// <summary>The fruit machine's clips. Several play at once; the loops are stopped when their part ends or the scene does.</summary>

@@ -1,5 +1,3 @@
-using Tavrell.Domain.Slots;
-
 namespace Tavrell.Client.Slots;
 
 /// <summary>The lacquered plate under the ring and the veil over it.</summary>
