@@ -54,9 +54,6 @@ sealed class EstateRow : Button
 
     bool IsCar => kind == EstateMap.Car;
 
-    /// <summary>Revenue per level: a thousandth of the chip price, a car's of its gems.</summary>
-    long PerLevel => (IsCar ? goods.gem * My_Item.ChipsPerGem : goods.chip) / 1000;
-
     public void Init(My_Item item, bool locked, string level, string idRieng)
     {
         (goods, MyIdTong, MyId_Rieng, IsClock, MyLevel, Name) = (item, item.id, idRieng, locked, level, $"{kind} {item.ten}");
@@ -65,8 +62,9 @@ sealed class EstateRow : Button
         TxtPoint.Text = $"{Packed.Write(item.diemtaisan)} điểm";
         var levelValue = Packed.ToInt(level) ?? 0;
         TxtLevel.Text = $"Level {level}";
-        DoanhThuSauNangCap = (levelValue + 1) * PerLevel;
-        TxtDoanhThu.Text = Utilities.GetStringMoneyByLong(levelValue < 2 ? item.Revenue_chip : levelValue * PerLevel);
+        DoanhThuSauNangCap = EstateBook.Valuer.GetDoanhThuByIDTong(item.id, levelValue + 1, kind);
+        TxtDoanhThu.Text = Utilities.GetStringMoneyByLong(
+            levelValue < 2 ? item.Revenue_chip : EstateBook.Valuer.GetDoanhThuByIDTong(item.id, levelValue, kind));
         Img_DangDung.Shown = Action.Shown = false;
         if (locked) Locked();
         else Owned();

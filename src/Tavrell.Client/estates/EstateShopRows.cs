@@ -27,7 +27,7 @@ public sealed class EstateShopRows : Node, IEstateRows
             _ => (DataHelper.DuLieuXe.GetValueOrDefault(id), EstateMap.Car),
         };
         goods ??= new My_Item(id, 0, 0);
-        var revenue = Utilities.GetStringMoneyByLong((type == EstateMap.Car ? goods.gem * My_Item.ChipsPerGem : goods.chip) / 1000);
+        var revenue = Utilities.GetStringMoneyByLong(EstateBook.Valuer.GetDoanhThuByIDTong(id, 1, type));
         var info = type == EstateMap.House ? EstateText.XuLyChuoiThongTin(goods.thongtin) : goods.thongtin;
         var picture = new Picture().Sized(180, 110);
         if (goods.img != "") API.Instance.Load_SprItem(goods.img, picture);

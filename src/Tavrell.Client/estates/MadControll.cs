@@ -173,7 +173,16 @@ public sealed class MadControll : Node
 
     /// <summary>Plays a shot at a copy of the viewed estate; see <see cref="EstateShot"/>.</summary>
     public void TruMauNhaBitanCong(string idRieng, long curHealth, long curMaxHealth, bool Khieng) =>
-        Shot.Update_health_InfoItem_InMap_ById(idRieng, curHealth, curMaxHealth, haveKhieng: Khieng);
+        Update_health_InfoItem_InMap_ById(idRieng, curHealth, curMaxHealth, enemy: true, haveKhieng: Khieng);
+
+    /// <summary>On the viewed map, plays a shot; on the own map, only rewrites the health of the place that holds the copy.</summary>
+    public void Update_health_InfoItem_InMap_ById(string idRieng, long mauhientai, long mautong, bool enemy, bool haveKhieng)
+    {
+        if (enemy)
+            Shot.Update_health_InfoItem_InMap_ById(idRieng, mauhientai, mautong, haveKhieng);
+        else if (DataHelper.PlaceOf(idRieng) is { } place && DataHelper.DuLieuMap[place.Value] is var entry)
+            EditInfoItemInMad(place.Value, entry.Level, entry.DoanhThu, mauhientai, mautong, true);
+    }
 
     public void ClosePanelKetQua() => Shot.ClosePanelKetQua();
 

@@ -7,7 +7,7 @@ sealed class TestItemInHome : Node
     readonly Picture ImgItem = new Picture().Sized(300, 220);
     readonly Label TxtNameItem = Theme.Title("", 34), TxtInfoItem = Theme.Paragraph("", 420, 24);
     readonly Label TxtDiamonPrice = new("", 26, Palette.Gems, Weight.Bold), TxtChipPrice = Theme.Money();
-    readonly Label TxtPoint = Theme.Strong(), TxtLevel = Theme.Strong(), TxtDoanhThu = Theme.Money();
+    readonly Label TxtPoint = Theme.Strong(), TxtLevel = Theme.Strong("1"), TxtDoanhThu = Theme.Money();
     readonly Row chipPrice;
     readonly TextButton BtnCHIP;
     readonly EstateAlert Alert = new();
@@ -45,9 +45,13 @@ sealed class TestItemInHome : Node
 
     public bool ChipButtonShown => BtnCHIP.Shown;
 
-    public void Init(string id, string name, string info, long gem, long chip, int points, long revenue) =>
+    public void Init(string id, string name, string info, long gem, long chip, int points, long revenue)
+    {
         InitItemInShop(id, name, info, gem, chip, points, Utilities.GetStringMoneyByLong(revenue));
+        TxtLevel.Text = "1";
+    }
 
+    /// <summary>As <see cref="Init"/>, with the revenue already written; the level is left as it was.</summary>
     public void InitItemInShop(string id, string name, string info, long gem, long chip, int points, string revenue)
     {
         MyId = id;
@@ -57,7 +61,7 @@ sealed class TestItemInHome : Node
         TxtDiamonPrice.Text = Utilities.GetStringMoneyByLong(gem);
         TxtChipPrice.Text = Utilities.GetStringMoneyByLong(chip);
         chipPrice.Shown = BtnCHIP.Shown = chip >= 1;
-        (TxtPoint.Text, TxtDoanhThu.Text, TxtLevel.Text) = (Utilities.GetStringMoneyByLong(points), revenue, "1");
+        (TxtPoint.Text, TxtDoanhThu.Text) = (Utilities.GetStringMoneyByLong(points), revenue);
         (GiaChip, GiaGem, Point) = (chip, gem, points);
         Alert.CloseAlert();
     }

@@ -58,6 +58,9 @@ public sealed class EstateJourneys : IDisposable
         game.Click("Để nguyên");
         game.Click("Close");
         Assert.True(game.Sees("8M"));
+
+        OpenEstate();
+        Assert.Equal((2, 4_000L), (DataHelper.MY_DiemTaiSan, game.Me.DOANHTHU));
     }
 
     [Fact]

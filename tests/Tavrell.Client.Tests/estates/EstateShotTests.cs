@@ -93,10 +93,34 @@ public sealed class EstateShotTests : IDisposable
         Assert.False(game.Sees("Đóng"));
     }
 
+    [Fact]
+    public void An_enemy_row_hands_its_player_to_the_wheel_and_leaves_the_list()
+    {
+        var wheelNode = game.Show(new WheelNode());
+        var row = game.Show(new ItemKethu());
+        row.Init("77", "thuyenpho");
+
+        game.Click("Tấn công");
+
+        Assert.Equal(("77", "thuyenpho"), wheelNode.Victim);
+        Assert.True(row.IsDestroyed);
+    }
+
     sealed class Wheel : IPirateWheel
     {
         public int Closed { get; private set; }
 
+        public void SetDataClickKeThu(string _idKethu, string _tenKethu) { }
+
         public void CloseTaiSan() => Closed++;
+    }
+
+    sealed class WheelNode : Node, IPirateWheel
+    {
+        public (string, string) Victim { get; private set; }
+
+        public void SetDataClickKeThu(string _idKethu, string _tenKethu) => Victim = (_idKethu, _tenKethu);
+
+        public void CloseTaiSan() { }
     }
 }
