@@ -73,5 +73,6 @@ static class Features
         server.Add(new StarOfTheTables(server));
         server.Add(new AttendancePrize(server));
         server.Add(new FruitMachine(server));
+        server.Add(new Safe(server));
     }
 }

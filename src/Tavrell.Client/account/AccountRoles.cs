@@ -2,12 +2,6 @@ namespace Tavrell.Client.Account;
 
 // What the profile and the cosmetics shop need from other features. A role that no node plays is skipped.
 
-public interface ISafe
-{
-    /// <summary>Asks for the state of the player's safe and shows its panels in the tab.</summary>
-    void KiemTraKetSat(Node tab);
-}
-
 public interface IEstateRows
 {
     /// <summary>The shop's row for goods of the kind "nha", "shop" or "xe", bound to the estate buy panel.</summary>

@@ -26,5 +26,7 @@ public static class Scenes
         (Community.DangTinController.Path, () => new Community.DangTinController()),
         (Shop.PopupNapTichLuy.Path, () => new Shop.PopupNapTichLuy()),
         (Shop.PanelGiftCode.Path, () => new Shop.PanelGiftCode()),
+        (Estates.TienIchController.Path, () => new Estates.TienIchController()),
+        (Estates.SafeDialog.Path, () => new Estates.SafeDialog()),
     ];
 }

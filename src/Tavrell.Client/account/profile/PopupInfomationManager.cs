@@ -18,8 +18,7 @@ public sealed class PopupInfomationManager : Dialog
     readonly ContactPage panelInfo;
     readonly PasswordPage panelChangePass;
     readonly VipPage PanelVip;
-    readonly Node PanelKET = new Node { Size = PageSize }.Holding(
-        new Column(24, new Picture("Account/Safe"), Theme.Muted("Tính năng này hiện chưa mở", 26)));
+    readonly Estates.KetSatConTroll PanelKET = new();
 
     public PopupInfomationManager(ProfileActions actions) : base("HỒ SƠ")
     {
@@ -99,7 +98,7 @@ public sealed class PopupInfomationManager : Dialog
     void MoKET()
     {
         SetEnablePanelRight(PanelKET);
-        Stage.Find<ISafe>()?.KiemTraKetSat(PanelKET);
+        PanelKET.KiemTraKetSat();
     }
 
     void SetEnablePanelRight(Node page)

@@ -7,5 +7,11 @@ sealed class Commands
 
     public void Add(string command, Action<Player, GamePacket> handle) => handlers.Add(command, handle);
 
-    public void Run(Player sender, GamePacket request) => handlers.GetValueOrDefault(request.cmd)?.Invoke(sender, request);
+    /// <summary>Whether the command was known.</summary>
+    public bool Run(Player sender, GamePacket request)
+    {
+        if (handlers.GetValueOrDefault(request.cmd) is not { } handle) return false;
+        handle(sender, request);
+        return true;
+    }
 }

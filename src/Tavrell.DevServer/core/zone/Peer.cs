@@ -73,8 +73,11 @@ sealed class Peer(GameServer server, IConnection connection) : IConnectionListen
                 // The client waits for this, also when it has missed an earlier answer or the player was removed meanwhile.
                 sender.Send(new GamePacket(CommandKey.USER_EXIT).Put(ParamKey.USER_ID, sender.Id));
                 break;
-            case Frame.Extension request:
-                (request.RoomId == Frame.Zone ? server.Zone.Commands : Room(request.RoomId)?.Commands)?.Run(sender, request.Packet);
+            case Frame.Extension { RoomId: Frame.Zone } request:
+                server.Zone.Commands.Run(sender, request.Packet);
+                break;
+            case Frame.Extension request when Room(request.RoomId) is { } room:
+                if (!room.Commands.Run(sender, request.Packet)) server.Zone.RoomWide.Run(sender, request.Packet);
                 break;
             case Frame.SayPublic line when ChatText.Clean(line.Text) is { } text:
                 Room(line.RoomId)?.OnPublicMessage(sender, text, line.Extra);

@@ -35,6 +35,11 @@ public sealed class Zone
 
     public void On(string command, Action<Player, GamePacket> handle) => Commands.Add(command, handle);
 
+    /// <summary>The commands that every room answers, for a player who is in it, unless the room has a command of that name.</summary>
+    internal Commands RoomWide { get; } = new();
+
+    public void OnEveryRoom(string command, Action<Player, GamePacket> handle) => RoomWide.Add(command, handle);
+
     /// <summary>A person or computer player by server user id.</summary>
     public Player? Find(int userId) => people.Concat(server.Roster.All).FirstOrDefault(player => player.Id == userId);
 

@@ -1,0 +1,171 @@
+using Tavrell.Client.Cards;
+using Tavrell.Client.Estates;
+using Tavrell.Client.Tests.Account;
+using Tavrell.Client.Tests.Cards;
+using Tavrell.Domain.Estates;
+
+namespace Tavrell.Client.Tests.Estates;
+
+public sealed class SafeJourneys : IDisposable
+{
+    readonly Journey game = new Journey().AtHome("lananh88", chips: 10_000_000, vipLevel: 3);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ACodeIsMadeChipsGoInFromTheProfileAndComeOutAtATableWithTheRightCodeOnly()
+    {
+        game.Tap("Avatar", "Két sắt");
+        game.UntilSees("Tạo két sắt");
+        game.SavePicture("estates/safe-new");
+        CreateCode("0123");
+        game.UntilSees($"Bạn còn {DevServer.Estates.Safe.TurnsOf(3)} lượt giao dịch trong ngày!");
+        Assert.Equal(0, game.Me.CHIPBANK);
+
+        game.Tap("+1M", "Gửi chip");
+        game.UntilSees("Gửi 1M chip vào két thành công.");
+        Assert.Equal((9_000_000, 1_000_000), (game.Player.Chips, game.Me.CHIPBANK));
+        Assert.Equal(9_000_000, game.Me.CHIP);
+        Assert.True(game.Sees("9M") && game.Sees("1M"));
+        Assert.Single(game.Wire.Requests("122"));
+        game.Tap("Đồng Ý");
+        Assert.True(game.Sees($"Bạn còn {DevServer.Estates.Safe.TurnsOf(3) - 1} lượt giao dịch trong ngày!"));
+        game.SavePicture("estates/safe-deposit");
+        game.Tap("Close");
+
+        game.SitDown(GAMEID.TLMN, computers: 1);
+        var seat = game.Seat(0);
+        OpenUtilities();
+        game.Tap("Két sắt");
+        game.UntilSees("Rút chip");
+        game.Fill("Mật khẩu két", "0000");
+        game.Tap("+1M", "Rút chip");
+        game.UntilSees("Mật khẩu két sắt không đúng.");
+        Assert.Equal((9_000_000, 1_000_000), (game.Player.Chips, game.Me.CHIPBANK));
+        game.Tap("Đồng Ý");
+
+        game.Fill("Mật khẩu két", "0123");
+        game.Tap("Rút chip");
+        game.UntilSees("Rút 1M chip khỏi két thành công.");
+        Assert.Equal(2, game.Wire.Requests(MoneyCommands.WITHDRAW_BANK_IN_ROOM).Count);
+        Assert.Empty(game.Wire.Requests(MoneyCommands.WITHDRAW_BANK));
+        game.Step(0.5);
+        Assert.Equal((10_000_000, 0), (game.Player.Chips, game.Me.CHIPBANK));
+        Assert.Contains("10M", seat.TextsShown());
+        game.SavePicture("estates/safe-withdraw-at-table");
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains("0123", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void LocalChecksSendNothingAndTheLastTurnEndsOnTheNoTurnsAlert()
+    {
+        game.Tap("Avatar", "Két sắt");
+        game.UntilSees("Tạo két sắt");
+        (string Code, string Again, string Email, string Alert)[] cases =
+        [
+            ("", "", "", "Bạn cần nhập mật khẩu cho KÉT SẮT!"),
+            ("012", "", "", "Mật Khẩu cần 4 ký tự!"),
+            ("0123", "", "", "Bạn vui lòng xác nhận mật khẩu!"),
+            ("0123", "0124", "", "Mật khẩu xác nhận không trùng khớp. Bạn vui lòng kiểm tra lại!"),
+            ("0123", "0123", "", "Bạn cần nhập Email phòng trường hợp quên mật khẩu!"),
+        ];
+        foreach (var (code, again, email, alert) in cases)
+        {
+            (Form.InputMatKhau.Text, Form.InputXacNhanMatKhau.Text, Form.InputEmail.Text) = (code, again, email);
+            game.Tap("Tạo két sắt");
+            Assert.True(game.Sees(alert), alert);
+            game.Tap("Đồng Ý");
+        }
+        Assert.Empty(game.Web.CallsTo("/userbank/createsecret"));
+
+        CreateCode("4321");
+        game.UntilSees("Gửi chip");
+        game.KeepsBalances(() =>
+        {
+            game.Tap("Gửi chip");
+            game.Tap("Rút khỏi két", "Rút chip");
+            Assert.True(game.Sees("Bạn cần nhập mật khẩu KÉT SẮT để rút CHIP!"));
+            game.Tap("Đồng Ý");
+            game.Fill("Mật khẩu két", "432");
+            game.Tap("Rút chip");
+            Assert.True(game.Sees("Mật Khẩu KÉT SẮT cần 4 ký tự!"));
+            game.Tap("Đồng Ý");
+            game.Fill("Mật khẩu két", "4321");
+            game.Tap("Rút chip");
+            Assert.True(game.Sees("Mời bạn nhập số CHIP cần gửi!"));
+            game.Tap("Đồng Ý");
+        });
+        Assert.Empty(game.Wire.Requests(MoneyCommands.DEPOSIT_BANK).Concat(game.Wire.Requests(MoneyCommands.WITHDRAW_BANK)));
+
+        game.Tap("Gửi vào két");
+        for (var turn = 0; turn < DevServer.Estates.Safe.TurnsOf(3); turn++)
+        {
+            game.Tap("+1M", "Gửi chip");
+            game.UntilSees("Gửi 1M chip vào két thành công.");
+            game.Tap("Đồng Ý");
+        }
+        Assert.True(game.Sees("Bạn đã hết lượt giao dịch trong ngày!"));
+        game.Tap("+1M", "Gửi chip");
+        Assert.True(game.Sees(KetSatConTroll.NoTurnsAlert));
+        Assert.Equal(DevServer.Estates.Safe.TurnsOf(3), game.Wire.Requests(MoneyCommands.DEPOSIT_BANK).Count);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("<html>")]
+    [InlineData("""{"msg":"?"}""")]
+    [InlineData("""{"status":"1","chip":"5"}""")]
+    public void AnUnusableReadingOrCreationChangesNothing(string answer)
+    {
+        game.Web.Answer("/userbank/getinfo", answer);
+        game.KeepsBalances(() => game.Tap("Avatar", "Két sắt"));
+        Assert.False(game.Sees("Tạo két sắt") || game.Sees("Gửi chip") || game.Sees("Rút chip"));
+
+        game.Web.Restore("/userbank/getinfo");
+        if (answer.Contains("status", StringComparison.Ordinal)) return;
+        game.Web.Answer("/userbank/createsecret", answer);
+        game.Tap("VIP", "Két sắt");
+        CreateCode("0123");
+        Assert.True(game.Sees("Tạo két sắt"));
+        Assert.Empty(game.Web.CallsTo("/userbank/getinfo").Skip(2));
+    }
+
+    [Fact]
+    public void AForgottenCodeIsReportedAsTheServerSaysAndAPlayerBelowTheVipLevelIsTold()
+    {
+        game.Web.Answer("/userbank/forgotSecret", "");
+        game.Tap("Avatar", "Két sắt");
+        CreateCode("0123");
+        game.Tap("Rút khỏi két", "Quên mật khẩu két?");
+        Assert.True(game.Sees(ConstText.ErrorConnectionLow));
+        game.Tap("Đồng Ý");
+        game.Web.Restore("/userbank/forgotSecret");
+        game.Tap("Quên mật khẩu két?");
+        Assert.False(game.Sees("Mật khẩu mới đã được gửi vào Email của bạn!"));
+        game.Tap("Đồng Ý", "Close");
+
+        using var poor = game.Restart();
+        poor.Server.CreateAccount("tanthu1", vipLevel: 0);
+        poor.Device.Remember("tanthu1");
+        poor.UntilScene(GameScene.HomeSceneV2);
+        poor.Unobstructed().Tap("Avatar", "Két sắt");
+        Assert.True(poor.Sees($"Bạn cần đạt VIP {DevServer.Estates.Safe.VipRequired} để mở Két!"));
+    }
+
+    SafeCodePage Form => game.One<SafeCodePage>();
+
+    void CreateCode(string code)
+    {
+        game.Fill("Mật khẩu két", code);
+        game.Fill("Xác nhận mật khẩu", code);
+        game.Fill("Email", "lan@example.vn");
+        game.Tap("Tạo két sắt");
+    }
+
+    void OpenUtilities()
+    {
+        game.Stage.MakeCurrent();
+        BaseController.OpenModuleTienIch(game.One<SceneController>());
+        game.Step(0.3);
+    }
+}
