@@ -1,4 +1,3 @@
-using Tavrell.Client.Cards;
 using Tavrell.Client.Estates;
 using Tavrell.Client.Tests.Account;
 using Tavrell.Client.Tests.Cards;

@@ -1,4 +1,3 @@
-using Tavrell.Domain.Account;
 using Tavrell.Domain.Estates;
 
 namespace Tavrell.Client.Estates;
@@ -85,7 +84,7 @@ public sealed class KetSatConTroll : Node, IChatListener
     {
         SoundManager.PlayClick();
         var (code, again, email) = (PanelPass.InputMatKhau.Text, PanelPass.InputXacNhanMatKhau.Text, PanelPass.InputEmail.Text);
-        string? refusal = code switch
+        var refusal = code switch
         {
             "" => "Bạn cần nhập mật khẩu cho KÉT SẮT!",
             { Length: < SafeCode.Length } => "Mật Khẩu cần 4 ký tự!",
