@@ -54,7 +54,9 @@ static class Wandering
                 game.Until(() => !game.IsWaiting || game.Sees(ConstText.Close), mayTimeOut ? 31 : 10, "the wait ends");
                 if (game.Scene == GameScene.HomeSceneV2 && game.All<Modal>().Count == 0)
                     return;
-                tried.Add(WaysOut.FirstOrDefault(game.TryClick));
+                // A way that led nowhere three times running is passed over: a question may stay up after its OK.
+                var stuck = tried.Count >= 3 && tried.TakeLast(3).Distinct().Count() == 1 ? tried[^1] : null;
+                tried.Add(WaysOut.Where(way => way != stuck).FirstOrDefault(game.TryClick));
                 if (tried[^1] is null)
                     game.Click(new Vector2(-790, 0));
             }
