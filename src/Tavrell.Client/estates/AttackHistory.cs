@@ -12,7 +12,7 @@ sealed class AttackHistory : Node
 
     public AttackHistory(Action close)
     {
-        (Size, Background, BlocksPointer, Name) = (new(900, 620), Looks.Dialog, true, "ScrollLichSu");
+        (Size, Background, BlocksPointer, Name, Position) = (new(900, 620), Looks.Dialog, true, "ScrollLichSu", new(177, -12));
         Add(new Column(18, Theme.Title("LỊCH SỬ BỊ TẤN CÔNG", 34),
             new Node { Background = Looks.Well, Size = new(820, 470) }.Holding(new ScrollView(ContenLichSu).Sized(800, 450), TxtLichSu))
             .Anchored(Anchor.Top, 0, 28));
@@ -42,7 +42,7 @@ sealed class AttackHistory : Node
     }
 
     void InitItemHistory(string name, string time, string item) => DicLichSuBan[++_key] = ContenLichSu.Add(new Row(18,
-        new Picture("Throw/Item/Bomb").Sized(46), Theme.Strong(name, 26).Wide(220),
+        new Picture("Throw/Item/Bomb").Sized(46), Theme.Strong(name, 26).Wide(220).With(label => label.Align = Align.Start),
         new Column(2, Theme.Muted($"Thời gian: {time}", 22), Theme.Text($"Bắn Phá: {item}", 22)) { Align = Align.Start })
     {
         Background = Looks.ListRow(_key),

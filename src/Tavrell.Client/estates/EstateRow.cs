@@ -32,8 +32,8 @@ sealed class EstateRow : Button
         var revenue = new Row(6, new Picture(Theme.ChipPicture).Sized(22), TxtDoanhThu);
         Add(new Column(6, new Node().Sized(200, 130).Holding(ImgItem), TxtNameItem, new Row(12, TxtLevel, TxtPoint), revenue, Sli_Mau,
             new Row(14, _DiamonPrice, _ChipPrice), Action).Anchored(Anchor.Top, 0, 12));
-        Add(ImgClock.Anchored(Anchor.TopRight, -12, -12));
-        Add(Img_DangDung.Anchored(Anchor.TopLeft, -10, -10));
+        Add(ImgClock.Anchored(Anchor.TopRight, 14, 12));
+        Add(Img_DangDung.Anchored(Anchor.TopLeft, 12, 12));
     }
 
     public string MyIdTong { get; private set; } = "";

@@ -44,7 +44,7 @@ public sealed class EstateSlot : Button
         Picture.Destroy();
         var empty = idTong == "";
         Picture = Insert(1, new Picture(empty ? null : stock) { Size = Size });
-        lot.Tint = empty ? SKColors.White : SKColors.White.Faded(0.55f);
+        lot.Shown = empty;
         if (!empty && DataHelper.DuLieuTenImgTheoID.TryGetValue(idTong, out var file) && file != "")
             API.Instance.Load_SprItem(file, Picture);
     }
@@ -53,7 +53,7 @@ public sealed class EstateSlot : Button
     public void ShowFrame()
     {
         Picture.Sprite = null;
-        lot.Tint = SKColors.White;
+        lot.Shown = true;
     }
 
     public void EditInfo(long levelValue, long doanhthu, long mauhientai, long mautong, bool shown)

@@ -11,7 +11,8 @@ sealed class UpdateItem : Node
     readonly Picture ImgItem = new Picture().Sized(280, 200);
     readonly Label TxtNameItem = Theme.Title("", 34), TxtLevelUp = Theme.Strong(), TxtDoanhThu = Theme.Money();
     readonly Label TxtDiamonPrice = new("", 26, Palette.Gems, Weight.Bold), TxtChipPrice = Theme.Money();
-    readonly Label TxtMau = Theme.Paragraph("", 460, 22), TxtHealth = Theme.Strong();
+    readonly Label TxtMau = Theme.Paragraph("", 460, 22), TxtHealth = Theme.Strong("", 22);
+    readonly ProgressBar healthBar = new(160, 14, Palette.Red);
     readonly Row upgradeFacts, gemPrice, chipPrice, TopLevel;
     readonly TextButton BtnGEM, BtnCHIP;
     readonly EstateAlert Alert = new();
@@ -23,7 +24,7 @@ sealed class UpdateItem : Node
         upgradeFacts = new Row(24, Fact("Icon/Up", "Lên cấp", TxtLevelUp), Fact("Icon/Coins", "Doanh thu", TxtDoanhThu));
         gemPrice = Fact(Theme.GemPicture, "Giá GEM", TxtDiamonPrice);
         chipPrice = Fact(Theme.ChipPicture, "Giá sửa", TxtChipPrice);
-        TopLevel = Fact("Estate/Health", "Máu", TxtHealth);
+        TopLevel = new Row(10, Theme.Muted("Máu", 22).Wide(60), healthBar, TxtHealth);
         BtnGEM = Theme.PrimaryButton("Nâng cấp", MuaBangGem, 250);
         BtnCHIP = Theme.PrimaryButton("Sửa", SuaNhaBangGem, 250);
         var facts = new Column(14, TxtNameItem, TopLevel, upgradeFacts, gemPrice, chipPrice, TxtMau) { Width = 480, Align = Align.Start };
@@ -72,6 +73,7 @@ sealed class UpdateItem : Node
         GiaNangCap = My_Item.RepairPrice(owned?.MauHienTai ?? 0, owned?.MauTong ?? 0);
         TxtChipPrice.Text = Utilities.GetStringMoneyByLong(GiaNangCap);
         TxtHealth.Text = $"{Utilities.GetStringMoneyByLong(owned?.MauHienTai ?? 0)} / {Utilities.GetStringMoneyByLong(owned?.MauTong ?? 0)}";
+        healthBar.FillAmount = EstateSlot.ChangeSlider_Mau(owned?.MauTong ?? 0, 0, owned?.MauHienTai ?? 0);
     }
 
     public void MuaBangGem()

@@ -35,6 +35,8 @@ public sealed class EstateJourneys : IDisposable
         Assert.True(game.Sees("Giao dịch thành công!\nMời bạn kiểm kho."));
         Assert.Equal((8_000_000, 2), (game.Me.CHIP, DataHelper.MY_DiemTaiSan));
         game.Click("Đồng ý");
+        game.Step(0.3);
+        game.SavePicture("estates/owned-list");
 
         game.Click("Sử dụng");
         game.Step(0.1);
