@@ -18,6 +18,7 @@ public static class Scenes
         (GameScene.BauCuaScene, () => new Dice.BauCuaRoomController()),
         (GameScene.TaiXiuMiniScene, () => new Dice.LuckyController()),
         (GameScene.XengHoaQua, () => new Slots.XengController()),
+        (GameScene.DuaNguaScence, () => new Horses.DuanguaController()),
     ];
 
     /// <summary>The feature panels that are made on demand, by resource path.</summary>

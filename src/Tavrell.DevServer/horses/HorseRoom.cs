@@ -30,6 +30,8 @@ public sealed class HorseRoom : ServerRoom
         On(CommandKey.BET, Bet);
         On(CommandKey.USER_EXIT, (player, _) =>
         {
+            // The screen took stakes off ahead of the room; home starts from the ledger's balance.
+            player.SendChips();
             Send(player, new GamePacket(CommandKey.USER_EXIT));
             Leave(player);
         });

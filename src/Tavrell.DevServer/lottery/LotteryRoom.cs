@@ -37,6 +37,8 @@ public sealed class LotteryRoom : ServerRoom
             Send(player, LotteryAnswers.Numbers(CommandKey.HotNumber, book.Popular(day.Draw - Days + 1).Take(Listed))));
         On(CommandKey.USER_EXIT, (player, _) =>
         {
+            // The screen took stakes off ahead of the room; home starts from the ledger's balance.
+            player.SendChips();
             Send(player, new GamePacket(CommandKey.USER_EXIT));
             Leave(player);
         });

@@ -30,6 +30,10 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
         {
             Result = LuckyMiniCommandKey.LuckyResult,
         },
+        new("Horse racing", GameScene.DuaNguaScence, ["NextGames", "Đua Ngựa"], "Stake 10K", "2-5", "History")
+        {
+            Result = CommandKey.RESULT_RACING_HORSE_COMPLETE,
+        },
     ];
 
     public static readonly Place[] All =

@@ -120,7 +120,7 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData("NextGames", "Đua Ngựa", "Mini Poker", "Vòng Quay", "Cướp Biển", "Đập Heo")]
+    [InlineData("NextGames", "Mini Poker", "Vòng Quay", "Cướp Biển", "Đập Heo")]
     [InlineData(null, "Xếp hạng", "Nhiệm vụ", "Bang hội", "Sự kiện")]
     [InlineData("Thêm", "Chip miễn phí", "Tin sự kiện", "Cộng đồng", "Tìm bang", "Kết hôn", "Tặng chip", "Tặng gem", "Đổi gem")]
     [InlineData("Thêm", "Ứng tiền", "Chợ", "Phong thủy", "Cược thần bài", "Giải đấu")]

@@ -1,8 +1,8 @@
 using Tavrell.Domain.Dice;
 
-namespace Tavrell.Client.Dice;
+namespace Tavrell.Client;
 
-/// <summary>The stake buttons, in the order of their picture indexes. All but the chosen one are dimmed.</summary>
+/// <summary>The stake buttons of the rooms, in the order of their picture indexes. All but the chosen one are dimmed.</summary>
 public sealed class StakeBar : Row
 {
     const float Diameter = 88;
@@ -10,18 +10,22 @@ public sealed class StakeBar : Row
     static readonly SKColor Dimmed = Colours.Rgb(0x9A9090);
     static readonly BoxStyle Halo = Looks.Capsule(Palette.Gold);
 
-    public StakeBar() : base(gap: 4)
+    /// <param name="chosen">The stake that starts chosen; its button is the one shown as chosen.</param>
+    public StakeBar(long chosen = TaiXiuConst.BET_MONEY_3) : base(gap: 4)
     {
+        ChoosingBetMoney = chosen;
         foreach (var amount in TXUtil.Stakes)
         {
             var chip = new ValueChip(amount, Diameter);
             var button = Add(new Button { Name = $"Stake {chip.Caption.Text}" }.Sized(Diameter + 14).Holding(chip));
             button.Clicked = () => OnBetMoneyButtonClick(button, chip.Caption.Text);
         }
-        Select(BetButtons[0]);
+        Select(BetButtons[Math.Max(0, TXUtil.Stakes.IndexOf(chosen))]);
     }
 
-    public long ChoosingBetMoney { get; private set; } = TaiXiuConst.BET_MONEY_3;
+    public long ChoosingBetMoney { get; private set; }
+
+    public event Action<long>? Chosen;
 
     public IReadOnlyList<Node> BetButtons => Children;
 
@@ -30,6 +34,7 @@ public sealed class StakeBar : Row
         SoundManager.PlayClick();
         Select(button);
         ChoosingBetMoney = TXUtil.ConvertShortTextToMoney(label) ?? ChoosingBetMoney;
+        Chosen?.Invoke(ChoosingBetMoney);
     }
 
     void Select(Node chosen)

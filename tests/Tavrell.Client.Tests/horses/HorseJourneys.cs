@@ -1,0 +1,92 @@
+using Tavrell.Client.Horses;
+using Tavrell.DevServer.Horses;
+
+namespace Tavrell.Client.Tests.Horses;
+
+public sealed class HorseJourneys
+{
+    [Fact]
+    public void TwoBetsOnAPairThenTheRaceToTheLineThePayoutAndTheHistory()
+    {
+        using var game = new Journey().AtHome();
+        game.Server.Server.Feature<HorseRoom>().Order = () => [5, 2, 1, 3, 4, 6];
+        Enter(game);
+        game.UntilSees("Thời gian cược");
+        Assert.Equal(15, game.All<ItemBetHorseData>().Count);
+        game.SavePicture("horses/board");
+        var ratio = game.All<ItemBetHorseData>().Single(cell => cell.id == "2-5").ratio;
+
+        game.Click("Stake 10K");
+        game.Click("2-5");
+        game.Click("2-5");
+        game.Until(() => game.Me.CHIP == 9_980_000);
+        Assert.Equal(9_980_000, game.Player.Chips);
+        Assert.Equal([10_000L, 10_000L], game.Wire.Requests("112").Select(bet => bet.GetLong("bm")));
+
+        game.Until(() => game.Sees("HẾT THỜI GIAN NHẬN CƯỢC..."), 40);
+        game.Until(() => game.Sees("READY"), 5);
+        Assert.Contains(SoundManager.DUANGUA_RACE, game.Sounds);
+        game.Until(() => game.Sees("START!"), 5);
+        Assert.Equal("2-5 x" + ratio + " 20K", string.Join(' ', game.One<ListBetWhenHorseRun>().Shown_.Single().Split('\n')));
+        game.Step(4);
+        game.SavePicture("horses/race");
+        game.Until(() => game.Texts.Any(text => text.StartsWith("CẶP NGỰA VỀ NHẤT", StringComparison.Ordinal) && text.Contains("2-5", StringComparison.Ordinal)), 25);
+        var horses = game.One<HorseController>().lstHorse;
+        Assert.True(horses[4].WorldX >= 4 && horses[1].WorldX >= 3.8f);
+        game.SavePicture("horses/finish");
+
+        game.Until(() => game.Sees("2-5  x" + ratio), 25);
+        game.Until(() => game.Me.CHIP == 9_980_000 + 20_000L * ratio);
+        Assert.Equal(game.Player.Chips, game.Me.CHIP);
+        Assert.True(game.Sees($"{20_000 * ratio}"));
+        game.SavePicture("horses/results");
+
+        game.Click("Close");
+        game.Click("History");
+        game.UntilSees("LỊCH SỬ CƯỢC");
+        Assert.True(game.Sees($"{10_000 * ratio}"));
+        game.SavePicture("horses/history");
+        game.Click("Close");
+        game.Click("Back");
+        game.UntilScene(GameScene.HomeSceneV2);
+    }
+
+    [Fact]
+    public void AnEntrantDuringARaceWaitsAndBetsWithTheNextPeriodAtTheKeptStake()
+    {
+        using var first = new Journey().AtHome();
+        Enter(first);
+        first.Click("Stake 100K");
+        first.Until(() => first.Sees("READY"), 40);
+        using var late = first.Another().AtHome("nguoimoi");
+        Enter(late);
+        late.UntilSees("CUỘC ĐUA ĐANG DIỄN RA");
+        var waiting = late.One<DuanguaController>().currCountNextTurn;
+        Assert.InRange(waiting, 20, 27);
+        late.SavePicture("horses/waiting");
+        late.Until(() => late.Sees("Thời gian cược") && !late.Sees("CUỘC ĐUA ĐANG DIỄN RA"), 30);
+        late.Click("Close");
+        late.Click("Stake 100K");
+        late.Click("1-2");
+        late.Until(() => late.Me.CHIP == 9_900_000);
+
+        late.Click("Back");
+        late.UntilScene(GameScene.HomeSceneV2);
+        Enter(late);
+        late.UntilSees("Thời gian cược");
+        late.Click("3-4");
+        late.Until(() => late.Me.CHIP == 9_800_000);
+        Assert.Equal(100_000, late.Wire.Requests("112").Last().GetLong("bm"));
+    }
+
+    static void Enter(Journey game)
+    {
+        if (game.TryFind("Đua Ngựa") is null)
+        {
+            game.Click("NextGames");
+            game.Step(0.6);
+        }
+        game.Click("Đua Ngựa");
+        game.UntilScene(GameScene.DuaNguaScence);
+    }
+}
