@@ -71,9 +71,9 @@ public sealed class Horse : Picture
         if (!isRun) return;
         var x = WorldX;
         var d = Stage.Random.Next(1, ValueRandom);
-        float s;
-        if (!timeInscreaseSpeed && x < InscreasePoint) s = d == 1 ? Between(-1, 3) : 0.1f;
-        else s = rank is 1 or 2 ? Between(2.7f, 4) : Between(1, 2.6f);
+        var s = !timeInscreaseSpeed && x < InscreasePoint
+            ? d == 1 ? Between(-1, 3) : 0.1f
+            : rank is 1 or 2 ? Between(2.7f, 4) : Between(1, 2.6f);
         if (x >= TargetPoint)
         {
             if (rank == 1)

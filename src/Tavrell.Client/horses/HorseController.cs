@@ -78,7 +78,7 @@ public sealed class HorseController : Node
     /// <summary>The particles, and a second later the winning pair on the status panel. Asking again while it runs changes nothing.</summary>
     public void ShowResultEndRace()
     {
-        if (presentation is { IsRunning: true } || presentation is not null) return;
+        if (presentation is not null) return;
         particleEndRace.Play();
         presentation = this.After(1, () =>
         {

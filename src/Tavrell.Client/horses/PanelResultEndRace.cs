@@ -47,10 +47,7 @@ public sealed class PanelResultEndRace : Dialog
         }
     }
 
-    public void EnableTextKhongCuoc(bool show)
-    {
-        if (txtKhongCuoc is not null) txtKhongCuoc.Shown = show;
-    }
+    public void EnableTextKhongCuoc(bool show) => txtKhongCuoc?.Shown = show;
 
     public ItemResultHorseBet? getHorseMyPetBySlot(string slot) => lstHorseMyBet.Find(row => row.Slot == slot && slot != "");
 
@@ -59,7 +56,7 @@ public sealed class PanelResultEndRace : Dialog
         foreach (var row in lstHorseMyBet.Where(row => row.Slot == slot)) row.setDataBySlot(chipBet, chipWin);
     }
 
-    /// <summary>Row <paramref name="index"/> shows one past bet; the rows after the answer's last are hidden.</summary>
+    /// <summary>Row i shows past bet i; the rows after the answer's last are hidden.</summary>
     public void ShowHistory(IReadOnlyList<HorseHistoryEntry> history)
     {
         for (var index = 0; index < lstHorseMyBet.Count; index++)
