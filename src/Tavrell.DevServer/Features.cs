@@ -47,6 +47,7 @@ static class Features
         server.Add(new CardTopUps(server));
         server.Add(new Accumulation(server));
         server.Add(new GiftCodes(server));
+        server.Add(new GoldExchange(server));
         server.Add(new Clans(server));
         server.Add(new Protectors(server));
         server.Add(new Households(server));

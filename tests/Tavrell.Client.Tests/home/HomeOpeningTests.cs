@@ -166,12 +166,11 @@ public sealed class HomeOpeningTests : IDisposable
     [InlineData(2, true)]
     public void A_promotion_marks_the_top_up_button_and_opens_its_popup(int value, bool offered)
     {
-        var popup = game.Stage.Kept.Add(new Promotion());
         game.Web.Edit("/game/init", real => real.Replace("\"promotion\":{\"value\":1", $"\"promotion\":{{\"value\":{value}"));
 
         game.AtHome();
 
-        Assert.Equal((offered, offered), (game.One<HomeDock>().PromotionBadge.IsLive, popup.WasShown));
+        Assert.Equal((offered, offered ? 1 : -1), (game.One<HomeDock>().PromotionBadge.IsLive, game.Device.Stored.GetInt("isShowed", -1)));
         if (offered) game.SavePicture("home/promotion");
     }
 
@@ -179,12 +178,5 @@ public sealed class HomeOpeningTests : IDisposable
     {
         GameHelper.ChangeScene(GameScene.HomeSceneV2);
         game.Step(0.3);
-    }
-
-    sealed class Promotion : Node, IPromotionPopup
-    {
-        public bool WasShown { get; private set; }
-
-        public void Show() => WasShown = true;
     }
 }

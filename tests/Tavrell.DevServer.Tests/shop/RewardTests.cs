@@ -37,4 +37,21 @@ public sealed class RewardTests : IDisposable
         Assert.Equal(1_000_000, other["chip"].Long);
         Assert.Equal(-1, lan.Post("/event/giftcode", ("code", "NOPE"))["status"].Int);
     }
+
+    [Fact]
+    public void GoldBuysChipsInOneTransactionAndCardsAreRefused()
+    {
+        var lan = host.SignIn("lananh88", chips: 0);
+        host.Server.Ledger.Post("test", new Posting(lan.AccountId, 600, Currency.Gold));
+
+        var bought = lan.Post("/event/exchangechip", ("gold", 500));
+        var poor = lan.Post("/event/exchangechip", ("gold", 500));
+        var unknown = lan.Post("/event/exchangechip", ("gold", 7));
+
+        Assert.Equal(("", 550_000, 100), (bought["code"].Text, bought["items"]["chip"].Long, bought["items"]["gold"].Long));
+        Assert.Equal(["gold", "offer"], [poor["code"].Text, unknown["code"].Text]);
+        Assert.Equal((550_000, 100), (lan.Chips, host.Server.Ledger.Balance(lan.AccountId, Currency.Gold)));
+        Assert.NotEqual("", lan.Post("/event/exchangecard", ("provider", "viettel"), ("amount", 10_000))["code"].Text);
+        Assert.Equal(6, lan.Post("/game/exchange")["gold_to_card"]["rate"].Count);
+    }
 }

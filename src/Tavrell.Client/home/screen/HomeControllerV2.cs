@@ -16,6 +16,7 @@ public sealed class HomeControllerV2 : FrontController
         Event = PanelPopup.Add(new PopupEventManager());
         PopupTinTuc = PanelPopup.Add(new TinTuc_Controll());
         popupFull = PanelPopup.Add(new PopupFullManager());
+        PanelPopup.AddRange(new Shop.AlertPromotion(), new Shop.PopupFirstTimePurchase());
         Lottery = PanelPopup.Add(new Lottery.PopupLotteryManager());
         PanelPopup.Add(new Estates.EstateControll());
         Inbox_ = PanelPopup.Add(new Community.PopupInboxManager());

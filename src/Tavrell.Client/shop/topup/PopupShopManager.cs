@@ -71,6 +71,7 @@ public sealed partial class PopupShopManager : Dialog, ITopUpPopup, ITopUpCards
         }
         tabs[byGem ? 1 : 0].SetSilently(true);
         SelectTab(byGem);
+        BringToFront();
         Show();
     }
 

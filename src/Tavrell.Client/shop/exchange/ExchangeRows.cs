@@ -1,0 +1,51 @@
+using Tavrell.Domain.Shop;
+
+namespace Tavrell.Client.Shop;
+
+/// <summary>A card that gold buys, with the carrier's mark and the lock of the VIP level that it needs.</summary>
+sealed class ItemCardValueExchangeView : Button
+{
+    readonly Picture imgProvider = new Picture().Sized(100, 50).Named("ImgProvider");
+    readonly Node objLock;
+    readonly Label txtVipLevelLock = Theme.Strong("", 24);
+
+    public ItemCardValueExchangeView(int index, CardForGold card, string provider, Action<int> itemClick) : base(() => itemClick(index))
+    {
+        (Name, Background) = (ScratchCards.Grouped(card.FaceValue) + " Đ", Looks.Plate with { Fill = Palette.Panel });
+        this.Sized(300, 160);
+        objLock = new Node { Stretch = Stretch.Parent, Background = new BoxStyle(SKColors.Black.Faded(0.86f), 16), Name = "Lock" }
+            .Holding(new Column(6, new Picture("Icon/Lock").Sized(44), txtVipLevelLock)).Hidden();
+        Add(new Column(4, imgProvider, Theme.Title(ScratchCards.Grouped(card.FaceValue) + " Đ", 30).Named("TxtValueCost"),
+            new Row(6, new Picture(DataHelper.GetGoldItem(0)).Sized(34), Theme.Money(Packed.Write(card.Gold), 26).Named("TxtValueGold"))));
+        Add(objLock);
+        ShowSpriteProvider(provider);
+    }
+
+    public void ShowSpriteProvider(string provider) =>
+        imgProvider.Sprite = SpriteOf(provider);
+
+    public void ShowLock(int vipLevel) => (txtVipLevelLock.Text, objLock.Shown) = ($"VIP {vipLevel}", true);
+
+    public void HideLock() => objLock.Shown = false;
+
+    /// <summary>The three carriers have marks; any other id has none.</summary>
+    static Sprite? SpriteOf(string provider) =>
+        ScratchCards.Carriers.FirstOrDefault(name => name.Equals(provider, StringComparison.OrdinalIgnoreCase)) is { } carrier
+            ? Sprite.Load("Shop/Carrier/" + carrier)
+            : null;
+}
+
+/// <summary>Chips that gold buys, with the shop's gold picture of its position.</summary>
+sealed class ItemChipExchangeView : Button
+{
+    public ItemChipExchangeView(int index, ChipsForGold offer, Action<int> itemClick) : base(() => itemClick(index))
+    {
+        (Name, Background) = ($"{offer.Gold} Gold", Looks.Plate with { Fill = Palette.Panel });
+        this.Sized(236, 220);
+        Add(new Column(
+            8,
+            new Picture(DataHelper.GetGoldItem(index + 1)).Sized(140, 105).Named("ImgIconMain"),
+            Theme.Money(Utilities.GetStringMoneyByLong(offer.Chips) + " chip", 26).Named("TxtValueChip"),
+            new Row(6, new Picture(DataHelper.GetGoldItem(0)).Sized(30), Theme.Text(Packed.Write(offer.Gold), 24).Named("TxtValueGold"))));
+    }
+}
