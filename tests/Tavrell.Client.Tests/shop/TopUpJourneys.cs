@@ -45,6 +45,23 @@ public sealed class TopUpJourneys : IDisposable
     }
 
     [Fact]
+    public void TheFruitMachineTopsUpGemsOnItsGemTab()
+    {
+        game.AtHome("lananh88", chips: 1_000_000);
+        game.Tap("NextGames", "Xèng Hoa Quả");
+        game.UntilScene(GameScene.XengHoaQua);
+        game.Step(0.5);
+        game.Tap("Đồng Ý", "TopUp");
+        game.UntilSees("$ 0.99");
+        Assert.True(game.Sees("25"));
+        game.Tap("$ 0.99", "Mua");
+        game.UntilSees("Nạp thành công 25 gem!");
+        game.Tap("Đồng ý", "Close");
+
+        Assert.Equal((GameScene.XengHoaQua, 25), (game.Scene, game.Me.GEM));
+    }
+
+    [Fact]
     public void APurchaseWhoseCreditIsLostWaitsInTheHistoryAndIsCreditedOnceByResending()
     {
         OpenTopUp(chips: 1_000_000);

@@ -57,6 +57,7 @@ public sealed partial class XengController : SceneController
         holdButtonHelper = new HoldButtonHelper(this);
         View = Add(new XengView(this, holdButtonHelper));
         panelExchange = Add(new PopupExchangeXeng(this));
+        panelShop = Add(new Shop.PopupShopManager());
     }
 
     public XengView View { get; }
@@ -64,6 +65,9 @@ public sealed partial class XengController : SceneController
     public FruitPhase Phase { get; private set; }
 
     public PopupExchangeXeng panelExchange { get; }
+
+    /// <summary>Its gem label follows the wallet, so a credited top-up needs no refresh here.</summary>
+    public Shop.PopupShopManager panelShop { get; }
 
     bool isRun => Phase is FruitPhase.Requested or FruitPhase.Turning or FruitPhase.Bonus or FruitPhase.Settling;
 
@@ -89,6 +93,7 @@ public sealed partial class XengController : SceneController
         API.Instance.RequestGetBarGameData(ResponseBarData);
         ShowWin(0);
         panelExchange.Hide();
+        panelShop.Init(static () => { }, panelShop.Hide);
     }
 
     protected override void OnDestroyed()
@@ -191,7 +196,7 @@ public sealed partial class XengController : SceneController
         panelExchange.Show();
     }
 
-    public void ShopByGem() => SoundManager.ClickThen(() => Find<Home.ITopUpPopup>(includeHidden: true)?.Show(true));
+    public void ShopByGem() => SoundManager.ClickThen(() => panelShop.Show(true));
 
     public void Close()
     {
