@@ -216,6 +216,36 @@ public sealed class EstateJourneys : IDisposable
         Assert.Equal((10, 3L, 0), (DataHelper.MY_DiemTaiSan, game.Me.GEM, DataHelper.DuLieuMap.Count));
     }
 
+    [Fact]
+    public void A_house_is_placed_with_its_level_and_placing_it_again_sends_level_0()
+    {
+        game.Server.Server.Ledger.Post("test gems", new DevServer.Posting(game.Me.ID, 4, DevServer.Currency.Gem));
+        game.Me.GEM = 4;
+        OpenEstate();
+        game.Click(Map.SlotAt(MapPosition.House));
+        game.Step(0.3);
+        Assert.Null(game.TryFind($"house {EstateMap.DefaultHouse}"));
+        game.Click("house Nhà cấp bốn");
+        game.Step(0.3);
+        Assert.True(game.Sees("Mái ngói đỏ, sân gạch.\nMột tổ ấm vừa vặn."));
+        game.Click("Mua bằng GEM");
+        game.Step(0.3);
+        game.Click("Đồng ý");
+        game.Click("Sử dụng");
+        game.Step(0.1);
+
+        var house = DataHelper.Array_DuLieuSoHuu.Single();
+        Assert.Equal((house.idRieng, true), (Map.ID_House, house.InMad));
+        Assert.Equal(["Level 1", "20,000"], Map.SlotAt(MapPosition.House).TextsShown());
+        game.SavePicture("estates/house-placed");
+        Assert.Equal("1", game.Web.CallsTo("/userassetsv2/placeAsset")[^1].Form!.Single(field => field.Key == "level").Value);
+
+        Map.ChangeHome(house.idTong, house.idRieng);
+        game.Step(0.1);
+        Assert.Equal("0", game.Web.CallsTo("/userassetsv2/placeAsset")[^1].Form!.Single(field => field.Key == "level").Value);
+        Assert.Equal(20_000, game.Me.DOANHTHU);
+    }
+
     void BuyAndPlaceTeaShop()
     {
         game.Click(Map.SlotAt(new MapPosition(1)));
