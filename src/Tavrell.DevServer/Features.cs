@@ -75,5 +75,6 @@ static class Features
         server.Add(new AttendancePrize(server));
         server.Add(new FruitMachine(server));
         server.Add(new Safe(server));
+        server.Add(new Loans(server));
     }
 }

@@ -29,5 +29,6 @@ public static class Scenes
         (Shop.PanelGiftCode.Path, () => new Shop.PanelGiftCode()),
         (Estates.TienIchController.Path, () => new Estates.TienIchController()),
         (Estates.SafeDialog.Path, () => new Estates.SafeDialog()),
+        (Estates.VayNoController.Path, () => new Estates.VayNoController()),
     ];
 }

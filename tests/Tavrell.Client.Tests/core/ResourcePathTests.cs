@@ -12,7 +12,7 @@ public sealed partial class ResourcePathTests
     static readonly HashSet<string> Unbuilt =
     [
         "Achivementv2", "PanelBangHoi", "PanelChangeGem", "PanelCuocThanBai", "PanelDapHeo", "PanelListBangHoi",
-        "PanelPupupMission", "PanelShopPhongThuy", "PanelSuKien", "PanelUserGiaiDau", "PanelVayNo",
+        "PanelPupupMission", "PanelShopPhongThuy", "PanelSuKien", "PanelUserGiaiDau",
         "PanelWedding", "PirateKings",
     ];
 
