@@ -76,5 +76,6 @@ static class Features
         server.Add(new FruitMachine(server));
         server.Add(new Safe(server));
         server.Add(new Loans(server));
+        server.Add(new ChipToGem(server));
     }
 }

@@ -17,6 +17,7 @@ public static class Scenes
         (GameScene.TaiXiuScene, () => new Dice.TaiXiuRoomController()),
         (GameScene.BauCuaScene, () => new Dice.BauCuaRoomController()),
         (GameScene.TaiXiuMiniScene, () => new Dice.LuckyController()),
+        (GameScene.ChipToGemScene, () => new Estates.ChipToGemController()),
         (GameScene.XengHoaQua, () => new Slots.XengController()),
         (GameScene.DuaNguaScence, () => new Horses.DuanguaController()),
     ];

@@ -1,0 +1,69 @@
+using Tavrell.Client.Estates;
+using Tavrell.Client.Tests.Account;
+using Tavrell.DevServer.Estates;
+
+namespace Tavrell.Client.Tests.Estates;
+
+public sealed class ExchangeJourneys : IDisposable
+{
+    readonly Journey game = new Journey().AtHome("lananh88", chips: 5_000_000, vipLevel: 3);
+
+    public void Dispose() => game.Dispose();
+
+    ChipToGemController Exchange => game.One<ChipToGemController>();
+
+    [Fact]
+    public void GemsAreBoughtAtTheServersRateAndTheCostIsPreviewedWithTheFee()
+    {
+        game.Tap("Thêm", "Đổi gem");
+        game.UntilScene(GameScene.ChipToGemScene);
+        game.UntilSees("Đổi Chip Qua Gem Sẽ Mất Phí là 5% Tỉ Lệ Đổi Là 1Gem = 10,000 chip");
+        game.Fill("gemReceive", "800");
+        game.Press(Key.Enter);
+        Assert.Equal(("500", "5.25M"), (Field("gemReceive"), Field("chipChange")));
+        game.Fill("gemReceive", "");
+        game.Press(Key.Enter);
+        Assert.Equal("0", Field("chipChange"));
+
+        game.Fill("gemReceive", "200");
+        game.SavePicture("estates/chip-to-gem");
+        game.Tap("Đổi gem");
+        game.UntilSees("Đổi Gem thành công!");
+        Assert.Equal((5_000_000 - ChipToGem.CostOf(200), 200L), (game.Me.CHIP, game.Me.GEM));
+        Assert.Equal(game.Me.CHIP, game.Player.Chips);
+        game.Tap("Đồng Ý", "Back");
+        game.UntilScene(GameScene.HomeSceneV2);
+    }
+
+    [Theory]
+    [InlineData("", "Bạn chưa nhập số gem muốn đổi!")]
+    [InlineData("0", "Số Gem để đổi phải lớn hơn 0!")]
+    [InlineData("9999999999", "Số Gem để đổi quá lớn!")]
+    public void ACountThatCannotBeSentIsRefusedHere(string count, string alert)
+    {
+        game.Tap("Thêm", "Đổi gem");
+        game.UntilScene(GameScene.ChipToGemScene);
+        game.Step(0.5);
+        game.Stage.MakeCurrent();
+        Exchange.Find<TextField>()!.Text = count;
+        game.KeepsBalances(() => game.Tap("Đổi gem"));
+        Assert.True(game.Sees(alert));
+        Assert.Empty(game.Web.CallsTo("/userinfo/chiptogem"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("[]")]
+    [InlineData("""{"status":1,"chip":5}""")]
+    public void AnUnusableAnswerChangesNoBalance(string answer)
+    {
+        game.Web.Answer("/userinfo/chiptogem", answer);
+        game.Tap("Thêm", "Đổi gem");
+        game.UntilScene(GameScene.ChipToGemScene);
+        game.Fill("gemReceive", "3");
+        game.KeepsBalances(() => game.Tap("Đổi gem"));
+        Assert.False(game.Sees("Đổi Gem thành công!"));
+    }
+
+    string Field(string name) => ((TextField)game.Find(name)).Text;
+}
