@@ -79,4 +79,22 @@ public sealed class EstateServiceTests : IDisposable
         Assert.Equal(2_200_000 * 3 / 10, outcomes[4].Spoil);
         Assert.Equal(10_000_000 + 3 * 27_500 + 660_000, Chips(nam));
     }
+
+    [Fact]
+    public void Revenue_is_paid_on_the_owners_first_look_of_a_day_and_announced()
+    {
+        var shop = Buy(lan, TeaShop);
+        lan.Post("/userassetsv2/placeAsset", ("asset_id", shop), ("location", 1), ("id_Tong", TeaShop), ("level", "1"));
+        lan.Post("/userassetsv2/getUserAsset", ("user_id", lan.AccountId));
+        Assert.Equal(1_000_000 + 2_000, Chips(lan));
+        Assert.Equal(1_002_000, lan.WaitFor(CommandKey.REFRESH).GetLong(ParamKey.CHIP));
+
+        lan.Post("/userassetsv2/getUserAsset", ("user_id", lan.AccountId));
+        nam.Post("/userassetsv2/getUserAsset", ("user_id", lan.AccountId));
+        Assert.Equal(1_002_000, Chips(lan));
+
+        host.Advance(TimeSpan.FromDays(1));
+        lan.Post("/userassetsv2/getUserAsset", ("user_id", lan.AccountId));
+        Assert.Equal(1_004_000, Chips(lan));
+    }
 }
