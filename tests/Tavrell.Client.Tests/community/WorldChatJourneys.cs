@@ -15,7 +15,7 @@ public sealed class WorldChatJourneys : CommunityJourney
         string[] expected = ["AnhTuan[VIP2] : Chào <color=red>cả nhà</color>!"];
         Assert.Equal(expected, World(an));
         Assert.Equal(expected, World(binh));
-        Assert.True(binh.Read(() => ChatController.Instance.warningChat.Shown && CommunityOverlay.Instance.UnreadMark.Shown));
+        Assert.True(binh.Read(() => ChatController.Instance.warningChat.Shown && CommunityOverlay.Instance.HasUnread));
         var room = binh.Read(() => MyInfo.ChatRoom!.Id);
         var sender = new User(an.Me.SFS_ID, an.Me.ID, []);
         binh.Push(new Frame.PublicMessage(room, sender, "tôi là Binh", new DataObject { ["userId"] = binh.Me.ID, ["uName"] = "BinhMinh" }));

@@ -116,24 +116,27 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void The_chat_is_joined_once_when_the_server_offers_it_and_its_buttons_open_and_close_the_window()
+    public void The_chat_is_joined_once_when_the_server_offers_it_and_its_button_follows_the_window()
     {
-        var chat = game.Connected().Stage.Kept.Find<Tavrell.Client.Community.ChatController>()!;
+        var (chat, overlay) = (game.Connected().Stage.Kept.Find<Tavrell.Client.Community.ChatController>()!, CommunityOverlay.Instance);
+        var button = game.Show(new Tavrell.Client.Community.ChatButton());
         AlertController.api.ShowChatButton();
         Assert.Empty(game.Wire.Requests("jcr"));
+        Assert.False(button.Shown);
 
         game.Me.CHAT_STATUS = 1;
         AlertController.api.ShowChatButton();
+        Assert.True(button.Shown);
         game.Click("Chat");
         AlertController.api.ShowChatButton();
 
         Assert.Single(game.Wire.Requests("jcr"));
-        Assert.True(chat.CheckActiveSelfContent());
+        Assert.True(chat.CheckActiveSelfContent() && !button.Shown);
         game.Click("CloseChat");
-        Assert.False(chat.CheckActiveSelfContent());
+        Assert.True(!chat.CheckActiveSelfContent() && button.Shown);
         game.Click("Chat");
         AlertController.api.CloseChatWhenLogout();
-        Assert.False(chat.CheckActiveSelfContent() || game.Sees("Chat"));
+        Assert.False(chat.CheckActiveSelfContent() || button.Shown || overlay.IsButtonShown);
     }
 
     [Fact]

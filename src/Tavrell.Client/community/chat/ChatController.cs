@@ -16,14 +16,14 @@ public sealed class ChatController : Node, IChatListener
     readonly SocialPanelView view;
     readonly FriendBook book;
     readonly ChipLabels chipLabels = new();
-    readonly Node warningBtnChat;
+    readonly Action<bool> markButton;
     int curTabActive;
 
     /// <param name="close">The panel's close control.</param>
-    /// <param name="buttonMark">The chat button's unread mark.</param>
-    public ChatController(Action close, Node buttonMark)
+    /// <param name="markButton">Shows or hides the chat button's unread mark.</param>
+    public ChatController(Action close, Action<bool> markButton)
     {
-        (Size, warningBtnChat) = (Stage.CanvasSize, buttonMark);
+        (Size, this.markButton) = (Stage.CanvasSize, markButton);
         view = Add(new SocialPanelView(SendMessageToServer, close, line => ShowInfo(line.UserId, line.Name)));
         book = new FriendBook(view, MarkFriends, MarkInvite);
         Gift = Add(new GiftFromChat());
@@ -67,7 +67,7 @@ public sealed class ChatController : Node, IChatListener
     public void Show()
     {
         view.Shown = true;
-        warningBtnChat.Shown = false;
+        markButton(false);
         if (!isInit) InitChat();
         if (Array.FindIndex(Tabs, tab => tab.IsOn) is >= 0 and <= 3 and var open) Tabs[open].Marker.Shown = false;
         if (curTabActive == 5) BaseController.OpenModuleTienIch(view.Content);
@@ -88,7 +88,8 @@ public sealed class ChatController : Node, IChatListener
         view.ChatAllContainer.Clear();
         view.ChatBangContainer.Clear();
         book.Clear();
-        foreach (var mark in new[] { warningChat, warningFriend, warningInvite, warningBangHoi, warningBtnChat }) mark.Shown = false;
+        foreach (var mark in new[] { warningChat, warningFriend, warningInvite, warningBangHoi }) mark.Shown = false;
+        markButton(false);
         view.GiaiDau.Shown = false;
         view.textSend.MaxLength = LongestLine;
         view.textSend.Text = "";
@@ -217,7 +218,8 @@ public sealed class ChatController : Node, IChatListener
             Stage.Log.LogWarning("Dropped a chat line sent in another's name");
             return;
         }
-        mark.Shown = warningBtnChat.Shown = true;
+        mark.Shown = true;
+        markButton(true);
         list.Add(new Messager(message.Text, signature.UserId, signature.UserName, signature.Vip));
     }
 
@@ -243,8 +245,14 @@ public sealed class ChatController : Node, IChatListener
     /// <summary>Marks the friends tab, unless the player is looking at it.</summary>
     void MarkFriends()
     {
-        if (!(view.Shown && view.friends.IsOn)) warningFriend.Shown = warningBtnChat.Shown = true;
+        if (view.Shown && view.friends.IsOn) return;
+        warningFriend.Shown = true;
+        markButton(true);
     }
 
-    void MarkInvite() => warningInvite.Shown = warningBtnChat.Shown = true;
+    void MarkInvite()
+    {
+        warningInvite.Shown = true;
+        markButton(true);
+    }
 }

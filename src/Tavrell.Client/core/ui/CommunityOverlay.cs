@@ -3,11 +3,11 @@ using Tavrell.Client.Community;
 namespace Tavrell.Client;
 
 /// <summary>
-/// What the community shows over every scene: the social panel with its button, clan-war notices and the clan-war count-down.
+/// What the community shows over every scene: the social panel, clan-war notices and the clan-war count-down; and the state of the
+/// chat button, which the headers of the home screen and the lobby show.
 /// </summary>
 public sealed class CommunityOverlay : Node
 {
-    readonly Button BtnChat;
     readonly MessageBox PanelNoti = new();
     readonly Label caption = Theme.Text("", 22);
     readonly TimeCountDownController time = new(30, Palette.Money);
@@ -17,12 +17,11 @@ public sealed class CommunityOverlay : Node
     public CommunityOverlay()
     {
         Size = Stage.CanvasSize;
-        // In the header's gap between the balances and the corner buttons, at home and in the lobby alike.
-        BtnChat = Add(Theme.RoundButton("Icon/Chat", (Action)AllowGetFriendChat + showChatComponent)
-            .Anchored(Anchor.TopRight, 465, 19).Hidden());
-        BtnChat.Add(UnreadMark.Anchored(Anchor.TopRight, 2, 2));
-        chatcontroller = Add(new ChatController(HideChatComponent, UnreadMark));
-        Stage.Current.Scenes.Loaded += _ => ShowButtonHere();
+        chatcontroller = Add(new ChatController(HideChatComponent, MarkButton));
+        Stage.Current.Scenes.Loaded += _ =>
+        {
+            if (!IsChatPlace) chatcontroller.Hide();
+        };
         CountDownBangChien = Add(new Column(0, caption, time) { Background = Looks.Plate, Padding = new(24, 10) })
             .Anchored(Anchor.TopLeft, 16, 120).Hidden();
         Add(PanelNoti).Buttons.Add(Theme.PrimaryButton(ConstText.Close, PanelNoti.Hide));
@@ -33,33 +32,40 @@ public sealed class CommunityOverlay : Node
     /// <summary>The social panel.</summary>
     public ChatController chatcontroller { get; }
 
-    /// <summary>The chat button's mark of something unread.</summary>
-    public Node UnreadMark { get; } = SideTab.UnreadMark();
+    /// <summary>Raised when the chat button is to be shown or hidden, or its unread mark changes.</summary>
+    public event Action? ButtonChanged;
+
+    /// <summary>The world chat was joined and the panel is closed.</summary>
+    public bool IsButtonShown => hasChat && !chatcontroller.CheckActiveSelfContent();
+
+    /// <summary>Something arrived that the player has not seen.</summary>
+    public bool HasUnread { get; private set; }
 
     /// <summary>Joins the world chat, once per sign-in, if the server has it switched on.</summary>
     public void ShowChatButton()
     {
         if (MyInfo.CHAT_STATUS != 1 || hasChat) return;
         hasChat = true;
-        ShowButtonHere();
+        ButtonChanged?.Invoke();
         SFS.Instance.RequestJoinChatRoom();
     }
 
-    /// <summary>The button and the panel belong to the home screen and the lobby; at a table the table's own chat takes over.</summary>
+    /// <summary>The panel belongs to the home screen and the lobby; at a table the table's own chat takes over.</summary>
     static bool IsChatPlace => GameHelper.ActiveScene is null or GameScene.HomeSceneV2 or GameScene.WaitingRoom;
 
     /// <summary>The chat button, and the home screen's control that opens the panel.</summary>
     public void showChatComponent()
     {
-        BtnChat.Shown = false;
+        AllowGetFriendChat();
         chatcontroller.Show();
+        ButtonChanged?.Invoke();
     }
 
     /// <summary>The panel's close control. The button comes back only where the world chat was joined.</summary>
     public void HideChatComponent()
     {
         chatcontroller.Hide();
-        ShowButtonHere();
+        ButtonChanged?.Invoke();
     }
 
     public void AllowGetFriendChat() => chatcontroller.AllowGetFriendStatus();
@@ -67,14 +73,15 @@ public sealed class CommunityOverlay : Node
     /// <summary>Closes the panel and forgets what the account that logged out saw in it.</summary>
     public void CloseChatWhenLogout()
     {
-        hasChat = BtnChat.Shown = false;
+        hasChat = false;
         chatcontroller.ClearForLogout();
+        ButtonChanged?.Invoke();
     }
 
-    void ShowButtonHere()
+    void MarkButton(bool unread)
     {
-        if (!IsChatPlace) chatcontroller.Hide();
-        BtnChat.Shown = hasChat && IsChatPlace && !chatcontroller.CheckActiveSelfContent();
+        HasUnread = unread;
+        ButtonChanged?.Invoke();
     }
 
     public void ShowNotiAllGame(string msg) => PanelNoti.ShowMsg(msg);

@@ -35,7 +35,7 @@ public sealed class LobbyView : FrontView
             new Row(28, titleRules[0], txtName, titleRules[1]) { Height = 56 },
             new Row(14,
                 tiers, new Node().Growing(),
-                inputRoomIdJoinRoom, btnEnter, btnRefresh, new Node().Growing(),
+                inputRoomIdJoinRoom, btnEnter, btnRefresh, new Community.ChatButton().Sized(60), new Node().Growing(),
                 btnCreateRoom, btnQuickGame).Wide(ContentWidth),
             board).Anchored(Anchor.Top, 0, PlayerHeader.BandHeight + 8));
 
