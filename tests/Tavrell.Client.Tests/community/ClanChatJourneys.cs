@@ -1,0 +1,56 @@
+using Tavrell.Client.Community;
+using Tavrell.DevServer.Tables;
+
+namespace Tavrell.Client.Tests.Community;
+
+public sealed class ClanChatJourneys : IDisposable
+{
+    readonly Journey game = new Journey().Connected("thanhvien", vipLevel: 2);
+
+    public void Dispose() => game.Dispose();
+
+    SocialPanelView Panel => game.Read(() => ChatController.Instance.View);
+
+    [Theory]
+    [InlineData("upgradeDeputy", 1, true, "Bạn Đã Được Thăng Cấp Thành Bang Phó!", "Lan Đã Được Thăng Cấp Thành Bang Phó!")]
+    [InlineData("kickMember", 1, false, null, "Lan Đã Bị Kick Ra Khỏi Bang!")]
+    [InlineData("kickMember", 0, true, null, null)]
+    [InlineData("helpMember", 1, true, null, "Lan Đã Được Cứu Trợ 2.5M Từ Bang Chủ")]
+    [InlineData("contributeClan", 1, true, null, "Lan Đã Đóng Góp 2.5M Vào Bang")]
+    [InlineData("receiveClanHelp", 0, false, "Bạn Được Cứu Trợ 2.5M Từ Bang Chủ!", null)]
+    public void A_clan_event_tells_the_member_concerned_and_writes_a_line_for_everybody(
+        string command, int status, bool concerned, string? alert, string? line)
+    {
+        var chips = game.Me.CHIP;
+        game.Push(new Frame.Extension(Frame.Zone, new GamePacket(command).Put("status", status).Put("membername", "Lan")
+            .Put("memberid", concerned ? game.Me.ID : "other").Put("receive_chip", 2_500_000L).Put("chip", 2_500_000L)));
+
+        Assert.Equal(alert, AlertController.api.isShowing ? game.Read(() => AlertController.api).Find<MessageBox>()!.Message : null);
+        Assert.Equal(line is null ? [] : [line], Panel.ChatBangContainer.Lines.Select(shown => shown.Shown));
+        Assert.Equal(chips, game.Me.CHIP);
+    }
+
+    [Fact]
+    public void A_member_talks_in_the_clan_room_and_its_backlog_is_asked_for_at_the_first_opening()
+    {
+        game.Server.Server.Feature<Clans>().Enrol(game.Player, Clans.Lotus);
+        game.Until(() => game.Me.BangChatRoom is not null);
+        game.Server.Server.Feature<DevServer.Community.ClanRooms>().RoomOf(game.Player)!.SayAs(game.Server.Server.Roster.All[2], "chào");
+        game.Step(0.1);
+        Assert.True(game.Read(() => ChatController.Instance.warningBangHoi.Shown));
+
+        CommunityOverlay.Instance.showChatComponent();
+        game.Step(0.1);
+        game.Click("Bang hội");
+        game.Fill("Nhập nội dung...", "xin chào bang");
+        game.Press(Key.Enter);
+        game.Step(0.1);
+
+        var computer = game.Server.Server.Roster.All[2];
+        string[] expected = [$"{computer.Name}[VIP{computer.Account.VipLevel}] : chào", "thanhvien[VIP2] : xin chào bang"];
+        Assert.Equal(expected.Select(text => text.Replace("[VIP0]", "")), Panel.ChatBangContainer.Lines.Select(line => line.Shown));
+        Assert.Single(game.Wire.Requests("getBackUpClanChat"));
+        Assert.Null(game.Read(() => SFS.Instance.LastJoinedRoom));
+        game.SavePicture("community/clan-chat");
+    }
+}
