@@ -154,8 +154,10 @@ public sealed class FriendBook(SocialPanelView view, Action markFriends, Action 
         view.ShowEmptyNotices();
     }
 
+    // The alert reads colour tags, and a name is the player's own text: its tags are left out.
     void AskToRemove(FriendItem row) => AlertController.api.showAlert(
-        $"Bạn Muốn Xóa {row.uName} Khỏi Danh Sách Bạn Bè!", () => SFS.Instance.RequestHuyKetBan(row.uId), showCancel: true);
+        $"Bạn Muốn Xóa {string.Concat(Markup.Parse(row.uName).Select(span => span.Text))} Khỏi Danh Sách Bạn Bè!",
+        () => SFS.Instance.RequestHuyKetBan(row.uId), showCancel: true);
 
     void UnFriendRes(GamePacket notice)
     {

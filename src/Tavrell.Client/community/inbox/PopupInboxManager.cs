@@ -71,6 +71,12 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
         base.Show();
     }
 
+    protected override void OnShown()
+    {
+        Panel.StopTweens();
+        Panel.Scaled(0.3f).ScaleTo(1, 0.3f, Ease.OutBack);
+    }
+
     public override void Hide()
     {
         Panel.StopTweens();
