@@ -35,9 +35,11 @@ public sealed class LobbyView : FrontView
             new Row(28, titleRules[0], txtName, titleRules[1]) { Height = 56 },
             new Row(14,
                 tiers, new Node().Growing(),
-                inputRoomIdJoinRoom, btnEnter, btnRefresh, new Community.ChatButton().Sized(60), new Node().Growing(),
+                inputRoomIdJoinRoom, btnEnter, btnRefresh, new Node().Growing(),
                 btnCreateRoom, btnQuickGame).Wide(ContentWidth),
             board).Anchored(Anchor.Top, 0, PlayerHeader.BandHeight + 8));
+        // At the end of the title's line, which is free.
+        panelUI.Add(new Community.ChatButton().Sized(60).Anchored(Anchor.TopRight, 40, PlayerHeader.BandHeight + 6));
 
         void BtnEnterOnClick() => controller.BtnEnterOnClick(inputRoomIdJoinRoom.Text);
     }

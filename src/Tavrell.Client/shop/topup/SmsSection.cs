@@ -74,6 +74,6 @@ sealed class SmsSection : Node
             return;
         }
         var number = Packed.Write(table.Headline);
-        shop.Full.Show($"{body}\ngửi {number}", shop.Full.Hide, (Action)shop.Full.Hide + (() => WebLinks.Sms(number, body)));
+        shop.Full.Show($"{body}\ngửi {number}", shop.Full.Hide, () => WebLinks.Sms(number, body));
     }
 }
