@@ -56,6 +56,9 @@ static class Features
         var (friends, clanRooms) = (new Friends(server, world), new ClanRooms(server));
         server.Add(friends);
         server.Add(clanRooms);
+        var clanHall = new ClanHall(server, clanRooms);
+        server.Add(clanHall);
+        server.Add(new ClanVault(server, clanHall));
         server.Add(new ComputerFriends(server, world, friends, clanRooms));
         server.Add(new Inbox(server));
         server.Add(new Gifts(server));

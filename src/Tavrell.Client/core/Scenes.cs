@@ -31,5 +31,7 @@ public static class Scenes
         (Estates.TienIchController.Path, () => new Estates.TienIchController()),
         (Estates.SafeDialog.Path, () => new Estates.SafeDialog()),
         (Estates.VayNoController.Path, () => new Estates.VayNoController()),
+        (Community.BanghoiController.Path, () => new Community.BanghoiController()),
+        (Community.DanhSachBangHoi.Path, () => new Community.DanhSachBangHoi()),
     ];
 }

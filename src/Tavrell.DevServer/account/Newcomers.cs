@@ -5,10 +5,13 @@ namespace Tavrell.DevServer.Account;
 /// <summary>Names and starting money of new accounts.</summary>
 sealed class Newcomers(GameServer server)
 {
-    const long Chips = 50_000_000, FewChips = 100_000, Gems = 500, Gold = 1_000, VipPoints = 150_000;
+    const long Chips = 50_000_000, FewChips = 100_000, ManyChips = 6_000_000_000, Gems = 500, Gold = 1_000, VipPoints = 150_000;
     const int Suggestions = 6;
 
-    /// <summary>A name that begins with "ngheo" starts low on chips and one with "tanthu" at VIP 0, to try the screens for them.</summary>
+    /// <summary>
+    /// A name that begins with "ngheo" starts low on chips, one with "daigia" with billions (for a wedding or a clan war), and one
+    /// with "tanthu" at VIP 0, to try the screens for them.
+    /// </summary>
     public UserAccount Create(UserAccount draft, string? password = null)
     {
         bool Begins(string prefix) => draft.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase);
@@ -17,7 +20,7 @@ sealed class Newcomers(GameServer server)
             draft with { Avatar = server.Random.Pick(Profiles.StockAvatars), VipCollect = points }, password);
         server.Ledger.Post(
             "welcome gift",
-            new Posting(account.Id, Begins("ngheo") ? FewChips : Chips),
+            new Posting(account.Id, Begins("ngheo") ? FewChips : Begins("daigia") ? ManyChips : Chips),
             new Posting(account.Id, Gems, Currency.Gem),
             new Posting(account.Id, Gold, Currency.Gold),
             new Posting(account.Id, points, Currency.VipPoint));

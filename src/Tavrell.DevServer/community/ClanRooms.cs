@@ -26,4 +26,6 @@ public sealed class ClanRooms
     public IReadOnlyCollection<ChatRoom> All => rooms.Values;
 
     public ChatRoom? RoomOf(Player player) => clans.Of(player.AccountId) is { } clan ? rooms[clan] : null;
+
+    public ChatRoom RoomOf(Clan clan) => rooms[clan];
 }

@@ -21,6 +21,8 @@ public static class ClanNotices
                 if (!done) return true;
                 if (concerned && Alert(packet.cmd) is { } alert) AlertController.api.showAlert(alert);
                 line(member + SystemLine(packet));
+                // Out of the clan at once, whether or not its panel is open: no more lines to its room, and the join buttons again.
+                if (concerned && packet.cmd is "kickMember" or "requestLeaveClan") (MyInfo.BangChatRoom, MyInfo.BangChatRoomName) = (null, "");
                 return true;
             case "receiveClanHelp":
                 AlertController.api.showAlert($"Bạn Được Cứu Trợ {Money(packet.GetLong("receive_chip"))} Từ Bang Chủ!");

@@ -1,0 +1,83 @@
+using Tavrell.Client.Community;
+using Tavrell.DevServer.Tables;
+
+namespace Tavrell.Client.Tests.Community;
+
+public sealed class ClanJourneys : CommunityJourney
+{
+    [Fact]
+    public void A_player_joins_an_open_clan_from_the_list_gives_to_its_vault_and_is_rescued_by_its_owner()
+    {
+        an.Click("Bang hội");
+        an.Click("Đồng Ý");
+        an.UntilSees("Hoa Sen");
+        an.SavePicture("community/clan-list");
+        an.Click(an.All<ItemBangHoiController>().Single(row => row.Clan.Name == "Hoa Sen").BtnThamGia);
+        an.UntilSees("Bạn Đã Gia Nhập Bang Hoa Sen!");
+        an.Until(() => an.Me.BangChatRoomName != "");
+        Assert.All(an.All<ItemBangHoiController>(), row => Assert.False(row.BtnThamGia.Shown));
+        an.Click("Đồng Ý");
+        an.Do(an.One<DanhSachBangHoi>().ClosePanel);
+        an.Step(0.2);
+
+        an.Click("Bang hội");
+        an.UntilSees("Tối thứ bảy cả bang vào bang chiến!");
+        var panel = an.One<BanghoiController>();
+        Assert.False(panel.ToggleCauHinh.Shown || panel.ToggleChoDuyet.Shown || panel.ToggleCuuTro.Shown);
+        an.SavePicture("community/clan-panel");
+        an.Click("Quyên góp");
+        an.Click("+1M");
+        an.SavePicture("community/clan-donate");
+        an.Click("Quyên góp");
+        an.UntilSees("Quyên Góp Thành Công 1M Vào Bang");
+        Assert.Equal(59_000_000, an.Me.CHIP);
+        Assert.Contains("AnhTuan Đã Đóng Góp 1M Vào Bang", ClanChat(an));
+        an.Click("Đồng Ý");
+        an.Click(panel.Info.Donate.ViewQuyenGop.CloseButton);
+
+        an.Click("Xin cứu trợ");
+        an.UntilSees("Đã Gửi Mong Muốn Xin Cứu Trợ Tới Bang Chủ");
+        an.Click("Đồng Ý");
+        an.Until(() => an.Me.CHIP == 64_000_000, 10);
+        an.UntilSees("Bạn Được Cứu Trợ 5M Từ Bang Chủ!");
+        Assert.Contains("AnhTuan Đã Được Cứu Trợ 5M Từ Bang Chủ", ClanChat(an));
+        Assert.Equal(64_000_000, an.Server.Server.Ledger.Balance(an.Me.ID));
+    }
+
+    [Fact]
+    public void A_removed_member_loses_the_clan_chat_and_panel_at_once_and_gets_the_join_buttons_back()
+    {
+        using var owner = an.Another().AtHome("bangchuHung", chips: 60_000_000, vipLevel: 2);
+        an.Server.Server.Feature<Clans>().Enrol(an.Me.ID, Clans.Tiger);
+        an.Until(() => an.Me.BangChatRoomName != "");
+        an.Click("Bang hội");
+        an.UntilSees("Mãnh Hổ");
+
+        owner.Click("Bang hội");
+        owner.UntilSees("Mãnh Hổ");
+        var panel = owner.One<BanghoiController>();
+        Assert.True(panel.ToggleCauHinh.Shown && panel.ToggleChoDuyet.Shown && panel.ToggleCuuTro.Shown && !panel.LeaveBangHoi.Shown);
+        owner.Click("Thành viên");
+        owner.UntilSees("AnhTuan");
+        owner.Click("AnhTuan");
+        var menu = panel.Members;
+        Assert.True(menu.BtnNangCap.Shown && menu.BtnKickMember.Shown && menu.BtnHelpMember.Shown && !menu.BtnGiangCap.Shown);
+        owner.SavePicture("community/clan-members");
+        owner.Click("Kick");
+        owner.UntilSees("Kick Thành Viên Thành Công");
+
+        an.UntilSees("Bạn Đã Bị Kick Ra Khỏi Bang!");
+        Assert.Empty(an.All<BanghoiController>());
+        Assert.Equal(("", null), (an.Me.BangChatRoomName, an.Me.BangChatRoom));
+        Assert.Empty(ClanChat(an));
+        an.Click("Đồng Ý");
+        an.Click("Bang hội");
+        an.UntilSees("Bạn Chưa Tham Gia Vào Bang! Vui Lòng Tham Gia Vào Ít Nhất 1 Bang");
+        an.Click("Đồng Ý");
+        an.UntilSees("Mãnh Hổ");
+        Assert.All(an.All<ItemBangHoiController>(), row => Assert.True(row.BtnThamGia.Shown));
+        Assert.Null(an.Server.Server.Feature<Clans>().Of(an.Me.ID));
+    }
+
+    static List<string> ClanChat(Journey game) => [.. Panel(game).ChatBangContainer.Lines.Select(line => line.Shown)];
+}
