@@ -124,7 +124,7 @@ public sealed class ChatController : Node, IChatListener
                 break;
             default:
                 if (!ClanNotices.Handle(packet, AddMassgeBangAction)) book.OnChatResponse(packet);
-                else if (MyInfo.BangChatRoom is null) view.ChatBangContainer.Clear();
+                if (ClanNotices.RemovesMe(packet)) view.ChatBangContainer.Clear();
                 break;
         }
     }

@@ -21,8 +21,7 @@ public static class ClanNotices
                 if (!done) return true;
                 if (concerned && Alert(packet.cmd) is { } alert) AlertController.api.showAlert(alert);
                 line(member + SystemLine(packet));
-                // Out of the clan at once, whether or not its panel is open: no more lines to its room, and the join buttons again.
-                if (concerned && packet.cmd is "kickMember" or "requestLeaveClan") (MyInfo.BangChatRoom, MyInfo.BangChatRoomName) = (null, "");
+                if (RemovesMe(packet)) (MyInfo.BangChatRoom, MyInfo.BangChatRoomName) = (null, "");
                 return true;
             case "receiveClanHelp":
                 AlertController.api.showAlert($"Bạn Được Cứu Trợ {Money(packet.GetLong("receive_chip"))} Từ Bang Chủ!");
@@ -52,6 +51,13 @@ public static class ClanNotices
                 return false;
         }
     }
+
+    /// <summary>
+    /// Whether the event took the player out of the clan: then he is out at once, whether or not its panel is open, with no more
+    /// lines to its room and the join buttons back.
+    /// </summary>
+    public static bool RemovesMe(GamePacket packet) => packet.cmd is "kickMember" or "requestLeaveClan"
+        && packet.GetInt("status") == 1 && packet.GetString("memberid") == MyInfo.ID;
 
     static string? Alert(string command) => command switch
     {
