@@ -12,7 +12,7 @@ public sealed class DataFolderClaim : IDisposable
     {
         try
         {
-            Directory.CreateDirectory(folder);
+            OwnerOnly(folder);
             claim = new FileStream(Path.Combine(folder, "tavrell.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException) when (Directory.Exists(folder))
@@ -26,4 +26,13 @@ public sealed class DataFolderClaim : IDisposable
     }
 
     public void Dispose() => claim.Dispose();
+
+    /// <summary>The folder holds what signs a player in, so other users of the machine must not look into it.</summary>
+    static void OwnerOnly(string folder)
+    {
+        const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
+        else if (!Directory.Exists(folder)) Directory.CreateDirectory(folder, Private);
+        else if (File.GetUnixFileMode(folder) != Private) File.SetUnixFileMode(folder, Private);
+    }
 }

@@ -15,6 +15,7 @@ try
 {
     var (options, keyFile) = StandAloneOptions.Read(args);
     await using var host = await ServerHost.StartAsync(options, logs.CreateLogger("server"));
+    if (keyFile is not null) StandAloneOptions.KeepKey(keyFile, options.ApiKey);
     Console.WriteLine($"Listening: web root {host.WebRoot}, game port {host.GamePort}. Ctrl+C stops the server.");
     if (keyFile is not null) Console.WriteLine($"Clients need the key in {keyFile}");
     await stop.Task;

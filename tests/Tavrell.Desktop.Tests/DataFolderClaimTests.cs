@@ -22,6 +22,19 @@ public sealed class DataFolderClaimTests : IDisposable
         using var later = new DataFolderClaim(folder);
     }
 
+    [Theory]
+    [InlineData("new")]
+    [InlineData("")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void OnlyTheOwnerCanLookIntoTheFolder(string child)
+    {
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        var claimed = Path.Combine(folder, child);
+        File.SetUnixFileMode(folder, OwnerOnly | UnixFileMode.GroupRead | UnixFileMode.OtherExecute);
+
+        using (new DataFolderClaim(claimed)) Assert.Equal(OwnerOnly, File.GetUnixFileMode(claimed));
+    }
+
     [Fact]
     public void AFolderThatCannotBeMadeIsNamed()
     {

@@ -4,9 +4,14 @@ using Microsoft.Extensions.Logging;
 
 namespace Tavrell.Engine;
 
-/// <summary>Stored settings in one JSON file. A damaged file is set aside; one that cannot be written costs a warning.</summary>
+/// <summary>
+/// Stored settings in one JSON file, which only its owner may read: it can hold what signs a player in. A damaged file is set aside;
+/// one that cannot be written costs a warning.
+/// </summary>
 public sealed class FileSettings : MemorySettings
 {
+    const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     readonly string path;
@@ -24,14 +29,21 @@ public sealed class FileSettings : MemorySettings
         // Written beside the file and then renamed, so that a crash never leaves half a file.
         var draft = $"{path}.{Environment.ProcessId}.tmp";
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllText(draft, Values.ToJsonString(Indented));
+        var creation = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows()) creation.UnixCreateMode = OwnerOnly;
+        File.Delete(draft);
+        using (var file = new StreamWriter(draft, creation)) file.Write(Values.ToJsonString(Indented));
         File.Move(draft, path, overwrite: true);
     });
 
     JsonObject Read()
     {
         JsonObject values = [];
-        if (File.Exists(path)) Attempt("read", () => values = Parse(File.ReadAllText(path)) ?? SetAside());
+        if (File.Exists(path)) Attempt("read", () =>
+        {
+            if (!OperatingSystem.IsWindows() && (File.GetUnixFileMode(path) & ~OwnerOnly) != 0) File.SetUnixFileMode(path, OwnerOnly);
+            values = Parse(File.ReadAllText(path)) ?? SetAside();
+        });
         return values;
     }
 

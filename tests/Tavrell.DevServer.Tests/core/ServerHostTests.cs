@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
+using System.Runtime.Versioning;
 using System.Text.RegularExpressions;
 
 namespace Tavrell.DevServer.Tests;
@@ -62,36 +63,66 @@ public sealed class ServerHostTests : IDisposable
     }
 
     [Fact]
-    public async Task APortInUseIsReportedAndLeavesTheFolderFree()
+    public async Task AFailedStartLeavesOnlyWhatItFound()
     {
         using var squatter = new TcpListener(IPAddress.Loopback, 0);
         squatter.Start();
         var port = ((IPEndPoint)squatter.LocalEndpoint).Port;
+        var fresh = Path.Combine(options.DataFolder, "fresh");
 
         var refusal = await Assert.ThrowsAsync<ServerStartException>(() => ServerHost.StartAsync(options with { GamePort = port }));
         Assert.Contains($"{port}", refusal.Message);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(options.DataFolder));
+        using (var program = Program("--data-dir", fresh, "--web-port", "0", "--game-port", $"{port}"))
+        {
+            await program.WaitForExitAsync().WaitAsync(SocketClient.Patience);
+            Assert.Equal(1, program.ExitCode);
+        }
+        Assert.False(Directory.Exists(fresh));
         await using var host = await ServerHost.StartAsync(options);
     }
 
-    [Fact]
-    public async Task ADamagedDatabaseIsReportedAndLeftAsItIs()
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(0.99)]
+    public async Task ADamagedDatabaseIsReportedAndLeftAsItIs(double at)
     {
-        var (file, garbage) = (Path.Combine(options.DataFolder, "server.db"), new string('x', 5000));
-        await File.WriteAllTextAsync(file, garbage);
+        var file = Path.Combine(options.DataFolder, "server.db");
+        await using (var host = await ServerHost.StartAsync(options))
+        {
+            for (var device = 0; device < 20; device++) await SocketClient.Post(host.WebRoot, "/users/quicklogin", $"device_id=d{device}");
+        }
+        var damaged = await File.ReadAllBytesAsync(file);
+        const int Page = 4096;
+        Array.Fill(damaged, (byte)'x', (int)(damaged.Length / Page * at) * Page, Page);
+        await File.WriteAllBytesAsync(file, damaged);
 
         Assert.Contains(file, (await Assert.ThrowsAsync<ServerStartException>(() => ServerHost.StartAsync(options))).Message);
-        Assert.Equal(garbage, await File.ReadAllTextAsync(file));
+        Assert.Equal(damaged, await File.ReadAllBytesAsync(file));
+        Assert.Equal(["server.db", "server.lock"], Directory.GetFiles(options.DataFolder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task TheFolderAndItsFilesAreTheOwnersOnly()
+    {
+        const UnixFileMode Open = UnixFileMode.OtherRead | UnixFileMode.GroupRead | UnixFileMode.OtherExecute | UnixFileMode.GroupExecute;
+        await using (await ServerHost.StartAsync(options)) { }
+        var file = Path.Combine(options.DataFolder, "server.db");
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(options.DataFolder));
+
+        File.SetUnixFileMode(options.DataFolder, File.GetUnixFileMode(options.DataFolder) | Open);
+        File.SetUnixFileMode(file, File.GetUnixFileMode(file) | (Open & ~(UnixFileMode.OtherExecute | UnixFileMode.GroupExecute)));
+        await using (await ServerHost.StartAsync(options)) { }
+        Assert.Equal(0, (int)((File.GetUnixFileMode(file) | File.GetUnixFileMode(options.DataFolder)) & Open));
     }
 
     [Fact]
     public async Task TheProgramKeepsASecondCopyOutAndLosesNothingWhenKilled()
     {
-        string[] arguments =
-        [
-            typeof(GameServer).Assembly.Location,
-            "--data-dir", options.DataFolder, "--api-key", options.ApiKey, "--web-port", "0", "--game-port", "0",
-        ];
-        using var program = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        string[] arguments = ["--data-dir", options.DataFolder, "--api-key", options.ApiKey, "--web-port", "0", "--game-port", "0"];
+        using var program = Program(arguments);
         JsonTree signIn;
         try
         {
@@ -109,5 +140,17 @@ public sealed class ServerHostTests : IDisposable
         await using var host = await ServerHost.StartAsync(options);
         var chips = await host.OnLoop(server => server.Ledger.Balance(server.Tokens.Owner(signIn["token"]["key"].Text)!));
         Assert.Equal(signIn["items"]["chip"].LongOrNull, chips);
+    }
+
+    /// <summary>The server program alone, with no key from the environment.</summary>
+    static Process Program(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(GameServer).Assembly.Location, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment.Remove("TAVRELL_API_KEY");
+        return Process.Start(start)!;
     }
 }

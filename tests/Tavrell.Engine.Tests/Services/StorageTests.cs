@@ -28,6 +28,19 @@ public sealed class StorageTests : IDisposable
         Assert.Equal([SettingsFile], Directory.GetFiles(folder));
     }
 
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void OnlyTheOwnerCanReadTheFile()
+    {
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        new FileSettings(SettingsFile, Log).SetInt("sound", 0);
+        Assert.Equal(OwnerOnly, File.GetUnixFileMode(SettingsFile));
+
+        File.SetUnixFileMode(SettingsFile, OwnerOnly | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        Assert.Equal(0, new FileSettings(SettingsFile, Log).GetInt("sound", 1));
+        Assert.Equal(OwnerOnly, File.GetUnixFileMode(SettingsFile));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"sound\": 0, \"na")]

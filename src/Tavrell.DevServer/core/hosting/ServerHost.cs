@@ -63,7 +63,7 @@ public sealed class ServerHost : IAsyncDisposable
         }
         catch
         {
-            await host.DisposeAsync();
+            await host.DisposeAsync(abandon: true);
             throw;
         }
     }
@@ -76,13 +76,16 @@ public sealed class ServerHost : IAsyncDisposable
     }
 
     /// <summary>The loop stops before the links close, so that nobody pays for leaving a hand that the server broke off.</summary>
-    public async ValueTask DisposeAsync()
+    public ValueTask DisposeAsync() => DisposeAsync(abandon: false);
+
+    async ValueTask DisposeAsync(bool abandon)
     {
         ready.TrySetCanceled();
         if (loop is not null) await loop.DisposeAsync();
         await app.StopAsync(new CancellationToken(canceled: true));
         await app.DisposeAsync();
-        folder.Dispose();
+        if (abandon) folder.Abandon();
+        else folder.Dispose();
     }
 
     async Task Listen()

@@ -51,18 +51,29 @@ static class StandAloneOptions
         _ => throw new ServerStartException($"The option {pair[0]} is unknown or lacks a usable value.{Environment.NewLine}{Usage}"),
     };
 
+    /// <summary>Writes a key that was made for this start, once the start has succeeded.</summary>
+    public static void KeepKey(string file, string key)
+    {
+        try
+        {
+            if (File.Exists(file)) return;
+            var creation = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+            if (!OperatingSystem.IsWindows()) creation.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            using var writer = new StreamWriter(file, creation);
+            writer.Write(key);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ServerStartException($"The key file '{file}' cannot be written: {e.Message}", e);
+        }
+    }
+
+    /// <summary>The key in the file, or a new one, which is written only when the server has started.</summary>
     static string KeptKey(string file)
     {
         try
         {
-            if (File.Exists(file)) return File.ReadAllText(file).Trim();
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            var creation = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-            if (!OperatingSystem.IsWindows()) creation.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            var key = RandomNumberGenerator.GetHexString(64, lowercase: true);
-            using var writer = new StreamWriter(file, creation);
-            writer.Write(key);
-            return key;
+            return File.Exists(file) ? File.ReadAllText(file).Trim() : RandomNumberGenerator.GetHexString(64, lowercase: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -16,8 +16,11 @@ public sealed class Database : IDisposable
         try
         {
             connection.Open();
-            // With a write-ahead log, a killed process loses no commit and a commit does not wait for the disk.
-            Define("pragma journal_mode = wal; pragma synchronous = normal; pragma foreign_keys = on");
+            // Checked before anything is written, so that a damaged file is left as it was found.
+            if (Text($"pragma integrity_check") is not "ok" and var damage)
+                throw new InvalidDataException($"The database is damaged: {damage}");
+            // A write-ahead log synchronised at every commit: neither a killed process nor a power cut loses a commit.
+            Define("pragma journal_mode = wal; pragma synchronous = full; pragma foreign_keys = on");
         }
         catch
         {
