@@ -80,5 +80,6 @@ static class Features
         server.Add(new Safe(server));
         server.Add(new Loans(server));
         server.Add(new ChipToGem(server));
+        server.Add(new GoodsShop(server));
     }
 }

@@ -33,5 +33,6 @@ public static class Scenes
         (Estates.VayNoController.Path, () => new Estates.VayNoController()),
         (Community.BanghoiController.Path, () => new Community.BanghoiController()),
         (Community.DanhSachBangHoi.Path, () => new Community.DanhSachBangHoi()),
+        (Estates.ShopPhongThuy.Path, () => new Estates.ShopPhongThuy()),
     ];
 }

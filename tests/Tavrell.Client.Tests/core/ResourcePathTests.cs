@@ -12,7 +12,7 @@ public sealed partial class ResourcePathTests
     static readonly HashSet<string> Unbuilt =
     [
         "Achivementv2", "PanelChangeGem", "PanelCuocThanBai", "PanelDapHeo",
-        "PanelPupupMission", "PanelShopPhongThuy", "PanelSuKien", "PanelUserGiaiDau",
+        "PanelPupupMission", "PanelSuKien", "PanelUserGiaiDau",
         "PanelWedding", "PirateKings",
     ];
 
