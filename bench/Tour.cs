@@ -6,7 +6,7 @@ using Tavrell.TestKit;
 
 namespace Tavrell.Bench;
 
-/// <summary>A round through every scene that leads from home back to it in twenty scene changes.</summary>
+/// <summary>A round through every scene that leads from home back to it in twenty-two scene changes.</summary>
 static class Tour
 {
     /// <summary>The way into a scene, what makes it busy, and the way on to the next stop.</summary>
@@ -24,6 +24,7 @@ static class Tour
         DiceRoom("Tai Xiu", GameEntry.RequestJoinTaiXiuRoom, "TÀI", "XỈU"),
         DiceRoom("Bau Cua", GameEntry.RequestJoinBauCuaRoom, "BẦU", "CUA", "TÔM", "CÁ", "GÀ", "NAI"),
         new("small Tai Xiu", game => game.Go(GameEntry.RequestJoinTaiXiuMiniRoom), game => Bet(game, 65, "XỈU", "Stake 5K", "Đặt cược"), Back),
+        new("horse race", game => game.Go(() => GameEntry.RequestJoinGameLobbyRoom(GAMEID.DuaNgua)), game => Bet(game, 50, "2-5", "1-6"), Back),
         new("lobby", game => game.Go(() => GameEntry.RequestJoinGameLobbyRoom(GAMEID.TLMN)), ScrollTables),
         Table("Tien len", GAMEID.TLMN),
         Table("Phom", GAMEID.Phom),

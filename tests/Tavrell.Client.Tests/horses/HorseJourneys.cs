@@ -74,6 +74,9 @@ public sealed class HorseJourneys
         late.UntilScene(GameScene.HomeSceneV2);
         Enter(late);
         late.UntilSees("Thời gian cược");
+        // The kept stake's button is the one shown as chosen.
+        Assert.Equal(SKColors.White, late.Find("Stake 100K").Tint);
+        Assert.NotEqual(SKColors.White, late.Find("Stake 10K").Tint);
         late.Click("3-4");
         late.Until(() => late.Me.CHIP == 9_800_000);
         Assert.Equal(100_000, late.Wire.Requests("112").Last().GetLong("bm"));

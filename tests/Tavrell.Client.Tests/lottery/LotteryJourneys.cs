@@ -75,6 +75,45 @@ public sealed class LotteryJourneys
         Assert.Equal(66_000 + hits * 78_000L, game.Me.CHIP);
     }
 
+    [Fact]
+    public void EveryOpeningDrawsTheWholeClockAndTheBetPanelStakesNoMoreThanIsHeldAndBetsWhatItShows()
+    {
+        using var game = new Journey().AtHome(chips: 99_999_999);
+        OpenLottery(game);
+        game.UntilSees("LÔ ĐỀ MIỀN BẮC");
+        game.Push(new GamePacket("1508").Put("lotteryEnable", true).Put("remaintime", 30_500L));
+        game.Step(1.05);
+        Assert.All(game.All<LotteryClock>(), clock => Assert.Equal([true, false, false, false, false], clock.Parts.Select(part => part.Shown)));
+        game.Click("Back");
+        game.UntilSees("Lô Đề");
+        OpenLottery(game);
+        game.UntilSees("LÔ ĐỀ MIỀN BẮC");
+        game.Step(1.05);
+        Assert.All(game.All<LotteryClock>(), clock => Assert.Equal([true, true, true, false, false], clock.Parts.Select(part => part.Shown)));
+
+        game.Click("ĐẶT CƯỢC");
+        game.One<Slider>().Value = 1;
+        Assert.Equal(("99999999", 99_999_999L), (game.One<BetLotteryManager>().strBetMoneyForSendRequest, game.One<BetLotteryManager>().BetMoney));
+        game.Server.SetChips(game.Me.ID, 50_000);
+        game.Click("btnXacNhan");
+        game.Click("Xác nhận");
+        game.UntilSees("Bạn không có đủ tiền cược, vui lòng kiểm tra lại mức cược hoặc nạp thêm chip nhé!");
+        Assert.Equal(99_999_999, game.Me.CHIP);
+        game.Click("Đồng ý");
+
+        game.One<Slider>().Value = 0;
+        (game.All<DropDown>()[0].SelectedIndex, game.All<DropDown>()[1].SelectedIndex) = (4, 5);
+        game.Click("btnXacNhan");
+        game.Click("Xác nhận");
+        game.UntilSees("Đặt cược thành công, hãy chờ xem kết quả nhé!");
+        game.Click("Đồng ý");
+        game.UntilSees("45");
+        game.Click(game.One<PopupLotteryManager>().BtnBet);
+        Assert.True(game.Sees("Đánh Lô 2 Số"));
+        Assert.Equal([0, 0], game.All<DropDown>().Where(picker => picker.Shown).Select(picker => picker.SelectedIndex));
+        Assert.Equal(0, game.One<BetLotteryManager>().intBetNumber);
+    }
+
     static void OpenLottery(Journey game)
     {
         if (game.TryFind("Lô Đề") is null)
