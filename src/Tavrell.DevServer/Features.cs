@@ -21,6 +21,10 @@ static class Features
 {
     public static void Install(GameServer server)
     {
+        // What the features that sell are paid through comes first.
+        server.Add(new StoreShelf(server));
+        server.Add(new TopUps(server));
+        server.Add(new CardDesk(server));
         var world = ChatRoom.OpenWorld(server);
         server.Add(world);
         server.Add(new TaiXiuRoom(server));
@@ -40,9 +44,6 @@ static class Features
         lobby.Offer(GAMEID.MauBinh, stakesRequired: 30, setup => new MauBinhTable(setup));
         lobby.Offer(GAMEID.Phom, stakesRequired: 10, setup => new PhomTable(setup));
 
-        server.Add(new StoreShelf(server));
-        server.Add(new TopUps(server));
-        server.Add(new CardDesk(server));
         server.Add(new StoreTopUps(server));
         server.Add(new CardTopUps(server));
         server.Add(new Accumulation(server));

@@ -69,8 +69,8 @@ public sealed class TopUpJourneys : IDisposable
         game.Tap("$ 4.99", "Mua");
         Assert.Single(Pending());
         game.Web.Restore("/payment/inapp");
-        game.Tap("Lịch sử");
-        Assert.True(game.Sees("$ 4.99") && game.Sees("Đang xử lý"));
+        game.Tap("Lịch sử", "Close", "Lịch sử");
+        Assert.Single(game.Texts, text => text == "Đang xử lý");
         game.SavePicture("shop/history-pending");
 
         game.Tap("Gửi lại");
@@ -191,6 +191,34 @@ public sealed class TopUpJourneys : IDisposable
 
         Assert.True(game.Sees("Nhà mạng này chưa có gói SMS với mệnh giá này."));
         Assert.Empty(game.OpenedLinks);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void WithPaymentsOffTheOpeningAsksWhetherCardsAndSmsMayBeOffered(int status, bool offered)
+    {
+        game.Web.Edit("/users/login", answer => answer.Replace("\"payment_status\":1", "\"payment_status\":0"));
+        game.AtHome("lananh88");
+        game.Web.Answer("/users/checkpayment/", $$"""{"payment_status":{{status}}}""");
+        game.Tap("Nạp chip");
+        game.UntilSees("$ 0.99");
+
+        Assert.Equal((offered, offered), (game.TryFind("Thẻ cào") is not null, game.TryFind("SMS") is not null));
+        game.Tap("Close", "Nạp chip");
+        Assert.Equal(offered ? 1 : 2, game.Web.CallsTo("/users/checkpayment/").Count);
+    }
+
+    [Fact]
+    public void TheDesktopSwitchOffersCardsInPlaceOfTheStore()
+    {
+        using var desktop = new Journey(configure: settings => settings with { PC_Version = true });
+        desktop.AtHome("lananh88");
+        desktop.Tap("Nạp chip");
+        desktop.Step(0.5);
+
+        Assert.Null(desktop.TryFind("Kho ứng dụng"));
+        Assert.NotNull(desktop.TryFind("10.000 Đ"));
     }
 
     void OpenTopUp(long chips, long vipPoints = 0)
