@@ -11,7 +11,7 @@ sealed class ItemHisInApp : Row
     public ItemHisInApp() : base(24)
     {
         (Size, Padding) = (new(1060, 84), new(28, 0));
-        AddRange(new Picture("Shop/ChipPack2").Sized(80, 64), MenhGia.Growing(), TrangThai, Theme.SecondaryButton("Gửi lại", BtnClick, 200, 60));
+        AddRange(new Picture("Shop/ChipPack3").Sized(90, 72), MenhGia.Growing(), TrangThai, Theme.SecondaryButton("Gửi lại", BtnClick, 200, 60));
     }
 
     public void Init(DataNap nap)
@@ -33,12 +33,12 @@ sealed class ItemHisInApp : Row
 sealed class ItemHisCard : Row
 {
     readonly Label Thoigian = Theme.Muted("", 22), MenhGia = Theme.Money("", 26), Loai = Theme.Text("", 22);
-    readonly Label TrangThai = new("", 22, Palette.Text) { Width = 300, Wraps = true }, ThongTin = Theme.Muted("", 20);
+    readonly Label TrangThai = new("", 22, Palette.Text) { Width = 250, Wraps = true }, ThongTin = Theme.Muted("", 20);
 
-    public ItemHisCard() : base(20)
+    public ItemHisCard() : base(16)
     {
         (Size, Padding) = (new(1060, 96), new(24, 0));
-        AddRange(new Column(4, Thoigian, MenhGia) { Width = 200 }, Loai.With(label => label.Width = 200), ThongTin.With(label => label.Width = 280), TrangThai);
+        AddRange(new Column(4, Thoigian, MenhGia) { Width = 200 }, Loai.With(label => label.Width = 270), ThongTin.With(label => label.Width = 240), TrangThai);
     }
 
     public void Init(CardHistoryEntry entry)
