@@ -175,6 +175,7 @@ public sealed class TopUpJourneys : IDisposable
         Assert.Equal(["sms:8788?&body=TAV%26VI%20%2320%25"], game.OpenedLinks);
 
         game.LinksOpen = false;
+        if (!game.Sees("TAV&VI #20%\ngửi 8788")) game.Tap("20.000 Đ");
         game.Tap("Đồng ý");
         Assert.True(game.Sees("LIÊN KẾT"));
         game.SavePicture("shop/sms-fallback");
