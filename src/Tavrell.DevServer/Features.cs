@@ -82,5 +82,8 @@ static class Features
         server.Add(new Loans(server));
         server.Add(new ChipToGem(server));
         server.Add(new GoodsShop(server));
+        server.Add(new PokerSlot(server));
+        server.Add(new RewardedVideos(server));
+        server.Add(new FreeWheel(server));
     }
 }

@@ -47,6 +47,7 @@ public sealed class AlertTests : IDisposable
     public void The_video_offer_closes_on_its_reward_but_spares_the_rewards_message()
     {
         Client.Home.AnimHomeController.api.Destroy();
+        Stage.Get<Client.Slots.VideoAdsManager>().Destroy();
         var (ads, chips) = (game.Show(new Ads()), game.Show(Theme.Money().At(0, 400)));
         game.Me.CHIP = 499_999;
         Assert.False(Alert.isShowing);
@@ -194,7 +195,7 @@ public sealed class AlertTests : IDisposable
         public int Flown { get; private set; }
         public Node? Target { get; private set; }
 
-        public void ShowAds(Action<int> rewarded) => Reward = rewarded;
+        public void ShowAds(Action<int>? rewarded) => Reward = rewarded;
 
         public void playGold(int addedGold, int numPrefab, Vector2 originPos, Node targetMove, Action? cb, bool isAddChip) =>
             (Flown, Target) = (addedGold, targetMove);

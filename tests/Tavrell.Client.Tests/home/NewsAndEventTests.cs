@@ -95,6 +95,7 @@ public sealed class NewsAndEventTests : IDisposable
     [Fact]
     public void Event_entries_open_only_web_links_and_hold_still_while_the_wheel_spins()
     {
+        Stage.Find<Client.Slots.PopupLuckyWheelManager>()!.Destroy();
         var wheel = game.Show(new Wheel());
         game.Click("Khuyến mãi");
         Home.Event.SetEntries(

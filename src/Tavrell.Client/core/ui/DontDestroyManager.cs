@@ -10,6 +10,7 @@ sealed class DontDestroyManager : Node, IKeyListener
         Owner.Provide(Keep(new CommunityOverlay()).chatcontroller);
         Keep(new Home.LevelUp());
         Keep(new Shop.PurchasingHelper());
+        Keep(new Slots.VideoAdsManager());
         Keep(new LoadingManager());
         Keep(new AlertController());
         Keep(new LinkFallback());

@@ -16,8 +16,11 @@ public interface IRewardAnimator
 
 public interface IVideoAds
 {
-    /// <summary>Plays a video and claims its reward. The callback gets the chips gained, and does not run without a reward.</summary>
-    void ShowAds(Action<int> rewarded);
+    /// <summary>
+    /// Plays a video and claims its reward. The callback gets the chips gained, and does not run without a reward; without one,
+    /// the service writes the chips itself.
+    /// </summary>
+    void ShowAds(Action<int>? rewarded);
 }
 
 public interface IPromotionPopup

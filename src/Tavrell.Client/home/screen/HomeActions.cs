@@ -11,7 +11,7 @@ public sealed class HomeActions(HomeControllerV2 home)
 
     public static void gotoStorePage() => WebLinks.Open(GameHelper.getAppStoreURL());
 
-    public static void ShowGlobalAds() => Stage.Find<IVideoAds>()?.ShowAds(_ => { });
+    public static void ShowGlobalAds() => Stage.Find<IVideoAds>()?.ShowAds(null);
 
     public void BtnShopInfoOnClick()
     {

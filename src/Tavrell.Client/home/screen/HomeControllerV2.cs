@@ -20,6 +20,9 @@ public sealed class HomeControllerV2 : FrontController
         Lottery = PanelPopup.Add(new Lottery.PopupLotteryManager());
         PanelPopup.Add(new Estates.EstateControll());
         Inbox_ = PanelPopup.Add(new Community.PopupInboxManager());
+        PanelPopup.Add(new Slots.SlotController());
+        PanelPopup.Add(new Slots.PopupLuckyWheelManager());
+        PanelPopup.Add(new Slots.PopupVideoReward(View.Insert(1, new Slots.HomeFreeChips(Actions.rewardVideo).At(620, -288))));
     }
 
     public static HomeControllerV2? api => Stage.Find<HomeControllerV2>();

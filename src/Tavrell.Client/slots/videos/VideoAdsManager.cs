@@ -1,0 +1,68 @@
+using Tavrell.Client.Home;
+
+namespace Tavrell.Client.Slots;
+
+/// <summary>
+/// Plays one rewarded video for any screen and claims its chips. It lives for the whole run; a new call replaces the caller of a
+/// video still under way. The caller learns the chips gained only after a successful claim.
+/// </summary>
+public sealed class VideoAdsManager : Node, IVideoAds
+{
+    const string SecondTry = "video";
+
+    Action<int>? callbackCompleteVideo;
+    string adsSecretkey = "";
+
+    public VideoAdsManager() => Video = Add(new LocalVideo());
+
+    /// <summary>The platform's video service; the local stand-in unless a host gives another.</summary>
+    public IRewardedVideo Video { get; set; }
+
+    public static VideoAdsManager Instance => Stage.Get<VideoAdsManager>();
+
+    public void ShowAds(Action<int>? rewarded)
+    {
+        callbackCompleteVideo = rewarded;
+        API.Instance.RequestGlobalAds(answer =>
+        {
+            if (VideoFlow.KeyOf(answer) is not { } key) return;
+            adsSecretkey = key;
+            Video.Show(VideoFlow.Placement, FirstTry);
+        });
+    }
+
+    void FirstTry(VideoResult result)
+    {
+        if (result == VideoResult.Failed) Video.Show(SecondTry, LastTry);
+        else LastTry(result);
+    }
+
+    void LastTry(VideoResult result)
+    {
+        if (result == VideoResult.Finished) Claim();
+        else if (result == VideoResult.Skipped) AlertController.api.showAlert(VideoFlow.Skipped);
+    }
+
+    void Claim()
+    {
+        if (adsSecretkey == "") return;
+        var before = MyInfo.CHIP;
+        API.Instance.RewardGlobalAds(adsSecretkey, answer =>
+        {
+            var tree = JsonTree.Parse(answer);
+            if (tree["status"].Int != 1 || tree["chip"].DoubleOrNull is not { } chips)
+            {
+                if (tree["msg"].Text is { Length: > 0 } refusal) AlertController.api.showAlert(refusal);
+                return;
+            }
+            var gained = (int)Math.Clamp(chips - before, int.MinValue, int.MaxValue);
+            var callback = callbackCompleteVideo;
+            var atHome = Stage.Find<HomeViewV2>() is not null;
+            if (atHome) AlertController.api.showAlert($"Bạn nhận được {gained} chip");
+            // At home a caller credits the chips with its coin flight; with no caller, or elsewhere, the service's total is
+            // written here and every chip label follows.
+            if (!atHome || callback is null) MyInfo.CHIP = (long)chips;
+            callback?.Invoke(gained);
+        });
+    }
+}

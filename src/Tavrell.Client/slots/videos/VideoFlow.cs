@@ -1,0 +1,42 @@
+namespace Tavrell.Client.Slots;
+
+/// <summary>
+/// The one way a reward is earned by a video: the service issues a claim key, the video plays, and only a view watched to the end
+/// posts the key back. Keys are never logged.
+/// </summary>
+public static class VideoFlow
+{
+    public const string Placement = "rewardedVideo";
+    public const string Skipped = "Bạn phải xem hết video mới nhận được quà!";
+    public const string NoVideo = "Hiện không có video nào khả dụng, vui lòng quay lại sau";
+
+    static IRewardedVideo Videos => Stage.Get<VideoAdsManager>().Video;
+
+    /// <summary>The key of an answer with status 1, or null.</summary>
+    public static string? KeyOf(string answer) =>
+        JsonTree.Parse(answer) is var tree && tree["status"].Int == 1 && tree["adsk"].Text is { Length: > 0 } key ? key : null;
+
+    /// <summary>
+    /// Asks for a key; with one, plays a video and, when it was watched to the end, claims with the key. A refused key ends it
+    /// quietly; any other ending of the video goes to <paramref name="unfinished"/>.
+    /// </summary>
+    public static void Watch(
+        Action<Action<string>> askKey, Action<string, Action<string>> claim, Action<string> claimed, Action<VideoResult> unfinished)
+    {
+        askKey(answer =>
+        {
+            if (KeyOf(answer) is { } key) Play(key, claim, claimed, unfinished);
+        });
+    }
+
+    /// <summary>Plays a video for a key already held.</summary>
+    public static void Play(string key, Action<string, Action<string>> claim, Action<string> claimed, Action<VideoResult> unfinished) =>
+        Videos.Show(Placement, result =>
+        {
+            if (result == VideoResult.Finished) claim(key, claimed);
+            else unfinished(result);
+        });
+
+    /// <summary>What a skipped or failed video says, where the feature says nothing of its own.</summary>
+    public static void Tell(VideoResult result) => AlertController.api.showAlert(result == VideoResult.Skipped ? Skipped : NoVideo);
+}

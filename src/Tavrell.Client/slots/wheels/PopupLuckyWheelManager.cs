@@ -1,0 +1,89 @@
+using Tavrell.Client.Home;
+using Tavrell.Domain.Slots;
+
+namespace Tavrell.Client.Slots;
+
+/// <summary>
+/// The free wheel of the events popup: a spin for every video watched to the end. The claim's answer names the prize and carries
+/// the balances, which are written at once; the header shows them when the result's OK is pressed.
+/// </summary>
+public sealed class PopupLuckyWheelManager : Dialog, ILuckyWheel
+{
+    const float TimeWheel = 7, WaitingSeconds = 10;
+
+    readonly WheelView wheel;
+    readonly TextButton btnStart;
+    readonly PopupAlertManager AlertResult = new();
+    bool IsInited;
+
+    public PopupLuckyWheelManager() : base("VÒNG QUAY MIỄN PHÍ")
+    {
+        wheel = new WheelView("free", 215, [.. FreeWheelPrizes.Table.Select((prize, index) => new WheelSector(
+            45 * (index - 1) + 22.5f, Utilities.GetStringMoneyByLongBigSmall(prize.Value) is var text && prize.Unit == FreeWheelPrizes.Chip
+                ? text
+                : $"{prize.Value}", PrizeIcon(prize.Unit)))], firstCentre: 22.5f - 45);
+        btnStart = Theme.PrimaryButton("Xem video để quay", StartWheelOnClick, 340, 76).Named("FreeSpin");
+        Body = new Column(20, wheel, btnStart);
+        Add(AlertResult);
+        CloseButton.Clicked = () =>
+        {
+            if (!IsRolling) Hide();
+        };
+    }
+
+    public bool IsRolling { get; private set; }
+
+    public Node Face => wheel.Face;
+
+    public void Init()
+    {
+        if (IsInited) return;
+        IsInited = true;
+        btnStart.Enabled = true;
+    }
+
+    public void StartWheelOnClick()
+    {
+        if (IsRolling) return;
+        SoundManager.PlayClick();
+        // A slow turn while the video is fetched and played.
+        wheel.Face.SpinTo(360, WaitingSeconds, Ease.InQuint);
+        VideoFlow.Watch(API.Instance.RequestAdsFreeWheel, API.Instance.RequestStartWheel, RspStartLuckyWheel, VideoFlow.Tell);
+    }
+
+    void RspStartLuckyWheel(string text)
+    {
+        var answer = JsonTree.Parse(text);
+        if (answer["code"].Int == -1 && answer["message"].Exists)
+        {
+            AlertResult.Show(answer["message"].Text, AlertResult.Hide);
+            return;
+        }
+        var items = answer["items"];
+        if ((answer["index"].IntOrNull, items["chip"].LongOrNull, items["gold"].LongOrNull, items["vippoint"].IntOrNull)
+            is not ({ } index and >= 1 and <= WheelTargets.FreeSectors, { } chip, { } gold, { } vip))
+            return;
+        var (amount, unit) = (answer["rewards"]["value"].Long, answer["rewards"]["type"].Text);
+        (MyInfo.CHIP, MyInfo.GOLD, MyInfo.VIPPOINT) = (chip, gold, vip);
+        IsRolling = true;
+        wheel.SpinTo(WheelTargets.Free(index, Stage.Random), WheelSpin.Seconds(TimeWheel - 2, TimeWheel + 2), Ease.InOutExpo).Then(() =>
+        {
+            AlertResult.Show($"Chúc mừng bạn đã nhận được\n{Utilities.GetStringMoneyByLong(amount)} {unit}", ResultOk);
+            wheel.ShowWheelComplete();
+        });
+    }
+
+    void ResultOk()
+    {
+        AlertResult.Hide();
+        IsRolling = false;
+        HomeControllerV2.api?.UpdateInfoUser();
+    }
+
+    static Sprite PrizeIcon(string unit) => unit switch
+    {
+        FreeWheelPrizes.Gold => "Home/Coin",
+        FreeWheelPrizes.VipPoint => "Icon/Crown",
+        _ => Theme.ChipPicture,
+    };
+}

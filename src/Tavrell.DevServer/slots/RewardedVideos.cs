@@ -1,0 +1,86 @@
+namespace Tavrell.DevServer.Slots;
+
+/// <summary>
+/// Chips for watched videos: the low-money offer's, at any time, and the home panel's, a few a day with a wait between them and a
+/// reward that grows from view to view. The counts are kept in memory: a restart gives every player a fresh day.
+/// </summary>
+public sealed class RewardedVideos
+{
+    public const long OfferChips = 20_000, FirstViewChips = 10_000;
+    public const int ViewsADay = 5;
+    public static readonly TimeSpan Wait = TimeSpan.FromSeconds(90);
+
+    const string Offer = "offer video", Panel = "panel video";
+
+    readonly GameServer server;
+    readonly Dictionary<string, (int Day, int Views, DateTimeOffset Next)> views = [];
+
+    public RewardedVideos(GameServer server)
+    {
+        this.server = server;
+        server.Add(Keys);
+        server.Web.Post("/users/requestglobalads", call => new { status = 1, adsk = Keys.Issue(call.Account.Id, Offer) });
+        server.Web.Post("/users/rewardglobalads", ClaimOffer);
+        server.Web.Post("/users/requestads", OpenPanel);
+        server.Web.Post("/users/rewardads", ClaimPanel);
+    }
+
+    public VideoKeys Keys { get; } = new();
+
+    /// <summary>The chips of the view after so many views today.</summary>
+    public static long Reward(int views) => FirstViewChips * (views + 1);
+
+    object ClaimOffer(ApiCall call)
+    {
+        var id = call.Account.Id;
+        if (!Keys.TrySpend(call["adsk"], id, Offer)) return new { status = 0, msg = "Phần thưởng video này đã được nhận hoặc không hợp lệ." };
+        server.Ledger.Post(Offer, new Posting(id, OfferChips));
+        return new { status = 1, chip = server.Ledger.Balance(id) };
+    }
+
+    object OpenPanel(ApiCall call)
+    {
+        var id = call.Account.Id;
+        var (_, done, next) = Today(id);
+        if (done >= ViewsADay) return new { status = 0 };
+        var answer = new Dictionary<string, object>
+        {
+            ["status"] = 1,
+            ["car"] = Reward(done),
+            ["nar"] = Reward(done + 1),
+            ["amax"] = ViewsADay,
+            ["asc"] = done,
+            ["at"] = 1,
+        };
+        if (WaitLeft(next) is > 0 and var seconds) answer["adsd"] = seconds;
+        else answer["adsk"] = Keys.Issue(id, Panel);
+        return answer;
+    }
+
+    object ClaimPanel(ApiCall call)
+    {
+        var id = call.Account.Id;
+        var (day, done, next) = Today(id);
+        if (done >= ViewsADay || WaitLeft(next) > 0 || !Keys.TrySpend(call["adsk"], id, Panel)) return new { status = 0 };
+        server.Ledger.Post(Panel, new Posting(id, Reward(done)));
+        views[id] = (day, done + 1, server.Clock.GetUtcNow() + Wait);
+        return new
+        {
+            status = 1,
+            amax = ViewsADay,
+            asc = done + 1,
+            adsd = (int)Wait.TotalSeconds,
+            car = Reward(done + 1),
+            nar = Reward(done + 2),
+            chip = server.Ledger.Balance(id),
+        };
+    }
+
+    (int Day, int Views, DateTimeOffset Next) Today(string id)
+    {
+        var today = server.Clock.Today();
+        return views.TryGetValue(id, out var seen) && seen.Day == today ? seen : (today, 0, DateTimeOffset.MinValue);
+    }
+
+    int WaitLeft(DateTimeOffset next) => (int)Math.Ceiling((next - server.Clock.GetUtcNow()).TotalSeconds);
+}

@@ -1,0 +1,20 @@
+using System.Security.Cryptography;
+
+namespace Tavrell.DevServer.Slots;
+
+/// <summary>The claim keys of rewarded videos. A key belongs to one account and one reward, and is good once.</summary>
+public sealed class VideoKeys
+{
+    readonly Dictionary<string, (string AccountId, string Reward)> issued = [];
+
+    public string Issue(string accountId, string reward)
+    {
+        var key = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12));
+        issued[key] = (accountId, reward);
+        return key;
+    }
+
+    /// <summary>True once for a key that was issued to this account for this reward; the key is spent by it.</summary>
+    public bool TrySpend(string key, string accountId, string reward) =>
+        issued.TryGetValue(key, out var owner) && owner == (accountId, reward) && issued.Remove(key);
+}

@@ -1,0 +1,82 @@
+using Tavrell.Client.Slots;
+using Tavrell.DevServer.Slots;
+using Tavrell.Domain.Slots;
+
+namespace Tavrell.Client.Tests.Slots;
+
+public sealed class VideoJourneys : IDisposable
+{
+    const long Start = 1_000_000;
+
+    readonly Journey game = new Journey().AtHome(chips: Start);
+
+    public void Dispose() => game.Dispose();
+
+    long ServerChips => game.Server.Server.Ledger.Balance(game.Me.ID);
+
+    [Fact]
+    public void AVideoWatchedToTheEndPaysItsChipsAndASkippedOnePaysNothing()
+    {
+        OpenFreeChips();
+        Assert.True(game.Sees("Bạn còn 5 lượt xem"));
+        game.SavePicture("slots/free-chips");
+        game.KeepsBalances(() =>
+        {
+            game.Click("WatchVideo");
+            game.Step(1);
+            game.SavePicture("slots/video-stand-in");
+            game.Click("Bỏ qua");
+            game.UntilSees(VideoFlow.Skipped);
+            game.Click("Đồng Ý");
+        });
+        Assert.Empty(game.Web.CallsTo("/users/rewardads"));
+
+        game.Click("WatchVideo");
+        game.Step(LocalVideo.Seconds + 0.5);
+        game.Until(() => game.Me.CHIP == Start + RewardedVideos.FirstViewChips, 5);
+        Assert.Equal(ServerChips, game.Me.CHIP);
+        Assert.True(game.Sees("Bạn còn 4 lượt xem"));
+        Assert.False(game.One<PopupVideoReward>().IsReady);
+        game.Step(RewardedVideos.Wait.TotalSeconds + 1);
+        game.Server.Advance(RewardedVideos.Wait + TimeSpan.FromSeconds(1));
+        Assert.True(game.One<PopupVideoReward>().IsReady);
+    }
+
+    [Fact]
+    public void AVideoOfferedWithoutACallerCreditsItsChipsItself()
+    {
+        game.Click("Thêm");
+        HomeActions();
+        game.Step(LocalVideo.Seconds + 0.5);
+        game.UntilSees($"Bạn nhận được {RewardedVideos.OfferChips} chip", 5);
+        Assert.Equal((Start + RewardedVideos.OfferChips, ServerChips), (game.Me.CHIP, ServerChips));
+    }
+
+    [Fact]
+    public void TheFreeWheelSpinsToTheServersPrizeAfterAWatchedVideoAndTheHeaderShowsItOnOk()
+    {
+        game.Server.Server.Feature<FreeWheel>().Draw = () => 5;
+        game.Click("Khuyến mãi");
+        game.Click("Vòng quay miễn phí");
+        game.Click("FreeSpin");
+        game.Step(LocalVideo.Seconds + 0.5);
+        Assert.True(game.One<PopupLuckyWheelManager>().IsRolling);
+        Assert.Equal(Start + 50_000, game.Me.CHIP);
+        game.Step(4);
+        game.SavePicture("slots/free-wheel");
+        game.Step(6);
+        Assert.True(game.Sees("Chúc mừng bạn đã nhận được\n50,000 Chip"));
+        Assert.InRange(WheelTargets.Resting(game.One<PopupLuckyWheelManager>().Face.FaceAngle - 45 * 3), 0, 44);
+        game.Click("Đồng ý");
+        Assert.False(game.One<PopupLuckyWheelManager>().IsRolling);
+    }
+
+    void OpenFreeChips()
+    {
+        game.Click("Thêm");
+        game.Click("Chip miễn phí");
+        game.Step(0.3);
+    }
+
+    void HomeActions() => Client.Home.HomeActions.ShowGlobalAds();
+}
