@@ -30,6 +30,19 @@ public sealed class TopUpJourneys : IDisposable
         Assert.Empty(Pending());
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void AVipPlayerSeesTheBonusOfTheLevelOnEveryChipPack(int vipLevel)
+    {
+        game.AtHome("lananh88", chips: 1_000_000, vipLevel);
+        game.Tap("Nạp chip");
+        game.UntilSees("$ 0.99");
+
+        // VIP 2 adds 4%: 10,000 on 250,000 chips and 20,800 on 520,000.
+        Assert.Equal((vipLevel > 0, vipLevel > 0), (game.Sees("+10,000"), game.Sees("+20,800")));
+    }
+
     [Fact]
     public void TheLobbysTopUpButtonBuysAndItsHeaderFollows()
     {

@@ -72,4 +72,32 @@ public sealed class ScratchCardTests
         Assert.Empty(CardHistoryEntry.Read(CardHistoryEntry.Empty));
         Assert.Empty(CardHistoryEntry.Read("not json"));
     }
+
+    [Fact]
+    public void ARateTableKeepsItsOrderAndAMalformedSectionSpoilsNoOther()
+    {
+        var table = RateTable.Read(JsonTree.Parse("""
+            {"inapp":{"5":{"chip":"1350000","gold":135,"android":"chip_5"},"1":{"chip":250000,"android":"chip_1"},"2":{"chip":"lots"}},
+             "card":{"viettel":{"50000":{"chip":500000,"gold":50},"10000":{"chip":100000}},"mobifone":{"10000":{"chip":1}}},
+             "sms":"broken"}
+            """), TopUpAnswer.Chip);
+
+        Assert.Equal(["4.99", "0.99"], table.Store!.Select(good => good.ShownPrice));
+        Assert.Equal(["chip_5", "chip_1"], table.Store!.Select(good => good.AndroidId));
+        Assert.Equal([("50000", 500_000L), ("10000", 100_000L)], table.Cards!.Select(card => (card.FaceValue, card.Amount)));
+        Assert.Null(table.Sms);
+    }
+
+    [Fact]
+    public void TheSmsOffersTakeTheFirstCarriersPricesAndEachCarriersOwnBody()
+    {
+        var sms = RateTable.Read(JsonTree.Parse("""
+            {"sms":{"headline":8788,"viettel":{"10000":{"chip":80000,"gold":10,"sms":"TAV VI 10"}},"mobifone":{"20000":{"sms":"TAV MO 20"}}}}
+            """), TopUpAnswer.Chip).Sms!;
+
+        Assert.Equal(8788, sms.Headline);
+        Assert.Equal(["viettel", "mobifone"], sms.Carriers);
+        Assert.Equal(["10000"], sms.Prices.Select(price => price.Price));
+        Assert.Equal(("TAV VI 10", ""), (sms.Body("viettel", "10000"), sms.Body("mobifone", "10000")));
+    }
 }
