@@ -60,6 +60,7 @@ static class Features
         var clanHall = new ClanHall(server, clanRooms);
         server.Add(clanHall);
         server.Add(new ClanVault(server, clanHall));
+        server.Add(new ClanWars(server, clanHall));
         server.Add(new ComputerFriends(server, world, friends, clanRooms));
         server.Add(new Inbox(server));
         server.Add(new Gifts(server));

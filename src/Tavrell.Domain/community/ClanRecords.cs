@@ -53,3 +53,22 @@ public readonly record struct MemberActions(bool Promote, bool Demote, bool Remo
         return inRescueList ? actions with { Promote = false, Demote = false, Remove = false } : actions;
     }
 }
+
+/// <summary>A duel between two clans, as the war tab and its history read it.</summary>
+public sealed record ClanDuel(
+    string Id, int Status, string ChallengerId, string ChallengerName, string ChallengedId, string ChallengedName, string DuelMember,
+    string DuelMemberName, string FightMember, string FightMemberName, int GameId, long Stake, string Created, string ClanWin)
+{
+    public bool IsRepresentative(string accountId) => accountId != "" && (accountId == DuelMember || accountId == FightMember);
+
+    /// <summary>The name of the own side's representative: the challenger's or the challenged clan's.</summary>
+    public string RepresentativeName(bool isChallenger) => isChallenger ? DuelMemberName : FightMemberName;
+
+    /// <summary>The winner's name for a fought duel, "Không Đấu" for one not fought, and null for any other outcome.</summary>
+    public string? Outcome => Status switch
+    {
+        -2 => "Không Đấu",
+        3 => ClanWin == ChallengerId ? ChallengerName : ClanWin == ChallengedId ? ChallengedName : "",
+        _ => null,
+    };
+}

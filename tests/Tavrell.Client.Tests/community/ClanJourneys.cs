@@ -79,5 +79,55 @@ public sealed class ClanJourneys : CommunityJourney
         Assert.Null(an.Server.Server.Feature<Clans>().Of(an.Me.ID));
     }
 
+    [Fact]
+    public void An_owner_challenges_a_clan_for_a_billion_joins_the_table_under_the_countdown_and_reads_the_winner_in_the_history()
+    {
+        using var owner = an.Another().AtHome("bangchuHung", chips: 60_000_000, vipLevel: 2);
+        owner.Click("Bang hội");
+        owner.UntilSees("Mãnh Hổ");
+        owner.Click("Bang chiến");
+        owner.UntilSees("Hoa Sen");
+        var list = owner.All<ItemBangHoiChien>();
+        Assert.DoesNotContain(list, row => row.Clan.Name == "Mãnh Hổ");
+        owner.Click(list.Single(row => row.Clan.Name == "Hoa Sen").BtnThachDau);
+        owner.Click("Ba Cây");
+        owner.UntilSees("Chip Khiêu Chiến Tối Thiểu Là 1B");
+        owner.Click("Đồng Ý");
+        owner.Click("+1B");
+        owner.SavePicture("community/clan-war-challenge");
+        owner.Click("Ba Cây");
+        owner.UntilSees("bangchuHung");
+        owner.Click(owner.All<ItemUserChienBang>().Single(row => row.Member.UserName == "bangchuHung").BtnChon);
+        owner.Click("Đồng Ý");
+        owner.UntilSees("Bang Mãnh Hổ Đã Gửi Lời Khiêu Chiến Tới Bang Hoa Sen!");
+        owner.Click("Đồng Ý");
+        owner.UntilSees("Hủy khiêu chiến");
+
+        owner.UntilSees("2 Bang Mãnh Hổ Và Hoa Sen Đã Chấp Nhận Bang Chiến!", 10);
+        owner.Click("Đồng Ý");
+        owner.UntilSees("Tham chiến");
+        owner.SavePicture("community/clan-war-waiting");
+        owner.Click("Tham chiến");
+        owner.UntilScene(GameScene.BaiCaoScence);
+        owner.Until(() => owner.Sees("Bang Chiến Kết Thúc Sau"));
+        owner.SavePicture("community/clan-war-table");
+        owner.Until(() => owner.Sees("Bang Mãnh Hổ Đã Thắng Bang Hoa Sen Trong Trận Bang Chiến, Nhận 2B Chip!")
+            || owner.Sees("Bang Hoa Sen Đã Thắng Bang Mãnh Hổ Trong Trận Bang Chiến, Nhận 2B Chip!"), 120);
+        var winner = owner.Sees("Bang Mãnh Hổ Đã Thắng Bang Hoa Sen Trong Trận Bang Chiến, Nhận 2B Chip!") ? "Mãnh Hổ" : "Hoa Sen";
+        Assert.Equal(winner == "Mãnh Hổ" ? 4_000_000_000 : 2_000_000_000, owner.Server.Server.Feature<DevServer.Community.ClanHall>().Table[Clans.Tiger].Vault);
+
+        owner.Do(() => GameHelper.ChangeScene(GameScene.HomeSceneV2));
+        owner.UntilScene(GameScene.HomeSceneV2);
+        owner.Step(1);
+        foreach (var ok in new[] { "Đồng Ý", "Đóng" }.Where(owner.Sees)) owner.Click(ok);
+        owner.Click("Bang hội");
+        owner.Click("Bang chiến");
+        owner.Click("Lịch sử");
+        owner.UntilSees("Hoa Sen");
+        var entry = owner.One<ItemLichSuChienBang>();
+        Assert.Equal((winner, "bangchuHung", "1B"), (entry.TxtStatus.Text, entry.TxtNameUC.Text, entry.TxtChip.Text));
+        owner.SavePicture("community/clan-war-history");
+    }
+
     static List<string> ClanChat(Journey game) => [.. Panel(game).ChatBangContainer.Lines.Select(line => line.Shown)];
 }

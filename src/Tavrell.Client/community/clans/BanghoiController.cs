@@ -11,7 +11,7 @@ public sealed class BanghoiController : Modal, IChatListener, Estates.IClanPanel
 
     readonly ToggleGroup group = new();
     readonly Tab[] tabs;
-    readonly Node ViewInfo, ViewThanhvien, ViewChoDuyet, ViewCauHinh;
+    readonly Node ViewInfo, ViewThanhvien, ViewChoDuyet, ViewCauHinh, ViewBangChien;
     GamePacket? setUpSent;
 
     public BanghoiController()
@@ -21,12 +21,14 @@ public sealed class BanghoiController : Modal, IChatListener, Estates.IClanPanel
         Members = new ThanhVienController();
         Approvals = new ChoDuyetController();
         Config = new CauHinhBang(this);
-        (ViewInfo, ViewThanhvien, ViewChoDuyet, ViewCauHinh) = (Info, Members, Approvals, Config);
-        tabs = [.. new[] { "Thông tin", "Thành viên", "Chờ duyệt", "Cấu hình", "Cứu trợ" }.Select(title => new Tab(title, group, 190))];
+        War = new InfoBangChien();
+        (ViewInfo, ViewThanhvien, ViewChoDuyet, ViewCauHinh, ViewBangChien) = (Info, Members, Approvals, Config, War);
+        tabs = [.. new[] { "Thông tin", "Thành viên", "Chờ duyệt", "Cấu hình", "Cứu trợ", "Bang chiến" }.Select(title => new Tab(title, group, 170))];
+        tabs[5].Shown = MyInfo.CLAN_WAR_STATUS != 0;
         foreach (var tab in tabs) tab.Changed += isToggleChange;
-        LeaveBangHoi = Theme.CancelButton("Rời bang", OnLeave, 190, 58);
+        LeaveBangHoi = Theme.CancelButton("Rời bang", OnLeave, 170, 58);
         Menu = new Row(10, [.. tabs, LeaveBangHoi]).Named("Menu");
-        var views = new Node { Size = ViewSize }.Holding(ViewInfo, ViewThanhvien, ViewChoDuyet, ViewCauHinh);
+        var views = new Node { Size = ViewSize }.Holding(ViewInfo, ViewThanhvien, ViewChoDuyet, ViewCauHinh, ViewBangChien);
         Add(new Column(18, Menu, views) { Background = Looks.Dialog, Padding = new(36, 68, 36, 30), BlocksPointer = true }.Holding(
             new Ribbon("BANG HỘI").Anchored(Anchor.Top, 0, -34),
             Theme.RoundButton("Icon/Close", CloseBangHoi, 60).Anchored(Anchor.TopRight, -16, -16)));
@@ -48,13 +50,14 @@ public sealed class BanghoiController : Modal, IChatListener, Estates.IClanPanel
         }
     }
 
-    /// <summary>0 information, 1 members, 2 approvals, 3 configuration, 4 rescue requests.</summary>
+    /// <summary>0 information, 1 members, 2 approvals, 3 configuration, 4 rescue requests, 5 clan war.</summary>
     public int curToggle { get; private set; }
 
     public InfoBangHoiController Info { get; }
     public ThanhVienController Members { get; }
     public ChoDuyetController Approvals { get; }
     public CauHinhBang Config { get; }
+    public InfoBangChien War { get; }
     public Row Menu { get; }
     public Tab ToggleChoDuyet => tabs[2];
     public Tab ToggleCauHinh => tabs[3];
@@ -62,7 +65,8 @@ public sealed class BanghoiController : Modal, IChatListener, Estates.IClanPanel
     public Button LeaveBangHoi { get; }
 
     public void VisibleView(bool info, bool thanhvien, bool choduyet, bool cauhinh, bool bangchien) =>
-        (ViewInfo.Shown, ViewThanhvien.Shown, ViewChoDuyet.Shown, ViewCauHinh.Shown) = (info, thanhvien, choduyet, cauhinh);
+        (ViewInfo.Shown, ViewThanhvien.Shown, ViewChoDuyet.Shown, ViewCauHinh.Shown, ViewBangChien.Shown) =
+            (info, thanhvien, choduyet, cauhinh, bangchien);
 
     public void ShowCuuTroFromChatModule()
     {
@@ -134,8 +138,9 @@ public sealed class BanghoiController : Modal, IChatListener, Estates.IClanPanel
             case 2: Approvals.Show(); break;
             case 3: Config.Show(); break;
             case 4: Members.ShowCuuTro(); break;
+            case 5: War.InitData(); break;
         }
-        VisibleView(chosen == 0, chosen is 1 or 4, chosen == 2, chosen == 3, false);
+        VisibleView(chosen == 0, chosen is 1 or 4, chosen == 2, chosen == 3, chosen == 5);
     }
 
     void OnLeave()

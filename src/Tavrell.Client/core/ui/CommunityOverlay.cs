@@ -22,8 +22,9 @@ public sealed class CommunityOverlay : Node
         {
             if (!IsChatPlace) chatcontroller.Hide();
         };
-        CountDownBangChien = Add(new Column(0, caption, time) { Background = Looks.Plate, Padding = new(24, 10) })
-            .Anchored(Anchor.TopLeft, 16, 120).Hidden();
+        // One line under a table's title, clear of the seats.
+        CountDownBangChien = Add(new Row(14, caption, time) { Background = Looks.Plate, Padding = new(20, 6) })
+            .Anchored(Anchor.TopLeft, 16, 104).Hidden();
         Add(PanelNoti).Buttons.Add(Theme.PrimaryButton(ConstText.Close, PanelNoti.Hide));
     }
 

@@ -58,6 +58,9 @@ public abstract class CardTable : ServerRoom
     /// <summary>A hand was settled; carries its winners.</summary>
     public event Action<IReadOnlyList<Player>>? HandEnded;
 
+    /// <summary>A player left the table, however.</summary>
+    public event Action<Player>? Departed;
+
     public TableSetup Setup { get; }
 
     public long Stake => Setup.Stake;
@@ -202,6 +205,7 @@ public abstract class CardTable : ServerRoom
         player.SendChips();
         cycle.Left(player);
         Tidy();
+        Departed?.Invoke(player);
     }
 
     /// <summary>Calls computer players in or sends them home, as the table now needs.</summary>
