@@ -15,6 +15,9 @@ public sealed class TestServer : IDisposable, ILogger
     public const string ApiKey = "0123456789abcdef0123456789abcdef0123456789abcdef0123456789abcdef";
     public const string Password = "matkhau123";
 
+    /// <summary><see cref="Password"/> as accounts store it.</summary>
+    public static readonly string PasswordHashed = PasswordHash.Of(Password, 1);
+
     readonly Database db = new(Database.InMemory);
     readonly Random random;
     readonly string greeting;
@@ -34,6 +37,9 @@ public sealed class TestServer : IDisposable, ILogger
 
     public MemoryTransport Transport { get; }
 
+    /// <summary>Where passwords are hashed: at once, unless the test holds the work back.</summary>
+    public HeldSlowWork SlowWork { get; } = new();
+
     /// <summary>Errors logged and not yet reported. A test that provokes one clears it.</summary>
     public List<Exception> Errors { get; } = [];
 
@@ -49,7 +55,7 @@ public sealed class TestServer : IDisposable, ILogger
             PasswordHashRounds = 1,
             Greeting = greeting,
         };
-        running = new GameServer(options, db, Clock, random, this);
+        running = new GameServer(options, db, Clock, random, this, SlowWork);
         // Bubbles and flying items would turn up in every test of a table.
         running.Feature<TableBanter>().IsOn = false;
         running.Feature<ComputerFriends>().IsChatty = false;
@@ -95,7 +101,7 @@ public sealed class TestServer : IDisposable, ILogger
     public UserAccount CreateAccount(string name, long chips = 10_000_000, int vipLevel = 0)
     {
         var vipCollect = vipLevel == 0 ? 0 : VipLevels.Thresholds.First(points => VipLevels.Of(points) == vipLevel);
-        var account = Server.Accounts.Create(new UserAccount(name) { SignInName = name, VipCollect = vipCollect }, Password);
+        var account = Server.Accounts.Create(new UserAccount(name) { SignInName = name, VipCollect = vipCollect }, PasswordHashed);
         SetChips(account.Id, chips);
         return account;
     }
@@ -109,10 +115,10 @@ public sealed class TestServer : IDisposable, ILogger
     public TestPeer SignIn(UserAccount account) => new(this, account.Id, Server.Tokens.Issue(account.Id).Key);
 
     /// <summary>The reply to any HTTP request; null while the server is stopped.</summary>
-    public WebReply? Serve(string method, string url, string apiKey = "", string token = "", string body = "")
+    public WebReply? Serve(string method, string url, string apiKey = "", string token = "", string body = "", string from = "127.0.0.1")
     {
         var address = new Uri(url);
-        var query = new WebQuery(method, address.Host, Uri.UnescapeDataString(address.AbsolutePath), apiKey, token, body);
+        var query = new WebQuery(method, address.Host, Uri.UnescapeDataString(address.AbsolutePath), apiKey, token, body, from);
         // Work runs as soon as it is posted here, so the answer is ready and this never waits.
 #pragma warning disable RS0030
         return running?.Web.Serve(query).GetAwaiter().GetResult();

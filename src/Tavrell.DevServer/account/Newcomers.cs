@@ -12,12 +12,12 @@ sealed class Newcomers(GameServer server)
     /// A name that begins with "ngheo" starts low on chips, one with "daigia" with billions (for a wedding or a clan war), and one
     /// with "tanthu" at VIP 0, to try the screens for them.
     /// </summary>
-    public UserAccount Create(UserAccount draft, string? password = null)
+    public UserAccount Create(UserAccount draft, string? passwordHash = null)
     {
         bool Begins(string prefix) => draft.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase);
         var points = Begins("tanthu") ? 0 : VipPoints;
         var account = server.Accounts.Create(
-            draft with { Avatar = server.Random.Pick(Profiles.StockAvatars), VipCollect = points }, password);
+            draft with { Avatar = server.Random.Pick(Profiles.StockAvatars), VipCollect = points }, passwordHash);
         server.Ledger.Post(
             "welcome gift",
             new Posting(account.Id, Begins("ngheo") ? FewChips : Begins("daigia") ? ManyChips : Chips),

@@ -42,12 +42,19 @@ public sealed class Profiles
     object ChangePassword(ApiCall call)
     {
         var (id, current, password) = (call.Account.Id, call["old_pwd"], call["pwd"]);
-        if (!server.Accounts.HasPassword(id)) return Refusal("Tài khoản này không dùng mật khẩu.");
-        if (!server.Accounts.CheckPassword(id, current)) return Refusal("Mật khẩu cũ không đúng.");
-        if (Credentials.CheckPasswordChange(current, password, password) is { } complaint) return Refusal(complaint);
-        server.Accounts.SetPassword(id, password);
-        server.Tokens.RevokeAll(id, exceptKey: call.Token);
-        return new { status = 1 };
+        if (server.Accounts.PasswordHashOf(id) is not { } stored) return Refusal("Tài khoản này không dùng mật khẩu.");
+        var complaint = Credentials.CheckPasswordChange(current, password, password);
+        // The new hash is made only when it will be kept; null when the old password is wrong, empty when the new one is refused.
+        var checkedAndMade = server.SlowWork.Run(() =>
+            !PasswordHash.Matches(stored, current) ? null : complaint is null ? PasswordHash.Of(password, server.Options.PasswordHashRounds) : "");
+        return WebService.After(checkedAndMade, hash =>
+        {
+            if (hash is null || server.Accounts.PasswordHashOf(id) != stored) return Refusal("Mật khẩu cũ không đúng.");
+            if (complaint is not null) return Refusal(complaint);
+            server.Accounts.SetPasswordHash(id, hash);
+            server.Tokens.RevokeAll(id, exceptKey: call.Token);
+            return new { status = 1 };
+        });
     }
 
     object Rename(ApiCall call)

@@ -10,15 +10,24 @@ public sealed class SignInService
 {
     public const int AccountsPerDevice = 3;
 
+    /// <summary>Tries at one sign-in name, and from one address, in <see cref="GuessPeriod"/>.</summary>
+    public const int GuessesPerName = 10, GuessesPerAddress = 50;
+
+    public static readonly TimeSpan GuessPeriod = TimeSpan.FromMinutes(15);
+
     static readonly object Refused = new { code = SignInAnswer.WrongCredentials };
 
     readonly GameServer server;
     readonly Newcomers newcomers;
     readonly DailyGifts gifts;
+    readonly GuessLimit byName, byAddress;
+    readonly string decoy;
 
     public SignInService(GameServer server)
     {
         (this.server, newcomers, gifts) = (server, new Newcomers(server), new DailyGifts(server));
+        (byName, byAddress) = (new(server.Scheduler, GuessesPerName, GuessPeriod), new(server.Scheduler, GuessesPerAddress, GuessPeriod));
+        decoy = PasswordHash.Decoy(server.Options.PasswordHashRounds);
         Open("/users/login", call => call.Int("partner_type") == (int)LoginType.Facebook ? BySocialToken(call) : ByPassword(call));
         Open("/users/quicklogin", ByDevice);
         Open("/users/create", SignUp);
@@ -29,10 +38,23 @@ public sealed class SignInService
     void Open(string path, Func<ApiCall, object> handle) =>
         server.Web.PostOpen(path, call => server.Feature<StartUpService>().InMaintenance ? StartUpService.Closed : handle(call));
 
-    object ByPassword(ApiCall call) =>
-        Accounts.FindBySignInName(call["username"]) is { } account && Accounts.CheckPassword(account.Id, call["pwd"])
-            ? Admit(account)
-            : Refused;
+    // An unknown name is checked against a decoy, so that the time of the answer does not tell which names exist.
+    object ByPassword(ApiCall call)
+    {
+        var (name, password) = (call["username"], call["pwd"]);
+        var nameKey = name.ToUpperInvariant();
+        if (!byAddress.TryTake(call.From)) return Refused;
+        if (!byName.TryTake(nameKey)) return Refused;
+        var id = Accounts.FindBySignInName(name)?.Id;
+        var stored = id is null ? null : Accounts.PasswordHashOf(id);
+        return WebService.After(server.SlowWork.Run(() => PasswordHash.Matches(stored ?? decoy, password)), matches =>
+        {
+            if (!matches || stored is null || Accounts.PasswordHashOf(id!) != stored) return Refused;
+            byName.GiveBack(nameKey);
+            byAddress.GiveBack(call.From);
+            return Admit(Accounts[id!]);
+        });
+    }
 
     // A device id opens only the guest account made for it, never one that has a password.
     object ByDevice(ApiCall call)
@@ -62,10 +84,18 @@ public sealed class SignInService
             return new { code = SignInAnswer.NameTaken };
 
         // Only a hash of each password is kept, so the player is told the name and has to type the password.
-        if (Accounts.OnDevice(device).FindAll(account => account.SignInName is not null) is { Count: >= AccountsPerDevice } registered)
-            return new { code = SignInAnswer.DeviceFull, user_name = registered[0].SignInName, pass = "" };
-        return new { id = newcomers.Create(new UserAccount(name) { SignInName = name, DeviceId = device }, password).Id };
+        if (Full(device) is { } full) return full;
+        return WebService.After(server.SlowWork.Run(() => PasswordHash.Of(password, server.Options.PasswordHashRounds)), hash =>
+        {
+            if (!newcomers.IsFree(name)) return new { code = SignInAnswer.NameTaken };
+            return Full(device) ?? new { id = newcomers.Create(new UserAccount(name) { SignInName = name, DeviceId = device }, hash).Id };
+        });
     }
+
+    object? Full(string device) =>
+        Accounts.OnDevice(device).FindAll(account => account.SignInName is not null) is { Count: >= AccountsPerDevice } registered
+            ? new { code = SignInAnswer.DeviceFull, user_name = registered[0].SignInName, pass = "" }
+            : null;
 
     Dictionary<string, object> Admit(UserAccount account)
     {

@@ -8,11 +8,13 @@ public sealed class GameServer
 {
     readonly List<object> features = [];
 
-    public GameServer(ServerOptions options, Database db, TimeProvider clock, Random random, ILogger log)
+    /// <param name="slowWork">Where passwords are hashed; by default the thread pool, two at once.</param>
+    public GameServer(ServerOptions options, Database db, TimeProvider clock, Random random, ILogger log, ISlowWork? slowWork = null)
     {
         (Options, Db, Clock, Random, Log) = (options, db, clock, random, log);
+        SlowWork = slowWork ?? SlowWorkers.Standard();
         Scheduler = new Scheduler(clock, log);
-        Accounts = new Accounts(db, options.PasswordHashRounds);
+        Accounts = new Accounts(db);
         Ledger = new Ledger(db, clock);
         Tokens = new Tokens(db, clock);
         Experience = new Experience(db, Accounts, Ledger);
@@ -30,6 +32,9 @@ public sealed class GameServer
     public Random Random { get; }
     public ILogger Log { get; }
     public Scheduler Scheduler { get; }
+
+    /// <summary>Work too slow for the loop. A web handler waits for it with <see cref="WebService.After"/>.</summary>
+    public ISlowWork SlowWork { get; }
     public Accounts Accounts { get; }
     public Ledger Ledger { get; }
     public Tokens Tokens { get; }

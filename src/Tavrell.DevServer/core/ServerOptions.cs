@@ -29,6 +29,6 @@ public sealed record ServerOptions
     /// <summary>How long bets are taken before each horse race.</summary>
     public TimeSpan RaceBetting { get; init; } = TimeSpan.FromSeconds(30);
 
-    /// <summary>Passwords are hashed on the loop, so this is held to what takes about one frame.</summary>
+    /// <summary>Passwords are hashed off the loop, each in about 26 ms.</summary>
     public int PasswordHashRounds { get; init; } = 100_000;
 }

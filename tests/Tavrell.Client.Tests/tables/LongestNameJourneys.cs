@@ -80,7 +80,7 @@ public sealed class LongestNameJourneys
     static UserAccount Create(Journey game, string signIn, string name)
     {
         Assert.Equal(Credentials.MaxChosenName, name.Length);
-        var account = game.Server.Server.Accounts.Create(new UserAccount(name) { SignInName = signIn }, TestServer.Password);
+        var account = game.Server.Server.Accounts.Create(new UserAccount(name) { SignInName = signIn }, TestServer.PasswordHashed);
         game.Server.SetChips(account.Id, Fortune);
         return account;
     }

@@ -54,9 +54,10 @@ public sealed class StorageTests : IDisposable
         host.Server.Tokens.RevokeAll(lan, exceptKey: kept);
 
         Assert.Equal((lan, null), (host.Server.Tokens.Owner(kept), host.Server.Tokens.Owner(revoked)));
-        Assert.True(Accounts.CheckPassword(lan, TestServer.Password));
-        Assert.False(Accounts.CheckPassword(lan, TestServer.Password.ToUpperInvariant()));
-        Assert.False(Accounts.CheckPassword(host.Server.Roster.All[0].AccountId, ""));
+        Assert.True(PasswordHash.Matches(Accounts.PasswordHashOf(lan)!, TestServer.Password));
+        Assert.False(PasswordHash.Matches(Accounts.PasswordHashOf(lan)!, TestServer.Password.ToUpperInvariant()));
+        Assert.Null(Accounts.PasswordHashOf(host.Server.Roster.All[0].AccountId));
+        Accounts.SetPasswordHash(nam, PasswordHash.Of(TestServer.Password, 1));
         Assert.Equal(2, host.Server.Db.Number($"select count(distinct password_hash) from accounts"));
         Assert.Equal(0, host.Server.Db.Number($"select count(*) from tokens where cast(hash as text) = {kept}"));
     }

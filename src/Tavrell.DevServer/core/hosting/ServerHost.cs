@@ -114,7 +114,8 @@ public sealed class ServerHost : IAsyncDisposable
         using var reader = new StreamReader(request.Body);
         var query = new WebQuery(
             request.Method, request.Host.Host, request.Path.Value ?? "",
-            request.Headers["apikey"].ToString(), request.Headers["token"].ToString(), await reader.ReadToEndAsync());
+            request.Headers["apikey"].ToString(), request.Headers["token"].ToString(), await reader.ReadToEndAsync(),
+            context.Connection.RemoteIpAddress?.ToString() ?? "");
         var reply = await server.Web.Serve(query).WaitAsync(context.RequestAborted);
         (context.Response.StatusCode, context.Response.ContentType) = ((int)reply.Status, reply.ContentType);
         context.Response.ContentLength = reply.Body.Length;

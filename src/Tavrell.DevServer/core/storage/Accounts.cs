@@ -6,11 +6,10 @@ namespace Tavrell.DevServer;
 public sealed class Accounts
 {
     readonly Database db;
-    readonly int hashRounds;
 
-    public Accounts(Database db, int hashRounds)
+    public Accounts(Database db)
     {
-        (this.db, this.hashRounds) = (db, hashRounds);
+        this.db = db;
         db.Define("""
             create table if not exists accounts (
                 id integer primary key autoincrement,
@@ -42,12 +41,13 @@ public sealed class Accounts
         db.Number($"select count(*) from accounts where (name = {name} or sign_in_name = {name}) and id is not {exceptId}") > 0;
 
     /// <summary>Stores a new account without money. Throws when its name is taken or not plain text: check first.</summary>
-    public UserAccount Create(UserAccount draft, string? password = null)
+    /// <param name="passwordHash">From <see cref="PasswordHash.Of"/>, which is too slow for the loop.</param>
+    public UserAccount Create(UserAccount draft, string? passwordHash = null)
     {
         db.Transaction(() =>
         {
             Save(draft = draft with { Id = db.Text($"insert into accounts (name) values ({draft.Name}) returning id")! });
-            if (password is not null) SetPassword(draft.Id, password);
+            if (passwordHash is not null) SetPasswordHash(draft.Id, passwordHash);
         });
         return draft;
     }
@@ -61,14 +61,10 @@ public sealed class Accounts
         return account;
     }
 
-    public void SetPassword(string id, string password) =>
-        db.Execute($"update accounts set password_hash = {PasswordHash.Of(password, hashRounds)} where id = {id}");
+    public void SetPasswordHash(string id, string hash) => db.Execute($"update accounts set password_hash = {hash} where id = {id}");
 
-    public bool HasPassword(string id) => HashOf(id) is not null;
-
-    public bool CheckPassword(string id, string password) => HashOf(id) is { } hash && PasswordHash.Matches(hash, password);
-
-    string? HashOf(string id) => db.Text($"select password_hash from accounts where id = {id}");
+    /// <summary>What <see cref="PasswordHash.Matches"/> checks a password against; null for an account without one.</summary>
+    public string? PasswordHashOf(string id) => db.Text($"select password_hash from accounts where id = {id}");
 
     UserAccount? One(FormattableString query) => db.Query(query, Read).FirstOrDefault();
 

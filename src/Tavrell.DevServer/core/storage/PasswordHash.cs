@@ -11,6 +11,10 @@ public static class PasswordHash
         return Packed.Join(':', rounds, Convert.ToHexString(salt), Convert.ToHexString(Derive(password, salt, rounds)));
     }
 
+    /// <summary>A hash that no password matches, which costs as much to check as a real one.</summary>
+    public static string Decoy(int rounds) =>
+        Packed.Join(':', rounds, Convert.ToHexString(RandomNumberGenerator.GetBytes(16)), Convert.ToHexString(RandomNumberGenerator.GetBytes(32)));
+
     public static bool Matches(string stored, string password)
     {
         var fields = new PackedFields(stored, ':');

@@ -13,6 +13,9 @@ public sealed class ApiCall(WebQuery query, UserAccount? caller)
 
     public string Token => query.Token;
 
+    /// <summary>The address that the request came from.</summary>
+    public string From => query.From;
+
     /// <summary>The host name by which the client reached us, and so can reach the game port too.</summary>
     public string Host => query.Host;
 

@@ -7,7 +7,8 @@ namespace Tavrell.DevServer;
 
 /// <summary>An HTTP request, apart from whatever carried it.</summary>
 /// <param name="Host">The host name by which the client reached us.</param>
-public sealed record WebQuery(string Method, string Host, string Path, string ApiKey, string Token, string Body)
+/// <param name="From">The address that the request came from.</param>
+public sealed record WebQuery(string Method, string Host, string Path, string ApiKey, string Token, string Body, string From = "")
 {
     public override string ToString() => $"{Method} {Path}";
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -6,7 +7,7 @@ namespace Tavrell.DevServer;
 
 /// <summary>
 /// Routes web requests to the features. A handler runs on the loop and in one transaction; it answers with an object, which is
-/// sent as JSON, or with a text, which is sent bare.
+/// sent as JSON, or with a text, which is sent bare, or with <see cref="After"/> when it must wait for slow work.
 /// </summary>
 public sealed class WebService(GameServer server)
 {
@@ -29,6 +30,30 @@ public sealed class WebService(GameServer server)
     /// <summary>A page at the web root that anybody may get.</summary>
     public void Get(string path, Func<ApiCall, object> handle) => Add("GET", path, Access.Anybody, handle);
 
+    /// <summary>
+    /// An answer that waits for slow work, such as a password check: when the work is done, the rest of the handler runs on the loop
+    /// in a transaction of its own. Whatever the rest reads it reads again, since the loop went on meanwhile.
+    /// </summary>
+    public static object After<T>(Task<T> work, Func<T, object> rest) => new Deferred(Rest(work, rest));
+
+    static async Task<Func<object>> Rest<T>(Task<T> work, Func<T, object> rest)
+    {
+        try
+        {
+            var result = await work;
+            return () => rest(result);
+        }
+        catch (Exception e)
+        {
+            var failure = ExceptionDispatchInfo.Capture(e);
+            return () =>
+            {
+                failure.Throw();
+                return null!;
+            };
+        }
+    }
+
     /// <summary>Serves a picture at a second address too.</summary>
     public void Alias(string path, string picture) => aliases.Add(path, picture);
 
@@ -38,32 +63,49 @@ public sealed class WebService(GameServer server)
         var path = Tidy(query.Path);
         return query.Method == "GET" && ServedPictures.Find(aliases.GetValueOrDefault(path, path)) is { } png
             ? Task.FromResult(new WebReply(HttpStatusCode.OK, "image/png", png))
-            : server.Scheduler.Ask(() => Answer(query with { Path = path }));
+            : server.Scheduler.Ask(() => Answer(query with { Path = path })).Unwrap();
     }
 
     void Add(string method, string path, Access access, Func<ApiCall, object> handle) => routes.Add((method, Tidy(path)), (access, handle));
 
-    WebReply Answer(WebQuery query)
+    Task<WebReply> Answer(WebQuery query)
     {
         if (!routes.TryGetValue((query.Method, query.Path), out var route))
-            return WebReply.Error(HttpStatusCode.NotFound, "Chức năng này chưa có trên máy chủ.");
+            return Task.FromResult(WebReply.Error(HttpStatusCode.NotFound, "Chức năng này chưa có trên máy chủ."));
         if (route.Access != Access.Anybody && !IsOurKey(query.ApiKey))
-            return WebReply.Error(HttpStatusCode.Unauthorized, "Khóa truy cập không hợp lệ.");
-        try
+            return Task.FromResult(WebReply.Error(HttpStatusCode.Unauthorized, "Khóa truy cập không hợp lệ."));
+        return Run(query, () =>
         {
             var caller = route.Access == Access.Token && server.Tokens.Owner(query.Token) is { } id ? server.Accounts[id] : null;
             if (route.Access == Access.Token && caller is null)
                 return WebReply.Error(HttpStatusCode.Unauthorized, "Phiên đăng nhập đã hết hạn. Vui lòng đăng nhập lại.");
+            return route.Handle(new ApiCall(query, caller));
+        });
+    }
 
-            WebReply? reply = null;
-            server.Db.Transaction(() => reply = WebReply.Of(route.Handle(new ApiCall(query, caller))));
-            return reply!;
+    Task<WebReply> Run(WebQuery query, Func<object> handle)
+    {
+        try
+        {
+            object? answer = null;
+            server.Db.Transaction(() => answer = handle());
+            return answer is Deferred later ? Resume(query, later) : Task.FromResult(WebReply.Of(answer!));
+        }
+        catch (ServerBusyException)
+        {
+            return Task.FromResult(WebReply.Error(HttpStatusCode.ServiceUnavailable, "Máy chủ đang bận. Vui lòng thử lại sau ít phút."));
         }
         catch (Exception e)
         {
             server.Log.LogError(e, "{Request} failed", query);
-            return WebReply.Error(HttpStatusCode.ServiceUnavailable, "Máy chủ gặp lỗi. Vui lòng thử lại.");
+            return Task.FromResult(WebReply.Error(HttpStatusCode.ServiceUnavailable, "Máy chủ gặp lỗi. Vui lòng thử lại."));
         }
+    }
+
+    async Task<WebReply> Resume(WebQuery query, Deferred later)
+    {
+        var rest = await later.Rest;
+        return await server.Scheduler.Ask(() => Run(query, rest)).Unwrap();
     }
 
     bool IsOurKey(string key) =>
@@ -71,4 +113,6 @@ public sealed class WebService(GameServer server)
 
     /// <summary>Clients glue paths together, so doubled and final slashes mean nothing.</summary>
     static string Tidy(string path) => "/" + string.Join('/', path.Split('/', StringSplitOptions.RemoveEmptyEntries));
+
+    sealed record Deferred(Task<Func<object>> Rest);
 }

@@ -1,0 +1,70 @@
+using System.Net;
+using System.Text;
+using Tavrell.DevServer.Account;
+
+namespace Tavrell.DevServer.Tests.Account;
+
+public sealed class PasswordCheckTests : IDisposable
+{
+    readonly TestServer host = new();
+
+    public PasswordCheckTests() => host.CreateAccount("lananh88");
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public async Task PasswordsAreCheckedOffTheLoopWhichGoesOnAnswering()
+    {
+        var nam = host.SignIn("nam");
+        host.SlowWork.Holding = true;
+        var (wrong, unknown, right) = (SignIn("lananh88", "not-this"), SignIn("nobody", "not-this"), SignIn("lananh88"));
+
+        nam.SendZone(CommandKey.REFRESH);
+        Assert.Equal(nam.Chips, nam.Take(CommandKey.REFRESH).GetLong(ParamKey.CHIP));
+        Assert.Equal(0, host.Post("/game/init")["off"].Int);
+        Assert.Equal((3, false), (host.SlowWork.Waiting, wrong.IsCompleted || unknown.IsCompleted || right.IsCompleted));
+
+        host.SlowWork.Release();
+        Assert.Equal(401, (await Answer(wrong))["code"].Int);
+        Assert.Equal(401, (await Answer(unknown))["code"].Int);
+        Assert.NotEqual("", (await Answer(right))["token"]["key"].Text);
+    }
+
+    [Fact]
+    public async Task WrongGuessesAreLimitedByNameAndByAddressWithTheSameRefusal()
+    {
+        for (var guess = 0; guess < SignInService.GuessesPerName; guess++) await Answer(SignIn("LanAnh88", $"guess{guess}"));
+        var started = host.SlowWork.Started;
+
+        Assert.Equal(401, (await Answer(SignIn("lananh88")))["code"].Int);
+        Assert.Equal(401, (await Answer(SignIn("lananh88", from: "10.0.0.9")))["code"].Int);
+        Assert.Equal(started, host.SlowWork.Started);
+        host.Advance(SignInService.GuessPeriod / SignInService.GuessesPerName);
+        Assert.NotEqual("", (await Answer(SignIn("lananh88")))["token"]["key"].Text);
+
+        host.CreateAccount("minhtu99");
+        for (var guess = 0; guess < SignInService.GuessesPerAddress; guess++) await Answer(SignIn($"name{guess}", from: "10.0.0.5"));
+        Assert.Equal(401, (await Answer(SignIn("minhtu99", from: "10.0.0.5")))["code"].Int);
+        Assert.NotEqual("", (await Answer(SignIn("minhtu99", from: "10.0.0.6")))["token"]["key"].Text);
+    }
+
+    [Fact]
+    public async Task TooMuchWaitingWorkIsTurnedAwayAsBusy()
+    {
+        var workers = new SlowWorkers(atOnce: 1, waitingAtMost: 1);
+        using var gate = new ManualResetEventSlim();
+        var held = new[] { workers.Run(() => gate.Wait(SocketClient.Patience)), workers.Run(() => true) };
+
+        await Assert.ThrowsAsync<ServerBusyException>(() => workers.Run(() => true));
+        gate.Set();
+        await Task.WhenAll(held);
+        Assert.True(await workers.Run(() => true));
+    }
+
+    Task<WebReply> SignIn(string name, string password = TestServer.Password, string from = "127.0.0.1") => host.Server.Web.Serve(new WebQuery(
+        "POST", "tavrell.test", "/api/v1/users/login", TestServer.ApiKey, "",
+        $"username={WebUtility.UrlEncode(name)}&pwd={WebUtility.UrlEncode(password)}", from));
+
+    static async Task<JsonTree> Answer(Task<WebReply> reply) =>
+        JsonTree.Parse(Encoding.UTF8.GetString((await reply.WaitAsync(TimeSpan.FromSeconds(30))).Body));
+}
