@@ -11,9 +11,10 @@ public sealed class GameServer
     /// <param name="slowWork">Where passwords are hashed; by default the thread pool, two at once.</param>
     public GameServer(ServerOptions options, Database db, TimeProvider clock, Random random, ILogger log, ISlowWork? slowWork = null)
     {
-        (Options, Db, Clock, Random, Log) = (options, db, clock, random, log);
+        (Options, Db, Clock, Random) = (options, db, clock, random);
         SlowWork = slowWork ?? SlowWorkers.Standard();
         Scheduler = new Scheduler(clock, log);
+        Log = new ThrottledLog(log, Scheduler);
         Accounts = new Accounts(db);
         Ledger = new Ledger(db, clock);
         Tokens = new Tokens(db, clock);
@@ -30,6 +31,7 @@ public sealed class GameServer
     public Database Db { get; }
     public TimeProvider Clock { get; }
     public Random Random { get; }
+    /// <summary>Repeated warnings of one kind are summed up.</summary>
     public ILogger Log { get; }
     public Scheduler Scheduler { get; }
 
