@@ -5,7 +5,7 @@ namespace Tavrell.Client.Lottery;
 /// <summary>The player's bets: today's, and the last ten days' with what they won.</summary>
 public sealed class HistoryMannager : Node
 {
-    const float ListWidth = 1180, ListHeight = 420;
+    const float ListWidth = 1180, ListHeight = 380;
 
     static readonly TableColumn[] TodayColumns =
         [new("Loại cược", 420, Align.Start), new("Số đánh", 300), new("Tiền cược", 360, Align.End, IsMoney: true)];

@@ -3,7 +3,7 @@ namespace Tavrell.Client.Lottery;
 // The popup's frame: the header with the player, the clock and the ways back, and the main panel with its four doors.
 public sealed partial class PopupLotteryManager
 {
-    public const float BodyWidth = 1420, BodyHeight = 640;
+    public const float BodyWidth = 1420, BodyHeight = 600;
 
     PlayerCard Header { get; } = new();
     Button BtnBack { get; set; } = null!;
@@ -34,12 +34,13 @@ public sealed partial class PopupLotteryManager
         { Width = BodyWidth };
         MID = MainPanel();
         var body = new Node { Size = new(BodyWidth, BodyHeight) }.Holding(MID, Bet, History, Result, Statistical);
-        Add(new Column(18, top, Theme.Rule(BodyWidth), body)
+        // Below the home screen's header, which stays in sight as over any popup of the home screen.
+        Add(new Column(14, top, Theme.Rule(BodyWidth), body)
         {
             Background = Looks.Dialog,
-            Padding = new(36, 28),
+            Padding = new(36, 16),
             BlocksPointer = true,
-        });
+        }.At(0, -52));
         foreach (var panel in new Node[] { Bet, History, Result, Statistical }) panel.Shown = false;
     }
 
@@ -47,10 +48,10 @@ public sealed partial class PopupLotteryManager
     {
         ImgBgTime = new Row(0, ThongTinThoiGian);
         ThongTinDat = new Column(22, ImgThongBao, ImgBgTime, Theme.Muted("Kết quả được công bố sau khi hết giờ đặt cược", 24));
-        var clockPlate = new Node { Background = Looks.Well, Size = new(BodyWidth, 250) }.Holding(
+        var clockPlate = new Node { Background = Looks.Well, Size = new(BodyWidth, 230) }.Holding(
             new Picture(BronzeDrum.Face) { Opacity = 0.16f }.Sized(230), ThongTinDat);
         BtnBetPanel = Door("Icon/Ticket", "ĐẶT CƯỢC", "Chọn số và mức cược", OnBetButtonClick);
-        return new Column(34, clockPlate, new Row(28,
+        return new Column(28, clockPlate, new Row(28,
             BtnBetPanel,
             Door("Icon/Balls", "KẾT QUẢ", "Bảng kết quả 6 ngày", OnResultButtonClick),
             Door("Icon/History", "LỊCH SỬ", "Các cược của bạn", OnHistoryButtonClick),
@@ -58,7 +59,7 @@ public sealed partial class PopupLotteryManager
     }
 
     static Button Door(string icon, string title, string hint, Action open) =>
-        new Button(open) { Name = title, Background = Looks.Panel, Size = new(335, 300) }.Holding(new Column(14,
+        new Button(open) { Name = title, Background = Looks.Panel, Size = new(335, 290) }.Holding(new Column(14,
             new Node { Background = Looks.Disc }.Sized(120).Holding(new Picture(icon).Sized(64)),
             Theme.Title(title, 32),
             Theme.Muted(hint, 22)));

@@ -33,10 +33,10 @@ public sealed partial class ResultLotteryManager
         ImgBetTitle = Theme.Title("CƯỢC HÔM NAY", 34);
         BetRows = new ListView<LotteryBet, BetRow>(58, () => new BetRow(Columns, OnBetRowClick),
             (row, bet, index) => row.Show(bet, index))
-        { Size = new(ListWidth, 400) };
+        { Size = new(ListWidth, 360) };
         PanelBetToDay = new Column(14,
             ColumnsRow.Headings(Columns),
-            new Node { Size = new(ListWidth, 400) }.Holding(BetRows, NoBetNotice),
+            new Node { Size = new(ListWidth, 360) }.Holding(BetRows, NoBetNotice),
             Theme.SecondaryButton("Xem kết quả 6 ngày", BtnWatchResult6DayOnClick, 360).Named("BtnWatchResult6Day"));
         BtnLeft = Theme.RoundButton("Icon/Back", ShowDayAfterResult, 64).Named("Newer");
         BtnRight = Theme.RoundButton("Icon/Next", ShowDayBeforResult, 64).Named("Older");

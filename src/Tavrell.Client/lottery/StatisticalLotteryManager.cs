@@ -3,7 +3,7 @@ namespace Tavrell.Client.Lottery;
 /// <summary>Three lists that the room counts: the numbers that came out, those that stayed away, and those bet on most.</summary>
 public sealed class StatisticalLotteryManager : Node
 {
-    const float ListWidth = 760, ListHeight = 430;
+    const float ListWidth = 760, ListHeight = 380;
 
     static readonly TableColumn[] Columns = [new("Số", 300), new("Số lần", 300, IsMoney: true)];
     static readonly IReadOnlyList<(string, string)> Waiting = LotteryReading.Pairs(new string[10]);
