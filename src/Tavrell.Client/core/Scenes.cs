@@ -18,6 +18,7 @@ public static class Scenes
         (GameScene.BauCuaScene, () => new Dice.BauCuaRoomController()),
         (GameScene.TaiXiuMiniScene, () => new Dice.LuckyController()),
         (GameScene.ChipToGemScene, () => new Estates.ChipToGemController()),
+        (GameScene.ChangeChipScene, () => new Estates.ChangeChipController()),
         (GameScene.XengHoaQua, () => new Slots.XengController()),
         (GameScene.DuaNguaScence, () => new Horses.DuanguaController()),
     ];
@@ -34,5 +35,6 @@ public static class Scenes
         (Community.BanghoiController.Path, () => new Community.BanghoiController()),
         (Community.DanhSachBangHoi.Path, () => new Community.DanhSachBangHoi()),
         (Estates.ShopPhongThuy.Path, () => new Estates.ShopPhongThuy()),
+        (Estates.ChangeGemController.Path, () => new Estates.ChangeGemController()),
     ];
 }

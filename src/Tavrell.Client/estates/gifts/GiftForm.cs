@@ -1,0 +1,90 @@
+using Tavrell.Domain.Community;
+
+namespace Tavrell.Client.Estates;
+
+/// <summary>
+/// The form of a chip or gem gift: the receiver by name, the amount and a note, beside the rules that the web service publishes. It
+/// checks the gift before sending and takes only the answer to its own request, since every gift screen hears "transferitem".
+/// </summary>
+public sealed class GiftForm : Row
+{
+    readonly GiftCurrency currency;
+    readonly TextField userReceive = Theme.Field("Tên người nhận", 460).Named("userReceive");
+    readonly TextField amountReceive = Theme.Field("Số lượng", 460).With(field => (field.DigitsOnly, field.MaxLength) = (true, 15));
+    readonly TextField MsgContent = Theme.TextArea("Nội dung tặng", 460, 120).Named("MsgContent");
+    readonly Label vipUser = Theme.Strong("", 26), txtPercent = Theme.Money("", 26);
+    readonly Label Description = Theme.Paragraph("", 380, 22, Align.Start);
+    GiftRules rules = GiftRules.Unknown;
+    bool awaitingAnswer;
+
+    public GiftForm(GiftCurrency currency) : base(gap: 40)
+    {
+        this.currency = currency;
+        var balance = currency == GiftCurrency.Chip ? MoneyPill.Chips(width: 320) : MoneyPill.Gems(width: 320);
+        balance.Amount.Follows(currency == GiftCurrency.Chip ? Balance.Chip : Balance.Gem);
+        AddRange(
+            new Column(14,
+                new Picture("Money/GiftBox").Sized(150),
+                balance,
+                new Row(24, new Row(8, Theme.Muted("Cấp", 24), vipUser), new Row(8, Theme.Muted("Phí tặng", 24), txtPercent)),
+                new Column(6, Theme.Muted("Hạn mức mỗi lần tặng", 22), new ScrollView(Description).Sized(380, 200))
+                {
+                    Background = Looks.Well,
+                    Padding = new(10, 12),
+                }),
+            new Column(16, userReceive, amountReceive.Named("amountReceive"), MsgContent,
+                Theme.PrimaryButton(currency == GiftCurrency.Chip ? "Tặng chip" : "Tặng gem", ChangeChipToUser, 260)));
+    }
+
+    long Own => currency == GiftCurrency.Chip ? MyInfo.CHIP : MyInfo.GEM;
+
+    public void Start() => API.Instance.RequestInitChangeChip(InitChangeChipComplete);
+
+    public void ChangeChipToUser()
+    {
+        SoundManager.PlayClick();
+        var amount = Packed.ToLong(amountReceive.Text) ?? 0;
+        var refusal = rules.Refusal(currency, userReceive.Text, Own, amount) ?? (MsgContent.Text == "" ? "Bạn Chưa Nhập Nội Dung Tặng!" : null);
+        if (refusal is not null)
+        {
+            AlertController.api.showAlert(refusal);
+            return;
+        }
+        awaitingAnswer = true;
+        SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.TRANSFER_ITEM)
+            .Put("type", currency == GiftCurrency.Chip ? "chip" : "gem").Put("amount", amount).Put("to_user_name", userReceive.Text));
+    }
+
+    /// <summary>The answer to a gift; answers to other screens' gifts pass by.</summary>
+    public void OnTransfer(GamePacket packet)
+    {
+        if (!awaitingAnswer) return;
+        awaitingAnswer = false;
+        var key = currency == GiftCurrency.Chip ? "chip" : "gem";
+        if (packet.param["status"] is not 1)
+        {
+            AlertController.api.showAlert(packet.GetString("msg") ?? "");
+            return;
+        }
+        if (packet.param[key] is not long balance) return;
+        if (currency == GiftCurrency.Chip) MyInfo.CHIP = balance;
+        else MyInfo.GEM = balance;
+        var name = currency == GiftCurrency.Chip ? "Chip" : "Gem";
+        AlertController.api.showAlert($"Tặng {name} Thành Công, {name} Tặng Sẽ Được Gửi Vào Hộp Thư Người Được Tặng!");
+    }
+
+    void InitChangeChipComplete(string text)
+    {
+        if (IsDestroyed) return;
+        LoadingManager.Instance.ENABLE = false;
+        string limitOf(GoiVip package) => currency == GiftCurrency.Chip ? package.HanMucTangChip : package.HanMucTangGem;
+        var limit = GiftRules.LimitOf(DataHelper.DicVipData.GetValueOrDefault(MyInfo.MY_ID_VIP) is { } own ? limitOf(own) : "");
+        if (GiftRules.Read(JsonTree.Parse(text), currency, limit) is not { } read) return;
+        rules = read;
+        txtPercent.Text = Packed.Write(rules.FeePercent) + "%";
+        vipUser.Text = "Vip" + Packed.Write(MyInfo.MY_ID_VIP);
+        Description.Text = string.Concat(DataHelper.DicVipData.OrderBy(entry => entry.Key)
+            .Where(entry => limitOf(entry.Value) != "")
+            .Select(entry => $"Vip{Packed.Write(entry.Key)} : {Utilities.GetStringMoneyByLong(GiftRules.LimitOf(limitOf(entry.Value)))}/lần \n"));
+    }
+}

@@ -1,0 +1,71 @@
+using Tavrell.Client.Estates;
+using Tavrell.Client.Tests.Account;
+
+namespace Tavrell.Client.Tests.Estates;
+
+public sealed class GiftJourneys : IDisposable
+{
+    readonly Journey game = new Journey().AtHome("lananh88", chips: 20_000_000, vipLevel: 3);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ChipsGoToAComputerPlayerByNameOnceTheChecksPassAndWaitInItsInbox()
+    {
+        var receiver = game.Server.Server.Roster.All[0];
+        game.Tap("Thêm", "Tặng chip");
+        game.UntilScene(GameScene.ChangeChipScene);
+        game.Until(() => game.Texts.Exists(text => text.Contains("Vip3 : 150M/lần \n", StringComparison.Ordinal)));
+        game.Fill("userReceive", receiver.Name);
+        (string Amount, string Alert)[] refused =
+        [
+            ("50000", "Số Chip Tặng Phải Lớn Hơn 100,000 !"),
+            ("999000000", "Vượt Hạn Mức Cho Phép. Số Chip Tặng Của Bạn Phải Thấp Hơn 150M !"),
+            ("16000000", "Vượt Hạn Mức Cho Phép. Số Chip Còn Lại Của Bạn Sau Khi Chuyển Phải Lớn Hơn 5M !"),
+            ("2000000", "Bạn Chưa Nhập Nội Dung Tặng!"),
+        ];
+        game.KeepsBalances(() =>
+        {
+            foreach (var (amount, alert) in refused)
+            {
+                game.Fill("amountReceive", amount);
+                game.Tap("Tặng chip");
+                Assert.True(game.Sees(alert), alert);
+                game.Tap("Đồng Ý");
+            }
+        });
+        Assert.Empty(game.Wire.Requests(CommandKey.TRANSFER_ITEM));
+
+        game.Fill("MsgContent", "Chúc mừng năm mới!");
+        game.SavePicture("estates/gift-chips");
+        game.Tap("Tặng chip");
+        game.UntilSees("Tặng Chip Thành Công, Chip Tặng Sẽ Được Gửi Vào Hộp Thư Người Được Tặng!");
+        Assert.Equal((18_000_000, 18_000_000), (game.Me.CHIP, game.Player.Chips));
+        var fee = Packed.ToInt(game.Texts.Single(text => text.EndsWith('%'))[..^1])!.Value;
+        var letter = game.Server.Server.Db.Number($"select chip from inbox where account = {receiver.AccountId}");
+        Assert.Equal(2_000_000 - 2_000_000 * fee / 100, letter);
+        game.Tap("Đồng Ý", "Back");
+        game.UntilScene(GameScene.HomeSceneV2);
+    }
+
+    [Fact]
+    public void AGemGiftLeavesTheChipsAloneAndAnotherScreensAnswerIsNotTaken()
+    {
+        game.Server.Server.Ledger.Post("test", new DevServer.Posting(game.Me.ID, 300, DevServer.Currency.Gem));
+        game.Me.GEM = 300;
+        game.Tap("Thêm", "Tặng gem");
+        game.UntilSees("TẶNG GEM");
+        game.Step(0.5);
+        game.Fill("userReceive", game.Server.Server.Roster.All[1].Name);
+        game.Fill("amountReceive", "100");
+        game.Fill("MsgContent", "Quà nhỏ");
+        game.Push(new GamePacket(CommandKey.TRANSFER_ITEM).Put("status", 1).Put("chip", 5L));
+        Assert.Equal(20_000_000, game.Me.CHIP);
+        game.Tap("Tặng gem");
+        game.UntilSees("Tặng Gem Thành Công, Gem Tặng Sẽ Được Gửi Vào Hộp Thư Người Được Tặng!");
+        Assert.Equal((200L, 20_000_000L), (game.Me.GEM, game.Me.CHIP));
+        game.SavePicture("estates/gift-gems");
+        game.Tap("Đồng Ý", "Close");
+        Assert.Empty(game.All<ChangeGemController>());
+    }
+}
