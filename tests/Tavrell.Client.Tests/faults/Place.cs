@@ -41,6 +41,7 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
         new("Login", GameScene.LoginScene, ["Avatar", "Đăng xuất"]),
         new("Home", GameScene.HomeSceneV2, []),
         new("Lobby", GameScene.WaitingRoom, ["Tiến Lên"], "Refresh") { Result = CommandKey.INVITE },
+        new("Chip gift", GameScene.ChangeChipScene, ["Thêm", "Tặng chip"], "userReceive", "amountReceive", "Tặng chip"),
         new("Chip to gem", GameScene.ChipToGemScene, ["Thêm", "Đổi gem"], "gemReceive", "Đổi gem"),
         new("Fruit machine", GameScene.XengHoaQua, ["NextGames", "Xèng Hoa Quả"], "Đồng Ý", "Bet1", "Bet4", "QUAY", "Nhỏ"),
         .. Games,
