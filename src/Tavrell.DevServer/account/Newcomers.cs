@@ -27,8 +27,10 @@ sealed class Newcomers(GameServer server)
         return account;
     }
 
+    /// <summary>Whether a composed name may be chosen; one that would look like another is refused as taken.</summary>
     public static bool IsFit(string name) =>
-        name.Length is > 0 and <= Credentials.MaxChosenName && name == name.Trim() && UserAccount.IsPlainText(name);
+        name.Length is > 0 and <= Credentials.MaxChosenName && name == name.Trim() && UserAccount.IsPlainText(name)
+        && UserAccount.IsShowable(name);
 
     public bool IsFree(string name) => IsFit(name) && !server.Accounts.IsNameTaken(name);
 

@@ -59,7 +59,7 @@ public sealed class Profiles
 
     object Rename(ApiCall call)
     {
-        var (id, name) = (call.Account.Id, call["username"]);
+        var (id, name) = (call.Account.Id, UserAccount.Composed(call["username"]));
         var complaint = Credentials.CheckNewName(name, server.SpendableChips(id), RenameFee)
             ?? (!Newcomers.IsFit(name) ? "Tên chứa ký tự không hợp lệ." : null)
             ?? (name == call.Account.Name || server.Accounts.IsNameTaken(name, exceptId: id) ? "Tên này đã có người sử dụng." : null);

@@ -41,8 +41,8 @@ public sealed class SignInService
     // An unknown name is checked against a decoy, so that the time of the answer does not tell which names exist.
     object ByPassword(ApiCall call)
     {
-        var (name, password) = (call["username"], call["pwd"]);
-        var nameKey = name.ToUpperInvariant();
+        var (name, password) = (UserAccount.Composed(call["username"]), call["pwd"]);
+        var nameKey = UserAccount.Folded(name)!;
         if (!byAddress.TryTake(call.From)) return Refused;
         if (!byName.TryTake(nameKey)) return Refused;
         var id = Accounts.FindBySignInName(name)?.Id;
@@ -70,7 +70,7 @@ public sealed class SignInService
         var socialId = Digest(token.Write());
         if (Accounts.FindBySocialId(socialId) is { } known) return Admit(known);
 
-        var chosen = call["username"];
+        var chosen = UserAccount.Composed(call["username"]);
         if (newcomers.IsFree(chosen))
             return Admit(newcomers.Create(new UserAccount(chosen) { SocialId = socialId, FullName = token.ProfileName }));
         var proposed = chosen == "" ? token.ProfileName : chosen;
@@ -79,7 +79,7 @@ public sealed class SignInService
 
     object SignUp(ApiCall call)
     {
-        var (name, password) = (call["username"], call["pwd"]);
+        var (name, password) = (UserAccount.Composed(call["username"]), call["pwd"]);
         if (DeviceKey(call) is not { } device || Credentials.CheckSignIn(name, password) is not null || !newcomers.IsFree(name))
             return new { code = SignInAnswer.NameTaken };
 

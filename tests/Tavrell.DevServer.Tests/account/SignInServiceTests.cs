@@ -37,6 +37,20 @@ public sealed class SignInServiceTests : IDisposable
                 .Select(a => (a["items"]["chip"].Int, a["current_vip"].Int)));
     }
 
+    [Theory]
+    [InlineData("alice01\u200B")]
+    [InlineData("ali\u202Ece01")]
+    [InlineData("ＡＬＩＣＥ01")]
+    [InlineData("ĐẠTNGUYEN")]
+    public void ANameThatHidesCharactersOrLooksLikeAnotherIsRefused(string name)
+    {
+        Assert.NotEmpty(SignUp("alice01")["id"].Text);
+        Assert.NotEmpty(SignUp("đạtnguyen")["id"].Text);
+
+        Assert.Equal(601, SignUp(name)["code"].Int);
+        Assert.NotEqual("", SignIn("đạtnguyen".Normalize(System.Text.NormalizationForm.FormD))["token"]["key"].Text);
+    }
+
     [Fact]
     public void ASocialProfileIsAskedForANameUntilItPicksAFreeOne()
     {

@@ -63,6 +63,18 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void NamesStoredBeforeTheyWereFoldedStillCount()
+    {
+        using var db = new Database(Database.InMemory);
+        db.Define("create table accounts (id integer primary key, name text, sign_in_name text, device_id text, social_id text)");
+        db.Execute($"insert into accounts (name, sign_in_name) values ('Đạt01', 'ĐẠT01')");
+
+        var accounts = new Accounts(db);
+        Assert.True(accounts.IsNameTaken("đạt01"));
+        Assert.False(accounts.IsNameTaken("dat01"));
+    }
+
+    [Fact]
     public void NamesAreUniqueAndFitPackedLists()
     {
         Accounts.Update(lan, account => account with { Name = "x'); drop table accounts; --" });

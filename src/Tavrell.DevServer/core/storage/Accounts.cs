@@ -15,8 +15,17 @@ public sealed class Accounts
                 id integer primary key autoincrement,
                 name text not null unique collate nocase, sign_in_name text unique collate nocase, device_id text, social_id text unique,
                 avatar text, border integer, full_name text, phone text, email text, cmnd text,
-                vip_collect integer, exp integer, is_computer integer, password_hash text);
+                vip_collect integer, exp integer, is_computer integer, password_hash text, name_fold text, sign_in_fold text);
             create index if not exists accounts_by_device on accounts (device_id)
+            """);
+        if (db.Number($"select count(*) from pragma_table_info('accounts') where name = 'name_fold'") == 0)
+            db.Define("alter table accounts add column name_fold text; alter table accounts add column sign_in_fold text");
+        foreach (var (id, name, signIn) in db.Query(
+            $"select id, name, sign_in_name from accounts where name_fold is null", row => (row.GetString(0), row.GetString(1), row[2] as string)))
+            db.Execute($"update accounts set name_fold = {UserAccount.Folded(name)}, sign_in_fold = {UserAccount.Folded(signIn)} where id = {id}");
+        db.Define("""
+            create index if not exists accounts_by_name_fold on accounts (name_fold);
+            create index if not exists accounts_by_sign_in_fold on accounts (sign_in_fold)
             """);
     }
 
@@ -36,9 +45,9 @@ public sealed class Accounts
     public List<UserAccount> OnDevice(string deviceId) =>
         db.Query($"select * from accounts where device_id = {deviceId} order by id", Read);
 
-    /// <summary>Whether any account but the given one shows this name or signs in with it.</summary>
-    public bool IsNameTaken(string name, string? exceptId = null) =>
-        db.Number($"select count(*) from accounts where (name = {name} or sign_in_name = {name}) and id is not {exceptId}") > 0;
+    /// <summary>Whether any account but the given one shows this name or signs in with it, or with one that looks alike.</summary>
+    public bool IsNameTaken(string name, string? exceptId = null) => UserAccount.Folded(name) is var fold && db.Number(
+        $"select count(*) from accounts where (name_fold = {fold} or sign_in_fold = {fold}) and id is not {exceptId}") > 0;
 
     /// <summary>Stores a new account without money. Throws when its name is taken or not plain text: check first.</summary>
     /// <param name="passwordHash">From <see cref="PasswordHash.Of"/>, which is too slow for the loop.</param>
@@ -75,7 +84,8 @@ public sealed class Accounts
         db.Execute($"""
             update accounts set name = {a.Name}, sign_in_name = {a.SignInName}, device_id = {a.DeviceId}, social_id = {a.SocialId},
                 avatar = {a.Avatar}, border = {a.Border}, full_name = {a.FullName}, phone = {a.Phone}, email = {a.Email}, cmnd = {a.Cmnd},
-                vip_collect = {a.VipCollect}, exp = {a.Exp}, is_computer = {a.IsComputer}
+                vip_collect = {a.VipCollect}, exp = {a.Exp}, is_computer = {a.IsComputer},
+                name_fold = {UserAccount.Folded(a.Name)}, sign_in_fold = {UserAccount.Folded(a.SignInName)}
             where id = {a.Id}
             """);
     }
