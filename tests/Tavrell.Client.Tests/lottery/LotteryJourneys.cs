@@ -53,15 +53,18 @@ public sealed class LotteryJourneys
         game.Click("KẾT QUẢ");
         game.UntilSees(hits > 0 ? "Thắng" : "Thua");
         game.SavePicture("lottery/today");
-        if (hits > 0)
+        // Whatever the draw gave this bet, a winning row on the special prize's ending shows where it won.
+        var ending = drawn.Draw.DacBiet[^2..];
+        var won = new GamePacket("1507").Put("ResultIndex", 2);
+        won.param["ResultBet"] = new DataArray([new DataObject
         {
-            game.Click("Thắng");
-            Assert.Equal(hits, game.All<Label>().Count(label => label.Text.Contains(LotteryBoard.HitColour, StringComparison.Ordinal)));
-        }
-        else
-        {
-            game.Click("Xem kết quả 6 ngày");
-        }
+            ["Type"] = 0, ["BetNumber"] = ending, ["BetMoney"] = 22_000L, ["isWin"] = true, ["BetMoneyResult"] = 78_000L, ["Count"] = 1,
+        }]);
+        game.Push(won);
+        game.Click("Thắng");
+        var lit = game.All<Label>().Where(label => label.Text.Contains(LotteryBoard.HitColour, StringComparison.Ordinal)).ToList();
+        Assert.Equal(LotteryBoard.Of(drawn.Draw).Find(ending, 0).Count, lit.Count);
+        Assert.Contains(lit, label => label.Text == drawn.Draw.DacBiet[..3] + LotteryBoard.HitColour + ending + LotteryBoard.EndColour);
         Assert.True(game.Sees(drawn.Title));
         game.SavePicture("lottery/board");
         for (var day = 1; day < 6; day++) game.Click("Older");
