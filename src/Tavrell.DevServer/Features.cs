@@ -78,13 +78,10 @@ static class Features
         server.Add(new DailyClaims(server));
         server.Add(new StarOfTheTables(server));
         server.Add(new AttendancePrize(server));
-        server.Add(new FruitMachine(server));
+        SlotsAndWheels.Install(server);
         server.Add(new Safe(server));
         server.Add(new Loans(server));
         server.Add(new ChipToGem(server));
         server.Add(new GoodsShop(server));
-        server.Add(new PokerSlot(server));
-        server.Add(new RewardedVideos(server));
-        server.Add(new FreeWheel(server));
     }
 }

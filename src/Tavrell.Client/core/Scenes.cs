@@ -29,6 +29,7 @@ public static class Scenes
         (Community.DangTinController.Path, () => new Community.DangTinController()),
         (Shop.PopupNapTichLuy.Path, () => new Shop.PopupNapTichLuy()),
         (Shop.PanelGiftCode.Path, () => new Shop.PanelGiftCode()),
+        (Slots.EvenDapHeo.Path, () => new Slots.EvenDapHeo()),
         (Estates.TienIchController.Path, () => new Estates.TienIchController()),
         (Estates.SafeDialog.Path, () => new Estates.SafeDialog()),
         (Estates.VayNoController.Path, () => new Estates.VayNoController()),

@@ -120,7 +120,7 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData("NextGames", "Vòng Quay", "Cướp Biển", "Đập Heo")]
+    [InlineData("NextGames", "Vòng Quay", "Cướp Biển")]
     [InlineData(null, "Xếp hạng", "Nhiệm vụ", "Sự kiện")]
     [InlineData("Thêm", "Tin sự kiện", "Cộng đồng", "Kết hôn")]
     [InlineData("Thêm", "Chợ", "Cược thần bài", "Giải đấu")]

@@ -1,0 +1,225 @@
+using System.Globalization;
+using Tavrell.Client.Shop;
+
+namespace Tavrell.Client.Slots;
+
+/// <summary>One pack of hammers as the service lists it.</summary>
+public sealed record ItemShopDapHeo(string id, string price_vnd, string price_usd, string turn, string StoreId);
+
+/// <summary>
+/// The pig-breaking event over the home screen: three pigs, each broken by hammers of its own kind, with the best gift of each,
+/// the hammers held, the smash panel, the gift and the hammer shop. Every opening asks the service again.
+/// </summary>
+public sealed partial class EvenDapHeo : Modal, IHammerCounts
+{
+    public const string Path = "Modules/PanelDapHeo";
+    const int Coins = 20;
+    const float ContinueSeconds = 1.5f;
+
+    static readonly BoxStyle ImgXanh = Looks.JadeButton with { Fill = new Fill(Colours.Rgb(0x5AB4F0), Colours.Rgb(0x1A5A9C)) };
+
+    readonly Label[] counts = [.. Enumerable.Range(0, 4).Select(kind => Theme.Money("0", 28).Named($"Hammers{kind}"))];
+    readonly Label[] bestChips = [.. Enumerable.Range(0, 4).Select(_ => Theme.Money("0", 24))];
+    readonly Label[] bestWheels = [.. Enumerable.Range(0, 4).Select(_ => Theme.Text("0", 22))];
+    readonly Label[] bestCards = [.. Enumerable.Range(0, 4).Select(_ => Theme.Text("0", 22))];
+    readonly TextButton[] pigButtons = new TextButton[4];
+    readonly int[] Count = new int[4];
+    readonly Dictionary<int, ItemShopDapHeo> Shop_1 = [], Shop_2 = [];
+    readonly Node PanelGift;
+    readonly Label Gift_Chip = Theme.Shout("", 40).Named("GiftChips"), Gift_Wheel = Theme.Strong("", 28), Gift_TypeCard = Theme.Strong("", 26);
+    readonly Node objGiftImgChip = new Picture(Theme.ChipPicture).Sized(90), objGiftWheel, objGiftCard, objGiftTxtThongBaoCard;
+    bool closed;
+
+    public EvenDapHeo()
+    {
+        OutsideClicked = null;
+        PanelDap = new DapHeoController(this);
+        objGiftWheel = new Row(10, new Picture("Icon/Wheel").Sized(48), Gift_Wheel).Hidden();
+        objGiftCard = new Row(10, new Picture("Icon/Gift").Sized(48), Gift_TypeCard).Hidden();
+        objGiftTxtThongBaoCard = Theme.Muted("Thẻ cào đã được gửi vào hộp thư của bạn.", 22).Hidden();
+        PanelGift = new Column(16, Theme.Title("QUÀ CỦA BẠN", 34), objGiftImgChip, Gift_Chip, objGiftWheel, objGiftCard, objGiftTxtThongBaoCard,
+            Theme.PrimaryButton("Nhận", NhanQua, 200, 68))
+        {
+            Background = Looks.Dialog,
+            Padding = new(48, 32),
+            BlocksPointer = true,
+            Shown = false,
+        };
+        var pigs = new Row(26);
+        for (var kind = PigEvent.Iron; kind <= PigEvent.Gold; kind++) pigs.Add(PigCard(kind));
+        Add(new Column(24, pigs)
+        {
+            Background = Looks.Dialog,
+            Padding = new(40, 68, 40, 36),
+            BlocksPointer = true,
+        }.Holding(new Ribbon("ĐẬP HEO NHẬN QUÀ").Anchored(Anchor.Top, 0, -34), Theme.RoundButton("Icon/Close", Thoat, 60).Anchored(Anchor.TopRight, -16, -16)));
+        PanelShop = new ShopPigController(this);
+        PanelCard = new PopupCardControll(new CardForm());
+        AddRange(PanelDap, PanelGift, PanelShop, PanelCard);
+    }
+
+    public DapHeoController PanelDap { get; }
+
+    public ShopPigController PanelShop { get; }
+
+    public PopupCardControll PanelCard { get; }
+
+    public int HammersOf(int kind) => Count[kind];
+
+    public IReadOnlyDictionary<int, ItemShopDapHeo> PacksOf(int kind) => kind == PigEvent.Silver ? Shop_1 : Shop_2;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        API.Instance.RequestToInitPig(RspInitPig);
+    }
+
+    protected override void OnDestroyed()
+    {
+        closed = true;
+        base.OnDestroyed();
+    }
+
+    Node PigCard(int kind)
+    {
+        var button = pigButtons[kind] = Theme.PrimaryButton("", null, 220, 68).Named($"Pig{kind}");
+        var prizes = new Column(6, new Row(8, new Picture(Theme.ChipPicture).Sized(30), bestChips[kind]));
+        if (kind != PigEvent.Iron)
+        {
+            prizes.Add(new Row(8, new Picture("Icon/Wheel").Sized(28), bestWheels[kind], Theme.Muted("vòng", 20)));
+            prizes.Add(new Row(8, new Picture("Icon/Gift").Sized(28), bestCards[kind], Theme.Muted("Đ", 20)));
+        }
+        return new Column(12,
+            new Picture(PigArt.Pig(kind)).Sized(220, 180),
+            Theme.Muted("Quà lớn nhất", 22),
+            prizes,
+            new Row(8, new Picture(PigArt.Hammer(kind)).Sized(40), counts[kind]),
+            button)
+        {
+            Background = Looks.Well,
+            Padding = new(20, 20),
+            Size = new(280, 470),
+        };
+    }
+
+    void RspInitPig(string text)
+    {
+        var answer = JsonTree.Parse(text);
+        if (closed || !answer["data"].IsArray) return;
+        SoundManager.PlayClick();
+        foreach (var label in bestChips.Concat(bestWheels).Concat(bestCards)) label.Text = "0";
+        foreach (var (index, pig) in answer["data"].Items.Take(3).Index())
+        {
+            var kind = index + 1;
+            bestChips[kind].Text = Thousands(pig["gifts"]["chip_max"].Long);
+            if (kind == PigEvent.Iron) continue;
+            bestWheels[kind].Text = pig["gifts"]["wheel_max"].Text;
+            bestCards[kind].Text = Thousands(pig["gifts"]["card_max"].Long);
+        }
+        foreach (var (table, packs) in new[] { (Shop_1, answer["shop"][0]), (Shop_2, answer["shop"][1]) })
+        {
+            table.Clear();
+            foreach (var (index, pack) in packs["item"].Items.Index())
+                table[index] = new(pack["id"].Text, pack["price_vnd"].Text, pack["price_usd"].Text, pack["turn"].Text, pack["store_id"].Text);
+        }
+        CountHammer(answer["iron_hammer"].Text, answer["silver_hammer"].Text, answer["gold_hammer"].Text);
+        PurchasingHelper.Instance.CallServiceGetProductInAppId();
+        CheckButton();
+    }
+
+    void CountHammer(params string[] sent)
+    {
+        foreach (var (index, text) in sent.Index()) (counts[index + 1].Text, Count[index + 1]) = (text, Packed.ToInt(text) ?? 0);
+    }
+
+    void CheckButton()
+    {
+        for (var kind = PigEvent.Iron; kind <= PigEvent.Gold; kind++)
+        {
+            var button = pigButtons[kind];
+            var has = Count[kind] >= 1;
+            var pig = kind;
+            button.Background = has ? Looks.GoldButton : kind == PigEvent.Iron ? ImgXanh : Looks.JadeButton;
+            button.Caption.Color = has ? Palette.Ink : Palette.Text;
+            button.Text = has ? "Đập Heo" : kind == PigEvent.Iron ? "Xem Video" : "Mua Lượt";
+            button.Clicked = has ? () => OpenPanelDap(pig) : kind switch
+            {
+                PigEvent.Iron => XemQuangCao,
+                PigEvent.Silver => MuaLuot_2,
+                _ => MuaLuot_3,
+            };
+        }
+    }
+
+    void OpenPanelDap(int kind)
+    {
+        SoundManager.PlayClick();
+        PanelDap.Init(kind, Packed.Write(Count[kind]));
+    }
+
+    public void RequestDapHeo(int id) => API.Instance.RequestDapHeo(id, RspDapHeo);
+
+    void RspDapHeo(string text)
+    {
+        var answer = JsonTree.Parse(text);
+        if (closed || answer["final_chip"].LongOrNull is not { } finalChip) return;
+        var chip = answer["chip"].Int;
+        var card = answer["card"];
+        (objGiftCard.Shown, objGiftTxtThongBaoCard.Shown) = (card.IsObject, card.IsObject);
+        if (card.IsObject) Gift_TypeCard.Text = $"{Thousands(card["amount"].Long)} {card["provider"].Text}";
+        objGiftWheel.Shown = answer["wheel"].Text is not ("0" or "");
+        if (objGiftWheel.Shown) Gift_Wheel.Text = answer["wheel"].Text + " VÒNG QUAY";
+        Gift_Chip.Text = Thousands(chip) + " CHIP";
+        PanelGift.Shown = true;
+        PanelGift.Scaled(0.6f).ScaleTo(1, 0.25f, Ease.OutBack);
+        CongTien(chip, objGiftImgChip, finalChip);
+        TruBua(answer["id_heo"].Text, answer["hammer"].Text);
+        CheckButton();
+        if (PanelDap.MyTurn >= 1) PanelDap.After(ContinueSeconds, () => PanelDap.ActiveBtnDapTiep());
+    }
+
+    void CongTien(int chip, Node from, long finalChip)
+    {
+        if (chip > 0 && Stage.Find<IChipHeader>() is { } header)
+            Home.AnimHomeController.api.playGold(chip, Coins, from.WorldPosition, header.getTxtChipUser(), null, isAddChip: true);
+        MyInfo.CHIP = finalChip;
+    }
+
+    void TruBua(string id_Heo, string left)
+    {
+        if (Packed.ToInt(id_Heo) is { } kind and >= PigEvent.Iron and <= PigEvent.Gold) (Count[kind], counts[kind].Text) = (Packed.ToInt(left) ?? 0, left);
+        PanelDap.CapNhatSoBua(Packed.ToInt(left) ?? 0);
+    }
+
+    public void CapNhatBuaSauKhiMua(int Id_Type, int count)
+    {
+        if (Id_Type is >= PigEvent.Iron and <= PigEvent.Gold) (Count[Id_Type], counts[Id_Type].Text) = (count, Packed.Write(count));
+        if (PanelShop.Shown && PanelDap.Shown)
+        {
+            PanelShop.ShowCount(count);
+            PanelDap.HammersGained(count);
+        }
+        else if (PanelDap.Shown)
+        {
+            PanelDap.DapTiep();
+        }
+        CheckButton();
+    }
+
+    public void ClosePanelGift(bool daptiep)
+    {
+        (Gift_Chip.Text, Gift_Wheel.Text, Gift_TypeCard.Text) = ("", "", "");
+        objGiftWheel.Shown = objGiftCard.Shown = objGiftTxtThongBaoCard.Shown = PanelGift.Shown = false;
+        if (daptiep) PanelDap.RestrikeSoon();
+    }
+
+    public void NhanQua() => ClosePanelGift(false);
+
+    public void Thoat()
+    {
+        SoundManager.PlayClick();
+        Destroy();
+    }
+
+    static string Thousands(long amount) => amount.ToString("#,##0", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,69 @@
+using Tavrell.Client.Slots;
+
+namespace Tavrell.Client.Tests.Slots;
+
+public sealed class PigEventJourneys : IDisposable
+{
+    const long Start = 1_000_000;
+
+    readonly Journey game = new Journey().AtHome(chips: Start);
+
+    public void Dispose() => game.Dispose();
+
+    EvenDapHeo Panel => game.One<EvenDapHeo>();
+
+    string Caption(int pig) => ((TextButton)game.Find($"Pig{pig}")).Text;
+
+    [Fact]
+    public void AVideoGivesAnIronHammerThatBreaksThePigAndItsChipsFlyToTheHeader()
+    {
+        game.Server.Server.Feature<DevServer.Slots.PigEvent>().Chips = _ => 5_000;
+        game.Click("NextGames");
+        game.Step(0.6);
+        game.Click("Đập Heo");
+        game.Step(0.3);
+        Assert.Equal(("Xem Video", "Mua Lượt", "Mua Lượt"), (Caption(1), Caption(2), Caption(3)));
+        Assert.True(game.Sees("1,000,000"));
+        game.SavePicture("slots/pig-event");
+
+        game.Click("Pig1");
+        game.Step(LocalVideo.Seconds + 0.5);
+        game.Until(() => Caption(1) == "Đập Heo", 5);
+        game.Click("Pig1");
+        game.Step(1.2);
+        Assert.NotNull(Panel.PanelDap.Heo);
+        Assert.Empty(game.Web.CallsTo("/event/pighammer"));
+        game.SavePicture("slots/pig-striking");
+        game.Step(0.3);
+        Assert.Null(Panel.PanelDap.Heo);
+        Assert.Single(game.Web.CallsTo("/event/pighammer"));
+        Assert.Contains("Sounds/Common/ColorBomb", game.Sounds);
+        game.UntilSees("5,000 CHIP", 5);
+        game.Step(0.4);
+        game.SavePicture("slots/pig-gift");
+        Assert.True(Panel.PanelDap.IsOutOfHammers);
+        Assert.Equal("Đập Tiếp   ", ((TextButton)game.Find("HetBua")).Text);
+        game.Step(2);
+        Assert.Equal((Start + 5_000, Start + 5_000), (game.Me.CHIP, game.Server.Server.Ledger.Balance(game.Me.ID)));
+        Assert.Equal(Utilities.GetStringMoneyByLong(Start + 5_000), Stage.Find<IChipHeader>()!.getTxtChipUser().Text);
+    }
+
+    [Fact]
+    public void HammersBoughtInTheStoreAreCountedByTheKindThatTheAnswerNames()
+    {
+        game.Click("NextGames");
+        game.Step(0.6);
+        game.Click("Đập Heo");
+        game.Step(0.3);
+        game.Click("Pig3");
+        game.Step(0.3);
+        game.Click("Store 3");
+        game.Step(0.3);
+        game.Click("Mua");
+        game.UntilSees("Bạn đã mua 3 búa.", 5);
+        game.Click("Đồng Ý");
+        Panel.ThoatPanelShop();
+        Assert.Equal(("Đập Heo", "3"), (Caption(3), ((Label)game.Find("Hammers3")).Text));
+        Assert.Equal(3, game.Server.Server.Feature<DevServer.Slots.PigEvent>().Count(game.Me.ID, 3));
+    }
+}
