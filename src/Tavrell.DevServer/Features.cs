@@ -61,6 +61,7 @@ static class Features
         server.Add(clanHall);
         server.Add(new ClanVault(server, clanHall));
         server.Add(new ClanWars(server, clanHall));
+        server.Add(new Marriages(server, friends));
         server.Add(new ComputerFriends(server, world, friends, clanRooms));
         server.Add(new Inbox(server));
         server.Add(new Gifts(server));

@@ -35,6 +35,7 @@ public static class Scenes
         (Estates.VayNoController.Path, () => new Estates.VayNoController()),
         (Community.BanghoiController.Path, () => new Community.BanghoiController()),
         (Community.DanhSachBangHoi.Path, () => new Community.DanhSachBangHoi()),
+        (Community.WEDDINGCONTROLL.Path, () => new Community.WEDDINGCONTROLL()),
         (Estates.ShopPhongThuy.Path, () => new Estates.ShopPhongThuy()),
         (Estates.ChangeGemController.Path, () => new Estates.ChangeGemController()),
     ];

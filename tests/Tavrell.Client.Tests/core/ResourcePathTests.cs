@@ -13,7 +13,7 @@ public sealed partial class ResourcePathTests
     [
         "Achivementv2", "PanelCuocThanBai",
         "PanelPupupMission", "PanelSuKien", "PanelUserGiaiDau",
-        "PanelWedding", "PirateKings",
+        "PirateKings",
     ];
 
     const string PanelRoot = "Modules/";

@@ -45,7 +45,8 @@ public static class BaseController
 
     public static Node? OpenModuleDapHeo(Node parent) => Open("PanelDapHeo", parent);
 
-    public static Node? OpenModuleWedding(Node parent) => Open("PanelWedding", parent);
+    public static Node? OpenModuleWedding(Node parent) =>
+        Open("PanelWedding", parent)?.With(panel => (panel as Community.WEDDINGCONTROLL)?.Init());
 
     public static Node? OpenModuleUngTien(Node parent) => Open("PanelVayNo", parent);
 

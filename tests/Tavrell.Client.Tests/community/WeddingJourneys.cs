@@ -1,0 +1,111 @@
+using Tavrell.Client.Community;
+using Tavrell.DevServer.Community;
+
+namespace Tavrell.Client.Tests.Community;
+
+public sealed class WeddingJourneys : IDisposable
+{
+    readonly Journey an = new Journey().AtHome("daigiaAn", chips: 6_000_000_000, vipLevel: 2);
+    readonly Journey lan;
+
+    public WeddingJourneys()
+    {
+        lan = an.Another().AtHome("LanAnh", chips: 60_000_000, vipLevel: 2);
+        an.Server.Server.Feature<Friends>().Befriend(an.Me.ID, lan.Me.ID);
+    }
+
+    public void Dispose() => an.Dispose();
+
+    [Fact]
+    public void A_player_chooses_a_gender_proposes_with_a_ring_and_a_letter_and_the_friend_takes_the_vow()
+    {
+        ChooseGender(lan, "Nữ");
+        ChooseGender(an, "Nam");
+        an.Click("Cầu hôn");
+        an.UntilSees("LanAnh");
+        an.Click("LanAnh");
+        an.UntilSees("Nhẫn Hồng Ngọc");
+        an.Click("Nhẫn Hồng Ngọc");
+        an.SavePicture("community/wedding-rings");
+        an.Click("Viết thư");
+        an.Fill("Lời nhắn gửi người ấy...", "Về chung một nhà nhé em?");
+        an.Click("Xong");
+        Assert.True(an.Sees("Gửi tới: LanAnh") && an.Sees("5B") && an.Sees("5.05B"));
+        an.Click("Tiếp tục");
+        an.UntilSees(Domain.Community.Vows.Text("LanAnh", 1));
+        an.SavePicture("community/wedding-vow");
+        an.Click("Con đồng ý");
+        an.UntilSees("Lời cầu hôn đã được gửi tới LanAnh!");
+        Assert.Equal(950_000_000, an.Me.CHIP);
+        an.Click("Đồng Ý");
+
+        lan.Click("Thư cầu hôn");
+        lan.UntilSees("daigiaAn");
+        lan.Click("Đọc");
+        lan.UntilSees("Về chung một nhà nhé em?");
+        lan.SavePicture("community/wedding-letter");
+        lan.Click("Đồng ý");
+        lan.UntilSees("Bạn đồng ý kết hôn cùng daigiaAn");
+        lan.Click("Tiếp tục");
+        lan.UntilSees(Domain.Community.Vows.Text("daigiaAn", 2));
+        lan.Click("Con đồng ý");
+        lan.UntilSees("Chúc mừng daigiaAn và LanAnh đã nên duyên vợ chồng!");
+        lan.Click("Đồng Ý");
+        Assert.False(lan.One<WEDDINGCONTROLL>().BtnLyHon.Shown);
+
+        foreach (var player in new[] { an, lan })
+        {
+            player.Do(player.One<WEDDINGCONTROLL>().Close_Wedding);
+            player.Step(0.3);
+            OpenWedding(player);
+            player.UntilSees("Hello hai vợ chồng " + player.Me.NAME + " my name Nguyệt Lão\n hai bạn thật đẹp đôi.");
+            Assert.True(player.Sees("daigiaAn") && player.Sees("LanAnh") && player.Sees("Ly hôn"));
+        }
+        Assert.Equal("LanAnh", an.Me.TEN_NGUOITINH);
+        an.SavePicture("community/wedding-couple");
+    }
+
+    [Fact]
+    public void A_deleted_letter_declines_the_proposal_and_gives_the_ring_back()
+    {
+        ChooseGender(lan, "Nữ");
+        ChooseGender(an, "Nam");
+        an.Click("Cầu hôn");
+        an.UntilSees("LanAnh");
+        an.Click("LanAnh");
+        an.UntilSees("Nhẫn Ngọc Bích");
+        an.Click("Nhẫn Ngọc Bích");
+        an.Click("Viết thư");
+        an.Click("Xong");
+        an.Click("Tiếp tục");
+        an.Click("Con đồng ý");
+        an.UntilSees("Lời cầu hôn đã được gửi tới LanAnh!");
+
+        lan.Click("Thư cầu hôn");
+        lan.UntilSees("daigiaAn");
+        lan.Click("Xóa");
+        lan.UntilSees("Bạn muốn xóa thư này?");
+        lan.Click("Đồng ý");
+        lan.UntilSees("Bạn đã từ chối lời cầu hôn.");
+        Assert.Equal(6_000_000_000 - Marriages.RestaurantFee, an.Server.Server.Ledger.Balance(an.Me.ID));
+    }
+
+    static void OpenWedding(Journey game)
+    {
+        game.Click("Thêm");
+        game.Step(0.3);
+        game.Click("Kết hôn");
+        game.UntilSees("KẾT HÔN");
+    }
+
+    static void ChooseGender(Journey game, string gender)
+    {
+        OpenWedding(game);
+        game.UntilSees("GIỚI TÍNH");
+        game.Click(gender);
+        game.SavePicture("community/wedding-gender");
+        game.Click("Xác nhận");
+        game.Step(0.5);
+        game.Until(() => game.Server.Server.Feature<Marriages>().GenderOf(game.Me.ID) != 0);
+    }
+}
