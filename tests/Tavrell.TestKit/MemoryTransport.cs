@@ -37,9 +37,11 @@ public sealed class MemoryTransport(Func<GameServer?> runningServer) : ITranspor
     {
         public IConnectionListener? Client, Server;
 
+        /// <summary>A frame over the limit breaks the link, as a real socket's reader does.</summary>
         public void ToClient(byte[] bytes)
         {
-            if (!transport.Silent) Client?.Received(bytes);
+            if (bytes.Length > FrameCodec.MaxFrameBytes) Close();
+            else if (!transport.Silent) Client?.Received(bytes);
         }
 
         public void ToServer(byte[] bytes)

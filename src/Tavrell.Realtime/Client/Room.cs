@@ -21,6 +21,9 @@ public sealed class Room(int id, string name, string groupId, IEnumerable<User> 
         if (!Update(user)) users.Add(user);
     }
 
+    /// <summary>The rest of the members that the room had when it was joined.</summary>
+    internal void AddAll(IEnumerable<User> more) => users.AddRange(more);
+
     internal bool Update(User user)
     {
         var index = users.FindIndex(known => known.Id == user.Id);

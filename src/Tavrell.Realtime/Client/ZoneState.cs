@@ -29,6 +29,9 @@ sealed class ZoneState
                 return new RealtimeEvent.Logout();
             case Frame.RoomJoined f:
                 return new RealtimeEvent.RoomJoined(rooms[f.RoomId] = new Room(f.RoomId, f.Name, f.Group, f.Users));
+            case Frame.RoomMembers f when Find(f.RoomId) is { } room:
+                room.AddAll(f.Users);
+                return null;
             case Frame.UserEntered f when Find(f.RoomId) is { } room:
                 room.Add(f.User);
                 return new RealtimeEvent.UserEntered(room, f.User);

@@ -28,6 +28,8 @@ public abstract record Frame
     public sealed record LoggedOut : Frame;
     public sealed record Pong(int Number) : Frame;
     public sealed record RoomJoined(int RoomId, string Name, string Group, IReadOnlyList<User> Users) : Frame;
+    /// <summary>More of the members of a room just joined, whose list was too long for one frame.</summary>
+    public sealed record RoomMembers(int RoomId, IReadOnlyList<User> Users) : Frame;
     public sealed record RoomRefused(string Reason) : Frame;
     public sealed record UserEntered(int RoomId, User User) : Frame;
     public sealed record UserLeft(int RoomId, int UserId) : Frame;

@@ -59,6 +59,7 @@ public static class FrameCodec
         Frame.PrivateMessage f => [17, Fields(f.Sender), f.Text, f.Extra],
         Frame.ModeratorMessage f => [18, f.Text],
         Frame.AdminMessage f => [19, f.Text],
+        Frame.RoomMembers f => [20, f.RoomId, new DataArray(f.Users.Select(Fields))],
         _ => throw new ArgumentException($"{frame.GetType().Name} has no wire form.", nameof(frame)),
     };
 
@@ -83,6 +84,7 @@ public static class FrameCodec
         [17, var sender, string text, DataObject extra] => new Frame.PrivateMessage(ToUser(sender), text, extra),
         [18, string text] => new Frame.ModeratorMessage(text),
         [19, string text] => new Frame.AdminMessage(text),
+        [20, int room, DataArray users] => new Frame.RoomMembers(room, [.. users.Select(ToUser)]),
         _ => null,
     };
 

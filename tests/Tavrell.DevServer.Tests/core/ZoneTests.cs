@@ -86,6 +86,20 @@ public sealed class ZoneTests : IDisposable
     }
 
     [Fact]
+    public void ACrowdTooLargeForOneFrameIsDescribedInPartsFromMemory()
+    {
+        var crowd = Enumerable.Range(0, ServerRoom.MembersPerFrame + 20).Select(index => InChat($"nguoi{index}")).ToList();
+        foreach (var peer in crowd.Take(ServerRoom.MembersPerFrame)) peer.Player.SetVariable("note", new string('x', 600));
+        host.Server.Accounts.Update(crowd[3].AccountId, account => account with { Avatar = "avatar7.png" });
+
+        var last = InChat("lan");
+        var room = last.Client.Rooms.Single(joined => joined.Name == Const.chatRoomName);
+        Assert.Equal(host.Server.Feature<ChatRoom>().Users.Select(user => user.Id), room.Users.Select(user => user.Id));
+        Assert.Equal([.. crowd.Select(peer => peer.Id), last.Id], room.Users.Select(user => user.Id).TakeLast(crowd.Count + 1));
+        Assert.Equal("avatar7.png", room.Users.Single(user => user.Id == crowd[3].Id).Variables.GetString("avatar"));
+    }
+
+    [Fact]
     public void AGameRoomReplacesOnlyTheEarlierGameRoomAndHearsOnlyItsUsers()
     {
         var lan = InChat("lan");

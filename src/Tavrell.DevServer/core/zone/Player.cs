@@ -5,6 +5,7 @@ public sealed class Player
 {
     readonly GameServer server;
     readonly DataObject variables = [];
+    User? described;
 
     internal Player(GameServer server, int id, UserAccount account, IConnection? connection) =>
         (this.server, Id, AccountId, IsComputer, Connection) = (server, id, account.Id, account.IsComputer, connection);
@@ -50,14 +51,18 @@ public sealed class Player
         Republish();
     }
 
-    /// <summary>The user name is the account id, as in the login; the name to show is in the records that each feature sends.</summary>
+    /// <summary>
+    /// The user name is the account id, as in the login; the name to show is in the records that each feature sends. It is kept from
+    /// one change of the account or the variables to the next, so that describing a crowded room reads no accounts.
+    /// </summary>
     public User Describe()
     {
+        if (described is not null) return described;
         var (account, all) = (Account, variables.Copy());
         all["uid"] = account.Id;
         all["avatar"] = account.Avatar;
         all["avatar_border"] = account.Border;
-        return new User(Id, account.Id, all);
+        return described = new User(Id, account.Id, all);
     }
 
     public override string ToString() => $"{Name} ({Id})";
@@ -65,6 +70,7 @@ public sealed class Player
     /// <summary>Sends the name and variables to everybody who can see this player.</summary>
     internal void Republish()
     {
+        described = null;
         foreach (var watcher in Rooms.SelectMany(room => room.Users).Append(this).Distinct().Where(user => user.Connection is not null))
             watcher.Send(new Frame.UserChanged(Describe()));
     }

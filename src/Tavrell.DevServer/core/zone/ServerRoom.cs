@@ -3,6 +3,9 @@ namespace Tavrell.DevServer;
 /// <summary>A room of the zone with its users and its commands. Requests and lines reach it only from users who are in it.</summary>
 public class ServerRoom(GameServer server, string name, string group)
 {
+    /// <summary>Members described in one frame: at some 65 bytes each, far inside the frame's limit.</summary>
+    public const int MembersPerFrame = 500;
+
     readonly List<Player> users = [];
 
     public GameServer Server { get; } = server;
@@ -36,7 +39,7 @@ public class ServerRoom(GameServer server, string name, string group)
         if (People.Any()) Broadcast(new Frame.UserEntered(Id, player.Describe()));
         users.Add(player);
         player.Rooms.Add(this);
-        if (!player.IsComputer) player.Send(new Frame.RoomJoined(Id, Name, Group, [.. users.Select(user => user.Describe())]));
+        if (!player.IsComputer) Describe(player);
         OnJoined(player);
     }
 
@@ -66,6 +69,14 @@ public class ServerRoom(GameServer server, string name, string group)
 
     /// <summary>The player is no longer among <see cref="Users"/>.</summary>
     protected virtual void OnLeft(Player player) { }
+
+    /// <summary>Tells a joiner who is here, in parts when the room is crowded.</summary>
+    void Describe(Player joiner)
+    {
+        var parts = users.Select(user => user.Describe()).Chunk(MembersPerFrame).ToList();
+        joiner.Send(new Frame.RoomJoined(Id, Name, Group, parts[0]));
+        foreach (var part in parts.Skip(1)) joiner.Send(new Frame.RoomMembers(Id, part));
+    }
 
     void Broadcast(Frame frame, Player? except = null)
     {
