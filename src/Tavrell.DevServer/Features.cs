@@ -3,6 +3,7 @@ using Tavrell.DevServer.BaCay;
 using Tavrell.DevServer.Community;
 using Tavrell.DevServer.Dice;
 using Tavrell.DevServer.Estates;
+using Tavrell.DevServer.Events;
 using Tavrell.DevServer.Home;
 using Tavrell.DevServer.Horses;
 using Tavrell.DevServer.Lottery;
@@ -49,6 +50,9 @@ static class Features
         server.Add(new Accumulation(server));
         server.Add(new GiftCodes(server));
         server.Add(new GoldExchange(server));
+        server.Add(new EventHall(server));
+        server.Add(new EventShop(server));
+        server.Add(new Missions(server));
         server.Add(new Clans(server));
         server.Add(new Protectors(server));
         server.Add(new Households(server));

@@ -21,6 +21,7 @@ public static class Scenes
         (GameScene.ChangeChipScene, () => new Estates.ChangeChipController()),
         (GameScene.XengHoaQua, () => new Slots.XengController()),
         (GameScene.DuaNguaScence, () => new Horses.DuanguaController()),
+        (GameScene.EventScene, () => new Events.EventController()),
     ];
 
     /// <summary>The feature panels that are made on demand, by resource path.</summary>
@@ -38,5 +39,6 @@ public static class Scenes
         (Community.WEDDINGCONTROLL.Path, () => new Community.WEDDINGCONTROLL()),
         (Estates.ShopPhongThuy.Path, () => new Estates.ShopPhongThuy()),
         (Estates.ChangeGemController.Path, () => new Estates.ChangeGemController()),
+        (Events.PopupMissionManager.Path, () => new Events.PopupMissionManager()),
     ];
 }

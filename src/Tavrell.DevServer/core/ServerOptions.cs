@@ -29,6 +29,9 @@ public sealed record ServerOptions
     /// <summary>How long bets are taken before each horse race.</summary>
     public TimeSpan RaceBetting { get; init; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>Opens the event when the server starts, for this long, instead of waiting for its next hour.</summary>
+    public TimeSpan? EventOpenAtStart { get; init; }
+
     /// <summary>Passwords are hashed off the loop, each in about 26 ms.</summary>
     public int PasswordHashRounds { get; init; } = 100_000;
 }

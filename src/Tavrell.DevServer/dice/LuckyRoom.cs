@@ -4,8 +4,8 @@ using Key = Tavrell.Domain.Dice.LuckyMiniParamKey;
 
 namespace Tavrell.DevServer.Dice;
 
-/// <summary>The small Tai Xiu game: everybody on Tai against everybody on Xiu.</summary>
-public sealed class LuckyRoom : RoundRoom
+/// <summary>The small Tai Xiu game: everybody on Tai against everybody on Xiu. An edition of it may play another currency.</summary>
+public class LuckyRoom : RoundRoom
 {
     const int BettingSeconds = 30, WaitingSeconds = 15;
 
@@ -14,11 +14,16 @@ public sealed class LuckyRoom : RoundRoom
 
     readonly LuckyRecords records;
     readonly LuckyCrowd crowd;
+    readonly Currency currency;
     LuckyPot pot = new();
 
-    public LuckyRoom(GameServer server) : base(server, "Tai Xiu mini", Command.JOIN_LUCKY_MINi_GAME, RoundSeconds)
+    public LuckyRoom(GameServer server) : this(server, "Tai Xiu mini", Command.JOIN_LUCKY_MINi_GAME, Currency.Chip, "lucky") { }
+
+    /// <param name="recordsPrefix">The fixed beginning of the names of the edition's tables.</param>
+    protected LuckyRoom(GameServer server, string name, string? joinCommand, Currency currency, string recordsPrefix)
+        : base(server, name, joinCommand, RoundSeconds)
     {
-        (records, crowd) = (new LuckyRecords(server), new LuckyCrowd(server));
+        (records, crowd, this.currency) = (new LuckyRecords(server, recordsPrefix), new LuckyCrowd(server), currency);
         On(Command.GetLuckyGameInfo, (player, _) => SendState(player));
         On(Command.LuckyBetChip, (player, request) => Send(player, Bet(player, LuckyStake.Parse(request.GetString(Key.betMoney)))));
         Answer(Command.GetSicboTop, Key.TopSicbo, _ => records.Top());
@@ -28,7 +33,18 @@ public sealed class LuckyRoom : RoundRoom
 
     protected override bool HasOpenStakes => IsBetting && pot.HasPeople;
 
-    bool IsBetting => Second < BettingSeconds;
+    /// <summary>Whether a stake may be placed in this betting phase.</summary>
+    protected virtual bool TakesStakes => true;
+
+    protected bool IsBetting => Second < BettingSeconds;
+
+    protected long Balance(Player player) => Server.Ledger.Balance(player.AccountId, currency);
+
+    /// <summary>What the players earn beside their winnings, posted in the same transaction.</summary>
+    protected virtual IEnumerable<Posting> Rewards(IReadOnlyList<LuckyShare> shares) => [];
+
+    /// <summary>The fifth value of a pay-out; none in the plain game.</summary>
+    protected virtual long? Points(Player player) => null;
 
     protected override int Wake()
     {
@@ -76,7 +92,7 @@ public sealed class LuckyRoom : RoundRoom
 
     GamePacket WithPot(GamePacket packet) => packet.Put(Key.luckyTotalBet, pot.Totals.Pack()).Put(Key.luckyTotalUser, pot.Players.Pack());
 
-    void SendState(Player player)
+    protected void SendState(Player player)
     {
         Send(player, WithPot(Phase(Command.GetLuckyGameInfo)).Put(Key.LogTx, records.Log(LuckyRules.StripLength)));
         // The state has no place for the player's own stakes.
@@ -90,10 +106,10 @@ public sealed class LuckyRoom : RoundRoom
     {
         if (stake is not { Side: LuckySide.Tai or LuckySide.Xiu, Amount: >= LuckyRules.MinStake } || !double.IsInteger(stake.Amount))
             return Refused(LuckyRefusal.Unreadable);
-        if (!IsBetting) return Refused(LuckyRefusal.RoundNotStarted);
+        if (!IsBetting || !TakesStakes) return Refused(LuckyRefusal.RoundNotStarted);
         if (pot.StakesOf(player)[stake.Side] + stake.Amount > LuckyRules.MaxPerSide) return new GamePacket(Command.LuckyMaxBetting);
         var amount = (long)stake.Amount;
-        if (!Server.Ledger.TryStake(Name, player.AccountId, amount)) return Refused(LuckyRefusal.NotEnoughMoney);
+        if (!Server.Ledger.TryStake(Name, player.AccountId, amount, currency)) return Refused(LuckyRefusal.NotEnoughMoney);
         pot.Add(player, stake.Side, amount);
         return Accepted(player, stake.Side, amount);
     }
@@ -102,7 +118,7 @@ public sealed class LuckyRoom : RoundRoom
 
     GamePacket Accepted(Player player, LuckySide side, long amount) => WithPot(new GamePacket(Command.LuckyBet))
         .Put(Key.TYPE, (int)Currency.Chip).Put(Key.betMoney, amount).Put(Key.betType, (int)side)
-        .Put(Key.luckyUserBet, pot.StakesOf(player).Pack()).Put(Key.NowMoney, player.Chips);
+        .Put(Key.luckyUserBet, pot.StakesOf(player).Pack()).Put(Key.NowMoney, Balance(player));
 
     void Settle(DiceRoll roll)
     {
@@ -110,7 +126,8 @@ public sealed class LuckyRoom : RoundRoom
         var people = shares.Where(share => !share.IsComputer).ToList();
         Server.Db.Transaction(() =>
         {
-            Server.Ledger.Settle(Name, people.Select(share => new Posting(share.AccountId, share.Refund + share.Gain)));
+            Server.Ledger.Settle(
+                Name, [.. people.Select(share => new Posting(share.AccountId, share.Refund + share.Gain, currency)), .. Rewards(people)]);
             records.Add(roll, shares);
         });
 
@@ -120,7 +137,7 @@ public sealed class LuckyRoom : RoundRoom
         foreach (var player in People)
         {
             var own = people.FindAll(share => share.AccountId == player.AccountId);
-            var payout = new LuckyPayout(LuckyPot.PerSide(own, share => share.Gain), own.Sum(share => share.Refund), player.Chips);
+            var payout = new LuckyPayout(LuckyPot.PerSide(own, share => share.Gain), own.Sum(share => share.Refund), Balance(player), Points(player));
             if (own.Count > 0) Send(player, new GamePacket(Command.LuckyResultDetail).Put(Key.ResultChip, payout.Pack()));
         }
         TellAbsent(people.Select(share => share.AccountId));

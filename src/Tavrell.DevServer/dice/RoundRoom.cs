@@ -9,11 +9,12 @@ public abstract class RoundRoom : ServerRoom
     TimeSpan nextTick;
     bool running;
 
-    protected RoundRoom(GameServer server, string name, string joinCommand, int roundSeconds) : base(server, name, "Dice")
+    /// <param name="joinCommand">The zone request that brings a player in; null for a room that another room admits to.</param>
+    protected RoundRoom(GameServer server, string name, string? joinCommand, int roundSeconds) : base(server, name, "Dice")
     {
         this.roundSeconds = roundSeconds;
         Throw = () => DiceRoll.Throw(server.Random);
-        server.Zone.On(joinCommand, (player, _) => Enter(player));
+        if (joinCommand is not null) server.Zone.On(joinCommand, (player, _) => Admit(player));
         On(CommandKey.USER_EXIT, (player, _) =>
         {
             // The player may leave before the screen has counted a win in.
@@ -45,7 +46,7 @@ public abstract class RoundRoom : ServerRoom
             player.SendChips();
     }
 
-    void Enter(Player player)
+    public void Admit(Player player)
     {
         Join(player);
         if (!running)

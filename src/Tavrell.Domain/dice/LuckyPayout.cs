@@ -1,14 +1,21 @@
 namespace Tavrell.Domain.Dice;
 
-/// <summary>What a round paid the player on each side, the stake that was handed back, and the new balance. Written Tai first.</summary>
-public sealed record LuckyPayout(LuckyBet Won, long Refund, long Balance)
+/// <summary>
+/// What a round paid the player on each side, the stake that was handed back, and the new balance. Written Tai first. The event's
+/// edition adds the player's new points as a fifth value.
+/// </summary>
+public sealed record LuckyPayout(LuckyBet Won, long Refund, long Balance, long? Points = null)
 {
-    /// <summary>The client has no use for the refund and does not read it.</summary>
-    public static LuckyPayout? Parse(string? text)
+    /// <summary>The client has no use for the refund and does not read it. Amounts with a fraction keep their whole part.</summary>
+    /// <param name="withPoints">The fifth value must be there.</param>
+    public static LuckyPayout? Parse(string? text, bool withPoints = false)
     {
         var fields = new PackedFields(text, '#');
-        return fields.IfOk(new LuckyPayout(new(fields.Double(0), fields.Double(1)), 0, (long)fields.Double(3)));
+        var points = withPoints ? (long?)fields.Double(4) : null;
+        return fields.IfOk(new LuckyPayout(new(fields.Double(0), fields.Double(1)), 0, (long)fields.Double(3), points));
     }
 
-    public string Pack() => Packed.Join('#', Won.taiChip, Won.xiuChip, Refund, Balance);
+    public string Pack() => Points is { } points
+        ? Packed.Join('#', Won.taiChip, Won.xiuChip, Refund, Balance, points)
+        : Packed.Join('#', Won.taiChip, Won.xiuChip, Refund, Balance);
 }

@@ -44,6 +44,10 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
         new("Chip gift", GameScene.ChangeChipScene, ["Thêm", "Tặng chip"], "userReceive", "amountReceive", "Tặng chip"),
         new("Chip to gem", GameScene.ChipToGemScene, ["Thêm", "Đổi gem"], "gemReceive", "Đổi gem"),
         new("Fruit machine", GameScene.XengHoaQua, ["NextGames", "Xèng Hoa Quả"], "Đồng Ý", "Bet1", "Bet4", "QUAY", "Nhỏ"),
+        new("Event", GameScene.EventScene, ["Sự kiện"], "Tham gia", "Cửa hàng", "Top", "Thể lệ sự kiện", "TÀI", "Stake 10K", "Đặt cược")
+        {
+            Result = Domain.Events.EventCommandKey.GET_EVENT_INFO,
+        },
         .. Games,
     ];
 

@@ -34,6 +34,22 @@ public sealed class LuckyGame : Node
 
     public void ShowAlert(string msg) => board.ShowAlert(msg);
 
+    /// <summary>Set by the event when it takes no more stakes.</summary>
+    public bool BettingClosed { get => slip.isEnd; set => slip.isEnd = value; }
+
+    /// <summary>Dice or winnings are on their way to the screen; whoever ends the game waits for them.</summary>
+    public bool isAnimationDicing { get; private set; }
+
+    /// <summary>The player chose a side.</summary>
+    public event Action<LuckySide>? SideChosen
+    {
+        add => slip.SideChosen += value;
+        remove => slip.SideChosen -= value;
+    }
+
+    /// <summary>The side whose view shows it, for the host's own effects.</summary>
+    public LuckySideView SideView(LuckySide side) => board.Sides.Single(view => view.Side == side);
+
     /// <summary>Shows that the state of the round is not known, and forgets the chosen side.</summary>
     public void Reset()
     {
@@ -88,7 +104,7 @@ public sealed class LuckyGame : Node
             case Command.LuckyResult:
                 return ShowResult(packet);
             case Command.LuckyResultDetail:
-                return PayOut(LuckyPayout.Parse(packet.GetString(Param.ResultChip)));
+                return PayOut(LuckyPayout.Parse(packet.GetString(Param.ResultChip), purse.PaysPoints));
             default:
                 return true;
         }
@@ -131,6 +147,7 @@ public sealed class LuckyGame : Node
     {
         if (DiceRoll.Parse(packet.GetString(Param.NumDice), DiceRoll.LuckySeparator) is not { } roll)
             return false;
+        isAnimationDicing = true;
         board.timeCountDown.Shown = false;
         board.diceContainer.ShowDice(roll, controls.isMask);
         var reveal = pendingReveal = () => Reveal(roll, packet.GetString(Param.LogTx));
@@ -144,6 +161,7 @@ public sealed class LuckyGame : Node
 
     void Reveal(DiceRoll roll, string? logTX)
     {
+        isAnimationDicing = false;
         SoundManager.PlaySound(LuckySounds.diceResultSound(roll.Sum));
         board.ParseTxHistory(logTX);
         var winner = !isEvenOdd ? LuckyRules.Winner(roll) : roll.Sum % 2 == 0 ? LuckySide.Tai : LuckySide.Xiu;
@@ -156,9 +174,11 @@ public sealed class LuckyGame : Node
     {
         if (payout is null)
             return false;
+        isAnimationDicing = true;
         this.After(PayOutSeconds, () =>
         {
-            purse.Balance = payout.Balance;
+            isAnimationDicing = false;
+            purse.Settle(payout);
             foreach (var view in board.Sides)
                 view.AnimationWinMoney(payout.Won[view.Side]);
         });

@@ -22,9 +22,15 @@ public sealed class LuckySlip
         }
     }
 
+    /// <summary>Stakes are refused until the game starts over: the event has closed its betting.</summary>
+    public bool isEnd { get; set; }
+
+    public event Action<LuckySide>? SideChosen;
+
     public void ChooseType(LuckySide side)
     {
         bettype = side;
+        if (side != LuckySide.None) SideChosen?.Invoke(side);
         foreach (var view in board.Sides)
             view.IsChosen = view.Side == side;
         ShowPreparedOn(side);
@@ -52,7 +58,8 @@ public sealed class LuckySlip
 
     public void Bet()
     {
-        var refusal = betMoney < LuckyRules.MinStake ? "Tối thiểu phải cược 1000 chip"
+        var refusal = isEnd ? Domain.Events.EventTexts.BettingClosed
+            : betMoney < LuckyRules.MinStake ? "Tối thiểu phải cược 1000 chip"
             : clocks.waitTime >= 1 ? "Chưa bắt đầu ván cược mới"
             : bettype == LuckySide.None ? noSideAlert
             : null;

@@ -61,6 +61,19 @@ public sealed class PopupCardControll : Dialog
         Open(price);
     }
 
+    /// <summary>
+    /// Opens the popup for a seller whose path takes the card: <paramref name="post"/> sends the checked card and hands the answer on,
+    /// which goes to <paramref name="callBack"/> once the processing panel is down; then the popup closes.
+    /// </summary>
+    public void Init(string price, Action<CardEntry, Action<string>> post, Action<string> callBack)
+    {
+        Init(price, card => Post(done => post(card, done), answer =>
+        {
+            callBack(answer);
+            ClosePopupCard();
+        }));
+    }
+
     public void BtnNapClick()
     {
         SoundManager.PlayClick();

@@ -142,6 +142,7 @@ public abstract class CardTable : ServerRoom
 
         void Reward()
         {
+            foreach (var player in players) Server.Feature<Events.Missions>().HandPlayed(player, winners.Contains(player));
             levelled = players.FindAll(player =>
                 Server.Experience.Award(player, winners.Contains(player) ? ExpForWinning : ExpForPlaying) > 0);
             HandEnded?.Invoke(winners);

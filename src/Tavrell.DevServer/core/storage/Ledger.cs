@@ -1,7 +1,7 @@
 namespace Tavrell.DevServer;
 
 /// <summary>The numbers are stored: add new ones at the end.</summary>
-public enum Currency { Chip, Gem, Gold, VipPoint, SpecialWheelTurn, BarPoint }
+public enum Currency { Chip, Gem, Gold, VipPoint, SpecialWheelTurn, BarPoint, EventChip, EventPoint }
 
 /// <summary>Money in (positive) or out (negative) of one account.</summary>
 public readonly record struct Posting(string AccountId, long Amount, Currency Currency = Currency.Chip);
@@ -21,10 +21,11 @@ public sealed class Ledger
             create table if not exists balances (
                 account integer references accounts, currency integer, amount integer not null, primary key (account, currency));
             create table if not exists journal (at integer, account integer, currency integer, amount integer, reason text);
-            create table if not exists stakes (pot text, account integer references accounts, amount integer)
+            create table if not exists stakes (pot text, account integer references accounts, amount integer);
+            create table if not exists held_stakes (pot text, account integer references accounts, currency integer, amount integer)
             """);
         // Whatever was still at stake when the server stopped was never settled.
-        foreach (var pot in db.Query($"select distinct pot from stakes", row => row.GetString(0))) Refund(pot);
+        foreach (var pot in db.Query($"select pot from stakes union select pot from held_stakes", row => row.GetString(0))) Refund(pot);
     }
 
     public long Balance(string accountId, Currency currency = Currency.Chip) =>
@@ -48,19 +49,27 @@ public sealed class Ledger
         return true;
     });
 
-    /// <summary>Moves chips into a named pot. They come back at the next start if the server stops before the pot is settled.</summary>
-    public bool TryStake(string pot, string accountId, long chips) =>
-        TryBuy(pot, accountId, chips, Currency.Chip, () => db.Execute($"insert into stakes values ({pot}, {accountId}, {chips})"));
+    /// <summary>Moves money into a named pot. It comes back at the next start if the server stops before the pot is settled.</summary>
+    public bool TryStake(string pot, string accountId, long amount, Currency currency = Currency.Chip) =>
+        TryBuy(pot, accountId, amount, currency, () =>
+        {
+            if (currency == Currency.Chip) db.Execute($"insert into stakes values ({pot}, {accountId}, {amount})");
+            else db.Execute($"insert into held_stakes values ({pot}, {accountId}, {currency}, {amount})");
+        });
 
     /// <summary>Closes a pot and makes the pay-outs (stakes included) in one transaction. What is not paid out goes to the house.</summary>
     public void Settle(string pot, params IEnumerable<Posting> payouts) => db.Transaction(() =>
     {
         Post(pot, payouts);
         db.Execute($"delete from stakes where pot = {pot}");
+        db.Execute($"delete from held_stakes where pot = {pot}");
     });
 
-    public void Refund(string pot) => Settle(
-        pot, db.Query($"select account, amount from stakes where pot = {pot}", row => new Posting(row.GetString(0), row.GetInt64(1))));
+    public void Refund(string pot) => Settle(pot, [
+        .. db.Query($"select account, amount from stakes where pot = {pot}", row => new Posting(row.GetString(0), row.GetInt64(1))),
+        .. db.Query(
+            $"select account, amount, currency from held_stakes where pot = {pot}",
+            row => new Posting(row.GetString(0), row.GetInt64(1), (Currency)row.GetInt32(2)))]);
 
     bool TryPostOne(string reason, Posting posting)
     {

@@ -1,0 +1,87 @@
+using Tavrell.Client.Home;
+using Tavrell.Domain.Events;
+
+namespace Tavrell.Client.Events;
+
+/// <summary>
+/// The player's missions as the server keeps them. A finished mission's reward is claimed with its button; a link mission's button
+/// also opens its page. The server's answer to a claim carries the new balance, which is written at once: the coins that fly to the
+/// home counter only show the reward.
+/// </summary>
+public sealed class PopupMissionManager : Dialog, IGameController
+{
+    public const string Path = "Modules/PanelPupupMission";
+    const int Coins = 20;
+
+    readonly ListView<Mission, ItemMissionRenderer> trsfItemParent;
+    readonly Dictionary<string, Vector2> origins = [];
+    List<Mission> lstItemMission = [];
+
+    public PopupMissionManager() : base("NHIỆM VỤ")
+    {
+        trsfItemParent = new ListView<Mission, ItemMissionRenderer>(96, () => new ItemMissionRenderer(onClickClaimHandler),
+            (row, mission, index) =>
+            {
+                row.Background = Looks.ListRow(index);
+                row.Init(mission);
+            })
+        { EmptyNotice = Theme.Muted("Chưa có nhiệm vụ nào.", 26), Gap = 4, Size = new(1000, 520) };
+        Body = trsfItemParent;
+        CloseButton.Clicked = CloseOnClick;
+        Show();
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        SFS.Instance.GetMissionRequest(new GamePacket(CommandKey.MISSION));
+    }
+
+    public void OnSFSResponse(GamePacket packet)
+    {
+        LoadingManager.Instance.ENABLE = false;
+        if (packet.cmd == CommandKey.MISSION)
+            trsfItemParent.Items = lstItemMission = [.. MissionReading.List(packet)];
+        else if (packet.cmd == CommandKey.CLAIM_MISSION)
+            Claimed(packet);
+    }
+
+    public void CloseOnClick()
+    {
+        SoundManager.PlayClick();
+        Destroy();
+    }
+
+    void onClickClaimHandler(ItemMissionRenderer row)
+    {
+        SoundManager.PlayClick();
+        if (row.dataMission is not { } mission)
+            return;
+        if (mission.IsLink)
+            WebLinks.Open(mission.additional_data);
+        origins[mission.id] = row.CoinOrigin;
+        SFS.Instance.ClaimMissionRequest(new GamePacket(CommandKey.CLAIM_MISSION).Put("id", mission.id));
+    }
+
+    void Claimed(GamePacket answer)
+    {
+        if (Mission.Refusal(answer.param["result"] is int result ? result : 0) is { } refusal)
+        {
+            AlertController.api.showAlert(refusal);
+            return;
+        }
+        var id = answer.GetString("id");
+        var won = lstItemMission.FindAll(mission => mission.id == id && mission.status != Mission.Claimed);
+        if (won.Count == 0)
+            return;
+        lstItemMission = [.. lstItemMission.Select(mission => mission.id == id ? mission with { status = Mission.Claimed } : mission)];
+        trsfItemParent.Items = lstItemMission;
+        var chips = won.Sum(mission => mission.chip);
+        if (Stage.Find<IRewardAnimator>() is { } coins && HomeViewV2.api is { } home)
+            coins.playGold(chips, Coins, origins.GetValueOrDefault(id!), home.getGoldTranform(), null, isAddChip: false);
+        if (answer.param[API.CHIP] is long balance)
+            MyInfo.CHIP = balance;
+        else
+            SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.REFRESH));
+    }
+}

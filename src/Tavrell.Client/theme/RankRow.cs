@@ -1,0 +1,44 @@
+namespace Tavrell.Client;
+
+/// <summary>
+/// One line of a ranking: the place, shown as a medal for the first few, then the player's texts in columns. Every ranking uses it,
+/// each with its own columns, medals and shading.
+/// </summary>
+public sealed class RankRow : Row
+{
+    public const float PlaceWidth = 90;
+
+    readonly int medals;
+    readonly Picture medal = new Picture().Sized(54);
+    readonly Label place = Theme.Strong("", 26);
+    readonly ColumnsRow cells;
+
+    /// <param name="columns">The columns after the place.</param>
+    /// <param name="medals">How many of the first places show a medal instead of their number: five at most.</param>
+    public RankRow(IReadOnlyList<TableColumn> columns, int medals = 3) : base(gap: 0)
+    {
+        (this.medals, Justify) = (Math.Min(medals, 5), Align.Start);
+        Add(new Node().Sized(PlaceWidth, 54).Holding(medal, place));
+        cells = Add(new ColumnsRow(columns) { Padding = new(10, 0) });
+    }
+
+    public IEnumerable<string> Texts => cells.Texts.Prepend(Place);
+
+    /// <summary>The place as it is read: its number, also where a medal shows it.</summary>
+    public string Place { get; private set; } = "";
+
+    /// <summary>The headings of a ranking's columns, the place first.</summary>
+    public static ColumnsRow Headings(IReadOnlyList<TableColumn> columns) =>
+        ColumnsRow.Headings([new("Hạng", PlaceWidth - 34), .. columns]);
+
+    /// <param name="rank">Counts from 1.</param>
+    public void Fill(int rank, params IEnumerable<string?> texts)
+    {
+        Place = $"{rank}";
+        var hasMedal = rank >= 1 && rank <= medals;
+        (medal.Shown, place.Shown) = (hasMedal, !hasMedal);
+        medal.Sprite = hasMedal ? DataHelper.GetIconAchive(rank) : null;
+        place.Text = Place;
+        cells.Fill(texts);
+    }
+}

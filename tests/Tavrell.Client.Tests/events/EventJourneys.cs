@@ -1,0 +1,105 @@
+using Tavrell.Client.Dice;
+using Tavrell.Client.Events;
+using Tavrell.Client.Tests.Account;
+using Tavrell.Client.Tests.Dice;
+using Tavrell.DevServer.Events;
+using Tavrell.Domain.Dice;
+using Tavrell.Domain.Events;
+
+namespace Tavrell.Client.Tests.Events;
+
+public sealed class EventJourneys : IDisposable
+{
+    readonly Journey game = new();
+
+    public void Dispose() => game.Dispose();
+
+    EventHall Hall => game.Server.Server.Feature<EventHall>();
+
+    [Fact]
+    public void APlayerBuysInPlaysTaiWithEventChipsAndIsOnTheTopList()
+    {
+        EnterOpenEvent();
+        game.Tap("Tham gia");
+        Assert.True(game.Sees(EventTexts.BuyFirst));
+        game.SavePicture("events/lobby-refused");
+        game.Tap("Đồng Ý");
+
+        game.Tap("Cửa hàng");
+        game.UntilSees("100000");
+        game.SavePicture("events/shop");
+        game.Tap("22000", "Mua");
+        game.UntilSees(EventShop.Thanks(100_000));
+        game.Tap("Đồng Ý");
+        Assert.Equal("0", Lobby.txtChipEvent.Text);
+        game.Tap("Close");
+        game.UntilSees("100K");
+        Assert.Equal(100_000, game.Me.CHIP_EVENT);
+
+        Hall.Game.Throw = () => new DiceRoll(6, 5, 4);
+        game.Tap("Tham gia");
+        game.UntilSees("TÀI XỈU SỰ KIỆN");
+        game.Until(() => game.All<CountdownDial>() is [{ Digits.Text: "29" or "28" }]);
+        game.Tap("TÀI", "Stake 5K", "Đặt cược");
+        Assert.Equal("0#5000", game.Wire.Requests("30").Single().GetString("bet"));
+        game.Until(() => game.Me.CHIP_EVENT == 95_000);
+        Assert.Equal(10_000_000, game.Me.CHIP);
+        game.SavePicture("events/game-betting");
+
+        game.UntilAnswer("29");
+        game.Step(6.5);
+        game.SavePicture("events/game-won");
+        Assert.True(game.Me.CHIP_EVENT > 95_000, "the win is paid in event chips");
+        Assert.Equal(Hall.Game.PointsOf(game.Me.ID), game.Me.POINT_EVENT);
+        Assert.True(game.Me.POINT_EVENT > 0);
+
+        game.Tap("Back");
+        game.UntilSees("Đang Mở Sẽ Kết Thúc Trong");
+        game.Tap("Top");
+        Assert.Equal(["1", "nguoichoi", $"{game.Me.POINT_EVENT}"], game.One<RankRow>().Texts);
+        game.SavePicture("events/top");
+    }
+
+    [Fact]
+    public void TheEventsEndWaitsForTheDiceOnScreenThenTheLobbyTellsOfThePrizes()
+    {
+        EnterOpenEvent();
+        BuyIn();
+        game.Tap("Tham gia");
+        game.UntilSees("TÀI XỈU SỰ KIỆN");
+        game.Push(new GamePacket("eevn"));
+        game.Tap("XỈU", "Stake 5K", "Đặt cược");
+        Assert.True(game.Sees(EventTexts.BettingClosed));
+        Assert.Empty(game.Wire.Requests("30"));
+
+        game.Push(new GamePacket("9").Put("nd", "1#2#3").Put("logTX", "1"));
+        game.Push(new GamePacket("eev"));
+        game.Step(1);
+        Assert.True(game.Sees("TÀI XỈU SỰ KIỆN"), "the dice are still on screen");
+        game.Step(6);
+        game.UntilSees(EventTexts.Ended);
+        Assert.False(game.Sees("TÀI XỈU SỰ KIỆN"));
+        game.SavePicture("events/ended");
+        game.Tap("Đồng Ý");
+        Assert.True(game.Wire.Requests("jelt").Count() >= 2);
+    }
+
+    EventWaiting Lobby => game.One<EventWaiting>();
+
+    void BuyIn()
+    {
+        game.Server.Server.Feature<EventHall>().Enrol(game.Me.ID);
+        game.Server.Server.Ledger.Post("test", new DevServer.Posting(game.Me.ID, 50_000, DevServer.Currency.EventChip));
+        game.Push(new GamePacket("jelt"));
+        game.UntilSees("50K");
+    }
+
+    void EnterOpenEvent()
+    {
+        game.AtHome();
+        Hall.Open(TimeSpan.FromMinutes(10));
+        game.Tap("Sự kiện");
+        game.UntilScene(GameScene.EventScene);
+        game.UntilSees("Đang Mở Sẽ Kết Thúc Trong");
+    }
+}

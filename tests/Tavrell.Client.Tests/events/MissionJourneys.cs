@@ -1,0 +1,53 @@
+using Tavrell.Client.Events;
+using Tavrell.Client.Tests.Account;
+using Tavrell.DevServer.Shop;
+using Tavrell.Domain.Events;
+
+namespace Tavrell.Client.Tests.Events;
+
+public sealed class MissionJourneys : IDisposable
+{
+    readonly Journey game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TwoClaimsInQuickSuccessionAreBothInTheBalanceAndAPageIsOpenedOnlyByItsWebAddress()
+    {
+        game.AtHome(chips: 1_000_000);
+        game.Server.Server.Feature<TopUps>().Credit(game.Me.ID, "card", "chip", 100_000, 0, 20_000);
+        game.Tap("Nhiệm vụ");
+        game.UntilSees("Nạp tiền lần đầu");
+        Assert.Equal(["Chơi 3 ván bài", "Thắng 1 ván bài", "Nạp tiền lần đầu", "Ghé thăm trang hướng dẫn"], Names());
+        game.SavePicture("events/missions");
+
+        var claims = game.All<TextButton>().Where(button => button.Text == "Nhận" && button.Shown).ToList();
+        Assert.Equal(2, claims.Count);
+        game.Click(claims[0]);
+        game.Click(claims[1]);
+        game.Until(() => game.Me.CHIP == 1_000_000 + 100_000 + 50_000 + 10_000, 10);
+        game.Step(3);
+        Assert.Equal(1_160_000, game.Me.CHIP);
+        Assert.Equal(["https://tavrell.example/huong-dan"], game.OpenedLinks);
+        Assert.True(game.Sees("1.16M"));
+        Assert.Equal(2, game.All<ItemMissionRenderer>().Count(row => row.Shown && row.dataMission!.status == Mission.Claimed));
+
+        DataArray unsafeLink =
+        [
+            new DataObject
+            {
+                ["id"] = "x", ["name"] = "Mở trang", ["current"] = 0, ["require"] = 1, ["status"] = 0, ["type"] = 1,
+                ["additional_data"] = "javascript:alert(1)", ["gift"] = new DataObject { ["chip"] = 0, ["circle"] = 0 },
+            },
+        ];
+        game.Push(new GamePacket("150", new DataObject { ["result"] = unsafeLink }));
+        Assert.Equal(["Mở trang"], Names());
+        game.KeepsBalances(() => game.Tap("Nhận"));
+        Assert.Single(game.OpenedLinks);
+        Assert.True(game.Sees("Nhiệm Vụ Không Tồn Tại"));
+        game.Tap("Đồng Ý", "Close");
+        Assert.Empty(game.All<PopupMissionManager>());
+    }
+
+    List<string> Names() => [.. game.All<ItemMissionRenderer>().Where(row => row.Shown).Select(row => row.dataMission!.name)];
+}
