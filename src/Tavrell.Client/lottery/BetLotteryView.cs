@@ -55,7 +55,7 @@ public sealed partial class BetLotteryManager
         Line("Tiền cược", txtTongTienXacNhan),
         Line("Còn lại", txtConLaiXacNhan),
         new Row(30,
-            Theme.CancelButton("Huỷ", () => SoundManager.ClickThen(OffPanelXacNhan)).Named("btnXacNhanHuy"),
+            Theme.CancelButton("Huỷ", () => SoundManager.ClickThen(OffPanelXacNhan)).AsCancel().Named("btnXacNhanHuy"),
             Theme.PrimaryButton("Xác nhận", SendLotteryInfoRequest).Named("btnXacNhanDat")))
     {
         Background = Looks.Dialog,

@@ -25,7 +25,7 @@ public sealed partial class PopupLotteryManager
 
     void BuildView()
     {
-        BtnBack = Theme.RoundButton("Icon/Back", BtnBackOnClick);
+        BtnBack = Theme.RoundButton("Icon/Back", BtnBackOnClick).AsCancel();
         BtnQuit = Theme.RoundButton("Icon/Home", BtnHomeLotteryOnClick).Hidden();
         BtnBet = Theme.PrimaryButton("Đặt cược", BtnBetLotteryOnClick, 200, 64).Hidden();
         ImgBgTime_Top = new Row(12, Theme.Muted("Còn", 22), ThongTinThoiGian_Top) { Background = Looks.Plate, Padding = new(18, 6) }.Hidden();

@@ -36,6 +36,9 @@ sealed unsafe class EventPump(Window window, Stage stage)
             case SDL_EVENT_QUIT:
                 stage.Quit();
                 break;
+            case SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                input.CloseRequested();
+                break;
             case SDL_EVENT_WINDOW_EXPOSED:
                 Exposed = true;
                 break;

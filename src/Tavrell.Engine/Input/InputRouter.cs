@@ -65,6 +65,14 @@ public sealed class InputRouter
             Tell<IKeyListener>(listener => listener.OnKeyReleased(key));
     });
 
+    /// <summary>The window's close button. A node that hears it may ask first; with none on stage the game quits.</summary>
+    public void CloseRequested() => events.Enqueue(() =>
+    {
+        if (Stage.All<ICloseListener>().Count == 0)
+            stage.Quit();
+        Tell<ICloseListener>(listener => listener.OnCloseRequested());
+    });
+
     public void TextEntered(string text) => events.Enqueue(() => Focused?.Enter(text));
 
     /// <summary>The input method's unfinished text; empty when it has none.</summary>

@@ -17,6 +17,12 @@ public interface IKeyListener
     void OnKeyReleased(Key key) { }
 }
 
+/// <summary>The role of a node that answers the window's close button, by asking whether to quit.</summary>
+public interface ICloseListener
+{
+    void OnCloseRequested();
+}
+
 /// <summary>The role of a node that hears the window lose the focus or be minimised, and come back.</summary>
 public interface IForegroundListener
 {

@@ -27,6 +27,9 @@ public class Button : Node
     /// <summary>Assign to rebind the button, add to it for one more listener.</summary>
     public Action? Clicked { get; set; }
 
+    /// <summary>It closes or cancels the layer that holds it, so Escape presses it while that layer is on top.</summary>
+    public bool IsCancel { get; set; }
+
     public bool Enabled
     {
         get;
@@ -36,6 +39,13 @@ public class Button : Node
             Restyle(isHovered, isPressed);
         }
     } = true;
+
+    /// <summary>What a click does, for a key that stands for the button.</summary>
+    public void Click()
+    {
+        if (Enabled)
+            OnClicked();
+    }
 
     protected virtual void OnClicked() => Clicked?.Invoke();
 

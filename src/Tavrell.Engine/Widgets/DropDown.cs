@@ -57,7 +57,7 @@ public class DropDown : Button
         var list = new Column(0, view) { Background = listLook, Padding = ListPadding, BlocksPointer = true };
         var reach = (Height + list.Height) / 2 + ListPadding;
         var fitsBelow = WorldPosition.Y - reach - list.Height / 2 > -Stage.CanvasSize.Y / 2;
-        open = Owner.Overlay.Add(new Modal(dim: 0) { OutsideClicked = Close });
+        open = Owner.Overlay.Add(new Modal(dim: 0) { OutsideClicked = Close, Escaped = Close });
         open.Add(list.At(WorldPosition + new Vector2(0, fitsBelow ? -reach : reach)));
     }
 

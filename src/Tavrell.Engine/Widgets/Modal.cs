@@ -13,4 +13,36 @@ public class Modal : Node
 
     /// <summary>A click that none of the layer's content took.</summary>
     public Action? OutsideClicked { get; set; }
+
+    /// <summary>What Escape does while the layer is on top and shows no close or cancel control.</summary>
+    public Action? Escaped { get; set; }
+
+    /// <summary>
+    /// Escape, as a desktop player means it: the topmost open layer is closed or cancelled by its own control, and one that has
+    /// none (a message that wants its answer, a busy overlay) stays. False when no layer is open.
+    /// </summary>
+    public static bool EscapeTopmost()
+    {
+        if (Stage.All<Modal>() is not [.., var top])
+            return false;
+        if (top.CancelControl() is { } cancel)
+            cancel.Click();
+        else
+            top.Escaped?.Invoke();
+        return true;
+    }
+
+    /// <summary>The last one drawn of the cancel controls that a player could press now: shown, enabled and not covered.</summary>
+    Button? CancelControl() => FindAll<Button>().LastOrDefault(button =>
+        button.IsCancel && button.Enabled && Owner.Input.NodeAt(button.WorldPosition)?.IsWithin(button) == true);
+}
+
+public static class CancelControls
+{
+    /// <summary>Marks the button as the one that closes or cancels its layer.</summary>
+    public static T AsCancel<T>(this T button) where T : Button
+    {
+        button.IsCancel = true;
+        return button;
+    }
 }

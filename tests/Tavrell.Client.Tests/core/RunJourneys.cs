@@ -26,7 +26,7 @@ public sealed class RunJourneys
     }
 
     [Fact]
-    public void The_back_key_asks_over_anything_and_quitting_closes_the_link()
+    public void The_back_key_asks_even_while_the_game_waits_and_quitting_closes_the_link()
     {
         using var game = new Journey().AtHome();
         var zone = game.Server.Server.Zone;
@@ -37,7 +37,6 @@ public sealed class RunJourneys
         Assert.False(game.Sees(QuitQuestion) || game.Stage.QuitRequested);
 
         LoadingManager.Instance.ENABLE = true;
-        game.Press(Key.Escape);
         game.Press(Key.Escape);
         game.Click("Đồng Ý");
 

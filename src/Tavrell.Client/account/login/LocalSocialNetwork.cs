@@ -45,7 +45,7 @@ sealed class LocalSocialNetwork : ISocialNetwork
             26,
             Theme.Paragraph("Đây là bản mô phỏng trên máy này, không kết nối với mạng xã hội nào. Hãy nhập một tên bất kỳ.", 600, 24),
             name,
-            new Row(28, Theme.CancelButton("Hủy", () => Finish(null)), allow));
+            new Row(28, Theme.CancelButton("Hủy", () => Finish(null)).AsCancel(), allow));
         prompt.CloseButton.Clicked = () => Finish(null);
         prompt.Show();
         name.Focus();

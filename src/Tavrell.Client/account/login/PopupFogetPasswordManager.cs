@@ -18,7 +18,7 @@ sealed class PopupFogetPasswordManager : Node
             Theme.Text("Nhập email để nhận mật khẩu mới."),
             inputEmail,
             txtError,
-            new Row(28, Theme.CancelButton("Hủy", BtnCancelOnClick), Theme.PrimaryButton(ConstText.Send, BtnOkOnClick)));
+            new Row(28, Theme.CancelButton("Hủy", BtnCancelOnClick).AsCancel(), Theme.PrimaryButton(ConstText.Send, BtnOkOnClick)));
         panel.CloseButton.Clicked = BtnCancelOnClick;
         AddRange(panel, Alert);
     }

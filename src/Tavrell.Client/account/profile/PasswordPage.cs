@@ -16,7 +16,7 @@ sealed class PasswordPage : FormPage
             Line("Mật khẩu mới", inputNewPass1),
             Line("Nhập lại", inputNewPass2),
             Error,
-            new Row(28, Theme.CancelButton("Hủy", () => SoundManager.ClickThen(cancel)),
+            new Row(28, Theme.CancelButton("Hủy", () => SoundManager.ClickThen(cancel)).AsCancel(),
                 Theme.PrimaryButton("Cập nhật", BtnUpdatePassOnClick)));
     }
 

@@ -27,7 +27,7 @@ public sealed class ThanhVienController : Node
         Size = BanghoiController.ViewSize;
         TxtChipCuuTro.DigitsOnly = txtSolan.DigitsOnly = true;
         Add(new Node { Background = Looks.Well, Size = Size }.Holding(new ScrollView(rows) { Size = Size - new Vector2(20, 20) }, empty));
-        BgAlpha = Add(new Modal(0.3f) { OutsideClicked = CloseActionList }.Hidden());
+        BgAlpha = Add(new Modal(0.3f) { OutsideClicked = CloseActionList, Escaped = CloseActionList }.Hidden());
         BtnNangCap = Theme.PrimaryButton("Thăng chức", NangCap, 240, 60);
         BtnGiangCap = Theme.SecondaryButton("Giáng chức", GiangCap, 240, 60);
         BtnKickMember = Theme.CancelButton("Kick", KickMember, 240, 60);
@@ -52,7 +52,7 @@ public sealed class ThanhVienController : Node
         Add(HelpMember);
         Mad = Add(new Modal(0.6f) { OutsideClicked = CloseTaiSan }.Holding(
             new Node { Background = Looks.Dialog, BlocksPointer = true, Size = map.Size + new Vector2(40, 40) }.Holding(map,
-                Theme.RoundButton("Icon/Close", CloseTaiSan, 60).Named("BtnCloseMad").Anchored(Anchor.TopRight, -16, -16))).Hidden());
+                Theme.RoundButton("Icon/Close", CloseTaiSan, 60).AsCancel().Named("BtnCloseMad").Anchored(Anchor.TopRight, -16, -16))).Hidden());
     }
 
     /// <summary>0 the member list, 1 the rescue requests.</summary>

@@ -31,7 +31,7 @@ public sealed class GiftFromChat : Node, IGameController
             new Row(14, new Picture(Theme.ChipPicture).Sized(52), chipReceive) { Background = Looks.Well, Padding = new(30, 8) }.Wide(560),
             new Row(12, steps),
             new Row(40, new Row(8, Theme.Muted("Phí:", 24), txtPercent), new Row(8, Theme.Muted("Hạn mức:", 24), txtHanMuc)),
-            new Row(28, Theme.CancelButton("Hủy", CloseTangChip), Theme.PrimaryButton("Tặng", XacNhanTangChip)));
+            new Row(28, Theme.CancelButton("Hủy", CloseTangChip).AsCancel(), Theme.PrimaryButton("Tặng", XacNhanTangChip)));
         PopupTangChip.CloseButton.Clicked = PopupTangChip.OutsideClicked = CloseTangChip;
         Add(PopupTangChip);
     }

@@ -37,7 +37,7 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
         var pages = new Node().Sized(ListWidth, ListHeight).Holding(inboxList, inboxDetail);
         Body = new Column(20, pages, new Row(28, hint, btnBack, BtnReceive) { Height = 72 });
         CloseButton.Clicked = BtnExitOnClick;
-        PanelConfirmDelete.Buttons.AddRange(Theme.CancelButton("Hủy", ClouseConfrimDelete), Theme.PrimaryButton("Xóa", BtnDeleteOnClick));
+        PanelConfirmDelete.Buttons.AddRange(Theme.CancelButton("Hủy", ClouseConfrimDelete).AsCancel(), Theme.PrimaryButton("Xóa", BtnDeleteOnClick));
         Add(PanelConfirmDelete);
     }
 

@@ -15,7 +15,7 @@ public sealed class AlertController : Node
 
     public AlertController()
     {
-        (btnCancel, btnOk) = (Theme.CancelButton("Hủy", onClickCancel), Theme.PrimaryButton("", onClickOk));
+        (btnCancel, btnOk) = (Theme.CancelButton("Hủy", onClickCancel).AsCancel(), Theme.PrimaryButton("", onClickOk));
         btnExit = box.CloseButton.With(button => button.Clicked = onClickCancel);
         btnShowAds = Theme.SecondaryButton("Xem video", onShowAds, 240);
         Add(box).Buttons.AddRange(btnCancel, btnShowAds, btnOk);

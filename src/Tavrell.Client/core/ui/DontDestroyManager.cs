@@ -1,7 +1,10 @@
 namespace Tavrell.Client;
 
-/// <summary>What every scene shares, from the bottom up. It turns the back key into the question whether to quit.</summary>
-sealed class DontDestroyManager : Node, IKeyListener
+/// <summary>
+/// What every scene shares, from the bottom up. Escape closes the topmost popup by its own control; with nothing open it is the
+/// back key, which asks whether to quit, as the window's close button does.
+/// </summary>
+sealed class DontDestroyManager : Node, IKeyListener, ICloseListener
 {
     public DontDestroyManager()
     {
@@ -21,8 +24,10 @@ sealed class DontDestroyManager : Node, IKeyListener
 
     public void OnKeyReleased(Key key)
     {
-        if (key == Key.Escape) AskToQuit();
+        if (key == Key.Escape && !Modal.EscapeTopmost()) AskToQuit();
     }
+
+    public void OnCloseRequested() => AskToQuit();
 
     T Keep<T>(T node) where T : Node => Owner.Provide(Add(node));
 }

@@ -17,7 +17,7 @@ public sealed class LoadingManager : Modal
     public LoadingManager()
     {
         waiting = Add(new Column(18, spinner, new LoadingText("Đang tải", "...", 26) { Color = Palette.Text, OutlineWidth = 2 }));
-        var btnClose = Theme.PrimaryButton(ConstText.Close, CloseOnClick);
+        var btnClose = Theme.PrimaryButton(ConstText.Close, CloseOnClick).AsCancel();
         panelError = Add(new Column(28, new Picture("Icon/Offline").Sized(88), txtError, btnClose)
         {
             Background = Looks.Dialog,
@@ -25,6 +25,8 @@ public sealed class LoadingManager : Modal
         });
         ENABLE = false;
         setPlayMusic(true);
+        // Waiting is no popup: Escape is still the back key.
+        Escaped = DontDestroyManager.AskToQuit;
     }
 
     public static LoadingManager Instance => Stage.Get<LoadingManager>();

@@ -11,7 +11,7 @@ public sealed class PopupFirstTimePurchase : Dialog, IFirstPurchaseOffer
             20,
             new Picture("Shop/FirstPurchase").Sized(220, 165),
             Theme.Paragraph("Nạp chip lần đầu để bắt đầu cuộc vui cùng bạn bè!", 560, 26),
-            new Row(24, Theme.CancelButton("Để sau", closePopup), Theme.PrimaryButton("Nạp ngay", purchaseNow)));
+            new Row(24, Theme.CancelButton("Để sau", closePopup).AsCancel(), Theme.PrimaryButton("Nạp ngay", purchaseNow)));
         CloseButton.Clicked = closePopup;
     }
 

@@ -22,7 +22,7 @@ public sealed class LocalStore : Dialog, IAppStore
             product,
             price,
             Theme.Paragraph(Notice, 560, 24),
-            new Row(28, Theme.CancelButton("Huỷ", Cancel), Theme.PrimaryButton("Mua", Buy)));
+            new Row(28, Theme.CancelButton("Huỷ", Cancel).AsCancel(), Theme.PrimaryButton("Mua", Buy)));
         CloseButton.Clicked = Cancel;
         OutsideClicked = Cancel;
     }

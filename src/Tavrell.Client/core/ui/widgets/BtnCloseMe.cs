@@ -7,7 +7,7 @@ public sealed class BtnCloseMe : Button
 
     public BtnCloseMe(Node panel, bool destroys = false, float size = 56)
     {
-        (this.panel, Background, Name, Size) = (panel, Looks.Disc, "Close", new(size));
+        (this.panel, Background, Name, Size, IsCancel) = (panel, Looks.Disc, "Close", new(size), true);
         Add(new Picture("Icon/Close").Sized(size / 2));
         Clicked = () => SoundManager.ClickThen(destroys ? DestroyAndClose : CloseMe);
     }
