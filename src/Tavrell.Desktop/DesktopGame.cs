@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
-using SDL;
 using SkiaSharp;
 using Tavrell.Client;
 using Tavrell.Engine;
@@ -65,7 +64,7 @@ static class DesktopGame
             Http = new NetworkHttp(stage.Post, server?.Ready),
             Transport = new WebSocketTransport(),
             Sound = mixer,
-            Links = new LinkOpener(link => SDL3.SDL_OpenURL(link), log),
+            Links = new LinkOpener(SystemLinks.Launch, log),
             Clock = TimeProvider.System,
         });
 

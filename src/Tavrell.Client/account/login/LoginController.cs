@@ -42,16 +42,12 @@ public sealed class LoginController : SceneController
     {
         var number = string.Concat(hotlineNumber.Where(c => !char.IsWhiteSpace(c) && c is not ('.' or '-' or '(' or ')')));
         if (number != "" && number.All(c => char.IsAsciiDigit(c) || c is '+' or '*' or '#'))
-            Stage.Get<ILinkOpener>().Open("tel://" + number);
+            WebLinks.Call(number);
     }
 
     public void showFanPage() => WebLinks.Open(Config.CommunityPage);
 
-    public void showUpdatePage()
-    {
-        WebLinks.Open(GameHelper.getAppStoreURL());
-        Owner.Quit();
-    }
+    public void showUpdatePage() => WebLinks.Open(GameHelper.getAppStoreURL(), Owner.Quit);
 
     public void LoginWithGuest() => SignIn.Start(new Way.Device());
 
