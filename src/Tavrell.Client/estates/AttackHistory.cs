@@ -16,7 +16,7 @@ sealed class AttackHistory : Node
         Add(new Column(18, Theme.Title("LỊCH SỬ BỊ TẤN CÔNG", 34),
             new Node { Background = Looks.Well, Size = new(820, 470) }.Holding(new ScrollView(ContenLichSu).Sized(800, 450), TxtLichSu))
             .Anchored(Anchor.Top, 0, 28));
-        Add(Theme.RoundButton("Icon/Close", close, 60).AsCancel().Anchored(Anchor.TopRight, -16, -16));
+        Add(Theme.RoundButton("Icon/Close", close, 60).Anchored(Anchor.TopRight, -16, -16));
     }
 
     public int RowCount => DicLichSuBan.Count;

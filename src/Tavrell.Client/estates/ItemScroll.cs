@@ -17,7 +17,7 @@ sealed class ItemScroll : Node
         var list = new ScrollView(Content).Sized(1090, 480);
         Add(new Column(16, title, new Node { Background = Looks.Well, Size = list.Size + new Vector2(12) }.Holding(list, empty),
             Theme.QuietButton("Để nguyên", () => estate.Mad.DontChange(), 240)).Anchored(Anchor.Top, 0, 24));
-        Add(Theme.RoundButton("Icon/Close", () => estate.Mad.DontChange(), 60).AsCancel().Anchored(Anchor.TopRight, -16, -16));
+        Add(Theme.RoundButton("Icon/Close", () => estate.Mad.DontChange(), 60).Anchored(Anchor.TopRight, -16, -16));
     }
 
     public IEnumerable<EstateRow> Rows => DicHomeItem.Values.Concat(DicShopItem.Values).Concat(DicCarItem.Values);

@@ -28,7 +28,7 @@ sealed class TestItemInHome : Node
         Add(new Column(26,
             new Row(40, new Node { Background = Looks.Well, Size = new(340, 260) }.Holding(ImgItem), facts),
             new Row(24, BtnCHIP, Theme.SecondaryButton("Mua bằng GEM", MuaBangGem, 250))));
-        Add(Theme.RoundButton("Icon/Close", BtnBackOnClick, 60).AsCancel().Anchored(Anchor.TopRight, -16, -16));
+        Add(Theme.RoundButton("Icon/Close", BtnBackOnClick, 60).Anchored(Anchor.TopRight, -16, -16));
         Add(Alert);
     }
 

@@ -29,7 +29,7 @@ sealed class UpdateItem : Node
         BtnCHIP = Theme.PrimaryButton("Sửa", SuaNhaBangGem, 250);
         var facts = new Column(14, TxtNameItem, TopLevel, upgradeFacts, gemPrice, chipPrice, TxtMau) { Width = 480, Align = Align.Start };
         Add(new Column(26, new Row(36, new Node { Background = Looks.Well, Size = new(320, 240) }.Holding(ImgItem), facts), new Row(0, BtnGEM, BtnCHIP)));
-        Add(Theme.RoundButton("Icon/Close", BtnBackOnClick, 60).AsCancel().Anchored(Anchor.TopRight, -16, -16));
+        Add(Theme.RoundButton("Icon/Close", BtnBackOnClick, 60).Anchored(Anchor.TopRight, -16, -16));
         Add(Alert);
     }
 

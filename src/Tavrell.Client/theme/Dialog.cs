@@ -12,7 +12,7 @@ public class Dialog : Modal
         Shown = false;
         Panel = Add(new Column { Background = Looks.Dialog, Padding = new(44, 68, 44, 36), BlocksPointer = true, Y = -12 });
         ribbon = Panel.Add(new Ribbon(title).Anchored(Anchor.Top, 0, -34));
-        CloseButton = Panel.Add(Theme.RoundButton("Icon/Close", Hide, 60).AsCancel().Anchored(Anchor.TopRight, -16, -16));
+        CloseButton = Panel.Add(Theme.RoundButton("Icon/Close", Hide, 60).Anchored(Anchor.TopRight, -16, -16));
     }
 
     public Column Panel { get; }

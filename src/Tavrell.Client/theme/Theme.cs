@@ -44,10 +44,15 @@ public static class Theme
     public static TextButton QuietButton(string text, Action? clicked = null, float width = 220, float height = 64) =>
         new TextButton(text, Looks.QuietButton, Palette.Gilt, clicked).Sized(width, height);
 
-    /// <summary>A disc with an icon. It is named after the icon: "Icon/Back" gives "Back".</summary>
+    /// <summary>
+    /// A disc with an icon. It is named after the icon: "Icon/Back" gives "Back". A cross closes its popup, so Escape presses it; one
+    /// that deletes a row says so with <c>IsCancel = false</c>.
+    /// </summary>
     public static Button RoundButton(string icon, Action? clicked = null, float size = 70) =>
-        new Button(clicked) { Background = Looks.Disc, Name = Path.GetFileName(icon) }.Sized(size)
+        new Button(clicked) { Background = Looks.Disc, Name = Path.GetFileName(icon), IsCancel = icon == CloseIcon }.Sized(size)
             .Holding(new Picture(icon).Sized(size / 2));
+
+    const string CloseIcon = "Icon/Close";
 
     /// <summary>A disc with an icon over its caption, as in a dock.</summary>
     public static Button CaptionedButton(string icon, string caption, Action? clicked = null, float width = 150) =>

@@ -32,9 +32,15 @@ public class Modal : Node
         return true;
     }
 
-    /// <summary>The last one drawn of the cancel controls that a player could press now: shown, enabled and not covered.</summary>
-    Button? CancelControl() => FindAll<Button>().LastOrDefault(button =>
-        button.IsCancel && button.Enabled && Owner.Input.NodeAt(button.WorldPosition)?.IsWithin(button) == true);
+    /// <summary>
+    /// Of the cancel controls that a player could press now (shown, enabled and not covered), the one nearest the top of the layer:
+    /// the popup's own close button rather than one in a row of its content.
+    /// </summary>
+    Button? CancelControl() => FindAll<Button>()
+        .Where(button => button.IsCancel && button.Enabled && Owner.Input.NodeAt(button.WorldPosition)?.IsWithin(button) == true)
+        .MinBy(DepthIn);
+
+    int DepthIn(Node node) => node == this || node.Parent is null ? 0 : 1 + DepthIn(node.Parent);
 }
 
 public static class CancelControls

@@ -16,6 +16,7 @@ public sealed class EscapeJourneys
     [InlineData("Thêm", "Ứng tiền")]
     [InlineData("Nạp chip")]
     [InlineData("Khuyến mãi")]
+    [InlineData("NextGames", "Đập Heo")]
     public void Escape_closes_the_popup_on_top_and_asks_nothing(params string[] taps)
     {
         using var game = new Journey().AtHome();

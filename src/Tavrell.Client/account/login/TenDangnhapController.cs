@@ -26,7 +26,7 @@ sealed class TenDangnhapController : Column
             ButtonNames,
             new Picture("Login/Logo").Sized(280, 190).Anchored(Anchor.Top, 0, -230),
             new Ribbon("CHỌN TÊN").Anchored(Anchor.Top, 0, -34),
-            Theme.RoundButton("Icon/Close", close, 60).AsCancel().Anchored(Anchor.TopRight, -16, -16));
+            Theme.RoundButton("Icon/Close", close, 60).Anchored(Anchor.TopRight, -16, -16));
     }
 
     public void ShowTenGoiY(string name, IReadOnlyList<string> suggestions, bool usable)

@@ -41,7 +41,7 @@ public sealed class SocialPanelView : Modal
             BlocksPointer = true,
         }.Holding(
             new Ribbon("TRÒ CHUYỆN").Anchored(Anchor.Top, 0, -34),
-            Theme.RoundButton("Icon/Close", close, 60).AsCancel().Named("CloseChat").Anchored(Anchor.TopRight, -16, -16)));
+            Theme.RoundButton("Icon/Close", close, 60).Named("CloseChat").Anchored(Anchor.TopRight, -16, -16)));
     }
 
     /// <summary>The visible panel.</summary>

@@ -31,7 +31,7 @@ public sealed class BanghoiController : Modal, IChatListener, Estates.IClanPanel
         var views = new Node { Size = ViewSize }.Holding(ViewInfo, ViewThanhvien, ViewChoDuyet, ViewCauHinh, ViewBangChien);
         Add(new Column(18, Menu, views) { Background = Looks.Dialog, Padding = new(36, 68, 36, 30), BlocksPointer = true }.Holding(
             new Ribbon("BANG HỘI").Anchored(Anchor.Top, 0, -34),
-            Theme.RoundButton("Icon/Close", CloseBangHoi, 60).AsCancel().Anchored(Anchor.TopRight, -16, -16)));
+            Theme.RoundButton("Icon/Close", CloseBangHoi, 60).Anchored(Anchor.TopRight, -16, -16)));
         tabs[0].SetSilently(true);
         VisibleView(true, false, false, false, false);
         Info.Show();

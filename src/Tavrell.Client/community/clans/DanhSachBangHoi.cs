@@ -22,7 +22,7 @@ public sealed class DanhSachBangHoi : Modal, IChatListener
             BlocksPointer = true,
         }.Holding(
             new Ribbon("DANH SÁCH BANG HỘI").Anchored(Anchor.Top, 0, -34),
-            Theme.RoundButton("Icon/Close", ClosePanel, 60).AsCancel().Anchored(Anchor.TopRight, -16, -16)));
+            Theme.RoundButton("Icon/Close", ClosePanel, 60).Anchored(Anchor.TopRight, -16, -16)));
         ClearListBang();
         SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.GET_CLAN_LIST).Put("top_type", 1));
     }

@@ -52,7 +52,7 @@ public sealed class ThanhVienController : Node
         Add(HelpMember);
         Mad = Add(new Modal(0.6f) { OutsideClicked = CloseTaiSan }.Holding(
             new Node { Background = Looks.Dialog, BlocksPointer = true, Size = map.Size + new Vector2(40, 40) }.Holding(map,
-                Theme.RoundButton("Icon/Close", CloseTaiSan, 60).AsCancel().Named("BtnCloseMad").Anchored(Anchor.TopRight, -16, -16))).Hidden());
+                Theme.RoundButton("Icon/Close", CloseTaiSan, 60).Named("BtnCloseMad").Anchored(Anchor.TopRight, -16, -16))).Hidden());
     }
 
     /// <summary>0 the member list, 1 the rescue requests.</summary>

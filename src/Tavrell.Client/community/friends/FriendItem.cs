@@ -19,7 +19,7 @@ public sealed class FriendItem : Button
     {
         (ChatContainer, callback, Size, Background) = (chat, select, new(SocialPanelView.FriendsWidth - 24, 84), Looks.Plate);
         Clicked = ActiveFriendChat;
-        var btnHuyKetBan = Theme.RoundButton("Icon/Close", () => SoundManager.ClickThen(() => remove(this)), 44).Named("HuyKetBan");
+        var btnHuyKetBan = Theme.RoundButton("Icon/Close", () => SoundManager.ClickThen(() => remove(this)), 44).Named("HuyKetBan").With(button => button.IsCancel = false);
         AddRange(
             Focus.Hidden(),
             new Row(14, avatar, new Column(4, TxtUserName, new Row(8, statusOnline, statusOffline, OnlineText)) { Align = Align.Start })

@@ -32,7 +32,7 @@ public sealed class DangTinController : Modal, IChatListener
             BlocksPointer = true,
         }.Holding(
             new Ribbon("BẢNG TIN").Anchored(Anchor.Top, 0, -34),
-            Theme.RoundButton("Icon/Close", ClosePanelDangTin, 60).AsCancel().Anchored(Anchor.TopRight, -16, -16)));
+            Theme.RoundButton("Icon/Close", ClosePanelDangTin, 60).Anchored(Anchor.TopRight, -16, -16)));
 
         txtNoidungtin.MaxLength = LongestNotice;
         PopupTinDang.Body = new Column(24, txtNoidungtin, new Row(24,

@@ -21,7 +21,7 @@ public sealed class ChatLuckyController : Node, IGameController
         scroll = new ScrollView(chatContainer).Sized(chatContainer.Width, 460).Holding(emptyNotice);
         inputchat.MaxLength = MaxTyped;
         inputchat.Submitted += SendChat;
-        var close = Theme.RoundButton("Icon/Close", CloseChat, 56).AsCancel();
+        var close = Theme.RoundButton("Icon/Close", CloseChat, 56);
         var title = new Row(0, Theme.Title("TRÒ CHUYỆN", 28).Growing(), close).Wide(chatContainer.Width);
         container = Add(new Column(12, title, scroll, new Row(10, inputchat, Theme.PrimaryButton("Gửi", SendChat, 106, 64)))
         {
