@@ -10,5 +10,6 @@ static class SlotsAndWheels
         server.Add(new RewardedVideos(server));
         server.Add(new FreeWheel(server));
         server.Add(new PigEvent(server));
+        server.Add(new SpecialWheel(server));
     }
 }

@@ -120,7 +120,7 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData("NextGames", "Vòng Quay", "Cướp Biển")]
+    [InlineData("NextGames", "Cướp Biển")]
     [InlineData(null, "Xếp hạng")]
     [InlineData("Thêm", "Tin sự kiện", "Cộng đồng")]
     [InlineData("Thêm", "Chợ", "Cược thần bài", "Giải đấu")]

@@ -37,6 +37,9 @@ public static class ShopPaths
             api.BaseCallService(
                 "/payment/hammercard", WebForm.Card(card.CardType, card.FaceValue, card.Pin, card.Serial).Add("hammer_type", hammerType), done);
 
+        public void RequestBuySpecwheelByCard(Shop.CardEntry card, Action<string> done) =>
+            api.RequestBuySpecwheelByCard(card.CardType, card.FaceValue, card.Pin, card.Serial, done);
+
         public void RequestMuaItemEvent(Shop.CardEntry card, Action<string> done) =>
             api.BaseCallService("/eventtop/cardcharging", WebForm.Card(card.CardType, card.FaceValue, card.Pin, card.Serial), done);
 

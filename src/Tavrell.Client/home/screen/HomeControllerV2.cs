@@ -22,6 +22,7 @@ public sealed class HomeControllerV2 : FrontController
         Inbox_ = PanelPopup.Add(new Community.PopupInboxManager());
         PanelPopup.Add(new Slots.SlotController());
         PanelPopup.Add(new Slots.PopupLuckyWheelManager());
+        PanelPopup.Add(new Slots.PopupSpecialWheelManager());
         PanelPopup.Add(new Slots.PopupVideoReward(View.Insert(1, new Slots.HomeFreeChips(Actions.rewardVideo).At(620, -288))));
     }
 

@@ -1,0 +1,177 @@
+using Tavrell.Client.Home;
+using Tavrell.Client.Shop;
+using Tavrell.Domain.Slots;
+
+namespace Tavrell.Client.Slots;
+
+/// <summary>
+/// The special wheel over the home screen: eighteen prizes of gems or phone cards, a spin paid with a turn or with chips, and turns
+/// bought in the store or with a scratch card. The server names the sector; a card prize waits in the inbox.
+/// </summary>
+public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
+{
+    const float TimeWheel = 7;
+
+    readonly WheelView wheel;
+    readonly Label txtTurnCount = Theme.Money("0", 30).Named("Turns"), txtChipRequired = Theme.Money("0", 26).Named("ChipPrice");
+    readonly Label txtChipUser = Theme.Money("", 26), txtGemUser = new("", 26, Palette.Gems, Weight.Bold), txtLuckyPlus = Theme.Muted("", 22);
+    readonly BuyTurnPanel buyTurnPanel;
+    GamePacket? spin;
+    bool IsInited;
+
+    public PopupSpecialWheelManager() : base("VÒNG QUAY ĐẶC BIỆT")
+    {
+        wheel = new WheelView("special", 230, [.. SpecialWheelPrizes.Table.Select((prize, sector) => new WheelSector(
+            -20 * sector, prize.IsCard ? Utilities.GetStringMoneyByLongBigSmall(prize.CardValue) : $"{prize.Gems}",
+            prize.IsCard ? "Icon/Phone" : Theme.GemPicture))]);
+        buyTurnPanel = new BuyTurnPanel(this);
+        var side = new Column(16,
+            new Row(10, Theme.Muted("Lượt quay:", 24), txtTurnCount),
+            Theme.PrimaryButton("Quay bằng lượt", () => StartWheelOnClick(1), 300, 72).Named("SpinTurn"),
+            new Row(10, Theme.Muted("Giá quay:", 24), txtChipRequired),
+            Theme.SecondaryButton("Quay bằng chip", () => StartWheelOnClick(2), 300, 72).Named("SpinChips"),
+            Theme.QuietButton("Mua lượt", openBuyTurn, 300, 64),
+            new Row(10, new Picture(Theme.ChipPicture).Sized(32), txtChipUser),
+            new Row(10, new Picture(Theme.GemPicture).Sized(32), txtGemUser),
+            txtLuckyPlus)
+        { Align = Align.Start };
+        Body = new Row(36, wheel, side);
+        CloseButton.Clicked = BtnBackOnClick;
+        Add(buyTurnPanel);
+    }
+
+    public bool IsRolling { get; private set; }
+
+    public Node Face => wheel.Face;
+
+    public string productOne { get; private set; } = "";
+
+    public string productFive { get; private set; } = "";
+
+    public void showPopupSpecWhell()
+    {
+        Init();
+        PurchasingHelper.Instance.CallServiceGetProductInAppId();
+    }
+
+    public void Init()
+    {
+        Show();
+        (txtChipUser.Text, txtGemUser.Text) = (Utilities.GetStringMoneyByLongBigSmall(MyInfo.CHIP), Packed.Write(MyInfo.GEM));
+        if (IsInited) return;
+        ShowTurns(MyInfo.SPEC_WHEEL);
+        SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.GET_SPEC_WHEEL).Put("os", "android"));
+        IsInited = true;
+    }
+
+    public void resGetSpecWheel(GamePacket packet)
+    {
+        ShowTurns(packet.GetInt("w"));
+        if (packet.ContainKey("wcr"))
+        {
+            MyInfo.SPEC_WHEEL_CHIP_REQUIRED = packet.GetLong("wcr");
+            txtChipRequired.Text = Utilities.GetStringMoneyByLongBigSmall(MyInfo.SPEC_WHEEL_CHIP_REQUIRED);
+        }
+        ShowLuck(packet);
+        productOne = packet.GetSFSObject("wp1")?.GetString("pid") ?? productOne;
+        productFive = packet.GetSFSObject("wp5")?.GetString("pid") ?? productFive;
+    }
+
+    public void StartWheelOnClick(int type)
+    {
+        if (IsRolling) return;
+        SoundManager.PlayClick();
+        if (type != 1 && MyInfo.CHIP < MyInfo.SPEC_WHEEL_CHIP_REQUIRED)
+        {
+            AlertController.api.showAlert("Bạn đã hết chip! bạn có thể mua thêm tại cửa hàng",
+                () => Stage.Find<ITopUpPopup>()?.Show(false));
+            return;
+        }
+        if (type == 1 && MyInfo.SPEC_WHEEL < 1)
+        {
+            AlertController.api.showAlert("Bạn đã hết lượt! bạn có thể mua thêm tại cửa hàng", openBuyTurn);
+            return;
+        }
+        IsRolling = true;
+        SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.START_ROLL_SPEC_WHEEL).Put("wt", type));
+    }
+
+    public void onStartWheelResponse(GamePacket packet)
+    {
+        if (packet.ContainKey("wcr")) MyInfo.SPEC_WHEEL_CHIP_REQUIRED = packet.GetLong("wcr");
+        if (packet.ContainKey("chip"))
+        {
+            MyInfo.CHIP = packet.GetLong("chip");
+            txtChipUser.Text = Utilities.GetStringMoneyByLongBigSmall(MyInfo.CHIP);
+        }
+        if (packet.ContainKey("gem"))
+        {
+            MyInfo.GEM = packet.GetLong("gem");
+            txtGemUser.Text = Packed.Write(MyInfo.GEM);
+        }
+        if (packet.ContainKey("we"))
+        {
+            IsRolling = false;
+            AlertController.api.showAlert("Bạn đã hết lượt! Bạn có thể mua thêm tại cửa hàng");
+            openBuyTurn();
+            return;
+        }
+        var sector = packet.GetInt("wi");
+        if (!packet.ContainKey("wi") || sector is < 0 or >= WheelTargets.SpecialSectors)
+        {
+            IsRolling = false;
+            return;
+        }
+        spin = packet;
+        wheel.SpinTo(WheelTargets.Special(sector, Stage.Random), WheelSpin.Seconds(TimeWheel - 2, TimeWheel + 4), Ease.InOutQuint).Then(Prize);
+        ShowTurns(packet.GetInt("w"));
+    }
+
+    public void ShowTurns(int turns)
+    {
+        MyInfo.SPEC_WHEEL = turns;
+        txtTurnCount.Text = Packed.Write(turns);
+        buyTurnPanel.ShowTurns(turns);
+    }
+
+    public void openBuyTurn() => buyTurnPanel.Show();
+
+    void Prize()
+    {
+        var packet = spin!;
+        ShowLuck(packet);
+        txtChipRequired.Text = Utilities.GetStringMoneyByLongBigSmall(MyInfo.SPEC_WHEEL_CHIP_REQUIRED);
+        string prize;
+        if (packet.GetInt("rt") == 1)
+        {
+            prize = $"{packet.GetInt("grw")} kim cương";
+        }
+        else
+        {
+            prize = $"1 thẻ cào {packet.GetString("tc")} {packet.GetInt("ca")} \n Bạn check hộp thư để nhận phần thưởng nhé";
+            Community.PopupInboxManager.addNotification();
+        }
+        IsRolling = false;
+        AlertController.api.showAlert("Chúc mừng bạn đã nhận được " + prize);
+        // The answer's gems were the balance before the prize, which is added here.
+        if (packet.GetInt("grw") is > 0 and var gems)
+        {
+            MyInfo.GEM += gems;
+            txtGemUser.Text = Packed.Write(MyInfo.GEM);
+        }
+        wheel.ShowWheelComplete();
+    }
+
+    void ShowLuck(GamePacket packet)
+    {
+        if (!packet.ContainKey("lp")) return;
+        MyInfo.LUCKY_SPEC_WHEEL = packet.GetInt("lp");
+        txtLuckyPlus.Text = $"+{MyInfo.LUCKY_SPEC_WHEEL}% May Mắn";
+    }
+
+    void BtnBackOnClick()
+    {
+        SoundManager.PlayClick();
+        if (!IsRolling) Hide();
+    }
+}

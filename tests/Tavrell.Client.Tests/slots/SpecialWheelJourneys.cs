@@ -1,0 +1,48 @@
+using Tavrell.Client.Slots;
+using Tavrell.DevServer.Community;
+using Tavrell.DevServer.Slots;
+using Tavrell.Domain.Slots;
+
+namespace Tavrell.Client.Tests.Slots;
+
+public sealed class SpecialWheelJourneys : IDisposable
+{
+    readonly Journey game = new Journey().AtHome(chips: 1_000_000);
+
+    public void Dispose() => game.Dispose();
+
+    PopupSpecialWheelManager Wheel => game.One<PopupSpecialWheelManager>();
+
+    [Fact]
+    public void ACardPrizeIsNamedAndWaitsInTheInboxAndAGemPrizeIsAddedWhenTheWheelStops()
+    {
+        var service = game.Server.Server.Feature<SpecialWheel>();
+        service.Draw = () => 1;
+        game.Click("NextGames");
+        game.Step(0.6);
+        game.Click("Vòng Quay");
+        game.Step(0.3);
+        Assert.Equal("50K", ((Label)game.Find("ChipPrice")).Text);
+        game.Click("SpinTurn");
+        Assert.True(game.Sees("Bạn đã hết lượt! bạn có thể mua thêm tại cửa hàng"));
+        game.Click("Đồng Ý");
+        game.Click("Close");
+
+        var unread = game.Me.UNREAD_INBOX;
+        game.Click("SpinChips");
+        game.Step(3);
+        game.SavePicture("slots/special-wheel");
+        Assert.True(Wheel.IsRolling);
+        game.UntilSees("Chúc mừng bạn đã nhận được 1 thẻ cào Viettel 10000 \n Bạn check hộp thư để nhận phần thưởng nhé", 12);
+        Assert.InRange((WheelTargets.Resting(Wheel.Face.FaceAngle + 20) + 180) % 360 - 180, -6, 5);
+        Assert.Equal((unread + 1, 1), (game.Me.UNREAD_INBOX, game.Server.Server.Feature<Inbox>().Unread(game.Me.ID)));
+        Assert.Equal(1_000_000 - SpecialWheel.ChipPrice, game.Me.CHIP);
+        game.Click("Đồng Ý");
+
+        service.Draw = () => 0;
+        var gems = game.Me.GEM;
+        game.Click("SpinChips");
+        game.UntilSees("Chúc mừng bạn đã nhận được 5 kim cương", 12);
+        Assert.Equal((gems + 5, gems + 5), (game.Me.GEM, game.Server.Server.Ledger.Balance(game.Me.ID, DevServer.Currency.Gem)));
+    }
+}
