@@ -101,6 +101,12 @@ public sealed partial class PopupLotteryManager : Modal, ILotteryPopup
     /// <summary>The home screen's header follows the balance that the room left.</summary>
     public static void UpdateChipText() => HomeControllerV2.api?.UpdateInfoUser();
 
+    /// <summary>The home screen's top-up popup on its chip tab, over the lottery, which stays open under it.</summary>
+    public static void OpenShop() => HomeControllerV2.api?.ShopOnClick();
+
+    /// <summary>The home screen's settings menu, over the lottery.</summary>
+    public static void OpenSetting() => HomeControllerV2.api?.ModuleOnClick();
+
     /// <summary>
     /// The one place where the popup changes the balance ahead of the room: the stake leaves as the bet is sent, and a refusal brings
     /// it back. The room's next amount replaces it.

@@ -5,7 +5,7 @@ public sealed partial class PopupLotteryManager
 {
     public const float BodyWidth = 1420, BodyHeight = 600;
 
-    PlayerCard Header { get; } = new();
+    PlayerCard Header { get; } = new(OpenShop);
     Button BtnBack { get; set; } = null!;
     Button BtnQuit { get; set; } = null!;
     public TextButton BtnBet { get; private set; } = null!;
@@ -30,7 +30,8 @@ public sealed partial class PopupLotteryManager
         BtnBet = Theme.PrimaryButton("Đặt cược", BtnBetLotteryOnClick, 200, 64).Hidden();
         ImgBgTime_Top = new Row(12, Theme.Muted("Còn", 22), ThongTinThoiGian_Top) { Background = Looks.Plate, Padding = new(18, 6) }.Hidden();
         var top = new Row(18,
-            BtnBack, Header, new Node().Growing(), Theme.Title("LÔ ĐỀ MIỀN BẮC", 36), new Node().Growing(), ImgBgTime_Top, BtnBet, BtnQuit)
+            BtnBack, Header, new Node().Growing(), Theme.Title("LÔ ĐỀ MIỀN BẮC", 36), new Node().Growing(), ImgBgTime_Top, BtnBet, BtnQuit,
+            Theme.RoundButton("Icon/Menu", OpenSetting).Named("Settings"))
         { Width = BodyWidth };
         MID = MainPanel();
         var body = new Node { Size = new(BodyWidth, BodyHeight) }.Holding(MID, Bet, History, Result, Statistical);

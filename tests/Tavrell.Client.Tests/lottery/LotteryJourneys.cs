@@ -117,6 +117,38 @@ public sealed class LotteryJourneys
         Assert.Equal(0, game.One<BetLotteryManager>().intBetNumber);
     }
 
+    [Fact]
+    public void TheTopUpPopupAndTheSettingsOpenOverTheLotteryAndCloseBackToIt()
+    {
+        using var game = new Journey().AtHome(chips: 5_000_000);
+        OpenLottery(game);
+        game.UntilSees("LÔ ĐỀ MIỀN BẮC");
+        game.Step(1.05);
+
+        game.Click("TopUp");
+        game.UntilSees("NẠP TIỀN");
+        game.Step(0.5);
+        Assert.True(game.One<Client.Shop.PopupShopManager>().Shown);
+        Assert.True(game.CanReach(game.Find("Nạp Chip")));
+        game.SavePicture("lottery/shop");
+        game.Click("Close");
+        game.Step(0.5);
+        Assert.False(game.Sees("NẠP TIỀN"));
+
+        game.Click("Settings");
+        game.UntilSees("CÀI ĐẶT");
+        game.Step(0.3);
+        game.SavePicture("lottery/settings");
+        game.Click("Close");
+        game.Step(0.3);
+        Assert.False(game.Sees("CÀI ĐẶT"));
+
+        // The lottery is where it was, clock and doors.
+        Assert.True(game.Sees("THỜI GIAN ĐẶT CƯỢC CÒN"));
+        game.Click("LỊCH SỬ");
+        game.UntilSees("LỊCH SỬ ĐẶT CƯỢC");
+    }
+
     static void OpenLottery(Journey game)
     {
         if (game.TryFind("Lô Đề") is null)

@@ -8,9 +8,10 @@ public sealed class PlayerCard : Row
     readonly Avatar PlayerAvatar = new(100);
     readonly Label PlayerName = Theme.Name(TextWidth, 26, Align.Start);
 
-    public PlayerCard() : base(gap: 20)
+    /// <param name="topUp">Where the chips' top-up button leads; none without it.</param>
+    public PlayerCard(Action? topUp = null) : base(gap: 20)
     {
-        var chips = MoneyPill.Chips(width: TextWidth);
+        var chips = MoneyPill.Chips(topUp, TextWidth);
         PlayerChip = chips.Amount.Follows(Balance.Chip, shortForm: true);
         AddRange(PlayerAvatar, new Column(6, PlayerName, chips));
     }
