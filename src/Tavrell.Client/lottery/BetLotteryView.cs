@@ -10,9 +10,10 @@ public sealed partial class BetLotteryManager
     Label txtLoaiDe { get; } = Theme.Title("", 34);
     Label Date { get; } = new("", 24, Palette.Text) { UsesMarkup = true };
     Label txtHuongDan { get; } = Theme.Paragraph("", 600, 22, Align.Start).With(guide => guide.Color = Palette.Muted);
-    DropDown DrNum_1 { get; } = Theme.DropDown(Digits, 130);
-    DropDown DrNum_2 { get; } = Theme.DropDown(Digits, 130);
-    DropDown DrNum_3 { get; } = Theme.DropDown(Digits, 130);
+    // Every digit within one tap: two lines of five.
+    DropDown DrNum_1 { get; } = Theme.DropDown(Digits, 130, columns: 5);
+    DropDown DrNum_2 { get; } = Theme.DropDown(Digits, 130, columns: 5);
+    DropDown DrNum_3 { get; } = Theme.DropDown(Digits, 130, columns: 5);
     Label txtSoDanh { get; } = new("00", 56, Palette.Money, Weight.Heavy);
     Slider ScrMoney { get; } = Theme.Slider(560);
     Label txtTongTien { get; } = Theme.Money("", 34);

@@ -77,12 +77,14 @@ public static class Theme
             WholeNumbers = wholeNumbers,
         };
 
-    public static DropDown DropDown(IReadOnlyList<string> options, float width = 320) =>
+    /// <param name="columns">More than one lays every option out at once, read across.</param>
+    public static DropDown DropDown(IReadOnlyList<string> options, float width = 320, int columns = 1) =>
         new DropDown(Name(width - 84, 26, Align.Start).Anchored(Anchor.Left, 22), Looks.Panel with { Radius = 16 }, Choice)
         {
             Background = Looks.Field,
             Size = new(width, 64),
             Options = options,
+            Columns = columns,
         }.Holding(new Picture("Icon/Down").Sized(26).Anchored(Anchor.Right, 20));
 
     /// <summary>A striped list that says so when it is empty. Give it a size.</summary>

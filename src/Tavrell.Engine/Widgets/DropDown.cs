@@ -21,6 +21,9 @@ public class DropDown : Button
 
     public event Action<int>? Changed;
 
+    /// <summary>Choices side by side, read across. More than one lays every choice out at once, with nothing to scroll.</summary>
+    public int Columns { get; init; } = 1;
+
     public IReadOnlyList<string> Options
     {
         get;
@@ -52,13 +55,25 @@ public class DropDown : Button
             return;
         var rows = Options.Select((text, index) => createRow(text, index == SelectedIndex)
             .Wide(Width - 2 * ListPadding).With(row => row.Clicked += () => Choose(index))).ToList();
-        var view = new ScrollView(new Column(0, rows)).Sized(rows[0].Width, rows[0].Height * Math.Min(rows.Count, MostRowsShown));
-        view.Offset = rows[0].Height * (SelectedIndex - MostRowsShown / 2);
-        var list = new Column(0, view) { Background = listLook, Padding = ListPadding, BlocksPointer = true };
+        var list = new Column(0, Columns > 1 ? Grid(rows) : Scrolling(rows))
+        {
+            Background = listLook,
+            Padding = ListPadding,
+            BlocksPointer = true,
+        };
         var reach = (Height + list.Height) / 2 + ListPadding;
         var fitsBelow = WorldPosition.Y - reach - list.Height / 2 > -Stage.CanvasSize.Y / 2;
         open = Owner.Overlay.Add(new Modal(dim: 0) { OutsideClicked = Close, Escaped = Close });
         open.Add(list.At(WorldPosition + new Vector2(0, fitsBelow ? -reach : reach)));
+    }
+
+    Column Grid(List<Button> rows) => new(0, rows.Chunk(Columns).Select(line => new Row(0, line)));
+
+    ScrollView Scrolling(List<Button> rows)
+    {
+        var view = new ScrollView(new Column(0, rows)).Sized(rows[0].Width, rows[0].Height * Math.Min(rows.Count, MostRowsShown));
+        view.Offset = rows[0].Height * (SelectedIndex - MostRowsShown / 2);
+        return view;
     }
 
     void Choose(int index)

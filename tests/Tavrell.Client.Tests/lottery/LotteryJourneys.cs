@@ -20,9 +20,10 @@ public sealed class LotteryJourneys
         game.Click("ĐẶT CƯỢC");
         Assert.Equal(("LÔ 2 SỐ", 0), (game.One<BetLotteryManager>().strType, game.One<BetLotteryManager>().intBetNumber));
         game.Click(game.All<DropDown>()[0]);
+        game.SavePicture("lottery/digits");
         game.Click("4");
         Assert.True(game.Sees("40"));
-        (game.All<DropDown>()[0].SelectedIndex, game.All<DropDown>()[1].SelectedIndex) = (7, 9);
+        PickDigits(game, "7", "9");
         Assert.True(game.Sees("79"));
         game.One<Slider>().Value = 0.25f;
         Assert.True(game.Sees("22,000") && game.Sees("1,000") && game.Sees("78,000"));
@@ -115,6 +116,11 @@ public sealed class LotteryJourneys
         Assert.True(game.Sees("Đánh Lô 2 Số"));
         Assert.Equal([0, 0], game.All<DropDown>().Where(picker => picker.Shown).Select(picker => picker.SelectedIndex));
         Assert.Equal(0, game.One<BetLotteryManager>().intBetNumber);
+
+        game.Click("3 CÀNG");
+        PickDigits(game, "7", "8", "9");
+        Assert.True(game.Sees("789"));
+        Assert.Equal(789, game.One<BetLotteryManager>().intBetNumber);
     }
 
     [Fact]
@@ -147,6 +153,17 @@ public sealed class LotteryJourneys
         Assert.True(game.Sees("THỜI GIAN ĐẶT CƯỢC CÒN"));
         game.Click("LỊCH SỬ");
         game.UntilSees("LỊCH SỬ ĐẶT CƯỢC");
+    }
+
+    /// <summary>Taps each shown picker open and then its digit, as a player does.</summary>
+    static void PickDigits(Journey game, params string[] digits)
+    {
+        var pickers = game.All<DropDown>().Where(picker => picker.Shown).ToList();
+        foreach (var (picker, digit) in pickers.Zip(digits))
+        {
+            game.Click(picker);
+            game.Click(digit);
+        }
     }
 
     static void OpenLottery(Journey game)
