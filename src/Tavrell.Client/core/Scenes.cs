@@ -40,5 +40,6 @@ public static class Scenes
         (Estates.ShopPhongThuy.Path, () => new Estates.ShopPhongThuy()),
         (Estates.ChangeGemController.Path, () => new Estates.ChangeGemController()),
         (Events.PopupMissionManager.Path, () => new Events.PopupMissionManager()),
+        (Estates.SuKienController.Path, () => new Estates.SuKienController()),
     ];
 }

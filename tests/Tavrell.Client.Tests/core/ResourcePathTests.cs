@@ -12,7 +12,7 @@ public sealed partial class ResourcePathTests
     static readonly HashSet<string> Unbuilt =
     [
         "Achivementv2", "PanelCuocThanBai",
-        "PanelSuKien", "PanelUserGiaiDau",
+        "PanelUserGiaiDau",
         "PirateKings",
     ];
 

@@ -1,0 +1,104 @@
+namespace Tavrell.Client.Estates;
+
+/// <summary>
+/// The events that the web service announces: a menu of titles, and for the chosen one its rules, prizes, dates and, once it is
+/// decided, its winners.
+/// </summary>
+public sealed class SuKienController : Dialog
+{
+    public const string Path = "Modules/PanelSuKien";
+
+    readonly Column Container = new(10);
+    readonly ToggleGroup menu = new();
+    readonly Label txtThele = Theme.Paragraph("", 700, 24, Align.Start), txtTimeSukien = Theme.Muted("", 22);
+    readonly Label giftChip = Theme.Money("", 26), giftGem = new("", 26, Palette.Gems, Weight.Bold);
+    readonly Node GiftChip, GiftGem;
+    readonly TextButton BtnResult;
+    readonly Dialog PopupResult = new("DANH SÁCH TRÚNG THƯỞNG");
+    readonly ListView<(int Rank, string Name), ColumnsRow> ContainerResult;
+
+    public SuKienController() : base("TIN SỰ KIỆN")
+    {
+        Shown = true;
+        GiftChip = Prize(Theme.ChipPicture, giftChip);
+        GiftGem = Prize(Theme.GemPicture, giftGem);
+        BtnResult = Theme.SecondaryButton("Người thắng", ResultOnClick, 240);
+        Body = new Row(30,
+            new ScrollView(Container).Sized(300, 560),
+            new Column(16,
+                new Picture("Money/NewsBanner").Sized(700, 140),
+                new ScrollView(txtThele).Sized(700, 170),
+                new Row(20, GiftChip, GiftGem),
+                txtTimeSukien,
+                BtnResult).Wide(720));
+        CloseButton.Clicked = CloseSuKien;
+        TableColumn[] columns = [new("Hạng", 120), new("Người chơi", 480, Align.Start)];
+        ContainerResult = Theme.List<(int Rank, string Name), ColumnsRow>(54, () => new(columns),
+            (row, winner) => row.Fill(Packed.Write(winner.Rank), winner.Name), "");
+        PopupResult.Body = new Column(10, ColumnsRow.Headings(columns), ContainerResult.Sized(680, 380));
+        PopupResult.CloseButton.Clicked = ClosePopupResult;
+        Panel.Parent!.Add(PopupResult);
+        PopupResult.Hide();
+        API.Instance.BaseCallService("/eventnews/get", [], GetInfoSuKienComplete);
+    }
+
+    public EventRecord? curSukien { get; private set; }
+
+    public void OnSuKienClick(EventRecord record)
+    {
+        curSukien = record;
+        (BtnResult.Enabled, BtnResult.Opacity) = record.HasWinners ? (true, 1f) : (false, 0.5f);
+        txtThele.Text = record.Description;
+        (GiftChip.Shown, giftChip.Text) = (record.Chips != 0, Utilities.GetStringMoneyByLong(record.Chips));
+        (GiftGem.Shown, giftGem.Text) = (record.Gems is not ("0" or ""), record.Gems);
+        txtTimeSukien.Text = $"Sự kiện bắt đầu Từ : {record.Start} Đến : {record.End}";
+        PopupResult.Hide();
+    }
+
+    public void ResultOnClick()
+    {
+        if (curSukien is not { HasWinners: true } record) return;
+        SoundManager.PlayClick();
+        ContainerResult.Items = [.. record.Winners.Select((name, index) => (index + 1, name))];
+        PopupResult.Show();
+    }
+
+    public void ClosePopupResult() => SoundManager.ClickThen(PopupResult.Hide);
+
+    public void CloseSuKien() => SoundManager.ClickThen(Destroy);
+
+    void GetInfoSuKienComplete(string text)
+    {
+        if (IsDestroyed) return;
+        Container.DestroyChildren();
+        var events = EventRecord.ReadAll(JsonTree.Parse(text)["data"]);
+        if (events.Count == 0)
+        {
+            AlertController.api.showAlert("Hiện Tại Chưa Có Sự Kiện Nào!");
+            Destroy();
+            return;
+        }
+        foreach (var (index, record) in events.Index())
+        {
+            var entry = Container.Add(new Tab(record.Title, menu, 280, 72) { IsOn = index == 0 });
+            entry.Changed += on => { if (on) SoundManager.ClickThen(() => OnSuKienClick(record)); };
+        }
+        OnSuKienClick(events[0]);
+    }
+
+    static Node Prize(string picture, Label amount) =>
+        new Row(10, new Picture(picture).Sized(44), amount) { Background = Looks.Pill, Padding = new(12, 6, 24, 6) };
+}
+
+/// <summary>An announced event. <see cref="Winners"/> is empty while the event is undecided.</summary>
+public sealed record EventRecord(string Title, string Description, long Chips, string Gems, string Start, string End, IReadOnlyList<string> Winners)
+{
+    public bool HasWinners { get; init; }
+
+    public static IReadOnlyList<EventRecord> ReadAll(JsonTree data) => [.. data.Items.Select(item => new EventRecord(
+        item["title"].Text, item["description"].Text, item["bonus"]["chip"].Long, item["bonus"]["gem"].Text, item["start_time"].Text,
+        item["end_time"].Text, [.. item["result"].Items.Select(name => name.Text)])
+    {
+        HasWinners = item["result"].Text != "null" && item["result"].Exists,
+    })];
+}

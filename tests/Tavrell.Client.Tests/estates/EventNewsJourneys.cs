@@ -1,0 +1,54 @@
+using Tavrell.Client.Estates;
+using Tavrell.Client.Tests.Account;
+
+namespace Tavrell.Client.Tests.Estates;
+
+public sealed class EventNewsJourneys : IDisposable
+{
+    readonly Journey game = new Journey().AtHome("lananh88", vipLevel: 3);
+
+    public void Dispose() => game.Dispose();
+
+    SuKienController News => game.One<SuKienController>();
+
+    [Fact]
+    public void TheFirstEventShowsAtOnceAndADecidedOneListsItsWinners()
+    {
+        OpenNews();
+        game.UntilSees("Đua top Tiến Lên");
+        Assert.True(game.Sees("500M") && game.Sees("200"));
+        game.SavePicture("estates/event-news");
+        game.Click("Người thắng");
+        game.Step(0.3);
+        Assert.False(game.Sees("DANH SÁCH TRÚNG THƯỞNG"));
+
+        game.Tap("Vua Mậu Binh");
+        Assert.Equal("Vua Mậu Binh", News.curSukien!.Title);
+        Assert.False(game.Sees("3,000,000,000") || game.All<Label>().Any(label => label.Text == "0" && label.Color == Palette.Money));
+        game.Tap("Người thắng");
+        var winners = game.Server.Server.Roster.All.Take(3).Select(player => player.Name).ToList();
+        Assert.True(winners.All(game.Sees) && game.Sees("1") && game.Sees("3"));
+        game.SavePicture("estates/event-news-winners");
+        game.Tap("Close", "Tết sum vầy");
+        Assert.True(game.Sees("3B"));
+        game.Tap("Close");
+        Assert.Empty(game.All<SuKienController>());
+    }
+
+    [Theory]
+    [InlineData("""{"status":1,"data":[]}""")]
+    [InlineData("")]
+    public void NoEventsSaySoAndCloseThePanel(string answer)
+    {
+        game.Web.Answer("/eventnews/get", answer);
+        OpenNews();
+        Assert.True(game.Sees("Hiện Tại Chưa Có Sự Kiện Nào!"));
+        Assert.Empty(game.All<SuKienController>());
+    }
+
+    void OpenNews()
+    {
+        if (!game.Sees("Tin sự kiện")) game.Tap("Thêm");
+        game.Tap("Tin sự kiện");
+    }
+}
