@@ -28,4 +28,45 @@ public sealed class ClanTests : IDisposable
         Assert.Equal((1, 8_020_000_000L, 10_000_000L), (given.GetInt("status"), given.GetLong("clan_chip"), given.GetLong("user_chip")));
         Assert.Equal(8_020_000_000L, host.Server.Feature<ClanHall>().Table[Clans.Lotus].Vault);
     }
+
+    [Fact]
+    public void Every_role_and_amount_is_checked_and_a_refusal_moves_nothing()
+    {
+        var owner = host.SignIn("bangchuHai");
+        var member = host.SignIn("thanhvien");
+        var clans = host.Server.Feature<Clans>();
+        clans.Enrol(member.Player, Clans.Tiger);
+        var table = host.Server.Feature<ClanHall>().Table;
+        var deputy = table[Clans.Tiger].Deputy;
+        var vault = table[Clans.Tiger].Vault;
+
+        Send(member, "kickMember", ("memberid", deputy));
+        Assert.Equal(0, member.WaitFor("kickMember").GetInt("status"));
+        Send(member, "upgradeDeputy", ("memberid", member.AccountId));
+        Assert.Equal(0, member.WaitFor("upgradeDeputy").GetInt("status"));
+        Send(owner, "requestLeaveClan", ("clanid", Clans.Tiger.Id));
+        Assert.Equal(-1, owner.WaitFor("requestLeaveClan").GetInt("status"));
+        Send(owner, "helpMember", ("memberid", member.AccountId), ("chip", 50_000_001L));
+        Assert.Equal(-1, owner.WaitFor("helpMember").GetInt("status"));
+        Send(member, "helpMember", ("memberid", member.AccountId), ("chip", 5_000_000L));
+        Assert.Equal(-1, member.WaitFor("helpMember").GetInt("status"));
+        Assert.Equal((vault, 10_000_000L), (table[Clans.Tiger].Vault, member.Chips));
+
+        Send(owner, "helpMember", ("memberid", member.AccountId), ("chip", 50_000_000L));
+        var rescue = member.WaitFor("helpMember");
+        Assert.Equal((1, vault - 50_000_000, 50_000_000L), (rescue.GetInt("status"), rescue.GetLong("chip"), rescue.GetLong("receive_chip")));
+        Assert.Equal((vault - 50_000_000, 60_000_000L), (table[Clans.Tiger].Vault, member.Chips));
+
+        Send(owner, "kickMember", ("memberid", member.AccountId));
+        Assert.Equal(member.AccountId, member.WaitFor("kickMember").GetString("memberid"));
+        Assert.Null(clans.Of(member.AccountId));
+    }
+
+    static void Send(TestPeer peer, string command, params (string Key, object Value)[] values)
+    {
+        _ = peer.Events;
+        var packet = new GamePacket(command);
+        foreach (var (key, value) in values) packet.Put(key, value);
+        peer.Client.Send(packet, peer.Client.Rooms.Single(room => room.GroupId == "Clan"));
+    }
 }

@@ -32,6 +32,8 @@ public sealed class BanghoiController : Modal, IChatListener, Estates.IClanPanel
         Add(new Column(18, Menu, views) { Background = Looks.Dialog, Padding = new(36, 68, 36, 30), BlocksPointer = true }.Holding(
             new Ribbon("BANG HỘI").Anchored(Anchor.Top, 0, -34),
             Theme.RoundButton("Icon/Close", CloseBangHoi, 60).Anchored(Anchor.TopRight, -16, -16)));
+        // The tabs' popups lie over the whole panel, its ribbon and close button included.
+        foreach (var popup in views.FindAll<Modal>(includeHidden: true).Where(popup => popup is Dialog || popup.Name == ThanhVienController.EstateView).ToList()) Add(popup);
         tabs[0].SetSilently(true);
         VisibleView(true, false, false, false, false);
         Info.Show();

@@ -81,7 +81,7 @@ public sealed class ItemBangHoiController : Row
     {
         Clan = clan;
         (Background, Padding) = (Looks.ListRow(index), new(20, 10));
-        BtnThamGia = Theme.PrimaryButton("Tham gia", VaoBang, 190, 60);
+        BtnThamGia = Theme.PrimaryButton("Tham gia", VaoBang, 190, 60).Named("ThamGia-" + clan.Id);
         AddRange(new Node().Sized(110).Holding(AvatarBang, AvatarTrophy.Anchored(Anchor.BottomRight)),
             new Column(6, Theme.Strong(clan.Name, 28), new Row(8, new Picture("Icon/Crown").Sized(26), Theme.Muted(clan.OwnerName, 22)))
             {

@@ -52,8 +52,10 @@ public sealed class ThanhVienController : Node
         Add(HelpMember);
         Mad = Add(new Modal(0.6f) { OutsideClicked = CloseTaiSan }.Holding(
             new Node { Background = Looks.Dialog, BlocksPointer = true, Size = map.Size + new Vector2(40, 40) }.Holding(map,
-                Theme.RoundButton("Icon/Close", CloseTaiSan, 60).Named("BtnCloseMad").Anchored(Anchor.TopRight, -16, -16))).Hidden());
+                Theme.RoundButton("Icon/Close", CloseTaiSan, 60).Named("BtnCloseMad").Anchored(Anchor.TopRight, -16, -16))).Named(EstateView).Hidden());
     }
+
+    public const string EstateView = "Mad";
 
     /// <summary>0 the member list, 1 the rescue requests.</summary>
     public int typeShowMember { get; private set; }
