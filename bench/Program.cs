@@ -4,6 +4,10 @@ using Tavrell.Bench;
 if (args is [LaunchBench.BareWindowSwitch, var logFile])
     return LaunchBench.ShowBareWindow(logFile);
 
+// The server's load needs no window: it is a program of its own.
+if (args is ["server"])
+    return await ServerLoad.Run();
+
 var benchmarks = new OrderedDictionary<string, Func<Rig, IEnumerable<Figure>>>
 {
     ["drawing"] = DrawingBench.Run,

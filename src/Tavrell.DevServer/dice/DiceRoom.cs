@@ -24,6 +24,7 @@ public abstract class DiceRoom : RoundRoom
         : base(server, name, joinCommand, RoundClock.RoundSeconds)
     {
         (this.board, this.resultClock) = (board, resultClock);
+        (ListsMembers, AnnouncesMovements) = (false, false);
         On(CommandKey.GET_GAME_ROOM_INFO, (player, _) => Send(player, new GamePacket(CommandKey.GET_GAME_ROOM_INFO)
             .Put(ParamKey.CHIP, player.Chips)
             .Put(ParamKey.BET_DATA, BetList(stakes.GetValueOrDefault(player.AccountId) ?? []))

@@ -30,7 +30,7 @@ public sealed class ZoneTests : IDisposable
     [Fact]
     public void LogoutLeavesTheRoomsAndKeepsTheLink()
     {
-        var (lan, nam) = (InChat("lan"), InChat("nam"));
+        var (nam, lan) = (InChat("nam"), InChat("lan"));
         lan.Client.Logout();
 
         Assert.IsType<RealtimeEvent.Logout>(lan.Events[^1]);
@@ -77,7 +77,7 @@ public sealed class ZoneTests : IDisposable
     [Fact]
     public void OthersSeeTheAccountAndAvatarNotTheClaimedOnes()
     {
-        var (lan, nam) = (InChat("lan"), InChat("nam"));
+        var (nam, lan) = (InChat("nam"), InChat("lan"));
         host.Server.Accounts.Update(lan.AccountId, account => account with { Name = "Lan Anh", Avatar = "avatar7.png" });
         lan.SendZone("uun", ("uN", "admin"));
 
@@ -88,15 +88,27 @@ public sealed class ZoneTests : IDisposable
     [Fact]
     public void ACrowdTooLargeForOneFrameIsDescribedInPartsFromMemory()
     {
-        var crowd = Enumerable.Range(0, ServerRoom.MembersPerFrame + 20).Select(index => InChat($"nguoi{index}")).ToList();
+        var room = new ServerRoom(host.Server, "crowd", "Test") { AnnouncesMovements = false };
+        var crowd = Enumerable.Range(0, ServerRoom.MembersPerFrame + 20).Select(index => host.SignIn($"nguoi{index}")).ToList();
         foreach (var peer in crowd.Take(ServerRoom.MembersPerFrame)) peer.Player.SetVariable("note", new string('x', 600));
+        foreach (var peer in crowd) room.Join(peer.Player);
         host.Server.Accounts.Update(crowd[3].AccountId, account => account with { Avatar = "avatar7.png" });
 
-        var last = InChat("lan");
-        var room = last.Client.Rooms.Single(joined => joined.Name == Const.chatRoomName);
-        Assert.Equal(host.Server.Feature<ChatRoom>().Users.Select(user => user.Id), room.Users.Select(user => user.Id));
-        Assert.Equal([.. crowd.Select(peer => peer.Id), last.Id], room.Users.Select(user => user.Id).TakeLast(crowd.Count + 1));
-        Assert.Equal("avatar7.png", room.Users.Single(user => user.Id == crowd[3].Id).Variables.GetString("avatar"));
+        var last = host.SignIn("lan");
+        room.Join(last.Player);
+        var seen = last.Events.OfType<RealtimeEvent.RoomJoined>().Single().Room;
+        Assert.Equal([.. crowd.Select(peer => peer.Id), last.Id], seen.Users.Select(user => user.Id));
+        Assert.Equal("avatar7.png", seen.Users[3].Variables.GetString("avatar"));
+    }
+
+    [Fact]
+    public void AJoinerOfTheWorldChatHearsOnlyOfItselfWhileTheOthersHearOfIt()
+    {
+        var lan = InChat("lan");
+        var nam = InChat("nam");
+
+        Assert.Equal([nam.Id], nam.Events.OfType<RealtimeEvent.RoomJoined>().Single().Room.Users.Select(user => user.Id));
+        Assert.Equal(nam.Id, lan.Events.OfType<RealtimeEvent.UserEntered>().Single().User.Id);
     }
 
     [Fact]

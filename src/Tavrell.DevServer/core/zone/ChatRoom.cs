@@ -30,7 +30,8 @@ public sealed class ChatRoom : ServerRoom
     /// <summary>Opens the world chat room, which a client joins by asking.</summary>
     public static ChatRoom OpenWorld(GameServer server)
     {
-        var world = new ChatRoom(server, Const.chatRoomName, "Chat", CommandKey.GET_BACKUP_CHAT);
+        // Everybody is here, and the chat shows who comes and goes, but no list of who is in.
+        var world = new ChatRoom(server, Const.chatRoomName, "Chat", CommandKey.GET_BACKUP_CHAT) { ListsMembers = false };
         server.Zone.On(CommandKey.JOIN_CHAT_ROOM, (player, _) =>
         {
             if (!world.Users.Contains(player) && server.Options.Greeting != "")

@@ -3,7 +3,7 @@ namespace Tavrell.DevServer;
 /// <summary>A room of the zone with its users and its commands. Requests and lines reach it only from users who are in it.</summary>
 public class ServerRoom(GameServer server, string name, string group)
 {
-    /// <summary>Members described in one frame: at some 65 bytes each, far inside the frame's limit.</summary>
+    /// <summary>Members described in one frame at most: at some 65 bytes each, far inside the frame's limit.</summary>
     public const int MembersPerFrame = 500;
 
     readonly List<Player> users = [];
@@ -21,6 +21,15 @@ public class ServerRoom(GameServer server, string name, string group)
 
     public IEnumerable<Player> People => users.Where(user => !user.IsComputer);
 
+    /// <summary>
+    /// Whether a joiner is told who is already here. A crowd whose clients show nobody's seat, such as a dice room or the world
+    /// chat, is not: the joiner hears only of itself, so that a join costs the same whatever the room's size.
+    /// </summary>
+    public bool ListsMembers { get; init; } = true;
+
+    /// <summary>Whether the members hear of everybody who comes or goes; otherwise only the one who does.</summary>
+    public bool AnnouncesMovements { get; init; } = true;
+
     /// <summary>A player is in one game room at most, and in any number of chat rooms beside it.</summary>
     public virtual bool IsGameRoom => true;
 
@@ -36,7 +45,7 @@ public class ServerRoom(GameServer server, string name, string group)
     {
         if (users.Contains(player)) return;
         if (IsGameRoom) player.GameRoom?.Leave(player);
-        if (People.Any()) Broadcast(new Frame.UserEntered(Id, player.Describe()));
+        if (AnnouncesMovements && People.Any()) Broadcast(new Frame.UserEntered(Id, player.Describe()));
         users.Add(player);
         player.Rooms.Add(this);
         if (!player.IsComputer) Describe(player);
@@ -47,7 +56,8 @@ public class ServerRoom(GameServer server, string name, string group)
     public void Leave(Player player)
     {
         if (!users.Contains(player)) return;
-        Broadcast(new Frame.UserLeft(Id, player.Id));
+        if (AnnouncesMovements) Broadcast(new Frame.UserLeft(Id, player.Id));
+        else player.Send(new Frame.UserLeft(Id, player.Id));
         users.Remove(player);
         player.Rooms.Remove(this);
         Server.Scheduler.Guarded(() => OnLeft(player));
@@ -73,9 +83,27 @@ public class ServerRoom(GameServer server, string name, string group)
     /// <summary>Tells a joiner who is here, in parts when the room is crowded.</summary>
     void Describe(Player joiner)
     {
-        var parts = users.Select(user => user.Describe()).Chunk(MembersPerFrame).ToList();
-        joiner.Send(new Frame.RoomJoined(Id, Name, Group, parts[0]));
-        foreach (var part in parts.Skip(1)) joiner.Send(new Frame.RoomMembers(Id, part));
+        var first = true;
+        foreach (var part in (ListsMembers ? users : [joiner]).Select(user => user.Describe()).Chunk(MembersPerFrame))
+            SendPart(joiner, part, ref first);
+    }
+
+    /// <summary>A part of members with long variables may not fit in one frame, and then goes in halves.</summary>
+    void SendPart(Player joiner, User[] part, ref bool first)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = FrameCodec.Encode(first ? new Frame.RoomJoined(Id, Name, Group, part) : new Frame.RoomMembers(Id, part));
+        }
+        catch (InvalidDataException) when (part.Length > 1)
+        {
+            SendPart(joiner, part[..(part.Length / 2)], ref first);
+            SendPart(joiner, part[(part.Length / 2)..], ref first);
+            return;
+        }
+        joiner.Connection?.Send(bytes);
+        first = false;
     }
 
     void Broadcast(Frame frame, Player? except = null)
