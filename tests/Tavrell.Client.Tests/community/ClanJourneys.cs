@@ -63,6 +63,10 @@ public sealed class ClanJourneys : CommunityJourney
         var menu = panel.Members;
         Assert.True(menu.BtnNangCap.Shown && menu.BtnKickMember.Shown && menu.BtnHelpMember.Shown && !menu.BtnGiangCap.Shown);
         owner.SavePicture("community/clan-members");
+        owner.Click("Xem tài sản");
+        owner.Until(() => owner.All<Client.Estates.MadControll>().Count == 1 && owner.Web.CallsTo("/userassetsv2/getUserAsset").Count == 1);
+        owner.SavePicture("community/clan-member-estate");
+        owner.Click("BtnCloseMad");
         owner.Click("Kick");
         owner.UntilSees("Kick Thành Viên Thành Công");
 
