@@ -41,5 +41,6 @@ public static class Scenes
         (Estates.ChangeGemController.Path, () => new Estates.ChangeGemController()),
         (Events.PopupMissionManager.Path, () => new Events.PopupMissionManager()),
         (Estates.SuKienController.Path, () => new Estates.SuKienController()),
+        (Events.PopupAchivementManager.Path, () => new Events.PopupAchivementManager()),
     ];
 }

@@ -8,19 +8,20 @@ public sealed class RankRow : Row
 {
     public const float PlaceWidth = 90;
 
-    readonly int medals;
     readonly Picture medal = new Picture().Sized(54);
     readonly Label place = Theme.Strong("", 26);
     readonly ColumnsRow cells;
 
     /// <param name="columns">The columns after the place.</param>
-    /// <param name="medals">How many of the first places show a medal instead of their number: five at most.</param>
     public RankRow(IReadOnlyList<TableColumn> columns, int medals = 3) : base(gap: 0)
     {
-        (this.medals, Justify) = (Math.Min(medals, 5), Align.Start);
+        (Medals, Justify) = (medals, Align.Start);
         Add(new Node().Sized(PlaceWidth, 54).Holding(medal, place));
         cells = Add(new ColumnsRow(columns) { Padding = new(10, 0) });
     }
+
+    /// <summary>How many of the first places show a medal instead of their number: five at most.</summary>
+    public int Medals { get; set => field = Math.Clamp(value, 0, 5); }
 
     public IEnumerable<string> Texts => cells.Texts.Prepend(Place);
 
@@ -35,7 +36,7 @@ public sealed class RankRow : Row
     public void Fill(int rank, params IEnumerable<string?> texts)
     {
         Place = $"{rank}";
-        var hasMedal = rank >= 1 && rank <= medals;
+        var hasMedal = rank >= 1 && rank <= Medals;
         (medal.Shown, place.Shown) = (hasMedal, !hasMedal);
         medal.Sprite = hasMedal ? DataHelper.GetIconAchive(rank) : null;
         place.Text = Place;

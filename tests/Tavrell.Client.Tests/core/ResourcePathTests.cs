@@ -11,7 +11,7 @@ public sealed partial class ResourcePathTests
     // Panels that the code opens but that are not built yet, so opening one does nothing. A name leaves the list with its panel.
     static readonly HashSet<string> Unbuilt =
     [
-        "Achivementv2", "PanelCuocThanBai",
+        "PanelCuocThanBai",
         "PanelUserGiaiDau",
         "PirateKings",
     ];

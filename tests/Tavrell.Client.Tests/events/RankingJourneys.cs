@@ -1,0 +1,58 @@
+using Tavrell.Client.Estates;
+using Tavrell.Client.Events;
+using Tavrell.Client.Tests.Account;
+
+namespace Tavrell.Client.Tests.Events;
+
+public sealed class RankingJourneys : IDisposable
+{
+    readonly Journey game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheLobbysRankingsShowTheServersStandingsAndAnotherPlayersEstateThenGiveTheLobbyBack()
+    {
+        game.AtHome("daigia", chips: 9_000_000_000, vipLevel: 3).InLobby();
+        game.Click("Trophy");
+        game.UntilSees("BẢNG XẾP HẠNG");
+        game.Until(() => Rows().Count > 0);
+        game.SavePicture("events/rankings-vip");
+
+        game.Tap("Chip");
+        game.Until(() => Rows().FirstOrDefault()?.Texts.ElementAt(1) == "daigia");
+        Assert.Equal(["1", "daigia", "9B"], Rows()[0].Texts);
+        Assert.True(Rows().Count > 5);
+        Assert.Equal("6", Rows()[5].Place);
+
+        game.Tap("Tài sản");
+        game.Until(() => Rows().Count > 0);
+        game.SavePicture("events/rankings-estate");
+        game.Click(game.All<TextButton>().First(button => button.Text == "Xem tài sản" && button.Shown));
+        game.Step(1);
+        Assert.True(game.One<MadControll>().Shown);
+        game.SavePicture("events/rankings-estate-map");
+        game.Tap("Close", "Close");
+        Assert.Empty(game.All<PopupAchivementManager>());
+        Assert.True(game.Sees("Tạo bàn"));
+
+        game.Click("Trophy");
+        game.UntilSees("BẢNG XẾP HẠNG");
+    }
+
+    [Fact]
+    public void AnUnreadableAnswerHidesTheLoadingMarkAndKeepsTheList()
+    {
+        game.AtHome();
+        game.Tap("Xếp hạng");
+        game.Until(() => Rows().Count > 0);
+        var before = Rows().Select(row => string.Join("|", row.Texts)).ToList();
+        game.Web.Edit("/top/gem", _ => "<html>");
+        game.Tap("Gem");
+        game.Step(1);
+        Assert.Empty(game.All<Client.Home.LoadingMarker>());
+        Assert.Equal(before, Rows().Select(row => string.Join("|", row.Texts)));
+    }
+
+    List<RankRow> Rows() => [.. game.All<RankRow>().Where(row => row.Shown)];
+}
