@@ -151,6 +151,28 @@ public sealed class SafeJourneys : IDisposable
         Assert.True(poor.Sees($"Bạn cần đạt VIP {DevServer.Estates.Safe.VipRequired} để mở Két!"));
     }
 
+    [Fact]
+    public void TheSocialPanelsUtilitiesOpenTheSafeOnItsWithdrawalAndHidingThePanelTakesBothAway()
+    {
+        game.Tap("Avatar", "Két sắt");
+        CreateCode("0123");
+        game.UntilSees("Gửi chip");
+        game.Tap("Close", "Chat", "Tiện ích");
+        game.SavePicture("estates/utilities");
+        game.Tap("Két sắt");
+        game.UntilSees("Rút chip");
+        game.Fill("Mật khẩu két", "0123");
+        game.Tap("+1M", "Rút chip");
+        game.UntilSees("Số chip trong két không đủ để rút.");
+        Assert.Single(game.Wire.Requests(MoneyCommands.WITHDRAW_BANK));
+        game.Tap("Đồng Ý");
+        game.Stage.MakeCurrent();
+        Client.Community.ChatController.Instance.Hide();
+        game.Step();
+        Assert.Empty(game.All<TienIchController>());
+        Assert.Empty(game.All<KetSatConTroll>());
+    }
+
     SafeCodePage Form => game.One<SafeCodePage>();
 
     void CreateCode(string code)
