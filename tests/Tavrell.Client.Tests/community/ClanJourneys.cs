@@ -133,5 +133,21 @@ public sealed class ClanJourneys : CommunityJourney
         owner.SavePicture("community/clan-war-history");
     }
 
+    [Fact]
+    public void A_member_who_leaves_writes_no_more_to_the_clan_room()
+    {
+        an.Server.Server.Feature<Clans>().Enrol(an.Me.ID, Clans.Lotus);
+        an.Until(() => an.Me.BangChatRoomName != "");
+        an.Click("Bang hội");
+        an.UntilSees("Hoa Sen");
+        an.Click("Rời bang");
+        an.Click("Đồng Ý");
+        an.UntilSees("Rời Bang Thành Công!");
+        Assert.Equal(("", null), (an.Me.BangChatRoomName, an.Me.BangChatRoom));
+        an.Click("Đồng Ý");
+        Assert.Empty(an.All<BanghoiController>());
+        Assert.Null(an.Server.Server.Feature<Clans>().Of(an.Me.ID));
+    }
+
     static List<string> ClanChat(Journey game) => [.. Panel(game).ChatBangContainer.Lines.Select(line => line.Shown)];
 }
