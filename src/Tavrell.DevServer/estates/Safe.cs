@@ -27,10 +27,10 @@ public sealed class Safe
         server.Web.Post("/userbank/forgotSecret", _ =>
             new { status = "-1", msg = "Máy chủ thử nghiệm không gửi thư, nên mã két sắt không được gửi lại. Mã cũ vẫn dùng được." });
         server.Zone.On(MoneyCommands.DEPOSIT_BANK, (player, request) => player.Send(Deposit(player, request)));
-        server.Zone.On(MoneyCommands.WITHDRAW_BANK, (player, request) => player.Send(Withdraw(player, request, MoneyCommands.WITHDRAW_BANK)));
+        server.Zone.On(MoneyCommands.WITHDRAW_BANK, (player, request) => Withdraw(player, request, MoneyCommands.WITHDRAW_BANK));
         // At a table the withdrawal comes through the table's room.
         server.Zone.OnEveryRoom(MoneyCommands.WITHDRAW_BANK_IN_ROOM, (player, request) =>
-            player.Send(Withdraw(player, request, MoneyCommands.WITHDRAW_BANK_IN_ROOM)));
+            Withdraw(player, request, MoneyCommands.WITHDRAW_BANK_IN_ROOM));
     }
 
     /// <summary>Deposits and withdrawals a day: two, and one more for each VIP level.</summary>
@@ -56,9 +56,12 @@ public sealed class Safe
         var (secret, email) = (call["secret"], call["email"].Trim());
         if (account.VipLevel < VipRequired || HasCode(account.Id) || !SafeCode.IsWellFormed(secret) || email == "")
             return new { status = "-1", msg = "Không tạo được mã két sắt." };
-        var hash = PasswordHash.Of(secret, server.Options.PasswordHashRounds);
-        server.Db.Execute($"insert into safes values ({account.Id}, {hash}, {email}, 0, {server.Clock.Today()}, 0)");
-        return new { status = "1", msg = "Tạo mã két sắt thành công." };
+        return WebService.After(server.SlowWork.Run(() => PasswordHash.Of(secret, server.Options.PasswordHashRounds)), hash =>
+        {
+            if (HasCode(account.Id)) return new { status = "-1", msg = "Không tạo được mã két sắt." };
+            server.Db.Execute($"insert into safes values ({account.Id}, {hash}, {email}, 0, {server.Clock.Today()}, 0)");
+            return new { status = "1", msg = "Tạo mã két sắt thành công." };
+        });
     }
 
     GamePacket Deposit(Player player, GamePacket request)
@@ -71,12 +74,27 @@ public sealed class Safe
         return Done(answer, account, $"Gửi {Utilities.GetStringMoneyByLong(amount)} chip vào két thành công.");
     }
 
-    GamePacket Withdraw(Player player, GamePacket request, string command)
+    // The code is checked off the loop; what the check relies on is read again when its verdict comes.
+    void Withdraw(Player player, GamePacket request, string command)
     {
         var (answer, account, amount) = (new GamePacket(command), player.Account, request.GetLong(ParamKey.CHIP));
+        if (Refusal(account, amount) is { } refusal)
+        {
+            player.Send(Refused(answer, refusal));
+            return;
+        }
+        var hash = Code(account.Id)!;
+        server.Scheduler.When(
+            server.SlowWork.Run(() => PasswordHash.Matches(hash, request.GetString("secret") ?? "")),
+            matches => player.Send(matches && Code(account.Id) == hash
+                ? Withdraw(player.Account, amount, answer)
+                : Refused(answer, "Mật khẩu két sắt không đúng.")),
+            () => player.Send(Refused(answer, "Máy chủ đang bận. Vui lòng thử lại sau ít phút.")));
+    }
+
+    GamePacket Withdraw(UserAccount account, long amount, GamePacket answer)
+    {
         if (Refusal(account, amount) is { } refusal) return Refused(answer, refusal);
-        var hash = server.Db.Text($"select secret from safes where account = {account.Id}")!;
-        if (!PasswordHash.Matches(hash, request.GetString("secret") ?? "")) return Refused(answer, "Mật khẩu két sắt không đúng.");
         if (amount > Kept(account.Id)) return Refused(answer, "Số chip trong két không đủ để rút.");
 
         server.Db.Transaction(() =>
@@ -108,6 +126,8 @@ public sealed class Safe
             where account = {account.Id}
             """);
     }
+
+    string? Code(string accountId) => server.Db.Text($"select secret from safes where account = {accountId}");
 
     bool HasCode(string accountId) => server.Db.Number($"select count(*) from safes where account = {accountId}") > 0;
 

@@ -35,6 +35,23 @@ public sealed class SafeTests : IDisposable
         Assert.Equal(10_000_000, lan.Chips + host.Server.Db.Number($"select chips from safes where account = {lan.AccountId}"));
     }
 
+    [Fact]
+    public void TheCodeIsCheckedOffTheLoop()
+    {
+        var lan = host.SignIn("lananh88", chips: 10_000_000, vipLevel: 1);
+        lan.Post("/userbank/createsecret", ("email", "lan@example.vn"), ("secret", "0123"));
+        lan.SendZone(MoneyCommands.DEPOSIT_BANK, ("chip", 4_000_000L));
+        lan.WaitFor(MoneyCommands.DEPOSIT_BANK);
+
+        host.SlowWork.Holding = true;
+        lan.SendZone(MoneyCommands.WITHDRAW_BANK, ("secret", "0123"), ("chip", 1_000_000L));
+        lan.SendZone(CommandKey.REFRESH);
+        Assert.Equal((true, false, 1), (lan.Has(CommandKey.REFRESH), lan.Has(MoneyCommands.WITHDRAW_BANK), host.SlowWork.Waiting));
+
+        host.SlowWork.Release();
+        Assert.Equal((1, 7_000_000L, 3_000_000L, 1), Figures(lan.Take(MoneyCommands.WITHDRAW_BANK)));
+    }
+
     static (int, long, long, int) Figures(GamePacket answer) =>
         (answer.GetInt("status"), answer.GetLong("chip"), answer.GetLong("bank"), answer.GetInt("turn"));
 }

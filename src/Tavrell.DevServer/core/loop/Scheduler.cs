@@ -66,6 +66,12 @@ public sealed class Scheduler(TimeProvider clock, ILogger log)
         return answer.Task;
     }
 
+    /// <summary>
+    /// Runs the rest on the loop once slow work is done, with its result, or <paramref name="busy"/> when the work was turned away.
+    /// The loop goes on meanwhile, so the rest reads again whatever it relies on.
+    /// </summary>
+    public void When<T>(Task<T> work, Action<T> rest, Action busy) => _ = Resume(work, rest, busy);
+
     public void RunDue()
     {
         if (running) return;
@@ -83,6 +89,23 @@ public sealed class Scheduler(TimeProvider clock, ILogger log)
         catch (Exception e)
         {
             log.LogError(e, "A piece of server work failed");
+        }
+    }
+
+    async Task Resume<T>(Task<T> work, Action<T> rest, Action busy)
+    {
+        try
+        {
+            var result = await work;
+            Post(() => rest(result));
+        }
+        catch (ServerBusyException)
+        {
+            Post(busy);
+        }
+        catch (Exception e)
+        {
+            log.LogError(e, "A piece of slow work failed");
         }
     }
 
