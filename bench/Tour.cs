@@ -1,12 +1,13 @@
 using Tavrell.Client.Dice;
 using Tavrell.Client.Home;
+using Tavrell.DevServer;
 using Tavrell.DevServer.Cards;
 using Tavrell.Domain;
 using Tavrell.TestKit;
 
 namespace Tavrell.Bench;
 
-/// <summary>A round through every scene that leads from home back to it in twenty-two scene changes.</summary>
+/// <summary>A round through every scene that leads from home back to it in twenty-four scene changes.</summary>
 static class Tour
 {
     /// <summary>The way into a scene, what makes it busy, and the way on to the next stop.</summary>
@@ -24,6 +25,8 @@ static class Tour
         DiceRoom("Tai Xiu", GameEntry.RequestJoinTaiXiuRoom, "TÀI", "XỈU"),
         DiceRoom("Bau Cua", GameEntry.RequestJoinBauCuaRoom, "BẦU", "CUA", "TÔM", "CÁ", "GÀ", "NAI"),
         new("small Tai Xiu", game => game.Go(GameEntry.RequestJoinTaiXiuMiniRoom), game => Bet(game, 65, "XỈU", "Stake 5K", "Đặt cược"), Back),
+        new("fruit machine", game => game.Go(GameEntry.ShowBarXengHoaQua), PlayFruitMachine, Back),
+        new("poker slot", game => game.Step(), PlayPokerSlot, game => PutDialogsAway(game)),
         new("horse race", game => game.Go(() => GameEntry.RequestJoinGameLobbyRoom(GAMEID.DuaNgua)), game => Bet(game, 50, "2-5", "1-6"), Back),
         new("lobby", game => game.Go(() => GameEntry.RequestJoinGameLobbyRoom(GAMEID.TLMN)), ScrollTables),
         Table("Tien len", GAMEID.TLMN),
@@ -73,6 +76,33 @@ static class Tour
             game.Click(target);
         }
         game.Step(secondsToWatch);
+    }
+
+    /// <summary>Points to stake, two fruits and a run: the ring's lights race round and the result's sounds play.</summary>
+    static void PlayFruitMachine(Playthrough game)
+    {
+        game.Server.Server.Ledger.Post("bench points", new Posting(game.Player.AccountId, 1_000, Currency.BarPoint));
+        Run.MyInfo.BAR_POINT = 1_000;
+        game.Step(0.5);
+        if (game.Sees("Đồng Ý")) game.Click("Đồng Ý");
+        Bet(game, 7, "Bet1", "Bet4", "Bet8", "QUAY");
+    }
+
+    /// <summary>Auto mode from the home screen: the reels of cards run again and again while the jackpot counts.</summary>
+    static void PlayPokerSlot(Playthrough game)
+    {
+        game.Step(0.2);
+        PutDialogsAway(game);
+        if (!game.Sees("Mini Poker")) game.Click("NextGames");
+        game.Step(0.5);
+        foreach (var control in (string[])["Mini Poker", "AutoSpin", "Spin"])
+        {
+            game.Click(control);
+            game.Step(0.2);
+        }
+        game.Step(8);
+        game.Click("AutoSpin");
+        game.Step(4);
     }
 
     static void FillInForm(Playthrough game)
