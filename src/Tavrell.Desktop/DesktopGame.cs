@@ -19,7 +19,9 @@ static class DesktopGame
         var mixer = new Mixer(SoundBook.Find, TimeProvider.System);
         var starting = Task.Run(() => StartGame(options, server, mixer, log));
 
-        using var window = new Window("Tavrell", options.WindowSize, options.Surface);
+        var placementFile = Path.Combine(options.DataFolder, "window.json");
+        var remembered = options.WindowSize is null ? WindowPlacement.Load(placementFile, log) : null;
+        using var window = new Window("Tavrell", options.WindowSize, remembered, options.Surface);
         window.SetIcon(IconSide, DrawIcon);
         log.LogInformation("Window opened, drawn by {Surface}", window.SurfaceName);
         using var audio = new AudioDevice(mixer, log);
@@ -34,6 +36,8 @@ static class DesktopGame
         if (options.ScreenMap is { } mapFile) loop.Drawn += new ScreenMap(mapFile, stage).Update;
         loop.Drawn += LogFirstFrame;
         loop.Run();
+        // A size asked for on the command line is that run's only.
+        if (options.WindowSize is null) window.Placement?.Save(placementFile, log);
 
         if (server?.Ready.Exception?.GetBaseException() is { } fault)
             throw new StartException($"the built-in server cannot start. {fault.Message}");
@@ -68,7 +72,8 @@ static class DesktopGame
             Clock = TimeProvider.System,
         });
 
-        var (width, height) = options.WindowSize;
+        // A first guess: the frame loop follows the window's real size.
+        var (width, height) = options.WindowSize ?? (1280, 720);
         using var nothing = new SKNoDrawCanvas(width, height);
         stage.Resize(width, height);
         stage.Tick(0);

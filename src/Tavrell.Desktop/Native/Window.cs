@@ -14,7 +14,8 @@ public sealed unsafe class Window : IDisposable
     bool shown;
 
     /// <exception cref="StartException">There is no display, or the renderer that was asked for is not available.</exception>
-    public Window(string title, (int Width, int Height) size, SurfaceKind kind)
+    /// <param name="size">What the player asked for; without it the remembered placement, or a size that suits the display.</param>
+    public Window(string title, (int Width, int Height)? size, WindowPlacement? remembered, SurfaceKind kind)
     {
         NativeHeap.ReturnLargeBlocks();
         SDL_SetAppMetadata(title, null, "vn.tavrell");
@@ -28,11 +29,13 @@ public sealed unsafe class Window : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new StartException("no display to open a window on");
 
-        size = FitToDisplay(size);
+        var place = size is { } wanted ? Centred(FitToDisplay(wanted))
+            : remembered is { } last && FitsADisplay(last) ? last
+            : Centred(SuitedToDisplay());
         if (kind != SurfaceKind.Memory)
         {
             GlSurface.RequestFormat();
-            Handle = Create(title, size, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            Handle = Create(title, place, SDL_WindowFlags.SDL_WINDOW_OPENGL);
             if (Handle is not null && GlSurface.TryCreate(Handle) is { } gl)
             {
                 surface = gl;
@@ -42,7 +45,7 @@ public sealed unsafe class Window : IDisposable
             SDL_DestroyWindow(Handle);
         }
 
-        Handle = Create(title, size, 0);
+        Handle = Create(title, place, 0);
         surface = Handle is null ? throw new StartException($"the window cannot be opened: {SDL_GetError()}") : new MemorySurface(Handle);
     }
 
@@ -62,6 +65,21 @@ public sealed unsafe class Window : IDisposable
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
 
     public bool IsMinimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>Where the window is and how large; null while it is minimised, maximised or full-screen, which is no size to keep.</summary>
+    public WindowPlacement? Placement
+    {
+        get
+        {
+            const SDL_WindowFlags notPlaced = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED
+                | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
+            int x, y, width, height;
+            if ((SDL_GetWindowFlags(Handle) & notPlaced) != 0 || !SDL_GetWindowPosition(Handle, &x, &y)
+                || !SDL_GetWindowSize(Handle, &width, &height))
+                return null;
+            return new(x, y, width, height);
+        }
+    }
 
     internal SDL_Window* Handle { get; }
 
@@ -93,12 +111,33 @@ public sealed unsafe class Window : IDisposable
         SDL_Quit();
     }
 
-    static SDL_Window* Create(string title, (int Width, int Height) size, SDL_WindowFlags flags)
+    static SDL_Window* Create(string title, WindowPlacement place, SDL_WindowFlags flags)
     {
         flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        var window = SDL_CreateWindow(title, size.Width, size.Height, flags);
-        if (window is not null) SDL_SetWindowMinimumSize(window, MinWidth, MinHeight);
+        var window = SDL_CreateWindow(title, place.Width, place.Height, flags);
+        if (window is null) return null;
+        SDL_SetWindowMinimumSize(window, MinWidth, MinHeight);
+        SDL_SetWindowPosition(window, place.X, place.Y);
         return window;
+    }
+
+    static WindowPlacement Centred((int Width, int Height) size) =>
+        new((int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED, size.Width, size.Height);
+
+    /// <summary>The largest 16:9 window in most of the primary display's usable area.</summary>
+    static (int, int) SuitedToDisplay()
+    {
+        SDL_Rect room;
+        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room) ? WindowPlacement.DefaultSize(room.w, room.h) : (1280, 720);
+    }
+
+    /// <summary>A remembered place is used only where a display, as it is now, holds the whole window.</summary>
+    static bool FitsADisplay(WindowPlacement place)
+    {
+        var rect = new SDL_Rect { x = place.X, y = place.Y, w = place.Width, h = place.Height };
+        var display = SDL_GetDisplayForRect(&rect);
+        SDL_Rect room;
+        return display != 0 && SDL_GetDisplayUsableBounds(display, &room) && place.Width <= room.w && place.Height <= room.h;
     }
 
     /// <summary>Follows the desktop's scale (125%, 200%) as far as the display has room.</summary>

@@ -20,7 +20,8 @@ public sealed record LaunchOptions
 
     public string? ConfigFile { get; init; }
 
-    public (int Width, int Height) WindowSize { get; init; } = (1280, 720);
+    /// <summary>Null lets the window open as the player left it, or at a size that suits the display.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 
     public SurfaceKind Surface { get; init; }
 
