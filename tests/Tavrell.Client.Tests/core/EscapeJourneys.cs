@@ -36,7 +36,7 @@ public sealed class EscapeJourneys
     public void Over_the_news_Escape_closes_it_then_asks_then_cancels_and_the_close_button_asks_the_same()
     {
         using var game = new Journey().AtHome();
-        game.Do(() => Stage.Find<Home.HomeViewV2>()!.XemTinTuc());
+        game.Do(() => Stage.Find<Client.Home.HomeViewV2>()!.XemTinTuc());
         game.UntilSees("TIN TỨC");
 
         game.Press(Key.Escape);

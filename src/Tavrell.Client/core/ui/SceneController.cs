@@ -7,11 +7,15 @@ public abstract class SceneController : Node, IGameController
     {
         Size = Stage.CanvasSize;
         popupAlert = Add(new PopupAlertManager());
+        Line = Add(new PopupLine());
     }
 
     public static SceneController? Current => Stage.Current.Scenes.Current as SceneController;
 
     public PopupAlertManager popupAlert { get; }
+
+    /// <summary>Where the popups that the scene opens by itself wait their turn.</summary>
+    public PopupLine Line { get; }
 
     /// <summary>A message whose OK only closes it.</summary>
     public void ShowAlert(string content) => popupAlert.Show(content, popupAlert.Hide);

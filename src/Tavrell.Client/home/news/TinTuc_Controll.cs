@@ -20,6 +20,9 @@ public sealed class TinTuc_Controll : Dialog
 
     public void XemTinTuc_Test() => API.Instance.RequestGet_New(RspLayThongTin);
 
+    /// <summary>The news that the home screen opens with, which waits its turn in the scene's line.</summary>
+    public void OpenInLine(PopupLine line) => API.Instance.RequestGet_New(json => line.Show(() => RspLayThongTin(json)));
+
     /// <summary>Asks the current page for the picture to show. The slash keeps the page's path out of the host name.</summary>
     public void XemTinTuc()
     {

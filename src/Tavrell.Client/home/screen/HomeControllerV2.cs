@@ -64,7 +64,7 @@ public sealed class HomeControllerV2 : FrontController
         Role<IEstateScreen>()?.RequestLayDuLieuVatPham();
         if (!GameHelper.EnablePayment || DataHelper.FIST_NEW) return;
         DataHelper.FIST_NEW = true;
-        PopupTinTuc.XemTinTuc_Test();
+        PopupTinTuc.OpenInLine(Line);
     }
 
     public override void OnSFSResponse(GamePacket packet)

@@ -15,13 +15,13 @@ sealed class HomeGreetings(HomeControllerV2 home)
         }
         if (CountOpening(RatingKey) == OpeningsBeforeRating && GameHelper.EnablePayment)
         {
-            AlertController.api.showAlert(
+            home.Line.Show(() => AlertController.api.showAlert(
                 "Bạn có thích Tavrell không? hãy cho chúng tôi biết ý kiến của bạn về game nhé!",
-                HomeActions.gotoStorePage, showCancel: true);
+                HomeActions.gotoStorePage, showCancel: true));
         }
         CountOpening(SpecWheelKey);
-        CheckBonusDaily();
-        if (MyInfo.PROMOTION_IN_APP["value"].Int > 1) home.popupAlert.showAlertPromotion();
+        home.Line.Show(CheckBonusDaily);
+        if (MyInfo.PROMOTION_IN_APP["value"].Int > 1) home.Line.Show(home.popupAlert.showAlertPromotion);
     }
 
     /// <summary>Gives the count before this opening.</summary>
