@@ -54,7 +54,7 @@ static class LaunchBench
 
     public static int ShowBareWindow(string logFile)
     {
-        using var window = new Window("Bare window", (Rig.Width, Rig.Height), SurfaceKind.Auto);
+        using var window = new Window("Bare window", (Rig.Width, Rig.Height), null, SurfaceKind.Auto);
         window.DrawFrame(canvas => canvas.Clear(SKColors.Black));
         File.WriteAllText(logFile, FirstFrame);
         Thread.Sleep(Rest);

@@ -15,7 +15,7 @@ sealed class Rig : IDisposable
     {
         try
         {
-            Window = new Window("Tavrell benchmark", (Width, Height), surface);
+            Window = new Window("Tavrell benchmark", (Width, Height), null, surface);
             // Frames that wait for the display would all take the same time.
             SDL.SDL3.SDL_GL_SetSwapInterval(0);
         }

@@ -35,13 +35,16 @@ public static class JourneyStarts
             return game;
         }
 
-        /// <summary>Waits for the greetings of a scene, such as gifts and news, and puts them away.</summary>
+        /// <summary>Waits for the greetings of a scene, such as gifts and news, and puts them away, each as it comes in its turn.</summary>
         public Journey Unobstructed()
         {
             game.Step(0.3);
-            foreach (var dialog in game.All<Dialog>())
-                dialog.Hide();
-            game.Step();
+            for (var turn = 0; turn < 8 && game.All<Dialog>() is { Count: > 0 } greetings; turn++)
+            {
+                foreach (var dialog in greetings)
+                    dialog.Hide();
+                game.Step();
+            }
             return game;
         }
     }
