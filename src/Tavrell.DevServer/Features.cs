@@ -89,6 +89,7 @@ static class Features
         server.Add(new Loans(server));
         server.Add(new ChipToGem(server));
         server.Add(new GoodsShop(server));
+        server.Add(new FortuneTelling(server));
         server.Add(new EventNews(server));
     }
 }

@@ -19,6 +19,7 @@ public static class Scenes
         (GameScene.TaiXiuMiniScene, () => new Dice.LuckyController()),
         (GameScene.ChipToGemScene, () => new Estates.ChipToGemController()),
         (GameScene.ChangeChipScene, () => new Estates.ChangeChipController()),
+        (GameScene.BoiToanScene, () => new Estates.BoiToanController()),
         (GameScene.XengHoaQua, () => new Slots.XengController()),
         (GameScene.DuaNguaScence, () => new Horses.DuanguaController()),
         (GameScene.EventScene, () => new Events.EventController()),

@@ -27,7 +27,7 @@ public abstract class MoneyScene : SceneController
 
     protected Column Sheet { get; }
 
-    public void BackToHome() => SoundManager.ClickThen(() =>
+    public virtual void BackToHome() => SoundManager.ClickThen(() =>
     {
         LoadingManager.Instance.ENABLE = true;
         GameHelper.ChangeScene(GameScene.HomeSceneV2);

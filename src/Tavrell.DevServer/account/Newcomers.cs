@@ -23,7 +23,8 @@ sealed class Newcomers(GameServer server)
             new Posting(account.Id, Begins("ngheo") ? FewChips : Begins("daigia") ? ManyChips : Chips),
             new Posting(account.Id, Gems, Currency.Gem),
             new Posting(account.Id, Gold, Currency.Gold),
-            new Posting(account.Id, points, Currency.VipPoint));
+            new Posting(account.Id, points, Currency.VipPoint),
+            new Posting(account.Id, Estates.FortuneTelling.WelcomeSticks, Currency.FortuneStick));
         return account;
     }
 

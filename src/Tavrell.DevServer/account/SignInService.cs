@@ -117,7 +117,7 @@ public sealed class SignInService
                 gold = Balance(Currency.Gold),
                 vippoint = Balance(Currency.VipPoint),
                 vip_collect = account.VipCollect,
-                xam = 0,
+                xam = Balance(Currency.FortuneStick),
                 bar_point = Balance(Currency.BarPoint),
             },
             ["info"] = Profiles.Info(account),

@@ -19,6 +19,7 @@ public enum GameScene
     ChangeChipScene,
     ChipToGemScene,
     LiengScene,
+    BoiToanScene,
 }
 
 /// <summary>The server's game ids (key "gid").</summary>

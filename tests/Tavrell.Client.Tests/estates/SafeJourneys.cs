@@ -173,6 +173,19 @@ public sealed class SafeJourneys : IDisposable
         Assert.Empty(game.All<KetSatConTroll>());
     }
 
+    [Fact]
+    public void TheUtilitiesOpenTheClanPanelOnItsRescueRequestsWithoutItsTabsAndItClosesWithThem()
+    {
+        game.Tap("Thêm", "Tiện ích", "Bang hội");
+        var clan = game.One<Client.Community.BanghoiController>();
+        Assert.Equal((4, false, true), (clan.curToggle, clan.Menu.Shown, clan.isLoadFromChat));
+        game.SavePicture("estates/utilities-clan");
+        game.Stage.MakeCurrent();
+        game.One<TienIchController>().OnCloseTienIch();
+        game.Step();
+        Assert.Empty(game.All<Client.Community.BanghoiController>());
+    }
+
     SafeCodePage Form => game.One<SafeCodePage>();
 
     void CreateCode(string code)

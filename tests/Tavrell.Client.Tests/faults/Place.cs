@@ -43,6 +43,7 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
         new("Lobby", GameScene.WaitingRoom, ["Tiến Lên"], "Refresh") { Result = CommandKey.INVITE },
         new("Chip gift", GameScene.ChangeChipScene, ["Thêm", "Tặng chip"], "userReceive", "amountReceive", "Tặng chip"),
         new("Chip to gem", GameScene.ChipToGemScene, ["Thêm", "Đổi gem"], "gemReceive", "Đổi gem"),
+        new("Fortune telling", GameScene.BoiToanScene, ["Thêm", "Xin xăm"], "Lắc xăm", "Mua ngay", "Mua", "Close"),
         new("Fruit machine", GameScene.XengHoaQua, ["NextGames", "Xèng Hoa Quả"], "Đồng Ý", "Bet1", "Bet4", "QUAY", "Nhỏ"),
         new("Event", GameScene.EventScene, ["Sự kiện"], "Tham gia", "Cửa hàng", "Top", "Thể lệ sự kiện", "TÀI", "Stake 10K", "Đặt cược")
         {

@@ -24,6 +24,8 @@ public static class GameEntry
 
     public static void LoadModuleChipToGem() => GameHelper.ChangeScene(GameScene.ChipToGemScene);
 
+    public static void LoadModuleBoiToan() => Load(GameScene.BoiToanScene);
+
     public static void RqQuickGame()
     {
         GameHelper.currentGid = GetGameID();

@@ -23,6 +23,9 @@ public static class SoundBook
         ["Sounds", "TaiXiuMini", "Start"] => Tune(Gong, "F3", 1, gain: 0.6f) + Tune(Pluck, "F4 A4 C5", 0.4f, 0.09f, 0.7f),
         ["Sounds", "TaiXiuMini", "Stop"] => Tune(Drum, "D3 D3 A2", 0.22f, 0.14f, 0.8f),
         ["Sounds", "TaiXiuMini", "Sum", var sum] when Packed.ToInt(sum) is >= 1 and <= 18 and var points => DiceSum(points),
+        ["Sounds", "Fortune", "Shake"] =>
+            Tune(Wood, "D6 F6 C6 G6", 0.035f, 0.05f, 0.45f).Repeated(5, 0.22f) + Tune(Snap, "A6", 0.05f, gain: 0.5f).After(1.5f)
+            + Tune(Wood, "G5", 0.08f, gain: 0.6f).After(1.85f),
         ["Sounds", "Wedding", "Bell"] => Tune(Bell, "C6 A5 F5 . C6 A5", 0.5f, 0.28f, 0.45f),
         ["Sounds", "Bom", "Nem"] => Tune(Swish, "C6", 0.35f, gain: 0.5f, bend: 14) + Tune(Flute, "G5", 0.3f, gain: 0.3f, bend: 7),
         ["Sounds", "BarXengHoaQua", var clip] => FruitMachine(clip),

@@ -1,7 +1,7 @@
 namespace Tavrell.DevServer;
 
 /// <summary>The numbers are stored: add new ones at the end.</summary>
-public enum Currency { Chip, Gem, Gold, VipPoint, SpecialWheelTurn, BarPoint, EventChip, EventPoint }
+public enum Currency { Chip, Gem, Gold, VipPoint, SpecialWheelTurn, BarPoint, EventChip, EventPoint, FortuneStick }
 
 /// <summary>Money in (positive) or out (negative) of one account.</summary>
 public readonly record struct Posting(string AccountId, long Amount, Currency Currency = Currency.Chip);
