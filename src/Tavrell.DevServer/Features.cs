@@ -54,6 +54,7 @@ static class Features
         server.Add(new EventShop(server));
         server.Add(new Missions(server));
         server.Add(new Rankings(server));
+        server.Add(new StarContests(server));
         server.Add(new Clans(server));
         server.Add(new Protectors(server));
         server.Add(new Households(server));

@@ -43,5 +43,7 @@ public static class Scenes
         (Events.PopupMissionManager.Path, () => new Events.PopupMissionManager()),
         (Estates.SuKienController.Path, () => new Estates.SuKienController()),
         (Events.PopupAchivementManager.Path, () => new Events.PopupAchivementManager()),
+        (Events.ThanBaiDoanController.Path, () => new Events.ThanBaiDoanController()),
+        (Events.AdminUserGiaiDau.Path, () => new Events.AdminUserGiaiDau()),
     ];
 }

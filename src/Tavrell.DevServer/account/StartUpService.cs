@@ -67,7 +67,7 @@ public sealed class StartUpService
             ["promotion"] = new { value = 1 },
             ["vipcollect"] = VipPackages.Catalogue,
             ["bomb_item"] = ThrowRelay.VipRequired.Select((vip, id) => new { id, vip_require = vip }),
-            ["mod"] = Array.Empty<string>(),
+            ["mod"] = server.Options.Moderators,
             ["user_color"] = server.Feature<NameColours>().Worn().Select(worn => new { name = worn.Name, color = worn.Colour }),
             ["master"] = server.Feature<StarOfTheTables>().Describe(),
             ["avoid_item"] = ProtectorShop.Catalogue,

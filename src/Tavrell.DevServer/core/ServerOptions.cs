@@ -32,6 +32,9 @@ public sealed record ServerOptions
     /// <summary>Opens the event when the server starts, for this long, instead of waiting for its next hour.</summary>
     public TimeSpan? EventOpenAtStart { get; init; }
 
+    /// <summary>The sign-in names of the moderators, who run the star-player contest's matches.</summary>
+    public IReadOnlyList<string> Moderators { get; init; } = ["trongtai"];
+
     /// <summary>Passwords are hashed off the loop, each in about 26 ms.</summary>
     public int PasswordHashRounds { get; init; } = 100_000;
 }

@@ -11,8 +11,6 @@ public sealed partial class ResourcePathTests
     // Panels that the code opens but that are not built yet, so opening one does nothing. A name leaves the list with its panel.
     static readonly HashSet<string> Unbuilt =
     [
-        "PanelCuocThanBai",
-        "PanelUserGiaiDau",
         "PirateKings",
     ];
 

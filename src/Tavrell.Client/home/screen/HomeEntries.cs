@@ -66,7 +66,6 @@ sealed class HomeEntries(HomeControllerV2 home)
         BtnCho,
         BtnShopPhongThuy,
         new("Star", "Cược thần bài", Panel(BaseController.OpenModuleCuocThanBai)),
-        new("Swords", "Giải đấu", Panel(BaseController.OpenModuleDanhSachGiaiDau)),
         new("Toolbox", "Tiện ích", Panel(BaseController.OpenModuleTienIch)),
     ];
 

@@ -1,0 +1,101 @@
+using Tavrell.Domain.Events;
+
+namespace Tavrell.Client.Events;
+
+// The two ways to stake: a prediction of the contest's winner, and a bet on a player of a match.
+public sealed partial class ThanBaiDoanController
+{
+    public void ShowPanelCuoc(string iduser)
+    {
+        SoundManager.PlayClick();
+        chipDuDoan = 0;
+        txtCuoc.Text = "0";
+        curIdUserChose = iduser;
+        chosenName.Text = contentUserThanBai.Items.FirstOrDefault(item => item.Competitor.id == iduser)?.Competitor.username ?? "";
+        panelCuoc.Show();
+    }
+
+    public void AddChipQuyenGop(int val)
+    {
+        chipDuDoan += val;
+        txtCuoc.Text = Utilities.GetStringMoneyByLongBigSmall(chipDuDoan);
+    }
+
+    public void CuocThanBai()
+    {
+        SoundManager.PlayClick();
+        if (chipDuDoan < Mincuoc)
+        {
+            AlertController.api.showAlert(StarContest.BelowMinimum(Mincuoc));
+            return;
+        }
+        Send(new GamePacket(StarCommands.Guess).Put("competitor_id", curIdUserChose).Put("betmoney", chipDuDoan), once: true);
+    }
+
+    public void CloseCuocPanel() => SoundManager.ClickThen(panelCuoc.Hide);
+
+    void RspCuocUser(GamePacket packet)
+    {
+        Answered(StarCommands.Guess);
+        if (packet.GetInt("status") != 1)
+        {
+            AlertController.api.showAlert(ServerText(packet));
+            return;
+        }
+        // A success that does not say what is left changes nothing and claims nothing.
+        if (packet.param["chip"] is not long chips)
+            return;
+        AlertController.api.showAlert("DỰ ĐOÁN THÀNH CÔNG");
+        MyInfo.CHIP = chips;
+        panelCuoc.Hide();
+        Send(new GamePacket(StarCommands.Init));
+    }
+
+    public void ShowLichSu()
+    {
+        SoundManager.PlayClick();
+        panelLichsuCuoc.Show();
+        Send(new GamePacket(StarCommands.GuessHistory));
+    }
+
+    public void CloseLichSu() => SoundManager.ClickThen(panelLichsuCuoc.Hide);
+
+    void RspGetHistory(GamePacket packet) => panelLichsuCuoc.Items = [.. StarContestReading.History(packet)];
+
+    void GetMatchCompetitor(GamePacket packet)
+    {
+        foreach (var row in contentUserGiaiDau.Children.ToList())
+            row.Destroy();
+        foreach (var match in StarContestReading.Matches(packet))
+            ShowUserThamGia(match);
+        matchesEmpty.Shown = contentUserGiaiDau.Children.Count == 0;
+    }
+
+    void ShowUserThamGia(StarMatch match) =>
+        contentUserGiaiDau.Add(new ItemUserCuocGiaiDau(BetOnMatch, AskMatchHistory)).InitClass(match);
+
+    void BetOnMatch(string idCapDau, string idUser, long chipCuoc) =>
+        Send(new GamePacket(StarCommands.BetMatch).Put("id", idCapDau).Put("player_id", idUser).Put("betmoney", chipCuoc), once: true);
+
+    void BettingEventMatch(GamePacket packet)
+    {
+        Answered(StarCommands.BetMatch);
+        if (packet.GetInt("status") != 1)
+        {
+            AlertController.api.showAlert(ServerText(packet));
+            return;
+        }
+        AlertController.api.showAlert("Cược " + Packed.Write(packet.GetLong("betmoney")) + " Thành Công");
+        Send(new GamePacket(StarCommands.Matches));
+    }
+
+    void AskMatchHistory(string idCapDau) => Send(new GamePacket(StarCommands.MatchHistory).Put("id", idCapDau));
+
+    void GetBettingMatchHistory(GamePacket packet)
+    {
+        PanelLichsuCuocCapDau.Show();
+        PanelLichsuCuocCapDau.Items = [.. StarContestReading.Bets(packet)];
+    }
+
+    public void ClosePanelLichsuCuocCapDau() => SoundManager.ClickThen(PanelLichsuCuocCapDau.Hide);
+}
