@@ -8,7 +8,6 @@ public sealed class PanelTabJourneys : IDisposable
 
     public PanelTabJourneys()
     {
-        game.Web.Edit("/game/init", init => init.Replace("\"mod\":[]", "\"mod\":[\"trongtai\"]"));
         foreach (var path in (string[])["Modules/PanelUserGiaiDau", "Modules/PanelTienIch"])
             game.Stage.Panels.Register(path, () => new Node { Size = new(100, 100) });
         game.AtHome("trongtai", vipLevel: 1);

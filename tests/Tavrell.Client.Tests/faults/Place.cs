@@ -49,6 +49,11 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
         {
             Result = Domain.Events.EventCommandKey.GET_EVENT_INFO,
         },
+        new("Star-player bets", GameScene.HomeSceneV2, ["Thêm", "Cược thần bài"],
+            "Cặp đấu", "+100K", "Cược", "Dự đoán thần bài", "Dự đoán", "+100K", "Dự đoán", "Lịch sử dự đoán")
+        {
+            Result = Domain.Events.StarCommands.Guess,
+        },
         .. Games,
     ];
 

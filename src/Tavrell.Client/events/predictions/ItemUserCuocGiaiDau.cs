@@ -8,7 +8,7 @@ namespace Tavrell.Client.Events;
 /// </summary>
 public sealed class ItemUserCuocGiaiDau : Node
 {
-    public const float RowWidth = 1160, RowHeight = 214;
+    public const float RowWidth = 1160, RowHeight = 246;
     static readonly int[] Amounts = [10_000, 100_000, 1_000_000];
 
     readonly Label txtName1 = PlayerName(), txtName2 = PlayerName();
@@ -25,8 +25,8 @@ public sealed class ItemUserCuocGiaiDau : Node
         (this.bet, this.history) = (bet, history);
         Size = new(RowWidth, RowHeight);
         Background = Looks.Plate;
-        var centre = new Column(10,
-            new Picture("Event/Versus").Sized(72), txtBetTime,
+        var centre = new Column(8,
+            new Picture("Event/Versus").Sized(64), txtBetTime,
             new Row(10, Theme.Muted("Cược", 22), txtBet),
             new StakeAdders(Amounts, AddChipQuyenGop, 112));
         Add(new Row(16,

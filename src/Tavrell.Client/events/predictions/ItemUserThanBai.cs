@@ -5,7 +5,7 @@ namespace Tavrell.Client.Events;
 /// <summary>One competitor of the contest: what has been staked on them, and the way to predict them while predictions are open.</summary>
 public sealed class ItemUserThanBai : Row
 {
-    public const float RowWidth = 1160, RowHeight = 104;
+    public const float RowWidth = 1160, RowHeight = 96;
 
     readonly Label txtName = Theme.Name(360, 28).With(label => label.Align = Align.Start);
     readonly Label txtLoai = new("Bị loại", 20, Palette.Error, Weight.Bold);
@@ -20,7 +20,7 @@ public sealed class ItemUserThanBai : Row
         BtnCuoc = Theme.PrimaryButton("Dự đoán", OnClickCuocHandler, 200, 64);
         var loai = new Row(0, txtLoai) { Background = Looks.Pill, Padding = new(14, 4) };
         AddRange(
-            new Picture("Event/StarCard").Sized(66, 88),
+            new Picture("Event/StarCard").Sized(60, 80),
             new Column(6, txtName, loai) { Align = Align.Start }.Wide(360),
             Cell("Tổng cược", txttongcuoc, 240),
             Cell("Lượt dự đoán", txtSolandoan, 180),

@@ -45,8 +45,12 @@ public sealed partial class StarContests
         server.Zone.On(StarCommands.Matches, (player, _) => player.Send(Matches()));
         server.Zone.On(StarCommands.BetMatch, BetOnMatch);
         server.Zone.On(StarCommands.MatchHistory, (player, request) => player.Send(MatchHistory(player, request.GetString("id"))));
-        server.Zone.OnEveryRoom(StarCommands.Seat, (player, request) => player.Send(Seat(player, request)));
-        server.Zone.OnEveryRoom(StarCommands.SetWinner, SetWinner);
+        // Sent to the room joined last, which is the zone for a moderator who is at home.
+        foreach (var on in (Action<string, Action<Player, GamePacket>>[])[server.Zone.On, server.Zone.OnEveryRoom])
+        {
+            on(StarCommands.Seat, (player, request) => player.Send(Seat(player, request)));
+            on(StarCommands.SetWinner, SetWinner);
+        }
     }
 
     /// <summary>The contest under way or open for predictions.</summary>
@@ -87,16 +91,19 @@ public sealed partial class StarContests
         return staked ? answer.Put("status", 1).Put("chip", player.Chips) : Refused(answer, "Bạn không đủ chip để dự đoán.");
     }
 
-    GamePacket GuessHistory(Player player) => new(StarCommands.GuessHistory, new DataObject { ["history"] = new DataArray(server.Db.Query($"""
+    GamePacket GuessHistory(Player player) => new(StarCommands.GuessHistory, new DataObject
+    {
+        ["history"] = new DataArray(server.Db.Query($"""
         select competitor, amount, at, ratio from star_predictions where account = {player.AccountId}
         order by rowid desc limit {HistoryLength}
         """, row => new DataObject
-    {
-        ["competitorname"] = NameOf(row.GetString(0)),
-        ["betmoney"] = row.GetInt64(1),
-        ["created_date"] = DateText(row.GetInt64(2)),
-        ["win_ratio"] = row.GetInt32(3),
-    })) });
+        {
+            ["competitorname"] = NameOf(row.GetString(0)),
+            ["betmoney"] = row.GetInt64(1),
+            ["created_date"] = DateText(row.GetInt64(2)),
+            ["win_ratio"] = row.GetInt32(3),
+        }))
+    });
 
     void OpenContest()
     {

@@ -22,18 +22,21 @@ public sealed partial class StarContests
     {
         var matches = server.Db.Query($"select id from star_matches where contest = {Current} order by id", row => row.GetInt64(0))
             .Select(id => Find($"{id}")!);
-        return new GamePacket(StarCommands.Matches, new DataObject { ["matchcompetitors"] = new DataArray(matches.Select(match => new DataObject
+        return new GamePacket(StarCommands.Matches, new DataObject
         {
-            ["id"] = $"{match.Id}",
-            ["player_1_id"] = match.First,
-            ["player_1_name"] = NameOf(match.First),
-            ["totalBetPlayer1"] = StakedOn(match.Id, match.First),
-            ["player_2_id"] = match.Second,
-            ["player_2_name"] = NameOf(match.Second),
-            ["totalBetPlayer2"] = StakedOn(match.Id, match.Second),
-            ["time"] = (match.IsFinal ? "Chung kết " : "Bán kết ") + match.Time,
-            ["winner"] = match.Winner ?? "",
-        })) });
+            ["matchcompetitors"] = new DataArray(matches.Select(match => new DataObject
+            {
+                ["id"] = $"{match.Id}",
+                ["player_1_id"] = match.First,
+                ["player_1_name"] = NameOf(match.First),
+                ["totalBetPlayer1"] = StakedOn(match.Id, match.First),
+                ["player_2_id"] = match.Second,
+                ["player_2_name"] = NameOf(match.Second),
+                ["totalBetPlayer2"] = StakedOn(match.Id, match.Second),
+                ["time"] = (match.IsFinal ? "Chung kết " : "Bán kết ") + match.Time,
+                ["winner"] = match.Winner ?? "",
+            }))
+        });
     }
 
     void BetOnMatch(Player player, GamePacket request)

@@ -1,0 +1,163 @@
+using Tavrell.Client.Events;
+using Tavrell.Client.Tests.Account;
+using Tavrell.Domain.Events;
+
+namespace Tavrell.Client.Tests.Events;
+
+public sealed class PredictionJourneys : IDisposable
+{
+    readonly Journey game = new();
+
+    public void Dispose() => game.Dispose();
+
+    ThanBaiDoanController Panel => game.One<ThanBaiDoanController>();
+
+    [Fact]
+    public void AStakeBelowTheMinimumIsRefusedHereAndAnExactOneIsTakenAndListed()
+    {
+        game.AtHome(chips: 1_000_000);
+        Open();
+        game.SavePicture("events/predictions");
+
+        var rows = game.All<ItemUserThanBai>().Where(row => row.Shown).ToList();
+        game.Click(game.Find("Dự đoán"));
+        game.Step(0.4);
+        game.Tap("+50K", "+10K");
+        Assert.True(game.Sees("60K"));
+        game.KeepsBalances(() => game.Tap("Dự đoán"));
+        Assert.True(game.Sees("BẠN PHẢI DỰ ĐOÁN ÍT NHẤT LÀ 100KCHIP"));
+        Assert.Empty(game.Wire.Requests(StarCommands.Guess));
+        game.Tap("Đồng Ý", "Close");
+
+        game.Do(() => Panel.ShowPanelCuoc(rows[1].IDUser));
+        Assert.Equal((0L, rows[1].IDUser), game.Read(() => (Panel.chipDuDoan, Panel.curIdUserChose)));
+        game.Tap("+100K");
+        game.SavePicture("events/predictions-stake");
+        game.Tap("Dự đoán");
+        game.UntilSees("DỰ ĐOÁN THÀNH CÔNG");
+        Assert.Equal((900_000L, 900_000L), (game.Me.CHIP, game.Server.Server.Ledger.Balance(game.Me.ID)));
+        game.Tap("Đồng Ý");
+        game.Until(() => game.Read(() => game.All<ItemUserThanBai>().Any(row => row.Tongcuoc == 100_000 && row.Solandoan == 1)));
+
+        game.Tap("Lịch sử dự đoán");
+        game.UntilSees("x3");
+        Assert.True(game.Sees(rows[1].Uname));
+        game.SavePicture("events/predictions-history");
+    }
+
+    [Fact]
+    public void AMatchBetIsCappedAtTheChipsAndAModeratorsResultReadsOnItsRowAndInItsHistory()
+    {
+        game.AtHome(chips: 1_000_000);
+        using var referee = game.Another().AtHome("trongtai");
+        Open();
+        game.Tap("Cặp đấu");
+        game.Until(() => game.All<ItemUserCuocGiaiDau>().Count == 2);
+        var first = game.All<ItemUserCuocGiaiDau>()[0];
+        game.Click(In(first, "+1M"));
+        game.Click(In(first, "+1M"));
+        Assert.Equal(1_000_000, first.chipCuoc);
+        game.SavePicture("events/predictions-matches");
+        game.Click(In(first, "Cược"));
+        game.UntilSees("Cược 1000000 Thành Công");
+        game.Until(() => game.Me.CHIP == 0);
+        game.Tap("Đồng Ý");
+
+        referee.Click("Chat");
+        referee.Tap("Giải đấu");
+        referee.Until(() => referee.All<ItemUserGiaiDau>().Count == 4);
+        referee.SavePicture("events/match-panel");
+        var rows = referee.All<ItemUserGiaiDau>();
+        Assert.Equal([first.IDUser1, first.IDUser2], rows.Take(2).Select(row => row.IDUser));
+        referee.Click(In(rows[0], "Thắng"));
+        referee.UntilSees("Thành Công");
+        referee.Tap("Đồng Ý");
+        referee.KeepsBalances(() => referee.Click(In(rows[1], "Thắng")));
+        referee.UntilSees("Cặp đấu đã có kết quả.");
+
+        game.Until(() => game.Me.CHIP == 1_000_000);
+        game.Tap("Dự đoán thần bài", "Cặp đấu");
+        game.Until(() => game.All<ItemUserCuocGiaiDau>().FirstOrDefault()?.Statuses == ("thắng", "thua"));
+        game.Click(In(game.All<ItemUserCuocGiaiDau>()[0], "Lịch sử"));
+        game.UntilSees("LỊCH SỬ CƯỢC CẶP ĐẤU");
+        Assert.Equal(2, game.All<Label>().Count(label => label.Shown && label.Text == "1000000"));
+        game.SavePicture("events/predictions-match-history");
+    }
+
+    [Fact]
+    public void TheContestsAnswersDecideTheStakeButtonsTheMarksAndWhetherThePanelStays()
+    {
+        game.AtHome();
+        Open();
+        Assert.Equal(100_000, game.Read(() => Panel.Mincuoc));
+        game.Push(Contest(2, ("a", "An", 0), ("b", "Bình", StarContest.KnockedOut)));
+        Assert.True(game.Sees("GIẢI ĐÃ BẮT ĐẦU NGƯNG DỰ ĐOÁN"));
+        Assert.Equal(100_000, game.Read(() => Panel.Mincuoc));
+        var rows = game.All<ItemUserThanBai>().Where(row => row.Shown).ToList();
+        Assert.Equal([false, true], rows.Select(row => row.ShowsLoai));
+        Assert.False(game.Sees("Dự đoán") && game.CanReach(game.Find("Dự đoán")));
+
+        // The tab that shows at the start asks for nothing more; the matches, then the competitors, ask once each.
+        var (contests, matches) = (game.Wire.Requests(StarCommands.Init).Count, game.Wire.Requests(StarCommands.Matches).Count);
+        game.Do(() => Panel.OnChangeTab(true));
+        Assert.Equal(contests, game.Wire.Requests(StarCommands.Init).Count);
+        game.Tap("Cặp đấu", "Dự đoán thần bài");
+        Assert.Equal((contests + 1, matches + 1), (game.Wire.Requests(StarCommands.Init).Count, game.Wire.Requests(StarCommands.Matches).Count));
+
+        game.Push(new GamePacket(StarCommands.Init).Put("status", -1).Put("msg", "Giải đang bảo trì"));
+        game.UntilSees("Giải đang bảo trì");
+        game.Tap("Đồng Ý");
+        Assert.Empty(game.All<ThanBaiDoanController>());
+    }
+
+    [Fact]
+    public void AMatchWithoutAWinnerOfItsOwnShowsNoResultAndAnUndecidedBetWaitsForIt()
+    {
+        game.AtHome();
+        Open();
+        game.Tap("Cặp đấu");
+        game.Push(Answer(StarCommands.Matches, "matchcompetitors", new DataObject
+        {
+            ["id"] = "7",
+            ["player_1_id"] = "1",
+            ["player_1_name"] = "An",
+            ["totalBetPlayer1"] = 0L,
+            ["player_2_id"] = "2",
+            ["player_2_name"] = "Bình",
+            ["totalBetPlayer2"] = 0L,
+            ["time"] = "20:00",
+            ["winner"] = "9",
+        }));
+        Assert.Equal(("", ""), Assert.Single(game.All<ItemUserCuocGiaiDau>()).Statuses);
+        game.Push(Answer(StarCommands.MatchHistory, "betting", new DataObject
+        {
+            ["playername"] = "An",
+            ["resultPlayername"] = "",
+            ["betmoney"] = 50_000L,
+            ["returnMoney"] = 0L,
+            ["finalMoney"] = 0L,
+            ["created_date"] = "20:00 01/01/2027",
+        }));
+        game.UntilSees("Chờ Kết Quả");
+    }
+
+    /// <summary>The first control of the row with the text: on a match row, the first player's.</summary>
+    static TextButton In(Node row, string text) => row.FindAll<TextButton>().First(button => button.Text == text);
+
+    void Open()
+    {
+        if (game.TryFind("CloseHint") is { } hint) game.Click(hint);
+        game.Tap("Thêm", "Cược thần bài");
+        game.UntilSees("GIẢI ĐANG BẮT ĐẦU TỈ LỆ DỰ ĐOÁN LÀ x3");
+    }
+
+    static GamePacket Contest(int status, params (string Id, string Name, int Status)[] competitors) =>
+        Answer(StarCommands.Init, "competitors", [.. competitors.Select(competitor => new DataObject
+        {
+            ["id"] = competitor.Id, ["username"] = competitor.Name, ["totalBetMoney"] = 0L, ["totalBetTimes"] = 0,
+            ["status"] = competitor.Status,
+        })]).Put("status", status);
+
+    static GamePacket Answer(string command, string key, params DataObject[] rows) =>
+        new GamePacket(command, new DataObject { [key] = new DataArray(rows) }).Put("status", 1);
+}
