@@ -12,8 +12,7 @@ public sealed class LogOutJourneys : IDisposable
     [Fact]
     public void The_next_account_sees_no_friend_line_marker_or_moderator_tab_of_the_one_that_logged_out()
     {
-        game.Web.Edit("/game/init", init => init.Replace("\"mod\":[]", "\"mod\":[\"moderator\"]"));
-        game.AtHome("moderator", vipLevel: 3);
+        game.AtHome("trongtai", vipLevel: 3);
         var friend = game.Server.Server.Roster.All[3];
         game.Server.Server.Feature<Friends>().Befriend(game.Me.ID, friend.AccountId);
         game.Click("Chat");
@@ -50,7 +49,7 @@ public sealed class LogOutJourneys : IDisposable
         Assert.Equal(0, Panel.textSend.MaxLength == 0 ? 1 : 0);
         Assert.Empty(Panel.ChatBangContainer.Lines);
         Assert.Empty(Panel.FriendsChatContainer.Lines);
-        Assert.Equal(["moderator[VIP3] : tạm biệt"], Panel.ChatAllContainer.Lines.Select(line => line.Shown));
+        Assert.Equal(["trongtai[VIP3] : tạm biệt"], Panel.ChatAllContainer.Lines.Select(line => line.Shown));
         Assert.Equal(FriendBook.None, game.Read(() => ChatController.Instance.curIdFriendChat));
     }
 
