@@ -92,6 +92,7 @@ public sealed class PredictionJourneys : IDisposable
         Assert.Equal(100_000, game.Read(() => Panel.Mincuoc));
         game.Push(Contest(2, ("a", "An", 0), ("b", "Bình", StarContest.KnockedOut)));
         Assert.True(game.Sees("GIẢI ĐÃ BẮT ĐẦU NGƯNG DỰ ĐOÁN"));
+        game.SavePicture("events/predictions-under-way");
         Assert.Equal(100_000, game.Read(() => Panel.Mincuoc));
         var rows = game.All<ItemUserThanBai>().Where(row => row.Shown).ToList();
         Assert.Equal([false, true], rows.Select(row => row.ShowsLoai));
@@ -139,6 +140,29 @@ public sealed class PredictionJourneys : IDisposable
             ["created_date"] = "20:00 01/01/2027",
         }));
         game.UntilSees("Chờ Kết Quả");
+    }
+
+    [Fact]
+    public void TheModeratorsPanelListsBothPlayersOfEachMatchInOrderAndMarksOnlyTheWinner()
+    {
+        game.AtHome("trongtai");
+        game.Click("Chat");
+        game.Tap("Giải đấu");
+        game.Until(() => game.All<ItemUserGiaiDau>().Count == 4);
+        static DataObject Match(string id, string winner) => new()
+        {
+            ["id"] = id,
+            ["player_1_id"] = id + "a",
+            ["player_1_name"] = "An " + id,
+            ["player_2_id"] = id + "b",
+            ["player_2_name"] = "Bình " + id,
+            ["winner"] = winner,
+        };
+        game.Push(Answer(StarCommands.Matches, "matchcompetitors", Match("1", ""), Match("2", "2b"), Match("3", "")));
+        var rows = game.All<AdminUserGiaiDau>().Single().Rows.ToList();
+        Assert.Equal(["1a", "1b", "2a", "2b", "3a", "3b"], rows.Select(row => row.IDUser));
+        Assert.Equal(["", "", "", "win", "", ""], rows.Select(row => row.Status));
+        Assert.All(rows, row => Assert.Equal(row.IDUser[..1], row.IdCapDau));
     }
 
     /// <summary>The first control of the row with the text: on a match row, the first player's.</summary>

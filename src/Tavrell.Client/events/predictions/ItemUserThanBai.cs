@@ -10,6 +10,7 @@ public sealed class ItemUserThanBai : Row
     readonly Label txtName = Theme.Name(360, 28).With(label => label.Align = Align.Start);
     readonly Label txtLoai = new("Bị loại", 20, Palette.Error, Weight.Bold);
     readonly Label txttongcuoc = Theme.Money("", 28), txtSolandoan = Theme.Strong("", 28);
+    readonly Picture card = new Picture("Event/StarCard").Sized(60, 80);
     readonly TextButton BtnCuoc;
     Action<string>? callback;
 
@@ -20,7 +21,7 @@ public sealed class ItemUserThanBai : Row
         BtnCuoc = Theme.PrimaryButton("Dự đoán", OnClickCuocHandler, 200, 64);
         var loai = new Row(0, txtLoai) { Background = Looks.Pill, Padding = new(14, 4) };
         AddRange(
-            new Picture("Event/StarCard").Sized(60, 80),
+            card,
             new Column(6, txtName, loai) { Align = Align.Start }.Wide(360),
             Cell("Tổng cược", txttongcuoc, 240),
             Cell("Lượt dự đoán", txtSolandoan, 180),
@@ -41,6 +42,7 @@ public sealed class ItemUserThanBai : Row
         txtSolandoan.Text = $"{Solandoan}";
         BtnCuoc.Shown = showBtnCuoc;
         txtLoai.Parent!.Shown = competitor.status == StarContest.KnockedOut;
+        card.Opacity = ShowsLoai ? 0.45f : 1;
     }
 
     public bool ShowsLoai => txtLoai.Parent!.Shown;
