@@ -15,6 +15,7 @@ static class StandAloneOptions
           --lottery-day S  the lottery's day in seconds, 240 by default: betting for its first half, the draw at six tenths
           --race-betting S how many seconds bets are taken before each horse race, 30 by default
           --event-open S   opens the event at start for S seconds; otherwise it opens every 20 minutes for 15
+          --moderators A,B the sign-in names of the star-player contest's moderators; trongtai by default
           --api-key KEY    the web-service key, also read from TAVRELL_API_KEY; by default one is made and kept in the data folder
         """;
 
@@ -51,6 +52,7 @@ static class StandAloneOptions
             options with { RaceBetting = TimeSpan.FromSeconds(seconds) },
         ["--event-open", var text] when Packed.ToInt(text) is >= 1 and var seconds =>
             options with { EventOpenAtStart = TimeSpan.FromSeconds(seconds) },
+        ["--moderators", var names] => options with { Moderators = names.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) },
         _ => throw new ServerStartException($"The option {pair[0]} is unknown or lacks a usable value.{Environment.NewLine}{Usage}"),
     };
 
