@@ -27,6 +27,7 @@ static class Tour
         new("small Tai Xiu", game => game.Go(GameEntry.RequestJoinTaiXiuMiniRoom), game => Bet(game, 65, "XỈU", "Stake 5K", "Đặt cược"), Back),
         new("fruit machine", game => game.Go(GameEntry.ShowBarXengHoaQua), PlayFruitMachine, Back),
         new("poker slot", game => game.Step(), PlayPokerSlot, game => PutDialogsAway(game)),
+        new("pirate wheel", game => game.Step(), PlayPirateWheel, game => PutDialogsAway(game)),
         new("horse race", game => game.Go(() => GameEntry.RequestJoinGameLobbyRoom(GAMEID.DuaNgua)), game => Bet(game, 50, "2-5", "1-6"), Back),
         new("lobby", game => game.Go(() => GameEntry.RequestJoinGameLobbyRoom(GAMEID.TLMN)), ScrollTables),
         Table("Tien len", GAMEID.TLMN),
@@ -103,6 +104,23 @@ static class Tour
         game.Step(8);
         game.Click("AutoSpin");
         game.Step(4);
+    }
+
+    /// <summary>A spin that lands on an attack, and a shot at the victim's house: the wheel turns, the bomb flies, the house shakes.</summary>
+    static void PlayPirateWheel(Playthrough game)
+    {
+        game.Server.Server.Ledger.Post("bench gems", new Posting(game.Player.AccountId, 10, Currency.Gem));
+        Run.MyInfo.GEM = game.Server.Server.Ledger.Balance(game.Player.AccountId, Currency.Gem);
+        game.Server.Server.Feature<DevServer.Slots.PirateKings>().Draw = () => Domain.Slots.PirateWheel.Attack;
+        game.Step(0.2);
+        PutDialogsAway(game);
+        if (!game.Sees("Cướp Biển")) game.Click("NextGames");
+        game.Step(0.5);
+        foreach (var (control, seconds) in new[] { ("Cướp Biển", 0.5), ("TurnWheel", 5.5), ("TanCong", 0.5), ("Slot 0", 9) })
+        {
+            game.Click(control);
+            game.Step(seconds);
+        }
     }
 
     static void FillInForm(Playthrough game)

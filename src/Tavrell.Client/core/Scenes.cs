@@ -32,6 +32,7 @@ public static class Scenes
         (Shop.PopupNapTichLuy.Path, () => new Shop.PopupNapTichLuy()),
         (Shop.PanelGiftCode.Path, () => new Shop.PanelGiftCode()),
         (Slots.EvenDapHeo.Path, () => new Slots.EvenDapHeo()),
+        (Slots.FortuneWheelManager.Path, () => new Slots.FortuneWheelManager()),
         (Estates.TienIchController.Path, () => new Estates.TienIchController()),
         (Estates.SafeDialog.Path, () => new Estates.SafeDialog()),
         (Estates.VayNoController.Path, () => new Estates.VayNoController()),

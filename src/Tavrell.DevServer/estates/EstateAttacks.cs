@@ -57,6 +57,11 @@ public sealed class EstateAttacks
         return result;
     }
 
+    /// <summary>The names of those who shot at the owner's estate, the latest first, each once.</summary>
+    public List<string> AttackersOf(string accountId, int most) => server.Db.Query(
+        $"select attacker from estate_attacks where victim = {accountId} group by attacker order by max(rowid) desc limit {most}",
+        row => row.GetString(0));
+
     DataArray HistoryOf(string accountId) => [.. server.Db.Query(
         $"select attacker, at, goods from estate_attacks where victim = {accountId} order by rowid desc limit {HistoryLength}",
         row => new DataObject

@@ -55,6 +55,24 @@ public sealed class EstateRegistry
     public bool TryUseShield(string accountId) =>
         server.Db.Execute($"update estate_shields set count = count - 1 where account = {accountId} and count > 0") > 0;
 
+    /// <summary>Gives one more shield, up to <paramref name="most"/>; answers how many the owner has.</summary>
+    public int AddShield(string accountId, int most)
+    {
+        server.Db.Execute($"""
+            insert into estate_shields values ({accountId}, 1)
+            on conflict (account) do update set count = min({most}, count + 1)
+            """);
+        return Shields(accountId);
+    }
+
+    /// <summary>The accounts, but one, with a placed asset that still stands: what a pirate can aim at.</summary>
+    public List<string> Standing(string exceptAccountId) => server.Db.Query(
+        $"""
+        select distinct p.account from estate_places p join estate_assets a on a.id = p.asset
+        where a.health > 0 and p.account <> {exceptAccountId} order by p.account
+        """,
+        row => row.GetString(0));
+
     /// <summary>Sets a copy's health, as a shot leaves it.</summary>
     public void Wound(long assetId, long health) =>
         server.Db.Execute($"update estate_assets set health = max(0, {health}) where id = {assetId}");

@@ -11,5 +11,6 @@ static class SlotsAndWheels
         server.Add(new FreeWheel(server));
         server.Add(new PigEvent(server));
         server.Add(new SpecialWheel(server));
+        server.Add(new PirateKings(server));
     }
 }

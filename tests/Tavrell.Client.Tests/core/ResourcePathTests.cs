@@ -9,10 +9,7 @@ namespace Tavrell.Client.Tests;
 public sealed partial class ResourcePathTests
 {
     // Panels that the code opens but that are not built yet, so opening one does nothing. A name leaves the list with its panel.
-    static readonly HashSet<string> Unbuilt =
-    [
-        "PirateKings",
-    ];
+    static readonly HashSet<string> Unbuilt = [];
 
     const string PanelRoot = "Modules/";
 

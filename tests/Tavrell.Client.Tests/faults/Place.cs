@@ -45,6 +45,10 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
         new("Chip to gem", GameScene.ChipToGemScene, ["Thêm", "Đổi gem"], "gemReceive", "Đổi gem"),
         new("Fortune telling", GameScene.BoiToanScene, ["Thêm", "Xin xăm"], "Lắc xăm", "Mua ngay", "Mua", "Close"),
         new("Fruit machine", GameScene.XengHoaQua, ["NextGames", "Xèng Hoa Quả"], "Đồng Ý", "Bet1", "Bet4", "QUAY", "Nhỏ"),
+        new("Pirate wheel", GameScene.HomeSceneV2, ["NextGames", "Cướp Biển"], "TurnWheel", "TanCong", "Slot 0", "Slot 1", "Đóng")
+        {
+            Result = Domain.Slots.PirateWheel.COMMAND_ATTACK,
+        },
         new("Event", GameScene.EventScene, ["Sự kiện"], "Tham gia", "Cửa hàng", "Top", "Thể lệ sự kiện", "TÀI", "Stake 10K", "Đặt cược")
         {
             Result = Domain.Events.EventCommandKey.GET_EVENT_INFO,

@@ -16,13 +16,19 @@ public sealed class WheelView : Node
     Routine? lights;
 
     /// <param name="firstCentre">Where the middle of the first painted slice lies, clockwise from the top.</param>
-    public WheelView(string name, float radius, IReadOnlyList<WheelSector> sectors, float firstCentre = 0)
+    /// <param name="radialCaptions">Captions read outwards along the sector, under its picture at the rim: for long words in narrow sectors.</param>
+    public WheelView(string name, float radius, IReadOnlyList<WheelSector> sectors, float firstCentre = 0, bool radialCaptions = false)
     {
         Size = new Vector2(2 * radius + 60);
         Add(new Picture(WheelArt.Rim(radius)).Sized(2 * radius + 60));
         Face = Add(new Node { Background = WheelArt.Face(name, radius, sectors.Count, firstCentre) }.Sized(2 * radius));
         foreach (var sector in sectors)
         {
+            if (radialCaptions)
+            {
+                AddRadial(sector, radius);
+                continue;
+            }
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(sector.Centre));
             var place = new Vector2(sin, cos) * radius * 0.66f;
             var caption = Theme.Strong(sector.Caption, sectors.Count > 12 ? 20 : 24).With(label => label.OutlineWidth = 2.5f);
@@ -38,6 +44,16 @@ public sealed class WheelView : Node
         }
         Add(new Picture(WheelArt.Pointer).Sized(64, 80).At(0, radius + 14));
         Add(new Node { Background = Looks.Disc }.Sized(radius * 0.34f).Holding(new Picture(BronzeDrum.Face).Sized(radius * 0.3f)));
+    }
+
+    void AddRadial(WheelSector sector, float radius)
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(sector.Centre));
+        var outward = new Vector2(sin, cos);
+        if (sector.Icon is { } icon)
+            Face.Add(new Picture(icon).Sized(radius * 0.26f).At(outward * radius * 0.8f).Rotated(-sector.Centre));
+        var caption = Theme.Strong(sector.Caption, 22).With(label => label.OutlineWidth = 2.5f).Wide(radius * 0.42f);
+        Face.Add(new Node { Size = new(radius * 0.42f, 34) }.Holding(caption).At(outward * radius * 0.46f).Rotated(90 - sector.Centre));
     }
 
     /// <summary>What turns.</summary>

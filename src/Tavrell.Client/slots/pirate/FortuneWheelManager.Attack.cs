@@ -1,0 +1,216 @@
+using Tavrell.Client.Estates;
+using static Tavrell.Domain.Slots.PirateWheel;
+
+namespace Tavrell.Client.Slots;
+
+// The victim's estate, the shot at one of its assets, the change of victim and the list of enemies.
+public sealed partial class FortuneWheelManager
+{
+    const float WeaponSeconds = 1, LabelSeconds = 3, RiseSeconds = 1.5f;
+    static readonly Vector2 LabelFrom = new(0, 42), LabelTo = new(0, 142);
+
+    readonly MadControll Mad = new(1100);
+    readonly Label TxtUserName = Theme.Name(360, 30, Align.Start), TxtValueChangeAttack = new("", 24, Palette.Gems, Weight.Bold);
+    readonly PirateWeapon Weapon = new();
+    readonly Column ContainerKethu = new(10);
+    readonly Label emptyEnemies = Theme.Muted("Chưa có ai bắn vào khu nhà của bạn.", 24);
+    Node Panel_Ban = null!, BtnClose = null!, PanelAttack = null!, ListKethu = null!, BtnShowKeThu = null!;
+    string curIdBeAttack = "", IdTaiSan_Click = "";
+    long curHealth, curMaxHealth, chipReceive;
+    bool isShooting;
+    int shotsAwaited, changesAwaited;
+
+    /// <summary>The victim's user id.</summary>
+    public string CurIdBeAttack => curIdBeAttack;
+
+    /// <summary>A shot of this attack has been answered; further taps on assets are ignored until the next spin.</summary>
+    public bool IsShooting => isShooting;
+
+    /// <summary>The victim's estate.</summary>
+    public MadControll Map => Mad;
+
+    Label TxtChipReceive => Mad.TxtChipReceive;
+
+    Node VictimView()
+    {
+        BtnClose = Theme.QuietButton("Quay lại", CloseTaiSan, 180).Named("BtnClose");
+        var change = Theme.SecondaryButton("Đổi mục tiêu", DoiNguoiTanCong, 230, 64).Named("DoiNguoiTanCong");
+        var bar = new Row(18, BtnClose, Theme.Muted("Mục tiêu:", 26), TxtUserName,
+            change, new Row(6, TxtValueChangeAttack, new Picture(Theme.GemPicture).Sized(28)));
+        Mad.FortuneWheel = this;
+        (Mad.BtnCloseMap, Mad.BtnClosePanel) = (BtnClose, CloseButton);
+        PanelAttack = new Column(18,
+            Theme.Title("TẤN CÔNG!", 44),
+            Theme.Paragraph("Chọn một công trình của đối thủ để nã pháo cướp chip.", 520, 26),
+            Theme.PrimaryButton("Nã pháo", TanCong, 240).Named("TanCong"))
+        { Background = Looks.Dialog, Padding = new(40, 30), BlocksPointer = true };
+        (TxtChipReceive.FontSize, TxtChipReceive.OutlineWidth) = (44, 3);
+        Panel_Ban = new Node { Size = BodySize }.Holding(
+            new Column(14, bar.Wide(880), Mad) { Align = Align.Start },
+            Weapon.Anchored(Anchor.BottomLeft, 30, 20),
+            TxtChipReceive.At(LabelFrom),
+            PanelAttack);
+        return Panel_Ban;
+    }
+
+    Node EnemyList()
+    {
+        BtnShowKeThu = Theme.SecondaryButton("Kẻ thù", ShowKeThu, 170, 60).Named("BtnShowKeThu").Anchored(Anchor.TopRight, 0, 0);
+        ListKethu = new Column(14, Theme.Title("KẺ THÙ", 32), emptyEnemies, ContainerKethu)
+        {
+            Background = Looks.Dialog,
+            Padding = new(30, 24),
+            BlocksPointer = true,
+            Name = "ListKethu",
+        }.Wide(620).Anchored(Anchor.TopRight, 0, 76);
+        return new Node { Size = BodySize }.Holding(BtnShowKeThu, ListKethu);
+    }
+
+    void KeepVictimViewClosed()
+    {
+        (Panel_Ban.Shown, BtnClose.Shown, Mad.Shown, TxtUserName.Shown, PanelAttack.Shown) = (false, false, false, false, false);
+        (Weapon.Shown, TxtChipReceive.Shown, ListKethu.Shown, BtnShowKeThu.Shown) = (false, false, false, false);
+        Panel_Quay.Shown = true;
+    }
+
+    void ShowEnemies(DataArray? enemies)
+    {
+        BtnShowKeThu.Shown = enemies is not null;
+        if (enemies is null) return;
+        foreach (var row in ContainerKethu.Children.ToList()) row.Destroy();
+        foreach (var enemy in enemies.Objects)
+            ContainerKethu.Add(new ItemKethu()).Init(enemy.GetString("id") ?? "", enemy.GetString("username") ?? "");
+    }
+
+    public void ShowKeThu()
+    {
+        SoundManager.PlayClick();
+        ListKethu.Shown = !ListKethu.Shown;
+        emptyEnemies.Shown = ContainerKethu.Children.All(row => row.IsDestroyed);
+    }
+
+    /// <summary>Another player's estate, to shoot at: every tap on an asset reports its id.</summary>
+    void OpenTaisan()
+    {
+        IdTaiSan_Click = "";
+        (BtnClose.Shown, Mad.Shown, Panel_Ban.Shown, TxtUserName.Shown, Panel_Quay.Shown) = (true, true, true, true, false);
+        Mad.XemTaiSan(curIdBeAttack);
+        Mad.AddCallBackClickItem(ItemTaiSanOnClick);
+    }
+
+    public void TanCong()
+    {
+        SoundManager.PlayClick();
+        PanelAttack.Shown = false;
+        ShowWeaponAttack();
+    }
+
+    void ShowWeaponAttack()
+    {
+        Weapon.Shown = true;
+        Weapon.Play(PirateWeapon.WeaponNormal);
+    }
+
+    public void SetDataClickKeThu(string _idKethu, string _tenKethu)
+    {
+        (curIdBeAttack, TxtUserName.Text) = (_idKethu, _tenKethu);
+        ListKethu.Shown = false;
+        OpenTaisan();
+        PanelAttack.Shown = false;
+        ShowWeaponAttack();
+    }
+
+    public void ItemTaiSanOnClick(string idTaiSan)
+    {
+        if (isShooting) return;
+        IdTaiSan_Click = idTaiSan;
+        shotsAwaited++;
+        SFS.Instance.SendZoneRequest(new GamePacket(COMMAND_ATTACK).Put("attack_assetid", idTaiSan));
+    }
+
+    void RspPirateAttack(GamePacket packet)
+    {
+        if (shotsAwaited == 0) return;
+        shotsAwaited--;
+        var status = packet.GetInt("status");
+        if (status is AlreadyDestroyed or Refused)
+        {
+            AlertController.api.showAlert(status == AlreadyDestroyed
+                ? "Nhà này vừa bị người chơi khác phá hủy! Bạn chậm một nhịp rồi"
+                : packet.GetString("msg") ?? "");
+            IdTaiSan_Click = "";
+            return;
+        }
+        if (isShooting) return;
+        isShooting = true;
+        PanelAttack.Shown = false;
+        (curHealth, curMaxHealth) = (packet.GetLong("health"), packet.GetLong("maxAssetHealth"));
+        if (status == Shielded)
+        {
+            this.Run(Khieng(IdTaiSan_Click));
+            return;
+        }
+        chipReceive = packet.GetLong("spoilAmount");
+        if (packet.ContainKey("chip")) MyInfo.CHIP = packet.GetLong("chip");
+        this.Run(AnimationWeaponAttack(IdTaiSan_Click));
+    }
+
+    IEnumerable<Wait> Khieng(string asset)
+    {
+        Weapon.Play(PirateWeapon.WeaponAttack);
+        yield return Wait.Seconds(WeaponSeconds);
+        Mad.TruMauNhaBitanCong(asset, curHealth, curMaxHealth, Khieng: true);
+    }
+
+    IEnumerable<Wait> AnimationWeaponAttack(string asset)
+    {
+        Weapon.Play(PirateWeapon.WeaponAttack);
+        yield return Wait.Seconds(WeaponSeconds);
+        Mad.TruMauNhaBitanCong(asset, curHealth, curMaxHealth, Khieng: false);
+        TxtChipReceive.Text = "+" + Utilities.GetStringMoneyByLong(chipReceive, false);
+        yield return Wait.Seconds(LabelSeconds);
+        ShowEffectChipWin();
+        yield return Wait.Seconds(LabelSeconds);
+        TxtChipReceive.Shown = false;
+        IdTaiSan_Click = "";
+    }
+
+    void ShowEffectChipWin()
+    {
+        Weapon.Shown = false;
+        (TxtChipReceive.Shown, TxtChipReceive.Position) = (true, LabelFrom);
+        TxtChipReceive.MoveTo(LabelTo, RiseSeconds, Ease.OutExpo).Then(() => (TxtChipReceive.Shown, TxtChipReceive.Position) = (false, LabelFrom));
+    }
+
+    /// <summary>Pays for another victim; the server checks the gems.</summary>
+    public void DoiNguoiTanCong()
+    {
+        SoundManager.PlayClick();
+        changesAwaited++;
+        SFS.Instance.SendZoneRequest(new GamePacket(COMMAND_CHANGE_ATTACK));
+    }
+
+    void RspPirateChangeAttack(GamePacket packet)
+    {
+        if (changesAwaited == 0) return;
+        changesAwaited--;
+        if (packet.GetInt("status") == Refused)
+        {
+            AlertController.api.showAlert(packet.GetString("msg") ?? "");
+            return;
+        }
+        if (packet.GetString("victimid") is { } victim) curIdBeAttack = victim;
+        if (packet.ContainKey("gem")) MyInfo.GEM = packet.GetLong("gem");
+        if (packet.GetString("victimname") is { } name) TxtUserName.Text = name;
+        OpenTaisan();
+    }
+
+    /// <summary>Back to the wheel, from the view's own button or from the closed result of a shot.</summary>
+    public void CloseTaiSan()
+    {
+        IdTaiSan_Click = "";
+        (BtnClose.Shown, Mad.Shown, Panel_Ban.Shown, TxtUserName.Shown, Panel_Quay.Shown) = (false, false, false, false, true);
+        (PanelAttack.Shown, Weapon.Shown) = (false, false);
+        Release();
+    }
+}
