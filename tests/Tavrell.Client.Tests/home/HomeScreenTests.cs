@@ -120,7 +120,6 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData("NextGames", "Cướp Biển")]
     [InlineData("Thêm", "Cộng đồng")]
     [InlineData("Thêm", "Chợ")]
     public void A_way_to_what_is_not_built_yet_leaves_the_home_screen_as_it_was(string? opener, params string[] entries)

@@ -14,6 +14,9 @@ public sealed class VideoJourneys : IDisposable
 
     long ServerChips => game.Server.Server.Ledger.Balance(game.Me.ID);
 
+    /// <summary>The free-chip panel's sign that a video is on its way.</summary>
+    Picture Spinner => game.One<PopupVideoReward>().FindAll<Picture>(includeHidden: true).Single(picture => picture.Sprite == Sprite.Load("Core/Spinner"));
+
     [Fact]
     public void AVideoWatchedToTheEndPaysItsChipsAndASkippedOnePaysNothing()
     {
@@ -24,11 +27,13 @@ public sealed class VideoJourneys : IDisposable
         {
             game.Click("WatchVideo");
             game.Step(1);
+            Assert.True(Spinner.Shown);
             game.SavePicture("slots/video-stand-in");
             game.Click("Bỏ qua");
             game.UntilSees(VideoFlow.Skipped);
             game.Click("Đồng Ý");
         });
+        Assert.False(Spinner.Shown);
         Assert.Empty(game.Web.CallsTo("/users/rewardads"));
 
         game.Click("WatchVideo");
@@ -69,6 +74,25 @@ public sealed class VideoJourneys : IDisposable
         Assert.InRange(WheelTargets.Resting(game.One<PopupLuckyWheelManager>().Face.FaceAngle - 45 * 3), 0, 44);
         game.Click("Đồng ý");
         Assert.False(game.One<PopupLuckyWheelManager>().IsRolling);
+    }
+
+    [Fact]
+    public void AFreeWheelClaimWithoutItsPrizeAndBalancesStartsNoSpinAndChangesNothing()
+    {
+        game.Web.Edit("/event/freewheelads", _ => """{"code":1,"rewards":{"value":50000,"type":"Chip"}}""");
+        game.Click("Khuyến mãi");
+        game.Click("Vòng quay miễn phí");
+        game.KeepsBalances(() =>
+        {
+            game.Click("FreeSpin");
+            game.Step(LocalVideo.Seconds + 0.5);
+            game.Step(12);
+            var wheel = game.One<PopupLuckyWheelManager>();
+            Assert.False(wheel.IsRolling);
+            Assert.DoesNotContain(game.Texts, text => text.StartsWith("Chúc mừng", StringComparison.Ordinal));
+            // Only the slow turn made while the video played: no spin to a prize followed it.
+            Assert.Equal(360, wheel.Face.Rotation, 0.5f);
+        });
     }
 
     void OpenFreeChips()
