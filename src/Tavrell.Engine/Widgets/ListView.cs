@@ -43,9 +43,11 @@ public class ListView<TItem, TRow> : Scroller where TRow : Node
 
     float Pitch => rowHeight + Gap;
 
-    /// <summary>Fills the cells anew, after something that they show has changed.</summary>
+    /// <summary>Fills the cells anew, after something that they show has changed. A list that is gone makes none.</summary>
     public void Refill()
     {
+        if (IsDestroyed)
+            return;
         for (var i = 0; i < cells.Count; i++)
             cells[i] = (cells[i].Row, -1);
         EmptyNotice?.Shown = Items.Count == 0;

@@ -116,6 +116,10 @@ public sealed class PointerTests : StageTest
         Assert.Equal(["#7"], Driver.Texts);
         list.Items = [];
         Assert.Equal(["trống"], Driver.Texts);
+
+        // Its rows would be destroyed as they were made, and a fill would find none of what it fills.
+        list.Destroy();
+        list.Items = [1, 2];
     }
 
     Button Target(string name) => Driver.Show(new Button(() => Heard.Add(name)).Sized(100));
