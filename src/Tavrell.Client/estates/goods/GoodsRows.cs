@@ -12,12 +12,14 @@ public sealed class ItemPT : Column
     readonly Label txtName = Theme.Name(250, 24), txtBought = Theme.Muted("", 20), txtStock = Theme.Muted("", 20);
     readonly Label txtPrice = Theme.Money("", 22), txtSale = new("", 22, Palette.Success, Weight.Bold);
     readonly Node line = new() { Background = new BoxStyle(Palette.Error), Size = new(150, 3) };
+    readonly TextButton btnBuy;
 
     public ItemPT() : base(gap: 6)
     {
         (Background, Size, Padding) = (Looks.Plate, new(280, 400), new Padding(14, 14));
+        btnBuy = Theme.PrimaryButton("Mua", () => Chose(Buy), 110, 56);
         AddRange(picture, txtName, new Row(12, txtBought, txtStock), new Node { Size = new(250, 30) }.Holding(txtPrice, line), txtSale,
-            new Row(10, Theme.QuietButton("Chi tiết", () => Chose(Detail), 120, 56), Theme.PrimaryButton("Mua", () => Chose(Buy), 110, 56)));
+            new Row(10, Theme.QuietButton("Chi tiết", () => Chose(Detail), 120, 56), btnBuy));
     }
 
     GoodsItem? item;
@@ -27,6 +29,7 @@ public sealed class ItemPT : Column
     {
         (item, callback) = (record, chose);
         Name = "Goods " + record.name;
+        btnBuy.Name = "Mua " + record.name;
         API.Instance.Load_Spr(API.FileUrl(API.DOMAIN + "/files/shop/", record.image), picture);
         txtName.Text = record.name;
         txtBought.Text = "Đã Bán:" + Packed.Write(record.bought);
