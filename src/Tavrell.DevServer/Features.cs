@@ -55,6 +55,8 @@ static class Features
         server.Add(new Missions(server));
         server.Add(new Rankings(server));
         server.Add(new StarContests(server));
+        server.Add(new Tournaments(server));
+        server.Add(new Arena(server));
         server.Add(new Clans(server));
         server.Add(new Protectors(server));
         server.Add(new Households(server));

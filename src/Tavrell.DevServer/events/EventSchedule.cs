@@ -1,15 +1,18 @@
 namespace Tavrell.DevServer.Events;
 
 /// <summary>
-/// The event's hours. It opens at the start of every twenty minutes of the clock and stays open for fifteen, so that a player sees it
-/// open and close within one sitting. <see cref="Open"/> opens it at once for a given time; after that the clock's hours hold again, from the next one that
-/// begins after it.
+/// The hours of a timed feature. By default those of the event: it opens at the start of every twenty minutes of the clock and stays
+/// open for fifteen, so that a player sees it open and close within one sitting. <see cref="Open"/> opens it at once for a given time;
+/// after that the clock's hours hold again, from the next one that begins after it.
 /// </summary>
-public sealed class EventSchedule(TimeProvider clock)
+/// <param name="offset">Where in the cycle, counted from midnight UTC, it opens.</param>
+public sealed class EventSchedule(TimeProvider clock, TimeSpan cycle, TimeSpan length, TimeSpan offset = default)
 {
     public static readonly TimeSpan Cycle = TimeSpan.FromMinutes(20), Length = TimeSpan.FromMinutes(15);
 
     (DateTimeOffset Opens, DateTimeOffset Closes)? opened;
+
+    public EventSchedule(TimeProvider clock) : this(clock, Cycle, Length) { }
 
     DateTimeOffset Now => clock.GetUtcNow();
 
@@ -19,11 +22,12 @@ public sealed class EventSchedule(TimeProvider clock)
         get
         {
             if (opened is { } chosen && Now < chosen.Closes) return chosen;
-            var cycleStart = new DateTimeOffset(Now.UtcTicks - Now.UtcTicks % Cycle.Ticks, TimeSpan.Zero);
-            var opens = Now < cycleStart + Length ? cycleStart : cycleStart + Cycle;
+            var sinceOffset = Now.UtcTicks - offset.Ticks;
+            var cycleStart = new DateTimeOffset(sinceOffset - sinceOffset % cycle.Ticks + offset.Ticks, TimeSpan.Zero);
+            var opens = Now < cycleStart + length ? cycleStart : cycleStart + cycle;
             // An event opened by hand stands in for the one of the clock that it overlapped.
-            if (opened is { } earlier && opens < earlier.Closes) opens += Cycle;
-            return (opens, opens + Length);
+            if (opened is { } earlier && opens < earlier.Closes) opens += cycle;
+            return (opens, opens + length);
         }
     }
 

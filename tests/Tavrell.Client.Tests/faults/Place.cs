@@ -58,6 +58,15 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
         {
             Result = Domain.Events.StarCommands.Guess,
         },
+        new("Tournament", GameScene.HomeSceneV2, ["Đấu trường", "Tiến Lên Miền Nam"], "Tuần", "Ngày", "Thần Bài", "Bắt đầu", "Vào chơi")
+        {
+            Result = CommandKey.LEADERBOARD,
+            Prepare = game =>
+            {
+                game.Do(() => GameHelper.isEnalbeTournament = true);
+                game.Server.Server.Feature<DevServer.Events.Tournaments>().Schedule.Open(TimeSpan.FromDays(1));
+            },
+        },
         .. Games,
     ];
 
@@ -68,6 +77,9 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
     /// <summary>The answer that ends a hand or a round; in the lobby, the one that ends the wait for a table.</summary>
     public string Result { get; init; } = CommandKey.END_GAME;
 
+    /// <summary>What must hold before the player signs in, for a place that the game does not offer by itself.</summary>
+    public Action<Journey>? Prepare { get; init; }
+
     public static Place Named(string name) => All.Single(place => place.Name == name);
 
     /// <summary>A new player who has come here, at ten frames a second.</summary>
@@ -76,6 +88,7 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
         var game = new Journey(seed) { FrameSeconds = 0.1 };
         if (Name == CountingTienLen)
             game.Web.Edit("/game/init", init => init.Replace("\"tlmn\":1", "\"tlmn\":0"));
+        Prepare?.Invoke(game);
         game.AtHome(chips: Wandering.Purse, vipLevel: 3).GoTo(this);
         return game;
     }

@@ -89,9 +89,10 @@ public abstract class DeckTableController<TSeat> : TableController<TSeat> where 
 
     static void RequestStartGame() => Send(CommandKey.START_GAME);
 
+    /// <summary>Back to the lobby, which is awaited; a tournament game goes home instead, at once.</summary>
     static void LeaveTable()
     {
-        LoadingManager.Instance.ENABLE = true;
+        LoadingManager.Instance.ENABLE = MyInfo.tournamentStatus == TournamentStatus.None;
         RequestLobby();
     }
 

@@ -11,6 +11,7 @@ public sealed class HomeControllerV2 : FrontController
     public HomeControllerV2() : base(canChangeName: true)
     {
         Actions = new HomeActions(this);
+        Tournament = new Events.TournamentEvent();
         View = Insert(0, new HomeViewV2(this));
         Modules = Insert(1, new HomeRefreshHook(this));
         Event = PanelPopup.Add(new PopupEventManager());
@@ -18,6 +19,7 @@ public sealed class HomeControllerV2 : FrontController
         popupFull = PanelPopup.Add(new PopupFullManager());
         PanelPopup.AddRange(new Shop.AlertPromotion(), new Shop.PopupFirstTimePurchase());
         Lottery = PanelPopup.Add(new Lottery.PopupLotteryManager());
+        PanelPopup.Add(Tournament);
         PanelPopup.Add(new Estates.EstateControll());
         Inbox_ = PanelPopup.Add(new Community.PopupInboxManager());
         PanelPopup.Add(new Slots.SlotController());
@@ -36,6 +38,9 @@ public sealed class HomeControllerV2 : FrontController
     public HomeRefreshHook Modules { get; }
 
     public PopupEventManager Event { get; }
+
+    /// <summary>The tournament's entry, which stays hidden while the tournament is switched off.</summary>
+    public Events.TournamentEvent Tournament { get; }
 
     public TinTuc_Controll PopupTinTuc { get; }
 
@@ -57,6 +62,7 @@ public sealed class HomeControllerV2 : FrontController
         UpdateInfoUser();
         Module.InitHome(HomeActions.LogOutOnClick);
         Event.Init(Actions.BackEventOnClick);
+        Tournament.initTournament();
         new HomeGreetings(this).Show();
         AwaitBorder();
         OfferChipsWhenLow();
@@ -102,6 +108,9 @@ public sealed class HomeControllerV2 : FrontController
             case CommandKey.BLESSING:
                 View.Star.OnBlessingGodCard(packet);
                 break;
+            default:
+                OnTournamentResponse(packet);
+                break;
         }
     }
 
@@ -138,6 +147,28 @@ public sealed class HomeControllerV2 : FrontController
             View.BorderAvatarMark.Shown = false;
             View.ShowBorAvatar(DataHelper.GetBoderAvatar(MyInfo.BorderAvatarName));
         });
+    }
+
+    void OnTournamentResponse(GamePacket packet)
+    {
+        switch (packet.cmd)
+        {
+            case CommandKey.GET_EVENT_STATUS:
+                Tournament.responseEventStatus(packet);
+                break;
+            case CommandKey.JOIN_EVENT_REQUEST when Events.TournamentReading.Games(packet) is { } games:
+                Tournament.showEvent(games);
+                break;
+            case CommandKey.JOIN_GAME_EVENT:
+                Tournament.showEventWaitingRoom(packet);
+                break;
+            case CommandKey.LEADERBOARD:
+                Tournament.onLeaderBoardResponse(packet);
+                break;
+            case CommandKey.EXIT_GAME_EVENT when packet.GetInt(ParamKey.USER_ID) == MyInfo.SFS_ID:
+                Tournament.closeEventWaitingRoom();
+                break;
+        }
     }
 
     void RspJoinGameRoom(bool isRoomEvent)

@@ -22,6 +22,7 @@ public sealed class HomeViewV2 : FrontView, IKeyListener
         showFillInfo = side.Add(FillInfoHint(controller.BtnAvatarOnClick));
         Header.Avatar.Add(BorderAvatarMark);
         Header.Right.Insert(0, new Community.ChatButton());
+        Header.Right.Insert(0, controller.Tournament.btnTournament);
         var btnInbox = Header.Right.Insert(0, Theme.RoundButton("Icon/Mail", controller.Actions.InboxOnClick));
         btnInbox.Add(TxtUnreadInbox.Anchored(Anchor.TopRight, -6, -6));
         var dock = new HomeDock(entries, controller.ShopOnClick);
