@@ -45,4 +45,37 @@ public sealed class SpecialWheelJourneys : IDisposable
         game.UntilSees("Chúc mừng bạn đã nhận được 5 kim cương", 12);
         Assert.Equal((gems + 5, gems + 5), (game.Me.GEM, game.Server.Server.Ledger.Balance(game.Me.ID, DevServer.Currency.Gem)));
     }
+
+    [Fact]
+    public void ACardIsConfirmedWithItsFaceValueAndSentUnderTheProcessingCover()
+    {
+        game.Click("NextGames");
+        game.Step(0.6);
+        game.Click("Vòng Quay");
+        game.Step(0.3);
+        game.Click("Mua lượt");
+        game.Click("Card 20000");
+        game.Fill("Mã thẻ (PIN)", "12345678901234");
+        game.Fill("Số serial", "9876543210");
+        game.Click("Nạp thẻ");
+        game.Step(0.3);
+        Assert.True(game.Sees("Nạp thẻ cào mệnh giá\n20.000 Đ"));
+        game.Click("Hủy");
+        Assert.Empty(game.Web.CallsTo("/payment/wheelcard"));
+
+        game.Click("Nạp thẻ");
+        game.Step(0.3);
+        game.Web.Hold("/payment/wheelcard");
+        game.Click("Đồng ý");
+        game.Step(0.3);
+        Assert.True(game.Sees("Đang xử lý..."));
+        game.SavePicture("slots/special-wheel-card");
+        game.Web.Restore("/payment/wheelcard");
+        game.UntilSees("Giao dịch thành công.", 5);
+        Assert.False(game.Sees("Đang xử lý..."));
+        game.Click("Đồng Ý");
+        Assert.False(game.Sees("NẠP THẺ CÀO"));
+        Assert.Equal(("2", 2), (game.All<Label>().Single(label => label.Name == "Turns").Text, game.Me.SPEC_WHEEL));
+        Assert.Equal(2, game.Server.Server.Ledger.Balance(game.Me.ID, DevServer.Currency.SpecialWheelTurn));
+    }
 }

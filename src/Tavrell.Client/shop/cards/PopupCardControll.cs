@@ -31,8 +31,8 @@ public sealed class PopupCardControll : Dialog
         (Form, Shop) = (form, shop);
         var btnNap = Theme.PrimaryButton("Nạp thẻ", BtnNapClick, 260);
         Body = new Column(18, new Row(14, Theme.Muted("Mệnh giá", 26), CardPrice), form, btnNap);
-        panelProcessingPayment = Panel.Add(new Node { Stretch = Stretch.Parent, Background = Looks.Well, BlocksPointer = true }
-            .Holding(Theme.Strong("Đang xử lý...", 28))).Hidden();
+        panelProcessingPayment = Panel.Add(new Node { Stretch = Stretch.Parent, Background = Looks.Plate with { Radius = 28 }, BlocksPointer = true }
+            .Holding(new Column(16, new Picture("Core/Spinner").Sized(72), Theme.Strong("Đang xử lý...", 28)))).Hidden();
         CloseButton.Clicked = ClosePopupCard;
     }
 
@@ -116,7 +116,8 @@ public sealed class PopupCardControll : Dialog
         Show();
     }
 
-    void Post(Action<Action<string>> request, Action<string> answered)
+    /// <summary>Sends a request under the processing panel, which goes down when the answer comes.</summary>
+    public void Post(Action<Action<string>> request, Action<string> answered)
     {
         panelProcessingPayment.Shown = true;
         request(answer =>

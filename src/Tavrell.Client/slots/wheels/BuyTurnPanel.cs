@@ -1,8 +1,12 @@
 using Tavrell.Client.Shop;
+using Tavrell.Domain.Shop;
 
 namespace Tavrell.Client.Slots;
 
-/// <summary>Turns of the special wheel: two packs in the store and four by scratch card.</summary>
+/// <summary>
+/// Turns of the special wheel: two packs in the store and four by scratch card. A card is checked by the card popup, confirmed with
+/// its face value, and then sent under the popup's processing panel.
+/// </summary>
 sealed class BuyTurnPanel : Dialog
 {
     static readonly string[] CardPrices = ["10000", "20000", "50000", "100000"];
@@ -10,24 +14,32 @@ sealed class BuyTurnPanel : Dialog
     readonly PopupSpecialWheelManager wheel;
     readonly Label txtTurnCount = Theme.Money("0", 28);
     readonly PopupCardControll PopupCard = new(new CardForm());
+    readonly PopupFullManager PopupConfrim = new();
+    readonly Node store, MobieCard;
 
     public BuyTurnPanel(PopupSpecialWheelManager wheel) : base("MUA LƯỢT QUAY")
     {
         this.wheel = wheel;
         var cards = new Row(12);
         foreach (var price in CardPrices)
-            cards.Add(Theme.SecondaryButton($"{Domain.Shop.ScratchCards.FaceValueText(price)}", () => OpenCard(price), 180, 64).Named($"Card {price}"));
-        var store = new Row(16,
+            cards.Add(Theme.SecondaryButton(ScratchCards.FaceValueText(price), () => OpenCard(price), 180, 64).Named($"Card {price}"));
+        store = new Row(16,
             Theme.PrimaryButton("1 lượt", () => Buy(() => wheel.productOne), 200, 64).Named("Pack1"),
-            Theme.PrimaryButton("5 lượt", () => Buy(() => wheel.productFive), 200, 64).Named("Pack5"))
-        {
-            Shown = !MyInfo.IS_APK_PURE,
-        };
-        Body = new Column(20, new Row(10, Theme.Muted("Lượt đang có:", 24), txtTurnCount), store, Theme.Muted("Nạp thẻ cào", 24), cards);
-        Add(PopupCard);
+            Theme.PrimaryButton("5 lượt", () => Buy(() => wheel.productFive), 200, 64).Named("Pack5"));
+        MobieCard = new Column(20, Theme.Muted("Nạp thẻ cào", 24), cards);
+        Body = new Column(20, new Row(10, Theme.Muted("Lượt đang có:", 24), txtTurnCount), store, MobieCard);
+        AddRange(PopupCard, PopupConfrim);
     }
 
     public void ShowTurns(int turns) => txtTurnCount.Text = Packed.Write(turns);
+
+    /// <summary>The PC build sells turns by card only; a shop that follows the server offers cards as its switches say.</summary>
+    public override void Show()
+    {
+        (store.Shown, MobieCard.Shown) = MyInfo.PC_VERSION ? (false, true)
+            : (!MyInfo.IS_APK_PURE, !MyInfo.SHOW_SHOP_FROM_SERVICE || (GameHelper.EnablePayment && GameHelper.CardPayment.card));
+        base.Show();
+    }
 
     void Buy(Func<string> product)
     {
@@ -52,18 +64,35 @@ sealed class BuyTurnPanel : Dialog
     void OpenCard(string price)
     {
         SoundManager.PlayClick();
-        PopupCard.Init(price, card => API.Instance.RequestBuySpecwheelByCard(card, answer =>
-        {
-            var tree = JsonTree.Parse(answer);
-            var items = tree["items"];
-            if (tree["status"].Text == "1" && (items["chip"].LongOrNull, items["wheel"].IntOrNull) is ({ } chips, { } turns))
-            {
-                MyInfo.CHIP = chips;
-                wheel.ShowTurns(turns);
-                AlertController.api.showAlert("Giao dịch thành công.", PopupCard.ClosePopupCard);
-                return;
-            }
-            AlertController.api.showAlert("Giao dịch không thành công.", PopupCard.ClosePopupCard);
-        }));
+        PopupCard.Init(price, card => PopupConfrim.Show($"Nạp thẻ cào mệnh giá\n<color=yellow>{ScratchCards.FaceValueText(price)}</color>",
+            ClosePopupConfrim, () => BuyTurn(card)));
     }
+
+    void ClosePopupConfrim() => PopupConfrim.Hide();
+
+    void BuyTurn(CardEntry card)
+    {
+        PopupConfrim.Hide();
+        PopupCard.Post(done => API.Instance.RequestBuySpecwheelByCard(card, done), BuyTurnComplete);
+    }
+
+    void BuyTurnComplete(string answer)
+    {
+        var tree = JsonTree.Parse(answer);
+        var items = tree["items"];
+        if (tree["status"].Text == "1" && (items["chip"].LongOrNull, items["wheel"].IntOrNull) is ({ } chips, { } turns))
+        {
+            MyInfo.CHIP = chips;
+            wheel.ShowTurns(turns);
+            Tell("Giao dịch thành công.");
+            return;
+        }
+        Tell("Giao dịch không thành công.");
+    }
+
+    void Tell(string result) => AlertController.api.showAlert(result, () =>
+    {
+        ClosePopupConfrim();
+        PopupCard.ClosePopupCard();
+    });
 }
