@@ -16,6 +16,8 @@ var benchmarks = new OrderedDictionary<string, Func<Rig, IEnumerable<Figure>>>
     ["scenes"] = SceneBench.Run,
     ["growth"] = GrowthBench.Run,
     ["launch"] = LaunchBench.Run,
+    ["motion"] = MotionBench.Run,
+    ["motion-large"] = MotionBench.Run,
 };
 
 var switches = args.Intersect(["--memory"]).ToList();
@@ -31,8 +33,8 @@ if (chosen.Except(benchmarks.Keys).Any())
 if (chosen is not [var name])
     return (chosen.Count > 0 ? chosen : [.. benchmarks.Keys]).Max(RunAlone);
 
-using var rig = new Rig(switches.Count > 0 ? SurfaceKind.Memory : SurfaceKind.Auto);
-Console.WriteLine($"{name}: {Rig.Width} x {Rig.Height}, {rig.SurfaceName}");
+using var rig = new Rig(switches.Count > 0 ? SurfaceKind.Memory : SurfaceKind.Auto, large: name.EndsWith("-large", StringComparison.Ordinal));
+Console.WriteLine($"{name}: {rig.Size.Width} x {rig.Size.Height}, {rig.SurfaceName}");
 var missed = false;
 foreach (var figure in benchmarks[name](rig))
 {

@@ -11,11 +11,12 @@ sealed class Rig : IDisposable
     readonly SKSurface offScreen = SKSurface.Create(new SKImageInfo(Width, Height));
     readonly ILoggerFactory logs = LoggerFactory.Create(logging => logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning));
 
-    public Rig(SurfaceKind surface)
+    /// <param name="large">A window of 2560 x 1440 instead.</param>
+    public Rig(SurfaceKind surface, bool large = false)
     {
         try
         {
-            Window = new Window("Tavrell benchmark", (Width, Height), null, surface);
+            Window = new Window("Tavrell benchmark", large ? (2 * Width, 2 * Height) : (Width, Height), null, surface);
             // Frames that wait for the display would all take the same time.
             SDL.SDL3.SDL_GL_SetSwapInterval(0);
         }
@@ -26,6 +27,9 @@ sealed class Rig : IDisposable
     }
 
     public Window? Window { get; }
+
+    /// <summary>The window's pixels; without one, those of the surface off screen.</summary>
+    public SKSizeI Size => Window?.PixelSize ?? new(Width, Height);
 
     public string SurfaceName => Window?.SurfaceName ?? "off screen: there is no display, so the figures that need a window are left out";
 

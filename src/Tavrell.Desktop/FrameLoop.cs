@@ -4,10 +4,13 @@ using Tavrell.Engine;
 
 namespace Tavrell.Desktop;
 
-/// <summary>Runs a stage in a window. It sleeps until an event, a posted action or a timed task, and draws only on a change.</summary>
+/// <summary>
+/// Runs a stage in a window. It sleeps until an event, a posted action or a timed task, draws only on a change and only what
+/// changed, and draws no more often than the display refreshes.
+/// </summary>
 public sealed class FrameLoop(Window window, Stage stage)
 {
-    const double FrameSeconds = 1.0 / 60;
+    const double UnpacedFrameSeconds = 1.0 / 60, FastestFrameSeconds = 1.0 / 240;
 
     public event Action? Drawn;
 
@@ -19,6 +22,7 @@ public sealed class FrameLoop(Window window, Stage stage)
         var clock = Stopwatch.StartNew();
         Action<SKCanvas> draw = stage.Draw;
         double lastTick = 0;
+        var frameSeconds = Math.Max(FastestFrameSeconds, window.RefreshSeconds ?? UnpacedFrameSeconds);
 
         stage.Woken += EventPump.Wake;
         while (!stage.QuitRequested)
@@ -33,8 +37,10 @@ public sealed class FrameLoop(Window window, Stage stage)
             var visible = !window.IsMinimised;
             if (visible && (stage.NeedsDraw || events.Exposed))
             {
+                // A window that was uncovered may have lost any of its pixels.
+                if (events.Exposed) window.DrawFrame(draw);
+                else window.DrawChanges(stage);
                 events.Exposed = false;
-                window.DrawFrame(draw);
                 Drawn?.Invoke();
             }
 
@@ -42,7 +48,7 @@ public sealed class FrameLoop(Window window, Stage stage)
             events.Pump(stage.QuitRequested ? 0 : SecondsUntil(lastTick + idle));
 
             // A fast mouse or a stream of answers must not make frames come faster than the eye needs.
-            while (SecondsUntil(lastTick + FrameSeconds) is > 0.001 and var rest)
+            while (SecondsUntil(lastTick + frameSeconds) is > 0.001 and var rest)
                 events.Pump(rest - 0.001);
         }
         stage.Woken -= EventPump.Wake;

@@ -175,12 +175,21 @@ public sealed class Stage : IDisposable
         Root.InvalidateTree();
     }
 
-    public void Draw(SKCanvas canvas)
+    /// <summary>Draws the whole frame.</summary>
+    public void Draw(SKCanvas canvas) => Render(canvas, keepsLastFrame: false);
+
+    /// <summary>
+    /// Draws again only what changed, on a canvas that still holds the last frame that this stage drew, unless most of the
+    /// frame changed. Gives the pixels that were drawn; the rest of the canvas is as it was.
+    /// </summary>
+    public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas) => Render(canvas, keepsLastFrame: true);
+
+    IReadOnlyList<SKRectI> Render(SKCanvas canvas, bool keepsLastFrame)
     {
         current = this;
         Root.UpdateLayout();
         NeedsDraw = false;
-        renderer.Render(canvas, Root, Viewport);
+        return renderer.Render(canvas, Root, Viewport, keepsLastFrame);
     }
 
     public void Dispose()

@@ -14,6 +14,8 @@ sealed unsafe class GlSurface : ISurface
     // For glyphs and spare buffers: the stage keeps its pictures itself. Skia would hoard 256 MB of textures that nobody draws.
     const long SkiaCacheBytes = 12_000_000;
 
+    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast"];
+
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly GRContext skia;
@@ -29,6 +31,9 @@ sealed unsafe class GlSurface : ISurface
     }
 
     public string Name { get; }
+
+    /// <summary>Whether the driver draws on the processor.</summary>
+    public bool IsSoftware => SoftwareRenderers.Any(Name.Contains);
 
     /// <summary>Must be called before the window is created.</summary>
     public static void RequestFormat()
@@ -71,7 +76,10 @@ sealed unsafe class GlSurface : ISurface
         return surface?.Canvas;
     }
 
-    public void Present()
+    // What was swapped away is lost.
+    public bool KeepsLastFrame => false;
+
+    public void Present(IReadOnlyList<SKRectI> drawn)
     {
         skia.Flush();
         SDL_GL_SwapWindow(window);

@@ -22,6 +22,8 @@ sealed unsafe class MemorySurface : ISurface
 
     public string Name => "memory";
 
+    public bool KeepsLastFrame { get; private set; }
+
     public SKCanvas? Begin(SKSizeI size)
     {
         var screen = SDL_GetWindowSurface(window);
@@ -30,6 +32,7 @@ sealed unsafe class MemorySurface : ISurface
         if (wrapped != (screen->pixels, screen->w, screen->h))
         {
             Dispose();
+            KeepsLastFrame = false;
             wrapped = (screen->pixels, screen->w, screen->h);
             if (screen->format is not (SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888))
                 screen = converted = SDL_CreateSurface(screen->w, screen->h, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
@@ -38,14 +41,22 @@ sealed unsafe class MemorySurface : ISurface
         return surface?.Canvas;
     }
 
-    public void Present()
+    public void Present(IReadOnlyList<SKRectI> drawn)
     {
-        if (converted is not null) SDL_BlitSurface(converted, null, SDL_GetWindowSurface(window), null);
-        SDL_UpdateWindowSurface(window);
+        var rectangles = stackalloc SDL_Rect[drawn.Count];
+        for (var i = 0; i < drawn.Count; i++)
+            rectangles[i] = new SDL_Rect { x = drawn[i].Left, y = drawn[i].Top, w = drawn[i].Width, h = drawn[i].Height };
+        if (converted is not null)
+        {
+            for (var i = 0; i < drawn.Count; i++)
+                SDL_BlitSurface(converted, &rectangles[i], SDL_GetWindowSurface(window), &rectangles[i]);
+        }
+        KeepsLastFrame = SDL_UpdateWindowSurfaceRects(window, rectangles, drawn.Count);
     }
 
     public void Dispose()
     {
+        KeepsLastFrame = false;
         surface?.Dispose();
         SDL_DestroySurface(converted);
         converted = null;

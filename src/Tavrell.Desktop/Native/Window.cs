@@ -1,5 +1,6 @@
 using SDL;
 using SkiaSharp;
+using Tavrell.Engine;
 using static SDL.SDL3;
 
 namespace Tavrell.Desktop;
@@ -11,6 +12,7 @@ public sealed unsafe class Window : IDisposable
     public const int MinHeight = 360;
 
     readonly ISurface surface;
+    readonly SKRectI[] whole = new SKRectI[1];
     bool shown;
 
     /// <exception cref="StartException">There is no display, or the renderer that was asked for is not available.</exception>
@@ -36,12 +38,16 @@ public sealed unsafe class Window : IDisposable
         {
             GlSurface.RequestFormat();
             Handle = Create(title, place, SDL_WindowFlags.SDL_WINDOW_OPENGL);
-            if (Handle is not null && GlSurface.TryCreate(Handle) is { } gl)
+            var gl = Handle is null ? null : GlSurface.TryCreate(Handle);
+            // A rasteriser on the processor redraws and sends the whole window on every frame; the processor's own surface
+            // draws and sends only what changed, which costs far less while little moves.
+            if (gl is not null && (kind == SurfaceKind.Gl || !gl.IsSoftware))
             {
                 surface = gl;
                 return;
             }
             if (kind == SurfaceKind.Gl) throw new StartException($"OpenGL is not available: {SDL_GetError()}");
+            gl?.Dispose();
             SDL_DestroyWindow(Handle);
         }
 
@@ -63,6 +69,16 @@ public sealed unsafe class Window : IDisposable
 
     /// <summary>Pixels for each unit that the system reports pointer positions in.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    /// <summary>The time between two of the display's refreshes, or null where the display does not tell.</summary>
+    public double? RefreshSeconds
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
+            return mode is not null && mode->refresh_rate > 0 ? 1 / mode->refresh_rate : null;
+        }
+    }
 
     public bool IsMinimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
@@ -88,7 +104,28 @@ public sealed unsafe class Window : IDisposable
         if (!shown) shown = SDL_ShowWindow(Handle);
         if (surface.Begin(PixelSize) is not { } canvas) return;
         draw(canvas);
-        surface.Present();
+        surface.Present(Whole(canvas));
+    }
+
+    /// <summary>Draws and shows only what changed, where the surface still holds the last frame; otherwise the whole.</summary>
+    public void DrawChanges(Stage stage)
+    {
+        if (!shown) shown = SDL_ShowWindow(Handle);
+        if (surface.Begin(PixelSize) is not { } canvas) return;
+        var drawn = surface.KeepsLastFrame ? stage.DrawChanges(canvas) : WholeFrame(canvas, stage);
+        if (drawn.Count > 0) surface.Present(drawn);
+    }
+
+    IReadOnlyList<SKRectI> WholeFrame(SKCanvas canvas, Stage stage)
+    {
+        stage.Draw(canvas);
+        return Whole(canvas);
+    }
+
+    SKRectI[] Whole(SKCanvas canvas)
+    {
+        whole[0] = canvas.DeviceClipBounds;
+        return whole;
     }
 
     public void SetIcon(int side, Action<SKCanvas> draw)

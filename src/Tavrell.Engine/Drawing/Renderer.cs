@@ -8,6 +8,7 @@ public sealed class Renderer : IDisposable
 
     readonly SKPaint paint = new() { StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     readonly ColourFilters filters = new();
+    readonly Changes changes = new();
     SKCanvas canvas = null!;
     GRContext? device;
     Matrix3x2 matrix;
@@ -15,6 +16,9 @@ public sealed class Renderer : IDisposable
     Shade shade;
     SKRect visible;
     float pixelsPerUnit;
+    long frame;
+    Viewport lastViewport;
+    bool drawsAll;
 
     internal RasterCache Rasters { get; } = new();
 
@@ -74,36 +78,61 @@ public sealed class Renderer : IDisposable
     {
         Rasters.Clear();
         filters.Dispose();
+        changes.Dispose();
         paint.Dispose();
     }
 
-    internal void Render(SKCanvas target, Node root, Viewport viewport)
+    /// <summary>
+    /// Draws the frame. With <paramref name="keepsLastFrame"/> the canvas still holds the last frame, and only what changed since
+    /// then is drawn again, unless most of it changed. Gives the pixels that were drawn.
+    /// </summary>
+    internal IReadOnlyList<SKRectI> Render(SKCanvas target, Node root, Viewport viewport, bool keepsLastFrame)
     {
         (canvas, tint, shade, pixelsPerUnit) = (target, Vector4.One, Shade.None, viewport.Scale);
-        matrix = new Matrix3x2(viewport.Scale, 0, 0, viewport.Scale, viewport.Width / 2f, viewport.Height / 2f);
-        visible = SKRect.Create(viewport.Width, viewport.Height);
-        device = canvas.Context as GRContext;
+        var screen = SKRectI.Create(viewport.Width, viewport.Height);
+        changes.Find(root, Start(viewport), screen, frame++);
+        var whole = !keepsLastFrame || viewport != lastViewport || changes.CoverMostOf(screen);
+        (lastViewport, drawsAll) = (viewport, whole);
+        if (whole)
+            changes.CoverAll(screen);
+        else if (changes.Rectangles.Count == 0)
+            return changes.Rectangles;
+        else
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRegion(changes.Region);
+        }
+
         // A frame that meets new pictures is drawn twice: once to learn them all, so that they can be painted side by side.
         do
         {
+            visible = whole ? screen : changes.Region.Bounds;
             canvas.Clear(SKColors.Black);
             Visit(root);
         }
         while (Rasters.PaintNew());
         canvas.ResetMatrix();
+        if (!whole)
+            canvas.Restore();
         Rasters.EndFrame(4L * viewport.Width * viewport.Height * CachedScreens);
+        return changes.Rectangles;
+    }
+
+    Matrix3x2 Start(Viewport viewport)
+    {
+        device = canvas.Context as GRContext;
+        visible = SKRect.Create(viewport.Width, viewport.Height);
+        return matrix = new Matrix3x2(viewport.Scale, 0, 0, viewport.Scale, viewport.Width / 2f, viewport.Height / 2f);
     }
 
     void Visit(Node node)
     {
-        if (!node.Shown || node.Opacity <= 0)
+        // Where only some pixels are drawn again, what lies wholly elsewhere is not even walked.
+        if (!node.Shown || node.Opacity <= 0 || (!drawsAll && !node.Drawn.Whole.IntersectsWith(visible)))
             return;
         var outer = (matrix, tint, shade, visible);
-        var local = node.LocalMatrix;
-        var squeeze = node.Squeeze;
-        // The tree's y points up and the canvas's down.
-        matrix = new Matrix3x2(local.M11 * squeeze, -local.M12 * squeeze, -local.M21 * squeeze, local.M22 * squeeze, local.M31, -local.M32)
-            * matrix;
+        matrix = PlaceOf(node) * matrix;
         tint *= new Vector4(node.Tint.Red, node.Tint.Green, node.Tint.Blue, node.Tint.Alpha * Math.Min(1, node.Opacity)) / 255;
         shade = node.Shade == Shade.None ? shade : node.Shade;
         node.Owner.Guard(static call => call.node.Draw(call.renderer), (node, renderer: this));
@@ -120,6 +149,16 @@ public sealed class Renderer : IDisposable
         (matrix, tint, shade, visible) = outer;
     }
 
+    // The tree's y points up and the canvas's down.
+    internal static Matrix3x2 PlaceOf(Node node)
+    {
+        var local = node.LocalMatrix;
+        var squeeze = node.Squeeze;
+        return new Matrix3x2(local.M11 * squeeze, -local.M12 * squeeze, -local.M21 * squeeze, local.M22 * squeeze, local.M31, -local.M32);
+    }
+
+    SKRect PixelBounds(Vector2 size) => PixelBounds(matrix, size);
+
     // Half-octave steps keep a growing or shrinking node from being rasterised on every frame.
     float ScaleStep()
     {
@@ -128,7 +167,7 @@ public sealed class Renderer : IDisposable
         return MathF.Pow(2, Math.Clamp(step, -3, 4) / 2);
     }
 
-    SKRect PixelBounds(Vector2 size)
+    internal static SKRect PixelBounds(Matrix3x2 matrix, Vector2 size)
     {
         var reach = (Vector2.Abs(new(matrix.M11, matrix.M12)) * size.X + Vector2.Abs(new(matrix.M21, matrix.M22)) * size.Y) / 2;
         return new SKRect(matrix.M31 - reach.X, matrix.M32 - reach.Y, matrix.M31 + reach.X, matrix.M32 + reach.Y);

@@ -20,7 +20,16 @@ public partial class Node
     /// <summary>A further scale that only the eye sees, so that a pressed control does not slip from under the pointer.</summary>
     protected internal float Squeeze { get; set => Change(ref field, value); } = 1;
 
-    /// <summary>Draws the node's own content, with the origin at its centre and y down.</summary>
+    /// <summary>The box around the centre that <see cref="Draw"/> stays inside: the background with its shadow.</summary>
+    protected internal virtual Vector2 InkSize => Background is { } sprite ? Size + new Vector2(2 * sprite.Bleed) : Vector2.Zero;
+
+    /// <summary>Something about the node's own looks changed since the last frame.</summary>
+    internal bool LooksChanged { get; set; }
+
+    /// <summary>Where the last frame drew, in pixels: the node itself, and the node with everything in it.</summary>
+    internal (SKRect Own, SKRect Whole, long Frame) Drawn { get; set; }
+
+    /// <summary>Draws the node's own content, with the origin at its centre and y down, within <see cref="InkSize"/>.</summary>
     protected internal virtual void Draw(Renderer renderer)
     {
         if (Background is { } sprite)
@@ -30,8 +39,10 @@ public partial class Node
     /// <summary>Asks for a new frame.</summary>
     protected void Invalidate()
     {
-        if (IsLive)
-            Owner.NeedsDraw = true;
+        if (!IsLive)
+            return;
+        Owner.NeedsDraw = true;
+        LooksChanged = true;
     }
 
     /// <summary>Stores a value that only changes the picture. True when it differs from the old one.</summary>

@@ -95,6 +95,10 @@ public class Label : Node
 
     protected override void OnDestroyed() => Forget();
 
+    // A text may be wider than a label of fixed size, and its letters and outline reach past their lines.
+    protected internal override Vector2 InkSize =>
+        Text.Length == 0 ? base.InkSize : Vector2.Max(base.InkSize, Size + 2 * TextSize + new Vector2(FontSize + 2 * OutlineWidth));
+
     protected internal override void Draw(Renderer renderer)
     {
         base.Draw(renderer);

@@ -39,6 +39,9 @@ public class Picture : Node
 
     protected override Vector2 Measure() => Sprite?.NaturalSize ?? Vector2.Zero;
 
+    protected internal override Vector2 InkSize =>
+        Sprite is { } sprite ? Vector2.Max(base.InkSize, Size + new Vector2(2 * sprite.Bleed)) : base.InkSize;
+
     protected internal override void Draw(Renderer renderer)
     {
         base.Draw(renderer);

@@ -69,6 +69,8 @@ sealed class TextFieldFace(TextField owner, TextFieldStyle style) : Node
         scroll = Vector2.Max(Vector2.Zero, Vector2.Min(scroll, Vector2.Max(Layout.Size, place) - room));
     }
 
+    protected internal override Vector2 InkSize => Size;
+
     protected internal override void Draw(Renderer renderer)
     {
         var canvas = renderer.Canvas;
