@@ -20,12 +20,13 @@ var benchmarks = new OrderedDictionary<string, Func<Rig, IEnumerable<Figure>>>
     ["motion-large"] = MotionBench.Run,
 };
 
-var switches = args.Intersect(["--memory"]).ToList();
+var switches = args.Intersect(["--memory", "--gl"]).ToList();
 var chosen = args.Except(switches).ToList();
 if (chosen.Except(benchmarks.Keys).Any())
 {
-    Console.Error.WriteLine($"Usage: [--memory] [{string.Join(" | ", benchmarks.Keys)}]...");
-    Console.Error.WriteLine("Frames are drawn in the game's window, with --memory without GL. Where there is no display, off screen.");
+    Console.Error.WriteLine($"Usage: [--memory | --gl] [{string.Join(" | ", benchmarks.Keys)}]...");
+    Console.Error.WriteLine("Frames are drawn in the game's window, on the surface that the game picks, or the one asked for.");
+    Console.Error.WriteLine("Where there is no display, off screen.");
     return 2;
 }
 
@@ -33,7 +34,8 @@ if (chosen.Except(benchmarks.Keys).Any())
 if (chosen is not [var name])
     return (chosen.Count > 0 ? chosen : [.. benchmarks.Keys]).Max(RunAlone);
 
-using var rig = new Rig(switches.Count > 0 ? SurfaceKind.Memory : SurfaceKind.Auto, large: name.EndsWith("-large", StringComparison.Ordinal));
+var surface = switches is [var kind, ..] ? (kind == "--gl" ? SurfaceKind.Gl : SurfaceKind.Memory) : SurfaceKind.Auto;
+using var rig = new Rig(surface, large: name.EndsWith("-large", StringComparison.Ordinal));
 Console.WriteLine($"{name}: {rig.Size.Width} x {rig.Size.Height}, {rig.SurfaceName}");
 var missed = false;
 foreach (var figure in benchmarks[name](rig))

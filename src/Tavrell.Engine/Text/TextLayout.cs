@@ -44,7 +44,17 @@ sealed class TextLayout
     public int TextLength { get; }
     public bool IsCut { get; private set; }
     public float LineHeight => FontSize * LineSpacing;
-    public Vector2 Size => new(Lines.Max(line => line.Width), Lines.Count * LineHeight);
+    public Vector2 Size
+    {
+        get
+        {
+            // Asked on every frame, so without LINQ.
+            var widest = 0f;
+            foreach (var line in Lines)
+                widest = Math.Max(widest, line.Width);
+            return new(widest, Lines.Count * LineHeight);
+        }
+    }
 
     /// <summary>One line always fits in height: its box is taller than its letters.</summary>
     public bool Fits(Vector2 room) => Size.X <= room.X + Tolerance && Lines.Count <= LinesWithin(room.Y);
