@@ -95,6 +95,25 @@ public sealed class VideoJourneys : IDisposable
         });
     }
 
+    [Fact]
+    public void AFreeWheelClosedWhileItsVideoPlaysIsPaidAndTellsThePrizeWithoutHoldingTheEventsPopup()
+    {
+        game.Server.Server.Feature<FreeWheel>().Draw = () => 5;
+        game.Click("Khuyến mãi");
+        game.Click("Vòng quay miễn phí");
+        game.Click("FreeSpin");
+        game.Step(1);
+        var wheel = game.One<PopupLuckyWheelManager>();
+        wheel.Hide();
+        game.Step(LocalVideo.Seconds);
+        game.UntilSees("Chúc mừng bạn đã nhận được\n50,000 Chip", 5);
+        Assert.Equal((Start + 50_000, ServerChips), (game.Me.CHIP, ServerChips));
+        Assert.False(wheel.IsRolling);
+        game.Click("Đồng Ý");
+        game.Click("Close");
+        Assert.False(game.Sees("KHUYẾN MÃI"));
+    }
+
     void OpenFreeChips()
     {
         game.Click("Thêm");

@@ -65,10 +65,17 @@ public sealed class PopupLuckyWheelManager : Dialog, ILuckyWheel
             return;
         var (amount, unit) = (answer["rewards"]["value"].Long, answer["rewards"]["type"].Text);
         (MyInfo.CHIP, MyInfo.GOLD, MyInfo.VIPPOINT) = (chip, gold, vip);
+        var congratulation = $"Chúc mừng bạn đã nhận được\n{Utilities.GetStringMoneyByLong(amount)} {unit}";
+        // Closed while the video played: a spin nobody sees would keep the events popup from closing.
+        if (!IsLive)
+        {
+            AlertController.api.showAlert(congratulation);
+            return;
+        }
         IsRolling = true;
         wheel.SpinTo(WheelTargets.Free(index, Stage.Random), WheelSpin.Seconds(TimeWheel - 2, TimeWheel + 2), Ease.InOutExpo).Then(() =>
         {
-            AlertResult.Show($"Chúc mừng bạn đã nhận được\n{Utilities.GetStringMoneyByLong(amount)} {unit}", ResultOk);
+            AlertResult.Show(congratulation, ResultOk);
             wheel.ShowWheelComplete();
         });
     }
