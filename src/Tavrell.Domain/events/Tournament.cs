@@ -57,16 +57,16 @@ public static class TournamentTexts
 
 public static class TournamentGames
 {
-    /// <summary>The game codes whose buttons an app of this kind can show; null where the kind decides none of them.</summary>
-    public static IReadOnlyList<int>? Offered(GameKind kind) => kind switch
+    /// <summary>The game codes whose buttons an app of this kind can show: its own game and Tai Xiu, or all six.</summary>
+    public static IReadOnlyList<int> Offered(GameKind kind) => kind switch
     {
-        GameKind.All => [1, 2, 3, 4, 5, 6],
         GameKind.TLMN => [3, 5],
         GameKind.MB => [2, 3],
         GameKind.XT => [1, 3],
         GameKind.Phom => [3, 4],
         GameKind.TLDL => [3, 6],
-        _ => null,
+        GameKind.TaiXiu => [3],
+        _ => [1, 2, 3, 4, 5, 6],
     };
 
     /// <summary>What a place on a leaderboard wins, as its row shows it.</summary>

@@ -107,6 +107,22 @@ public sealed class TournamentJourneys : IDisposable
     }
 
     [Theory]
+    [InlineData(GameKind.TLMN, new[] { "Tài Xỉu", "Tiến Lên Miền Nam" }, new[] { "Tài Xỉu" })]
+    [InlineData(GameKind.TaiXiu, new[] { "Tài Xỉu" }, new[] { "Tài Xỉu" })]
+    public void AnAppOfOneGameOffersOnlyItsOwnAndTaiXiu(GameKind app, string[] winCount, string[] moneyWin)
+    {
+        SwitchedOn();
+        game.AtHome();
+        game.Do(() => GameHelper.gameKind = app);
+
+        game.Push(new GamePacket("join_event_request").Put("event1", new[] { 1, 3, 5 }).Put("event2", new[] { 3, 6 }));
+        AssertGamesShown(winCount);
+        game.Tap("Thần Bài");
+        AssertGamesShown(moneyWin);
+        Assert.Equal(TournamentType.MoneyWin, game.Me.tournamentType);
+    }
+
+    [Theory]
     [InlineData(TournamentType.WinCount, TournamentStatus.TLMN_Tournament, null)]
     [InlineData(TournamentType.MoneyWin, TournamentStatus.TaiXiu_Tournament, 0L)]
     [InlineData(TournamentType.MoneyWin, TournamentStatus.XT_Tournament, 500_000L)]

@@ -80,8 +80,6 @@ public sealed class PopupArenaManager : Modal
 
     public Label TimeText => txtTimeRemain;
 
-    public Label StatusText => txtStatus;
-
     public Label UserCountText => txtUserCount;
 
     public bool IsMatching => popupMatching.Shown;

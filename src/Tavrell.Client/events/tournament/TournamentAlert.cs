@@ -5,6 +5,7 @@ public sealed class TournamentAlert : Modal
 {
     readonly Row toggles = new(12);
     readonly List<Tab> lstTogItem = [];
+    readonly TextButton btnJoin;
     Action<long>? actionJoinRoom;
 
     public TournamentAlert()
@@ -19,8 +20,6 @@ public sealed class TournamentAlert : Modal
         });
         (OutsideClicked, Escaped) = (closeAlert, closeAlert);
     }
-
-    public TextButton btnJoin { get; }
 
     public long curMoneyBetSelected { get; private set; }
 

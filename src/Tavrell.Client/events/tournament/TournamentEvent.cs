@@ -38,8 +38,6 @@ public sealed class TournamentEvent : Node
 
     static readonly Vector2 GameButtonSize = new(250, 170);
 
-    public static TournamentEvent? api => Stage.Find<TournamentEvent>();
-
     /// <summary>The entry, which the screen that holds the tournament places where it likes.</summary>
     public Button btnTournament { get; }
 
@@ -152,7 +150,7 @@ public sealed class TournamentEvent : Node
 
     void ShowGames(IReadOnlyList<int> open)
     {
-        if (TournamentGames.Offered(GameHelper.gameKind) is not { } offered) return;
+        var offered = TournamentGames.Offered(GameHelper.gameKind);
         foreach (var (index, button) in lstbtnEvent.Index())
             button.Shown = offered.Contains(index + 1) && open.Contains(index + 1);
         noGames.Shown = !lstbtnEvent.Any(button => button.Shown);
