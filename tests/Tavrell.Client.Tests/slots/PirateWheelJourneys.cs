@@ -63,6 +63,11 @@ public sealed class PirateWheelJourneys : IDisposable
         Pirate.Draw = () => PirateWheel.Attack;
         Open();
         game.SavePicture("slots/pirate-wheel");
+        game.Click("OpenTheLe");
+        game.Step(0.3);
+        game.SavePicture("slots/pirate-rules");
+        game.Click("Close");
+        Assert.False(game.Sees("THỂ LỆ"));
         game.Click("TurnWheel");
         game.Step(1.5);
         Assert.Contains(SoundManager.WHEEL_STAR, game.Sounds);
@@ -119,6 +124,7 @@ public sealed class PirateWheelJourneys : IDisposable
         game.Click("TurnWheel");
         game.Step(3.5);
         Assert.Equal((1, "Thêm Lượt"), (Spins, Badge));
+        game.SavePicture("slots/pirate-free-spin");
         game.Step(1.5);
         Assert.Equal(2, Spins);
         game.Step(3);

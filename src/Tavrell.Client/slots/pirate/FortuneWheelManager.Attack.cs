@@ -10,7 +10,7 @@ public sealed partial class FortuneWheelManager
     static readonly Vector2 LabelFrom = new(0, 42), LabelTo = new(0, 142);
 
     readonly MadControll Mad = new(1100);
-    readonly Label TxtUserName = Theme.Name(360, 30, Align.Start), TxtValueChangeAttack = new("", 24, Palette.Gems, Weight.Bold);
+    readonly Label TxtUserName = Theme.Name(280, 30, Align.Start), TxtValueChangeAttack = new("", 24, Palette.Gems, Weight.Bold);
     readonly PirateWeapon Weapon = new();
     readonly Column ContainerKethu = new(10);
     readonly Label emptyEnemies = Theme.Muted("Chưa có ai bắn vào khu nhà của bạn.", 24);
@@ -35,8 +35,10 @@ public sealed partial class FortuneWheelManager
     {
         BtnClose = Theme.QuietButton("Quay lại", CloseTaiSan, 180).Named("BtnClose");
         var change = Theme.SecondaryButton("Đổi mục tiêu", DoiNguoiTanCong, 230, 64).Named("DoiNguoiTanCong");
+        // Starts where the map starts, and leaves the top right corner to the enemy list's button.
         var bar = new Row(18, BtnClose, Theme.Muted("Mục tiêu:", 26), TxtUserName,
-            change, new Row(6, TxtValueChangeAttack, new Picture(Theme.GemPicture).Sized(28)));
+            change, new Row(6, TxtValueChangeAttack, new Picture(Theme.GemPicture).Sized(28)))
+        { Justify = Align.Start };
         Mad.FortuneWheel = this;
         (Mad.BtnCloseMap, Mad.BtnClosePanel) = (BtnClose, CloseButton);
         PanelAttack = new Column(18,
@@ -46,7 +48,7 @@ public sealed partial class FortuneWheelManager
         { Background = Looks.Dialog, Padding = new(40, 30), BlocksPointer = true };
         (TxtChipReceive.FontSize, TxtChipReceive.OutlineWidth) = (44, 3);
         Panel_Ban = new Node { Size = BodySize }.Holding(
-            new Column(14, bar.Wide(880), Mad) { Align = Align.Start },
+            new Column(14, bar.Wide(1100), Mad),
             Weapon.Anchored(Anchor.BottomLeft, 30, 20),
             TxtChipReceive.At(LabelFrom),
             PanelAttack);
@@ -55,14 +57,14 @@ public sealed partial class FortuneWheelManager
 
     Node EnemyList()
     {
-        BtnShowKeThu = Theme.SecondaryButton("Kẻ thù", ShowKeThu, 170, 60).Named("BtnShowKeThu").Anchored(Anchor.TopRight, 0, 0);
+        BtnShowKeThu = Theme.SecondaryButton("Kẻ thù", ShowKeThu, 170, 60).Named("BtnShowKeThu").Anchored(Anchor.TopRight, 0, 12);
         ListKethu = new Column(14, Theme.Title("KẺ THÙ", 32), emptyEnemies, ContainerKethu)
         {
             Background = Looks.Dialog,
             Padding = new(30, 24),
             BlocksPointer = true,
             Name = "ListKethu",
-        }.Wide(620).Anchored(Anchor.TopRight, 0, 76);
+        }.Wide(620).Anchored(Anchor.TopRight, 0, 88);
         return new Node { Size = BodySize }.Holding(BtnShowKeThu, ListKethu);
     }
 

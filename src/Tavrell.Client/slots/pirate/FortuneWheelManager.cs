@@ -34,7 +34,7 @@ public sealed partial class FortuneWheelManager : Dialog, IGameController, IPira
         ResultImg = [.. Enumerable.Range(0, Outcomes.Length).Select(kind => new Picture(OutcomePicture(Outcomes[kind])).Sized(110).Hidden())];
         var pictures = new Node { Size = new(110) };
         pictures.AddRange(ResultImg);
-        ResultObj = wheel.Add(new Column(4, pictures, ResultWheelText) { Background = Looks.Plate, Padding = new(28, 14), Name = "ResultObj" }.At(ResultFrom).Hidden());
+        ResultObj = wheel.Add(new Column(4, pictures, ResultWheelText) { Background = Looks.Dialog, Padding = new(30, 14), Name = "ResultObj" }.At(ResultFrom).Hidden());
 
         var side = new Column(22,
             Theme.Muted("Gem của bạn", 24),
@@ -45,7 +45,7 @@ public sealed partial class FortuneWheelManager : Dialog, IGameController, IPira
             Theme.QuietButton("Thể lệ", OpenTheLe, 200).Named("OpenTheLe"));
         Panel_Quay = new Row(70, wheel, side) { Size = BodySize };
 
-        PanelTheLe.Body = Theme.Paragraph(Rules, 760, 26, Align.Start);
+        PanelTheLe.Body = Theme.Paragraph(Rules, 840, 26, Align.Start);
         PanelTheLe.CloseButton.Clicked = CloseTheLe;
 
         Body = new Node { Size = BodySize }.Holding(Panel_Quay, VictimView(), EnemyList());
