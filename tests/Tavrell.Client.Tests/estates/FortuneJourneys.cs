@@ -151,7 +151,7 @@ public sealed class FortuneJourneys : IDisposable
         game.Server.Server.Ledger.Post("test", new DevServer.Posting(account.Id, sticks, DevServer.Currency.FortuneStick));
         game.Device.Remember("lananh88");
         game.UntilScene(GameScene.HomeSceneV2);
-        game.Unobstructed().Tap("Thêm", "Xin xăm");
+        game.Unobstructed().Do(Client.Home.GameEntry.LoadModuleBoiToan);
         game.UntilScene(GameScene.BoiToanScene);
         game.Step(0.3);
     }

@@ -43,7 +43,7 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
         new("Lobby", GameScene.WaitingRoom, ["Tiến Lên"], "Refresh") { Result = CommandKey.INVITE },
         new("Chip gift", GameScene.ChangeChipScene, ["Thêm", "Tặng chip"], "userReceive", "amountReceive", "Tặng chip"),
         new("Chip to gem", GameScene.ChipToGemScene, ["Thêm", "Đổi gem"], "gemReceive", "Đổi gem"),
-        new("Fortune telling", GameScene.BoiToanScene, ["Thêm", "Xin xăm"], "Lắc xăm", "Mua ngay", "Mua", "Close"),
+        new("Fortune telling", GameScene.BoiToanScene, [], "Lắc xăm", "Mua ngay", "Mua", "Close") { Open = Client.Home.GameEntry.LoadModuleBoiToan },
         new("Fruit machine", GameScene.XengHoaQua, ["NextGames", "Xèng Hoa Quả"], "Đồng Ý", "Bet1", "Bet4", "QUAY", "Nhỏ"),
         new("Pirate wheel", GameScene.HomeSceneV2, ["NextGames", "Cướp Biển"], "TurnWheel", "TanCong", "Slot 0", "Slot 1", "Đóng")
         {
@@ -76,6 +76,9 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
 
     /// <summary>The answer that ends a hand or a round; in the lobby, the one that ends the wait for a table.</summary>
     public string Result { get; init; } = CommandKey.END_GAME;
+
+    /// <summary>How a place that no control leads to is opened, in place of the clicks of <see cref="Way"/>.</summary>
+    public Action? Open { get; init; }
 
     /// <summary>What must hold before the player signs in, for a place that the game does not offer by itself.</summary>
     public Action<Journey>? Prepare { get; init; }

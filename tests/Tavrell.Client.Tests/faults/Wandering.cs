@@ -40,6 +40,8 @@ static class Wandering
                     game.Unobstructed();
                 game.Click(control);
             }
+            if (place.Open is { } open)
+                game.Do(open);
             game.UntilScene(place.Scene, 5);
         }
 

@@ -60,7 +60,6 @@ sealed class HomeEntries(HomeControllerV2 home)
         BtnTangGem,
         new("Exchange", "Đổi gem", GameEntry.LoadModuleChipToGem),
         new("Loan", "Ứng tiền", Panel(BaseController.OpenModuleUngTien)),
-        new("Fortune", "Xin xăm", GameEntry.LoadModuleBoiToan),
         new("Coins", "Nạp tích lũy", Panel(BaseController.OpenModuleNapTichLuy)),
         new("Gift", "Mã quà tặng", Panel(BaseController.OpenModuleGiftCode)),
         BtnCho,
