@@ -52,8 +52,12 @@ public sealed class ClanTable
     public void SetDeputy(Clan clan, string? deputy) => server.Db.Execute($"update clans set deputy = {deputy} where id = {clan.Id}");
 
     /// <summary>Adds to the vault, or takes from it with a negative amount; false when it holds too little.</summary>
-    public bool TryMoveVault(Clan clan, long chips) =>
-        server.Db.Execute($"update clans set vault = vault + {chips} where id = {clan.Id} and vault + {chips} >= 0") == 1;
+    public bool TryMoveVault(Clan clan, long chips, string reason)
+    {
+        if (server.Db.Execute($"update clans set vault = vault + {chips} where id = {clan.Id} and vault + {chips} >= 0") != 1) return false;
+        server.Ledger.Held(reason, chips);
+        return true;
+    }
 
     public void Configure(Clan clan, int isPublic, int minVip, int isDeputyHelp, long maxDeputyHelp, string rule, string notice) =>
         server.Db.Execute($"""

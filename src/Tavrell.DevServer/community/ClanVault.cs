@@ -88,7 +88,7 @@ public sealed class ClanVault
             : chip > state.RescueLimitOf(helper) ? $"Số Tiền Muốn Cứu Trợ Phải Nhỏ Hơn {Packed.Write(state.RescueLimitOf(helper))}"
             : null;
         var done = refusal is null && server.Db.TryTransaction(() =>
-            hall.Table.TryMoveVault(state.Clan, -total) && server.Ledger.TryPost("clan rescue", new Posting(member, total)));
+            hall.Table.TryMoveVault(state.Clan, -total, "clan rescue") && server.Ledger.TryPost("clan rescue", new Posting(member, total)));
         if (!done)
         {
             var asker = server.Zone.FindByAccount(helper);
@@ -112,7 +112,7 @@ public sealed class ClanVault
         var refusal = chip < SmallestGift ? "Số Tiền Quyên Góp Tối Thiểu Là 1M"
             : server.SpendableChips(player.AccountId) - chip < KeptAfterGift ? "Số Tiền Còn Lại Trong Tài Khoản Tối Thiểu Phải Là 10M" : null;
         var done = refusal is null && server.Db.TryTransaction(() =>
-            server.Ledger.TryPost("clan gift", new Posting(player.AccountId, -chip)) && hall.Table.TryMoveVault(state.Clan, chip));
+            server.Ledger.TryPost("clan gift", new Posting(player.AccountId, -chip)) && hall.Table.TryMoveVault(state.Clan, chip, "clan gift"));
         if (!done)
         {
             hall.Reply(player, ClanHall.Refusal(CommandKey.CONTRIBUTE_CLAN, refusal ?? "Bạn Không Đủ Chip!"));

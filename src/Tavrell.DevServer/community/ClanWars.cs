@@ -14,6 +14,8 @@ namespace Tavrell.DevServer.Community;
 public sealed class ClanWars
 {
     public const long LeastStake = 1_000_000_000, TableStake = 10_000;
+
+    const string War = "clan war";
     public const int JoinSeconds = 180, FightSeconds = 900, RejoinSeconds = 90;
     static readonly int[] Games = [1, 2, 4, 5, 6, 10, 16];
 
@@ -138,8 +140,9 @@ public sealed class ClanWars
         }
         var member = request.GetString("fight_member_id") ?? "";
         var taken = clans.Of(member) == state.Clan && server.Db.TryTransaction(() =>
-            hall.Table.TryMoveVault(duel.Challenger, -duel.Stake) && hall.Table.TryMoveVault(duel.Challenged, -duel.Stake)
-            && server.Db.Execute($"update clan_duels set status = 1, fight_member = {member} where id = {duel.Id}") == 1);
+            hall.Table.TryMoveVault(duel.Challenger, -duel.Stake, War) && hall.Table.TryMoveVault(duel.Challenged, -duel.Stake, War)
+            && server.Db.Execute($"update clan_duels set status = 1, fight_member = {member} where id = {duel.Id}") == 1
+            && HoldStakes(2 * duel.Stake));
         if (!taken)
         {
             Refuse("Không Thể Nhận Lời Khiêu Chiến!");
@@ -238,7 +241,8 @@ public sealed class ClanWars
         var (winner, loser) = winnerAccount == duel.DuelMember ? (duel.Challenger, duel.Challenged) : (duel.Challenged, duel.Challenger);
         server.Db.Transaction(() =>
         {
-            hall.Table.TryMoveVault(winner, 2 * duel.Stake);
+            HoldStakes(-2 * duel.Stake);
+            hall.Table.TryMoveVault(winner, 2 * duel.Stake, War);
             server.Db.Execute($"update clan_duels set status = 3, clan_win = {winner.Id} where id = {duel.Id}");
         });
         Close(duel);
@@ -250,13 +254,21 @@ public sealed class ClanWars
     {
         server.Db.Transaction(() =>
         {
-            hall.Table.TryMoveVault(duel.Challenger, duel.Stake);
-            hall.Table.TryMoveVault(duel.Challenged, duel.Stake);
+            HoldStakes(-2 * duel.Stake);
+            hall.Table.TryMoveVault(duel.Challenger, duel.Stake, War);
+            hall.Table.TryMoveVault(duel.Challenged, duel.Stake, War);
             server.Db.Execute($"update clan_duels set status = -2 where id = {duel.Id}");
         });
         Close(duel);
         var message = $"Trận Bang Chiến Giữa Bang {duel.Challenger.Name} Và Bang {duel.Challenged.Name} Không Diễn Ra, Chip Cược Đã Được Hoàn Lại.";
         if (tell) Tell(duel, new GamePacket("cancelClanDueCauseNotFight").Put("message", message).Put("noti", message));
+    }
+
+    /// <summary>The two vaults' stakes are kept apart while the duel lasts.</summary>
+    bool HoldStakes(long change)
+    {
+        server.Ledger.Held(War, change);
+        return true;
     }
 
     void Close(Duel duel)

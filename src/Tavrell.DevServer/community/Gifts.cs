@@ -10,6 +10,8 @@ public sealed class Gifts
 {
     public const long KeptChips = 5_000_000, SmallestChipGift = 100_000, KeptGems = 10, SmallestGemGift = 1;
 
+    const string GiftReason = "gift";
+
     readonly GameServer server;
 
     public Gifts(GameServer server)
@@ -39,13 +41,13 @@ public sealed class Gifts
         var account = giver.Account;
         var delivered = amount - amount * VipPackages.TransferFee(account.VipLevel) / 100;
         var receiver = server.Accounts.FindByName(name)!;
-        var given = server.Ledger.TryBuy("gift to " + receiver.Id, account.Id, amount, currency, () =>
+        var given = server.Ledger.TryBuy(GiftReason, account.Id, amount, currency, () =>
         {
             server.Db.Execute($"insert into gifts values ({server.Clock.Today()}, {account.Id}, {currency}, {amount})");
             var (chips, gems) = currency == Currency.Chip ? (delivered, 0L) : (0L, delivered);
             var what = currency == Currency.Chip ? "Chip" : "Gem";
             var (title, body) = ($"Quà tặng từ {account.Name}", $"{account.Name} gửi tặng bạn {what}.");
-            server.Feature<Inbox>().Send(receiver.Id, title, body, account.Name, chips, gems);
+            server.Feature<Inbox>().SendGift(GiftReason, receiver.Id, title, body, account.Name, chips, gems);
         });
         if (!given) return answer.Put("status", 0).Put("msg", "Số dư của bạn không đủ để tặng.");
         return answer.Put("status", 1).Put(currency == Currency.Chip ? "chip" : "gem", server.Ledger.Balance(account.Id, currency));

@@ -25,8 +25,18 @@ public sealed class Inbox
             player.Send(Claim(player.AccountId, request.GetString("inbox_id") ?? "")));
     }
 
-    /// <summary>Puts a letter into an account's inbox; chips and gems of 0 make a letter without a gift.</summary>
-    public void Send(string accountId, string title, string body, string fromName, long chips = 0, long gems = 0)
+    /// <summary>Puts a letter into an account's inbox.</summary>
+    public void Send(string accountId, string title, string body, string fromName) => Send(accountId, title, body, fromName, 0, 0);
+
+    /// <summary>Puts a letter with chips or gems inside into an account's inbox, in the transaction that paid for them.</summary>
+    public void SendGift(string reason, string accountId, string title, string body, string fromName, long chips, long gems)
+    {
+        server.Ledger.Held(reason, chips);
+        server.Ledger.Held(reason, gems, Currency.Gem);
+        Send(accountId, title, body, fromName, chips, gems);
+    }
+
+    void Send(string accountId, string title, string body, string fromName, long chips, long gems)
     {
         var at = server.Clock.GetUtcNow().ToUnixTimeSeconds();
         server.Db.Execute($"insert into inbox values (null, {accountId}, {title}, {body}, {fromName}, {chips}, {gems}, 0, 0, {at})");
@@ -65,6 +75,8 @@ public sealed class Inbox
         server.Db.Transaction(() =>
         {
             server.Db.Execute($"update inbox set claimed = 1, is_read = 1 where id = {letterId}");
+            server.Ledger.Held("inbox gift", -gift.Chips);
+            server.Ledger.Held("inbox gift", -gift.Gems, Currency.Gem);
             server.Ledger.Post("inbox gift", new Posting(accountId, gift.Chips), new Posting(accountId, gift.Gems, Currency.Gem));
         });
         return answer.Put("status", 1).Put("receive", gift.Chips > 0 ? gift.Chips : gift.Gems)

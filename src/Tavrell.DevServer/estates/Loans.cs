@@ -49,7 +49,10 @@ public sealed class Loans
 
         server.Db.Transaction(() =>
         {
-            Write(account.Id, debt + chips, interest + chips * InterestPercent / 100, Borrowed, chips);
+            var charged = chips * InterestPercent / 100;
+            Write(account.Id, debt + chips, interest + charged, Borrowed, chips);
+            // What is owed is kept below zero, so that the house takes the interest when it is charged.
+            server.Ledger.Held("loan", -(chips + charged));
             server.Ledger.Post("loan", new Posting(account.Id, chips));
         });
         return answer.Put("status", 1);
@@ -69,6 +72,7 @@ public sealed class Loans
         {
             if (towardInterest > 0) Write(account.Id, debt, interest - towardInterest, InterestPaid, towardInterest);
             if (paid > towardInterest) Write(account.Id, debt - (paid - towardInterest), 0, PrincipalPaid, paid - towardInterest);
+            server.Ledger.Held("loan payment", paid);
             server.Ledger.Post("loan payment", new Posting(account.Id, -paid));
         });
         return answer.Put("status", 1);

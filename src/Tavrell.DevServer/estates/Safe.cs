@@ -69,7 +69,7 @@ public sealed class Safe
         var (answer, account, amount) = (new GamePacket(MoneyCommands.DEPOSIT_BANK), player.Account, request.GetLong(ParamKey.CHIP));
         if (Refusal(account, amount) is { } refusal) return Refused(answer, refusal);
         if (amount > server.SpendableChips(account.Id)) return Refused(answer, "Bạn không đủ chip để gửi vào két.");
-        if (!server.Ledger.TryBuy("safe deposit", account.Id, amount, Currency.Chip, () => Move(account, amount)))
+        if (!server.Ledger.TryBuy("safe deposit", account.Id, amount, Currency.Chip, () => Move(account, amount, "safe deposit")))
             return Refused(answer, "Bạn không đủ chip để gửi vào két.");
         return Done(answer, account, $"Gửi {Utilities.GetStringMoneyByLong(amount)} chip vào két thành công.");
     }
@@ -99,7 +99,7 @@ public sealed class Safe
 
         server.Db.Transaction(() =>
         {
-            Move(account, -amount);
+            Move(account, -amount, "safe withdrawal");
             server.Ledger.Post("safe withdrawal", new Posting(account.Id, amount));
         });
         return Done(answer, account, $"Rút {Utilities.GetStringMoneyByLong(amount)} chip khỏi két thành công.");
@@ -118,8 +118,9 @@ public sealed class Safe
 
     static GamePacket Refused(GamePacket answer, string message) => answer.Put("status", -1).Put("msg", message);
 
-    void Move(UserAccount account, long chips)
+    void Move(UserAccount account, long chips, string reason)
     {
+        server.Ledger.Held(reason, chips);
         var today = server.Clock.Today();
         server.Db.Execute($"""
             update safes set chips = chips + {chips}, used = case when day = {today} then used + 1 else 1 end, day = {today}

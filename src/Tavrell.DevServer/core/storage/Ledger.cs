@@ -8,6 +8,8 @@ public readonly record struct Posting(string AccountId, long Amount, Currency Cu
 
 /// <summary>
 /// Every balance, with a journal of why it changed. No balance goes below zero, and postings made together stand or fall together.
+/// The house's book says, for each reason, how much the house made (positive) or took (negative): a posting counts there, unless
+/// its money is <see cref="Held"/> for players outside their balances, as in a safe, a vault, a letter or a pot.
 /// </summary>
 public sealed class Ledger
 {
@@ -22,7 +24,8 @@ public sealed class Ledger
                 account integer references accounts, currency integer, amount integer not null, primary key (account, currency));
             create table if not exists journal (at integer, account integer, currency integer, amount integer, reason text);
             create table if not exists stakes (pot text, account integer references accounts, amount integer);
-            create table if not exists held_stakes (pot text, account integer references accounts, currency integer, amount integer)
+            create table if not exists held_stakes (pot text, account integer references accounts, currency integer, amount integer);
+            create table if not exists house (reason text, currency integer, amount integer not null, primary key (reason, currency))
             """);
         // Whatever was still at stake when the server stopped was never settled.
         foreach (var pot in db.Query($"select pot from stakes union select pot from held_stakes", row => row.GetString(0))) Refund(pot);
@@ -30,6 +33,17 @@ public sealed class Ledger
 
     public long Balance(string accountId, Currency currency = Currency.Chip) =>
         db.Number($"select amount from balances where account = {accountId} and currency = {currency}");
+
+    /// <summary>What the house has made (positive) or taken (negative) of each currency, by reason.</summary>
+    public List<(string Reason, Currency Currency, long Amount)> HouseBook() => db.Query(
+        $"select reason, currency, amount from house where amount != 0 order by reason, currency",
+        row => (row.GetString(0), (Currency)row.GetInt32(1), row.GetInt64(2)));
+
+    /// <summary>
+    /// Books a change of money kept for players outside the balances (positive when more is kept), in the transaction of the postings
+    /// that move it, under their reason. A debt counts as money kept below zero.
+    /// </summary>
+    public void Held(string reason, long change, Currency currency = Currency.Chip) => BookHouse(reason, currency, change);
 
     /// <summary>Makes all the postings, or none when an account cannot pay.</summary>
     public bool TryPost(string reason, params IEnumerable<Posting> postings) =>
@@ -53,6 +67,7 @@ public sealed class Ledger
     public bool TryStake(string pot, string accountId, long amount, Currency currency = Currency.Chip) =>
         TryBuy(pot, accountId, amount, currency, () =>
         {
+            Held(pot, amount, currency);
             if (currency == Currency.Chip) db.Execute($"insert into stakes values ({pot}, {accountId}, {amount})");
             else db.Execute($"insert into held_stakes values ({pot}, {accountId}, {currency}, {amount})");
         });
@@ -61,6 +76,11 @@ public sealed class Ledger
     public void Settle(string pot, params IEnumerable<Posting> payouts) => db.Transaction(() =>
     {
         Post(pot, payouts);
+        Held(pot, -db.Number($"select coalesce(sum(amount), 0) from stakes where pot = {pot}"));
+        foreach (var (currency, staked) in db.Query(
+            $"select currency, sum(amount) from held_stakes where pot = {pot} group by currency",
+            row => ((Currency)row.GetInt32(0), row.GetInt64(1))))
+            Held(pot, -staked, currency);
         db.Execute($"delete from stakes where pot = {pot}");
         db.Execute($"delete from held_stakes where pot = {pot}");
     });
@@ -79,6 +99,16 @@ public sealed class Ledger
         if (balance < 0) return false;
         db.Execute($"insert or replace into balances values ({account}, {currency}, {balance})");
         db.Execute($"insert into journal values ({clock.GetUtcNow().ToUnixTimeSeconds()}, {account}, {currency}, {amount}, {reason})");
+        BookHouse(reason, currency, amount);
         return true;
+    }
+
+    void BookHouse(string reason, Currency currency, long amount)
+    {
+        if (amount == 0) return;
+        db.Execute($"""
+            insert into house values ({reason}, {currency}, {amount})
+            on conflict (reason, currency) do update set amount = amount + excluded.amount
+            """);
     }
 }
