@@ -97,7 +97,10 @@ public sealed class Stage : IDisposable
 
     /// <summary>A service that was handed over with <see cref="Provide"/>.</summary>
     public static T Get<T>() where T : class =>
-        (T?)Current.services.GetValueOrDefault(typeof(T)) ?? throw new InvalidOperationException($"No {typeof(T).Name} was provided.");
+        TryGet<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} was provided.");
+
+    /// <summary>The host's service of that type, or null where none was provided.</summary>
+    public static T? TryGet<T>() where T : class => (T?)Current.services.GetValueOrDefault(typeof(T));
 
     /// <summary>The live nodes that are a <typeparamref name="T"/>, in drawing order.</summary>
     public static List<T> All<T>() where T : class => Current.Root.FindAll<T>();

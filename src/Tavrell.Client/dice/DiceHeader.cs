@@ -13,4 +13,10 @@ public sealed class DiceHeader : Row
         Add(new PopupModuleInGameManager(offersRules: false)).Signal.At(62, 0);
         Padding = new(0, 0, 44, 0);
     }
+
+    /// <summary>
+    /// The ticker's place beside the header, between the longest hint and the buttons of a room. It is a node of its own, to lie under
+    /// the popups that the header lies over.
+    /// </summary>
+    public static TickerBand TickerBand() => new TickerBand(700).Anchored(Anchor.Top, 195, 38);
 }

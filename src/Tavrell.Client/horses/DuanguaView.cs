@@ -68,6 +68,7 @@ public sealed partial class DuanguaController
             panelRemainTime, panelReady.At(0, 60),
             new DiceHeader("ĐUA NGỰA", "Chọn cặp về nhất và nhì, thứ tự nào cũng thắng", () => UserInfoDuaNgua.Close(),
                 Theme.RoundButton("Icon/History", GetHistoryUserBet)),
+            DiceHeader.TickerBand(),
             panelResultEndRace, panelHistory, panelResultEndRace.ImgGoldAnimation);
     }
 }

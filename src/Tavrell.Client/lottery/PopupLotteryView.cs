@@ -36,7 +36,8 @@ public sealed partial class PopupLotteryManager
         MID = MainPanel();
         var body = new Node { Size = new(BodyWidth, BodyHeight) }.Holding(MID, Bet, History, Result, Statistical);
         // Below the home screen's header, which stays in sight as over any popup of the home screen.
-        Add(new Column(14, top, Theme.Rule(BodyWidth), body)
+        // The ticker runs on the line under the top row.
+        Add(new Column(14, top, Theme.Rule(BodyWidth).Holding(new TickerBand(900).At(0, -8)), body)
         {
             Background = Looks.Dialog,
             Padding = new(36, 16),

@@ -13,7 +13,7 @@ public sealed record MBLayout(Vector2 Arranging, Vector2 Showing, int Side, floa
     [
         new(new(0, -180), new(0, -264), Side: 1, Scale: 1.08f),
         new(new(448, 110), new(434, -52), Side: -1),
-        new(new(232, 316), new(0, 114), Side: 1),
+        new(new(232, 300), new(0, 114), Side: 1),
         new(new(-448, 110), new(-434, -52), Side: 1),
     ];
 

@@ -26,7 +26,7 @@ public sealed record BettingGame(string Title, int HandSize, string Part4, strin
         new(new(-290, -305), new(0, -335)),
         new(new(682, -34), new(478, -62)),
         new(new(640, 190), new(430, 150)),
-        new(new(0, 356), new(0, 174)),
+        new(new(0, 340), new(0, 158)),
         new(new(-640, 190), new(-430, 150)),
         new(new(-682, -34), new(-478, -62)),
     ])

@@ -50,7 +50,8 @@ public partial class Node
     /// <summary>Places everything inside now, instead of before the next frame.</summary>
     public void UpdateLayout()
     {
-        if (isArranging)
+        // A list filled by a late answer after its popup closed lays nothing out.
+        if (isArranging || IsDestroyed)
             return;
         isArranging = true;
         // Giving a text its width can change its height, which takes another pass.

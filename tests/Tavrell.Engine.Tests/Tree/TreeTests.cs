@@ -24,6 +24,22 @@ public sealed class TreeTests : StageTest
     }
 
     [Fact]
+    public void AListFilledAfterItWasDestroyedFillsNothing()
+    {
+        var list = Driver.Show(new ListView<string, Node>(40, () => new Node().Holding(new Label()),
+            (row, item, _) => row.Children.OfType<Label>().Single().Text = item)
+        { Size = new(300, 200) });
+        list.Items = ["một"];
+        Driver.Step();
+
+        list.Destroy();
+        list.Items = ["hai", "ba"];
+        Driver.Step();
+
+        Driver.Log.ThrowOnErrors();
+    }
+
+    [Fact]
     public void ASceneChangesAfterTheCallbackAndKeptNodesStay()
     {
         Stage.Scenes.Register("A", () => new Probe(Heard));

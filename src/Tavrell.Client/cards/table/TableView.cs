@@ -8,9 +8,9 @@ public sealed class TableView : Node
     // The own seat first, then against the clock.
     static readonly Dictionary<int, Vector2[]> Places = new()
     {
-        [4] = [new(-690, -300), new(672, 60), new(0, 356), new(-672, 60)],
+        [4] = [new(-690, -300), new(672, 60), new(0, 340), new(-672, 60)],
         [5] = [new(-300, -300), new(672, -20), new(330, 330), new(-230, 330), new(-672, -20)],
-        [6] = [new(-300, -300), new(672, -80), new(640, 215), new(0, 356), new(-640, 215), new(-672, -80)],
+        [6] = [new(-300, -300), new(672, -80), new(640, 215), new(0, 340), new(-640, 215), new(-672, -80)],
     };
 
     readonly Label roomIdText = Theme.Muted("", 21), bettingMoneyText = Theme.Muted("", 21);
@@ -28,6 +28,8 @@ public sealed class TableView : Node
         var heading = new Column(0, txtGameName, new Row(18, roomIdText, bettingMoneyText), txtHostname) { Align = Align.Start };
         Add(new Row(16, btnExit, heading).Anchored(Anchor.TopLeft, 24, 12));
         Add(Corner.Holding(BtnEmotion, btnChat, new PopupModuleInGameManager()).Anchored(Anchor.TopRight, 24, 20));
+        // Between the heading and the corner buttons, over the top seats.
+        Add(new TickerBand(770).Anchored(Anchor.Top, 125, 4));
     }
 
     /// <summary>For what lies on the felt, under the seats.</summary>

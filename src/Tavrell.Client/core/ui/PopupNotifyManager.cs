@@ -1,20 +1,26 @@
 namespace Tavrell.Client;
 
-/// <summary>The broadcast ticker: one line that runs from right to left. It works only while payment is switched on.</summary>
-public sealed class PopupNotifyManager : Node
+/// <summary>
+/// The broadcast ticker: one line that runs from right to left. It works only while payment is switched on. It runs in the topmost
+/// <see cref="TickerBand"/> that is shown, so that it lies under the scene's popups; a scene without one has it over its top edge.
+/// </summary>
+public sealed class PopupNotifyManager : Row
 {
-    // Where the text's right end starts and stops, from the right end of the band.
+    // Where the text's right end starts and stops, from the right end of the strip.
     const float PartWidth = 100, EndOffset = -1900;
+    static readonly Vector2 OwnSize = new(860, TickerBand.Thickness);
 
     readonly Label txt = new("", 20, Palette.Text) { UsesMarkup = true };
-    readonly Node band = new Node { Clips = true }.Sized(792, 30);
+    Node? own;
 
-    public PopupNotifyManager()
+    public PopupNotifyManager() : base(gap: 14)
     {
-        // The top edge is the one strip that no scene and no dialog uses.
-        this.Sized(860, 26).Anchored(Anchor.Top).Hidden().Background = Looks.Capsule(Palette.Red.To);
-        Add(new Picture("Icon/Megaphone").Sized(20).Anchored(Anchor.Left, 14));
-        Add(band.Holding(txt).Anchored(Anchor.Right, 20));
+        (Padding, Size, PinnedTo) = (new(14, 0, 20, 0), OwnSize, Anchor.Top);
+        this.Hidden().Background = Looks.Capsule(Palette.Red.To);
+        Add(new Picture("Icon/Megaphone").Sized(20));
+        // The text hangs from the strip's right end, so a band of another width does not move it.
+        var rail = new Node().Anchored(Anchor.Right).Holding(txt);
+        Add(new Node { Clips = true, Grow = 1, Height = 30 }.Holding(rail));
     }
 
     public static PopupNotifyManager Instance => Stage.Get<PopupNotifyManager>();
@@ -26,9 +32,31 @@ public sealed class PopupNotifyManager : Node
         msg = msg.ReplaceLineEndings(" ");
         if (!GameHelper.EnablePayment || (Shown && msg == txt.Text)) return;
         (txt.Text, Shown) = (msg, true);
-        var home = (band.Width - txt.Width) / 2;
+        var centre = -txt.Width / 2;
         txt.StopTweens();
-        txt.X = home + (msg.Length / 5 + 1) * PartWidth;
-        txt.MoveTo(new Vector2(home + EndOffset, 0), msg.Length / 4 + 7, Ease.Linear).Loop(passes).Then(() => Shown = false);
+        txt.X = centre + (msg.Length / 5 + 1) * PartWidth;
+        txt.MoveTo(new Vector2(centre + EndOffset, 0), msg.Length / 4 + 7, Ease.Linear).Loop(passes).Then(() => Shown = false);
+    }
+
+    /// <summary>Moves into the topmost band that is shown, or back over the top edge where there is none.</summary>
+    internal void Settle()
+    {
+        var band = Stage.All<TickerBand>().LastOrDefault();
+        if (band is null)
+        {
+            if (own is not null && Parent != own) own.Insert(0, this);
+            (Stretch, Size, PinnedTo) = (Stretch.None, OwnSize, Anchor.Top);
+        }
+        else if (Parent != band)
+        {
+            band.Add(this);
+            (Stretch, PinnedTo, Position) = (Stretch.Parent, null, Vector2.Zero);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        own = Parent;
+        Settle();
     }
 }

@@ -19,6 +19,8 @@ public sealed class LuckyBoard : Node
         AddRange([
             new Node { Background = Looks.Dialog }.Sized(1460, 650),
             new Picture(BronzeDrum.Face) { Opacity = 0.3f }.Sized(410).At(0, MiddleY + 26),
+            // The header is full: the ticker runs along the top of the table, between the two sides.
+            new TickerBand(460).At(0, 300),
             .. Sides, strip.At(0, -262), timeCountDown.At(0, MiddleY + 26), waitTimeObj.At(0, -176).Hidden(),
             diceContainer, alert.At(0, -325), cankeo]);
     }

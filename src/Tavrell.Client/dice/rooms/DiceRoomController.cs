@@ -22,8 +22,8 @@ public abstract class DiceRoomController : SceneController
         (Mat, HistoryPopupPanel, BetChipManager) = (mat, history, new TaiXiuBetChipManager(stakes));
         clock = new BettingClock(mat, message, BetChipManager, roundTime);
         // The header lies over the history popup, because its exit and history buttons close that.
-        AddRange(new Backdrop(), player.At(-590, -370), stakes.At(10, -370), mat, totals.At(600, -370), message.At(0, 20), clock, history,
-            new DiceHeader(title, hint, OnExitClick, Theme.RoundButton("Icon/History", OnHistoryButtonClick)));
+        AddRange(new Backdrop(), player.At(-590, -370), stakes.At(10, -370), mat, totals.At(600, -370), message.At(0, 20), clock,
+            DiceHeader.TickerBand(), history, new DiceHeader(title, hint, OnExitClick, Theme.RoundButton("Icon/History", OnHistoryButtonClick)));
         mat.Tapped += OnBetTypeButtonClick;
         clock.WaitEnded += () =>
         {

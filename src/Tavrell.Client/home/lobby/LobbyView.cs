@@ -2,7 +2,7 @@ namespace Tavrell.Client.Home;
 
 public sealed class LobbyView : FrontView
 {
-    const float ContentWidth = 1520;
+    const float ContentWidth = 1520, Gap = 12, TickerRoom = TickerBand.Thickness + Gap;
 
     readonly Label txtName = Theme.Title();
     readonly Node[] titleRules = [Theme.Rule(220), Theme.Rule(220)];
@@ -17,7 +17,7 @@ public sealed class LobbyView : FrontView
         Header.Left.Insert(0, btnExit);
         Header.Right.Insert(0, new Row(16, btnNap, btnAchivement));
         Header.Tags.Add(txtLevel);
-        board = new RoomBoard(controller.ItemRoomOnClick) { Size = new(ContentWidth, 616) };
+        board = new RoomBoard(controller.ItemRoomOnClick) { Size = new(ContentWidth, 616 - TickerRoom) };
 
         var tiers = new Tabs(160, ConstText.Poor, "Đấu đôi", ConstText.Rich);
         var (toggleFresher, toggleJunior, toggleSenior) = (tiers[0], tiers[1], tiers[2]);
@@ -31,7 +31,8 @@ public sealed class LobbyView : FrontView
         var btnCreateRoom = Theme.SecondaryButton(ConstText.Create_Room, controller.CreateRoomOnClick, 200, 62);
         var btnQuickGame = Theme.PrimaryButton(ConstText.Quick_Game, controller.QuickGameOnClick, 220, 62);
 
-        panelUI.Add(new Column(12,
+        panelUI.Add(new Column(Gap,
+            new TickerBand(900),
             new Row(28, titleRules[0], txtName, titleRules[1]) { Height = 56 },
             new Row(14,
                 tiers, new Node().Growing(),
@@ -39,7 +40,7 @@ public sealed class LobbyView : FrontView
                 btnCreateRoom, btnQuickGame).Wide(ContentWidth),
             board).Anchored(Anchor.Top, 0, PlayerHeader.BandHeight + 8));
         // At the end of the title's line, which is free.
-        panelUI.Add(new Community.ChatButton().Sized(60).Anchored(Anchor.TopRight, 40, PlayerHeader.BandHeight + 6));
+        panelUI.Add(new Community.ChatButton().Sized(60).Anchored(Anchor.TopRight, 40, PlayerHeader.BandHeight + TickerRoom + 6));
 
         void BtnEnterOnClick() => controller.BtnEnterOnClick(inputRoomIdJoinRoom.Text);
     }

@@ -27,7 +27,7 @@ public sealed class HomeViewV2 : FrontView, IKeyListener
         btnInbox.Add(TxtUnreadInbox.Anchored(Anchor.TopRight, -6, -6));
         var dock = new HomeDock(entries, controller.ShopOnClick);
         controller.popupAlert.ImgGoldTime = dock.PromotionBadge;
-        panelUI.AddRange(new Row(28, side, tiles).At(0, ContentY), dock);
+        panelUI.AddRange(new TickerBand(900).Anchored(Anchor.Top, 0, PlayerHeader.BandHeight + 13), new Row(28, side, tiles).At(0, ContentY), dock);
         PanelTinTuc.Body = ImgTinTuc;
         AddRange(PanelTinTuc, PanelWait);
     }

@@ -17,8 +17,8 @@ sealed record PhomLayout(
             Verdict: new(-690, -148), Notice: new(-690, -204), Money: new(-516, -256), Starter: new(-80, -14)),
         new(Avatar: new(690, 110), Hand: new(546, 54), Discards: new(270, -2), Rows: new(286, 186),
             Verdict: new(690, 264), Notice: new(690, 206), Money: new(690, -92), Starter: new(80, -14)),
-        new(Avatar: new(0, 356), Hand: new(312, 366), Discards: new(-60, 142), Rows: new(-236, 366),
-            Verdict: new(166, 262), Notice: new(166, 206), Money: new(-180, 206), Starter: new(80, -14)),
+        new(Avatar: new(0, 340), Hand: new(312, 350), Discards: new(-60, 142), Rows: new(-236, 350),
+            Verdict: new(166, 246), Notice: new(166, 190), Money: new(-180, 190), Starter: new(80, -14)),
         new(Avatar: new(-690, 110), Hand: new(-546, 54), Discards: new(-390, -2), Rows: new(-430, 186),
             Verdict: new(-690, 264), Notice: new(-690, 206), Money: new(-690, -92), Starter: new(-80, -14)),
     ];
