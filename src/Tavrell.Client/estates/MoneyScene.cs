@@ -19,7 +19,7 @@ public abstract class MoneyScene : SceneController
             PinnedTo = Anchor.Top with { Inset = new(0, 16) },
         };
         Sheet = new Column(18) { Background = Looks.Dialog, Padding = new(56, 40), Y = -40 };
-        AddRange(new Backdrop(), header, new TickerBand(860).Anchored(Anchor.Top, 0, 110), Sheet);
+        AddRange(new Backdrop(), header, new TickerBand(860).Anchored(Anchor.Top, 0, 98), Sheet);
     }
 
     /// <summary>The player's name, as the header shows it.</summary>
