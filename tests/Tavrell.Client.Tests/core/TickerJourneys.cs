@@ -67,7 +67,7 @@ public sealed class TickerJourneys
     static readonly Dictionary<string, string> OwnPopups = new()
     {
         ["Home"] = "Avatar",
-        ["Lobby"] = ConstText.Create_Room,
+        ["Lobby"] = "Trophy",
         ["Tai Xiu"] = "History",
         ["Bau Cua"] = "History",
         ["Horse racing"] = "History",
@@ -76,10 +76,13 @@ public sealed class TickerJourneys
         [Lottery] = "Settings",
     };
 
+    /// <summary>The topmost popup covers the ticker's place, and is drawn after it.</summary>
     static void AssertDimmed(Journey game, PopupNotifyManager ticker)
     {
         var popup = game.All<Modal>()[^1];
-        Assert.True(game.Stage.Input.NodeAt(ticker.WorldPosition)?.IsWithin(popup), $"{popup} lies under the ticker");
+        var order = game.Stage.Root.FindAll<Node>(includeHidden: true);
+        Assert.True(game.Stage.Input.NodeAt(ticker.WorldPosition)?.IsWithin(popup), $"{popup} leaves the ticker uncovered");
+        Assert.True(order.IndexOf(ticker) < order.IndexOf(popup), $"the ticker is drawn over {popup}");
     }
 
     static Journey Visit(string name)

@@ -38,10 +38,13 @@ public sealed class PopupNotifyManager : Row
         txt.MoveTo(new Vector2(centre + EndOffset, 0), msg.Length / 4 + 7, Ease.Linear).Loop(passes).Then(() => Shown = false);
     }
 
-    /// <summary>Moves into the topmost band that is shown, or back over the top edge where there is none.</summary>
+    /// <summary>
+    /// Moves into the topmost band that is shown. While a full-screen popup hides the scene's bands, it stays in one of them, under
+    /// that popup; only a scene without any has it over its top edge.
+    /// </summary>
     internal void Settle()
     {
-        var band = Stage.All<TickerBand>().LastOrDefault();
+        var band = Stage.All<TickerBand>().LastOrDefault() ?? Stage.Current.Scenes.Current?.FindAll<TickerBand>(includeHidden: true).LastOrDefault();
         if (band is null)
         {
             if (own is not null && Parent != own) own.Insert(0, this);
