@@ -33,7 +33,8 @@ static class DesktopGame
         server?.Ready.ContinueWith(_ => stage.Post(stage.Quit), TaskContinuationOptions.OnlyOnFaulted);
 
         var loop = new FrameLoop(window, stage);
-        if (options.ScreenMap is { } mapFile) loop.Drawn += new ScreenMap(mapFile, stage).Update;
+        // After every pass and not only a drawn one: a popup that has sprung open may draw no further frame to say so.
+        if (options.ScreenMap is { } mapFile) loop.Passed += new ScreenMap(mapFile, stage).Update;
         loop.Drawn += LogFirstFrame;
         loop.Run();
         // A size asked for on the command line is that run's only.

@@ -14,6 +14,12 @@ public sealed class FrameLoop(Window window, Stage stage)
 
     public event Action? Drawn;
 
+    /// <summary>
+    /// At the end of every pass once the first frame is drawn, whether the pass drew or not: what ends without a visible change (a
+    /// tween that already showed its last value) draws nothing, and is still over.
+    /// </summary>
+    public event Action? Passed;
+
     /// <summary>Returns when the stage asks to quit or the window is closed.</summary>
     public void Run()
     {
@@ -23,6 +29,7 @@ public sealed class FrameLoop(Window window, Stage stage)
         Action<SKCanvas> draw = stage.Draw;
         double lastTick = 0;
         var frameSeconds = Math.Max(FastestFrameSeconds, window.RefreshSeconds ?? UnpacedFrameSeconds);
+        var hasDrawn = false;
 
         stage.Woken += EventPump.Wake;
         while (!stage.QuitRequested)
@@ -42,7 +49,9 @@ public sealed class FrameLoop(Window window, Stage stage)
                 else window.DrawChanges(stage);
                 events.Exposed = false;
                 Drawn?.Invoke();
+                hasDrawn = true;
             }
+            if (hasDrawn) Passed?.Invoke();
 
             var idle = visible && stage.NeedsDraw ? 0 : stage.IdleSeconds;
             events.Pump(stage.QuitRequested ? 0 : SecondsUntil(lastTick + idle));
