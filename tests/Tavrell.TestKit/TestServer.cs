@@ -40,6 +40,11 @@ public sealed class TestServer : IDisposable, ILogger
     /// <summary>Where passwords are hashed: at once, unless the test holds the work back.</summary>
     public HeldSlowWork SlowWork { get; } = new();
 
+    /// <summary>Every line that the server logged, of every level, while <see cref="KeepsLog"/> is on.</summary>
+    public List<string> LogLines { get; } = [];
+
+    public bool KeepsLog { get; set; }
+
     /// <summary>Errors logged and not yet reported. A test that provokes one clears it.</summary>
     public List<Exception> Errors { get; } = [];
 
@@ -151,10 +156,11 @@ public sealed class TestServer : IDisposable, ILogger
 
     IDisposable? ILogger.BeginScope<TState>(TState state) => null;
 
-    bool ILogger.IsEnabled(LogLevel level) => level >= LogLevel.Error;
+    bool ILogger.IsEnabled(LogLevel level) => KeepsLog || level >= LogLevel.Error;
 
     void ILogger.Log<TState>(LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format)
     {
+        if (KeepsLog) LogLines.Add($"{level}: {format(state, exception)} {exception}");
         if (level >= LogLevel.Error) Errors.Add(exception ?? new InvalidOperationException(format(state, null)));
     }
 }
