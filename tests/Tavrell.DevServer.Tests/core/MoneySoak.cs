@@ -42,6 +42,7 @@ sealed class MoneySoak(TestServer host, int seed)
             var accounts = soak.Peers.Select(peer => peer.AccountId).ToList();
             soak.Peers.Clear();
             soak.Peers.AddRange(accounts.Select(account => soak.Host.SignIn(soak.Host.Server.Accounts[account])));
+            soak.Moderator = soak.Host.SignIn(soak.Host.Server.Accounts[soak.Moderator.AccountId]);
         }),
         new("lose the link and sign in again", (soak, peer) =>
         {
@@ -93,11 +94,12 @@ sealed class MoneySoak(TestServer host, int seed)
         {
             foreach (var letter in peer.Post("/users/inbox").Items) peer.SendZone(CommandKey.RECEIVE_INBOX, ("inbox_id", letter["id"].Text));
         }),
-        new("give to the clan", (soak, peer) =>
+        new("give to the clan or ask it for help", (soak, peer) =>
         {
-            if (peer.Client.Rooms.FirstOrDefault(room => room.GroupId == "Clan") is { } room)
-                peer.Client.Send(new GamePacket(CommandKey.CONTRIBUTE_CLAN).Put("chip", soak.Amount(1_000_000, 20_000_000)), room);
-            else peer.SendZone("requestJoinClan", ("clanid", Clans.Lotus.Id));
+            if (peer.Client.Rooms.FirstOrDefault(room => room.GroupId == "Clan") is not { } room)
+                peer.SendZone("requestJoinClan", ("clanid", Clans.Lotus.Id));
+            else if (soak.Random.Next(3) == 0) peer.Client.Send(new GamePacket(CommandKey.REQUEST_CUU_TRO), room);
+            else peer.Client.Send(new GamePacket(CommandKey.CONTRIBUTE_CLAN).Put("chip", soak.Amount(1_000_000, 20_000_000)), room);
         }),
         new("buy an estate", (soak, peer) =>
         {
@@ -170,6 +172,20 @@ sealed class MoneySoak(TestServer host, int seed)
             peer.SendZone(StarCommands.BetMatch, ("id", match.GetString("id")!),
                 ("player_id", soak.Pick([match.GetString("player_1_id")!, match.GetString("player_2_id")!])), ("betmoney", soak.Amount(10_000, 1_000_000)));
         }),
+        new("declare a star match's winner", (soak, _) =>
+        {
+            var moderator = soak.Moderator;
+            moderator.SendZone(StarCommands.Matches);
+            var open = moderator.WaitFor(StarCommands.Matches).GetSFSArray("matchcompetitors")!.Objects.Where(match => match.GetString("winner") == "").ToList();
+            if (open.Count == 0) return;
+            var match = soak.Pick(open);
+            if (moderator.Client.Rooms.All(room => room.Name != Const.chatRoomName)) moderator.SendZone(CommandKey.JOIN_CHAT_ROOM);
+            moderator.Inbox.Clear();
+            moderator.Client.Send(new GamePacket(StarCommands.SetWinner).Put("id", match.GetString("id"))
+                .Put("player_id", soak.Pick([match.GetString("player_1_id")!, match.GetString("player_2_id")!])),
+                moderator.Client.Rooms.Single(room => room.Name == Const.chatRoomName));
+            moderator.Inbox.Clear();
+        }),
         new("buy goods", (soak, peer) => peer.Post("/event/buyshopitem", ("item", soak.Pick(GoodsShop.Catalogue).Id), ("qty", soak.Random.Next(1, 3)),
             ("address", "12 Hàng Bạc, Hà Nội"))),
         new("buy a border or a colour", (soak, peer) =>
@@ -180,6 +196,9 @@ sealed class MoneySoak(TestServer host, int seed)
     ];
 
     public List<TestPeer> Peers { get; } = [];
+
+    /// <summary>Seats the star players and declares who won.</summary>
+    public TestPeer Moderator { get; set; } = null!;
 
     public T Pick<T>(IReadOnlyList<T> choices) => choices[Random.Next(choices.Count)];
 

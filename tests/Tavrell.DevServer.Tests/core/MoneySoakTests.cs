@@ -20,6 +20,7 @@ public sealed class MoneySoakTests
         using var host = new TestServer(seed);
         var soak = new MoneySoak(host, seed);
         host.Server.Feature<EventHall>().Open(TimeSpan.FromHours(1));
+        soak.Moderator = host.SignIn("trongtai");
         for (var i = 0; i < 6; i++)
         {
             var peer = host.SignIn($"khach{i}", chips: 60_000_000, vipLevel: 1 + i % 4);
