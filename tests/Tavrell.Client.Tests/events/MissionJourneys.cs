@@ -49,5 +49,20 @@ public sealed class MissionJourneys : IDisposable
         Assert.Empty(game.All<PopupMissionManager>());
     }
 
+    [Fact]
+    public void AClaimAnsweredAfterThePanelClosedStillReachesTheBalance()
+    {
+        game.AtHome(chips: 1_000_000);
+        game.Tap("Nhiệm vụ");
+        game.UntilSees("Ghé thăm trang hướng dẫn");
+        game.Wire.Lag = 0.5;
+        game.Click(game.All<TextButton>().Single(button => button.Text == "Nhận" && button.Shown));
+        game.Click("Close");
+        game.Step(2);
+
+        Assert.Empty(game.All<PopupMissionManager>());
+        Assert.Equal((1_010_000, 1_010_000), (game.Me.CHIP, game.Server.Server.Ledger.Balance(game.Me.ID)));
+    }
+
     List<string> Names() => [.. game.All<ItemMissionRenderer>().Where(row => row.Shown).Select(row => row.dataMission!.name)];
 }

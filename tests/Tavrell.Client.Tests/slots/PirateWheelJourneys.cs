@@ -166,6 +166,39 @@ public sealed class PirateWheelJourneys : IDisposable
     }
 
     [Fact]
+    public void AVictimsEstateLeftBeforeTheBombFliesLeavesTheWayOutAndTheChipsWon()
+    {
+        Pirate.Draw = () => PirateWheel.Attack;
+        Open();
+        game.Click("TurnWheel");
+        game.Step(5);
+        game.Click("TanCong");
+        game.Click(Wheel.Map.SlotAt(MapPosition.House));
+        game.Step(0.5);
+        game.Click("BtnClose");
+        game.Step(12);
+
+        Assert.True(game.Sees("QUAY"));
+        game.Click("Close");
+        Assert.Empty(game.All<FortuneWheelManager>());
+        Assert.Equal(game.Server.Server.Ledger.Balance(game.Me.ID), game.Me.CHIP);
+        Assert.True(game.Me.CHIP > Start);
+    }
+
+    [Fact]
+    public void ChipsWonBySpinAnsweredAfterThePanelClosedStillReachTheBalance()
+    {
+        (Pirate.Draw, Pirate.Prize) = (() => PirateWheel.Lucky, () => 20_000);
+        Open();
+        game.Wire.Lag = 0.5;
+        game.Click("TurnWheel");
+        game.Click("Close");
+        game.Step(2);
+
+        Assert.Equal((Start + 20_000, Start + 20_000), (game.Me.CHIP, game.Server.Server.Ledger.Balance(game.Me.ID)));
+    }
+
+    [Fact]
     public void ASpinAnswerWithoutAnOutcomeLocksTheWheelUntilItIsOpenedAgain()
     {
         game.Wire.Tamper = frame => frame is Frame.Extension { Packet.cmd: PirateWheel.COMMAND_WHEEL } answer

@@ -47,6 +47,22 @@ public sealed class SpecialWheelJourneys : IDisposable
     }
 
     [Fact]
+    public void ASpinWhoseAnswerNeverComesDoesNotKeepThePopupOnScreen()
+    {
+        game.Wire.Tamper = frame => frame is Frame.Extension { Packet.cmd: CommandKey.START_ROLL_SPEC_WHEEL } ? [] : [frame];
+        game.Click("NextGames");
+        game.Step(0.6);
+        game.Click("Vòng Quay");
+        game.Step(0.3);
+        game.Click("SpinChips");
+        game.Step(1);
+        Assert.True(Wheel.IsRolling);
+
+        game.Click("Close");
+        Assert.Empty(game.All<PopupSpecialWheelManager>());
+    }
+
+    [Fact]
     public void ACardIsConfirmedWithItsFaceValueAndSentUnderTheProcessingCover()
     {
         game.Click("NextGames");

@@ -157,17 +157,19 @@ public sealed partial class FortuneWheelManager
         this.Run(AnimationWeaponAttack(IdTaiSan_Click));
     }
 
+    // A view left before the bomb flies plays no shot: its result could not be closed, and the panel's close would stay hidden.
     IEnumerable<Wait> Khieng(string asset)
     {
         Weapon.Play(PirateWeapon.WeaponAttack);
         yield return Wait.Seconds(WeaponSeconds);
-        Mad.TruMauNhaBitanCong(asset, curHealth, curMaxHealth, Khieng: true);
+        if (Panel_Ban.Shown) Mad.TruMauNhaBitanCong(asset, curHealth, curMaxHealth, Khieng: true);
     }
 
     IEnumerable<Wait> AnimationWeaponAttack(string asset)
     {
         Weapon.Play(PirateWeapon.WeaponAttack);
         yield return Wait.Seconds(WeaponSeconds);
+        if (!Panel_Ban.Shown) yield break;
         Mad.TruMauNhaBitanCong(asset, curHealth, curMaxHealth, Khieng: false);
         TxtChipReceive.Text = "+" + Utilities.GetStringMoneyByLong(chipReceive, false);
         yield return Wait.Seconds(LabelSeconds);
@@ -213,6 +215,8 @@ public sealed partial class FortuneWheelManager
         IdTaiSan_Click = "";
         (BtnClose.Shown, Mad.Shown, Panel_Ban.Shown, TxtUserName.Shown, Panel_Quay.Shown) = (false, false, false, false, true);
         (PanelAttack.Shown, Weapon.Shown) = (false, false);
+        // The map hides the panel's close while its bomb flies; a view left during a shot must not take the way out with it.
+        CloseButton.Shown = true;
         Release();
     }
 }

@@ -205,6 +205,8 @@ public sealed partial class FortuneWheelManager : Dialog, IGameController, IPira
     {
         SoundManager.PlayClick();
         (Parent as HomeRefreshHook)?.UpdateInfoHome();
+        // An answer still on its way will find no panel; the money refresh that follows it brings the chips that it carried.
+        if (spinsAwaited + shotsAwaited + changesAwaited > 0) SFS.Instance.SendZoneRefreshData();
         SoundManager.StopSound(SoundManager.WHEEL_STAR);
         SoundManager.StopSound(SoundManager.WHEEL_END);
         Destroy();

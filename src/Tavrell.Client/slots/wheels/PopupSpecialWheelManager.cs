@@ -169,9 +169,10 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
         txtLuckyPlus.Text = $"+{MyInfo.LUCKY_SPEC_WHEEL}% May Mắn";
     }
 
+    // Also while a spin is under way: one whose answer never comes must not keep the popup on screen.
     void BtnBackOnClick()
     {
         SoundManager.PlayClick();
-        if (!IsRolling) Hide();
+        Hide();
     }
 }
