@@ -120,24 +120,22 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Thêm", "Cộng đồng")]
-    [InlineData("Thêm", "Chợ")]
-    public void A_way_to_what_is_not_built_yet_leaves_the_home_screen_as_it_was(string? opener, params string[] entries)
+    [InlineData("Cộng đồng", null)]
+    [InlineData("Chợ", "Tính năng này hiện chưa mở")]
+    public void A_way_out_of_the_game_or_to_what_has_no_screen_leaves_the_home_screen_as_it_was(string entry, string? said)
     {
         game.Click("CloseHint");
-        foreach (var entry in entries)
-        {
-            if (opener is not null && !game.Sees(entry)) game.Click(opener);
-            game.Step(0.3);
-            game.Click(entry);
-            game.Step(0.5);
-            foreach (var ok in new[] { "Đồng ý", "Đồng Ý", "Close" }.Where(game.Sees))
-                game.Click(ok);
-            game.Step(0.3);
+        game.Click("Thêm");
+        game.Step(0.3);
+        game.Click(entry);
+        game.Step(0.5);
+        Assert.True(said is null || game.Sees(said), $"{entry} said nothing");
+        foreach (var ok in new[] { "Đồng ý", "Đồng Ý", "Đóng", "Close" }.Where(game.Sees))
+            game.Click(ok);
+        game.Step(0.3);
 
-            Assert.Equal((GameScene.HomeSceneV2, false, true), (game.Scene, game.IsWaiting, game.Sees("Nạp chip")));
-            Assert.Empty(game.All<Dialog>());
-        }
+        Assert.Equal((GameScene.HomeSceneV2, false, true), (game.Scene, game.IsWaiting, game.Sees("Nạp chip")));
+        Assert.Empty(game.All<Dialog>());
     }
 
     [Fact]

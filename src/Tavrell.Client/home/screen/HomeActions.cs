@@ -47,7 +47,12 @@ public sealed class HomeActions(HomeControllerV2 home)
 
     public void ShowSpecialWheel() => home.Role<ISpecialWheel>()?.showPopupSpecWhell();
 
-    public void ShowMarket() => home.Role<IMarket>()?.Show();
+    /// <summary>The market has no screen in this game, so its entry says that it is not open rather than doing nothing.</summary>
+    public void ShowMarket()
+    {
+        if (home.Role<IMarket>() is { } market) market.Show();
+        else AlertController.api.showNoneActiveFeature();
+    }
 
     public void LayDuLieuTaiSan()
     {
