@@ -1,6 +1,7 @@
 using Tavrell.Client.Estates;
 using Tavrell.Client.Tests.Account;
 using Tavrell.Client.Tests.Cards;
+using Tavrell.DevServer.Tables;
 using Tavrell.Domain.Estates;
 
 namespace Tavrell.Client.Tests.Estates;
@@ -176,14 +177,27 @@ public sealed class SafeJourneys : IDisposable
     [Fact]
     public void TheUtilitiesOpenTheClanPanelOnItsRescueRequestsWithoutItsTabsAndItClosesWithThem()
     {
+        game.Server.Server.Feature<Clans>().Enrol(game.Me.ID, Clans.Tiger);
+        game.Until(() => game.Me.BangChatRoomName != "");
         game.Tap("Thêm", "Tiện ích", "Bang hội");
         var clan = game.One<Client.Community.BanghoiController>();
         Assert.Equal((4, false, true), (clan.curToggle, clan.Menu.Shown, clan.isLoadFromChat));
+        game.UntilSees("Chưa có ai trong danh sách.");
         game.SavePicture("estates/utilities-clan");
         game.Stage.MakeCurrent();
         game.One<TienIchController>().OnCloseTienIch();
         game.Step();
         Assert.Empty(game.All<Client.Community.BanghoiController>());
+    }
+
+    [Fact]
+    public void TheUtilitiesSendAPlayerInNoClanToTheListOfClans()
+    {
+        game.Tap("Thêm", "Tiện ích", "Bang hội");
+        Assert.Empty(game.All<Client.Community.BanghoiController>());
+        game.Tap("Đồng Ý");
+        game.UntilSees("Hoa Sen");
+        Assert.Single(game.All<Client.Community.DanhSachBangHoi>());
     }
 
     SafeCodePage Form => game.One<SafeCodePage>();
