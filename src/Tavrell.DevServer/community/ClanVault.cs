@@ -27,11 +27,12 @@ public sealed class ClanVault
         {
             var room = server.Feature<ClanRooms>().RoomOf(clan);
             hall.Handle(room, CommandKey.REQUEST_CUU_TRO, AskForHelp);
+            // Only the owner and the deputy see who asked; a plain member is answered with an empty list rather than left waiting.
             hall.Handle(room, CommandKey.GET_LIST_THANH_VIEN_CUU_TRO, (player, state, _) =>
-            {
-                if (state.RoleOf(player.AccountId) != ClanRole.Member) hall.Reply(player, hall.Members(state, CommandKey.GET_LIST_THANH_VIEN_CUU_TRO,
-                    "requesthelps", server.Db.Query($"select account from clan_help_requests where clan = {clan.Id}", row => row.GetString(0))));
-            });
+                hall.Reply(player, hall.Members(state, CommandKey.GET_LIST_THANH_VIEN_CUU_TRO, "requesthelps",
+                    state.RoleOf(player.AccountId) == ClanRole.Member
+                        ? []
+                        : server.Db.Query($"select account from clan_help_requests where clan = {clan.Id}", row => row.GetString(0)))));
             hall.Handle(room, CommandKey.REJECT_CUU_TRO, Reject);
             hall.Handle(room, CommandKey.HELP_MEMBER_BANGHOI, (player, state, request) => Rescue(player.AccountId, state, request));
             hall.Handle(room, CommandKey.CONTRIBUTE_CLAN, Give);
