@@ -186,6 +186,19 @@ sealed class MoneySoak(TestServer host, int seed)
                 moderator.Client.Rooms.Single(room => room.Name == Const.chatRoomName));
             moderator.Inbox.Clear();
         }),
+        new("watch a video", (soak, peer) =>
+        {
+            var (ask, claim) = soak.Pick([("/users/requestads", "/users/rewardads"), ("/users/requestglobalads", "/users/rewardglobalads")]);
+            var key = peer.Post(ask)["adsk"].Text;
+            peer.Post(claim, ("adsk", soak.Random.Next(5) == 0 ? "x" + key : key));
+        }),
+        new("claim the missions", (_, peer) =>
+        {
+            peer.SendZone("150");
+            foreach (var mission in peer.WaitFor("150").GetSFSArray("result")!.Objects) peer.SendZone("151", ("id", mission.GetString("id")!));
+        }),
+        new("post a notice", (soak, peer) => peer.SendZone("pn", ("buytype", soak.Random.Next(1, 3)), ("Message", "Bán nhà mặt phố"))),
+        new("change the name", (soak, peer) => peer.Post("/userinfo/changeUsername", ("username", $"khach{soak.Random.Next(100)}x"))),
         new("buy goods", (soak, peer) => peer.Post("/event/buyshopitem", ("item", soak.Pick(GoodsShop.Catalogue).Id), ("qty", soak.Random.Next(1, 3)),
             ("address", "12 Hàng Bạc, Hà Nội"))),
         new("buy a border or a colour", (soak, peer) =>
