@@ -14,6 +14,7 @@ public sealed class SecretsJourney
     {
         var stored = new ReadableSettings();
         using var first = new Journey(device: new Device(stored));
+        first.Server.KeepsLog = true;
         first.Step(0.3);
         first.SignUp("lananh88");
         first.UntilScene(GameScene.HomeSceneV2);
@@ -42,7 +43,8 @@ public sealed class SecretsJourney
 
         Assert.Equal(3, table.People.Count());
         Journey[] players = [host, invited, stranger];
-        var written = string.Join('\n', players.Append(first).SelectMany(game => game.Log.Lines).Append(stored.All.ToJsonString()));
+        var written = string.Join('\n', players.Append(first).SelectMany(game => game.Log.Lines).Concat(host.Server.LogLines)
+            .Append(stored.All.ToJsonString()));
         Assert.All(["lananh88", "\"pwr\"", "\"ivn\""], trace => Assert.Contains(trace, written));
         Assert.All(
             [TestServer.Password, TablePassword, WrongPassword, TestServer.ApiKey, firstToken, .. players.Select(game => game.Me.TOKEN)],
