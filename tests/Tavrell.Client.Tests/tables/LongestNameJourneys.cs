@@ -45,11 +45,38 @@ public sealed class LongestNameJourneys
         }
     }
 
-    static void AssertNameClear(Journey game)
+    [Theory]
+    [InlineData("estate", null, "Tài sản", "Điểm tài sản")]
+    [InlineData("event", null, "Sự kiện", "SỰ KIỆN TÀI XỈU")]
+    [InlineData("chip-gift", "Thêm", "Tặng chip", "TẶNG CHIP")]
+    [InlineData("chip-to-gem", "Thêm", "Đổi gem", "ĐỔI GEM")]
+    [InlineData("lottery", "NextGames", "Lô Đề", "LÔ ĐỀ MIỀN BẮC")]
+    [InlineData("horses", "NextGames", "Đua Ngựa", "Thời gian cược")]
+    public void The_longest_name_and_balance_overlap_nothing_on_the_screens_that_show_them(string picture, string? opener, string entry, string sign)
+    {
+        using var game = new Journey();
+        Create(game, "nguoichoi", Longest);
+        game.Device.Remember("nguoichoi");
+        game.UntilScene(GameScene.HomeSceneV2);
+        game.Unobstructed();
+        if (opener is not null) game.Click(opener);
+        game.Step(0.5);
+        game.Click(entry);
+        game.UntilSees(sign);
+        game.Step(1);
+        AssertNameClear(game, onlyOnTop: true);
+        game.SavePicture($"longest/{picture}");
+    }
+
+    /// <summary>No other text runs into the name; on top, only the name in the screen or panel in front is looked at.</summary>
+    static void AssertNameClear(Journey game, bool onlyOnTop = false)
     {
         var labels = game.All<Label>();
-        var name = labels.Single(label => label.Text == Longest).WorldBounds;
-        Assert.DoesNotContain(labels, label => label.Text != Longest && label.Text.Length > 0 && label.WorldBounds.IntersectsWith(name));
+        var names = labels.Where(label => label.Text == Longest).Select(label => label.WorldBounds).ToList();
+        Assert.NotEmpty(names);
+        if (!onlyOnTop) Assert.Single(names);
+        foreach (var name in onlyOnTop ? names.TakeLast(1) : names)
+            Assert.DoesNotContain(labels, label => label.Text != Longest && label.Text.Length > 0 && label.WorldBounds.IntersectsWith(name));
     }
 
     [Theory]
