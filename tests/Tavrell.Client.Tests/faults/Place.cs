@@ -36,6 +36,38 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
         },
     ];
 
+    /// <summary>The popups and panels that the home screen and the social panel lead to.</summary>
+    public static readonly Place[] Panels =
+    [
+        new("Mini poker", GameScene.HomeSceneV2, ["NextGames", "Mini Poker"], "Stake 100K", "Spin", "AutoSpin", "Close"),
+        new("Special wheel", GameScene.HomeSceneV2, ["NextGames", "Vòng Quay"], "SpinTurn", "SpinChips", "Đồng Ý"),
+        new("Pig", GameScene.HomeSceneV2, ["NextGames", "Đập Heo"], "Pig1", "Pig3", "Store 3"),
+        new("Lottery", GameScene.HomeSceneV2, ["NextGames", "Lô Đề"], "ĐẶT CƯỢC", "4", "btnXacNhan", "Xác nhận", "KẾT QUẢ"),
+        new("Video", GameScene.HomeSceneV2, ["Thêm", "Chip miễn phí"], "WatchVideo", "Bỏ qua", "Đồng Ý"),
+        new("Promotions", GameScene.HomeSceneV2, ["Khuyến mãi"], "Vòng quay miễn phí", "FreeSpin"),
+        new("Social panel", GameScene.HomeSceneV2, ["Trò chuyện"], "Bạn bè", "Bang hội", "Nhập nội dung..."),
+        new("Match panel", GameScene.HomeSceneV2, ["Trò chuyện", "Giải đấu"], "Thắng") { Player = "trongtai" },
+        new("Clan", GameScene.HomeSceneV2, ["Bang hội"], "Quyên góp", "+1M", "Thành viên") { Player = "bangchuHung" },
+        new("Clan war", GameScene.HomeSceneV2, ["Bang hội", "Bang chiến"], "Ba Cây", "+1B") { Player = "bangchuHung" },
+        new("Clan list", GameScene.HomeSceneV2, ["Thêm", "Tìm bang"], "Tham gia"),
+        new("Marriage", GameScene.HomeSceneV2, ["Thêm", "Kết hôn"], "Cầu hôn", "Viết thư"),
+        new("Estate", GameScene.HomeSceneV2, ["Tài sản"], "Mua bằng CHIP", "Nâng cấp"),
+        new("Safe", GameScene.HomeSceneV2, ["Avatar", "Két sắt"], "+1M", "Gửi chip", "Rút chip"),
+        new("Loans", GameScene.HomeSceneV2, ["Thêm", "Ứng tiền"], "Vay", "+10M", "Trả nợ", "Lịch sử"),
+        new("Gem gift", GameScene.HomeSceneV2, ["Thêm", "Tặng gem"]),
+        new("Goods", GameScene.HomeSceneV2, ["Thêm", "Phong thủy"], "Mua", "Đặt hàng", "Lịch sử đặt hàng"),
+        new("Market", GameScene.HomeSceneV2, ["Thêm", "Chợ"]),
+        new("Event news", GameScene.HomeSceneV2, ["Thêm", "Tin sự kiện"], "Người thắng"),
+        new("Notices", GameScene.HomeSceneV2, ["Thêm", ConstText.Notify]),
+        new("Notice board", GameScene.HomeSceneV2, ["Thêm", "Đăng tin"], "Đăng bằng Chip", "Đăng bằng Gem"),
+        new("Top-up", GameScene.HomeSceneV2, ["Nạp chip"], "$ 0.99", "Mua"),
+        new("Saved top-up", GameScene.HomeSceneV2, ["Thêm", "Nạp tích lũy"]),
+        new("Gift code", GameScene.HomeSceneV2, ["Thêm", "Mã quà tặng"]),
+        new("Utilities", GameScene.HomeSceneV2, ["Thêm", "Tiện ích"]),
+        new("Missions", GameScene.HomeSceneV2, ["Nhiệm vụ"], "Nhận"),
+        new("Rankings", GameScene.HomeSceneV2, ["Xếp hạng"], "Chip", "Gem", "Tài sản"),
+    ];
+
     public static readonly Place[] All =
     [
         new("Login", GameScene.LoginScene, ["Avatar", "Đăng xuất"]),
@@ -67,8 +99,10 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
                 game.Server.Server.Feature<DevServer.Events.Tournaments>().Schedule.Open(TimeSpan.FromDays(1));
             },
         },
+        .. Panels,
         .. Games,
     ];
+
 
     public static TheoryData<string> GameNames => [.. Games.Select(place => place.Name)];
 
@@ -83,6 +117,9 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
     /// <summary>What must hold before the player signs in, for a place that the game does not offer by itself.</summary>
     public Action<Journey>? Prepare { get; init; }
 
+    /// <summary>Who comes here: some places are only for a clan's owner or a moderator.</summary>
+    public string Player { get; init; } = "nguoichoi";
+
     public static Place Named(string name) => All.Single(place => place.Name == name);
 
     /// <summary>A new player who has come here, at ten frames a second.</summary>
@@ -92,7 +129,7 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
         if (Name == CountingTienLen)
             game.Web.Edit("/game/init", init => init.Replace("\"tlmn\":1", "\"tlmn\":0"));
         Prepare?.Invoke(game);
-        game.AtHome(chips: Wandering.Purse, vipLevel: 3).GoTo(this);
+        game.AtHome(Player, chips: Wandering.Purse, vipLevel: 3).GoTo(this);
         return game;
     }
 }

@@ -11,11 +11,14 @@ namespace Tavrell.Client.Slots;
 public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
 {
     const float TimeWheel = 7;
+    const double AnswerSeconds = 15;
 
     readonly WheelView wheel;
     readonly Label txtTurnCount = Theme.Money("0", 30).Named("Turns"), txtChipRequired = Theme.Money("0", 26).Named("ChipPrice");
     readonly Label txtChipUser = Theme.Money("", 26), txtGemUser = new("", 26, Palette.Gems, Weight.Bold), txtLuckyPlus = Theme.Muted("", 22);
     readonly BuyTurnPanel buyTurnPanel;
+    readonly HoldSet<string> rolling = new();
+    Hold<string>? asked;
     GamePacket? spin;
     bool IsInited;
 
@@ -40,7 +43,8 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
         Add(buyTurnPanel);
     }
 
-    public bool IsRolling { get; private set; }
+    /// <summary>While a spin was asked for and not answered, or the wheel turns; a lost answer lets go after a while.</summary>
+    public bool IsRolling => rolling.IsHeld;
 
     public Node Face => wheel.Face;
 
@@ -92,12 +96,15 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
             AlertController.api.showAlert("Bạn đã hết lượt! bạn có thể mua thêm tại cửa hàng", openBuyTurn);
             return;
         }
-        IsRolling = true;
+        asked = rolling.TakeFor("asked", this, AnswerSeconds, () => AlertController.api.showAlert(ConstText.ErrorConnectionLow));
         SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.START_ROLL_SPEC_WHEEL).Put("wt", type));
     }
 
     public void onStartWheelResponse(GamePacket packet)
     {
+        // Only the answer to the spin asked for turns the wheel; a late or repeated one writes the balances and no more.
+        var awaited = asked is { IsHeld: true };
+        asked?.Dispose();
         if (packet.ContainKey("wcr")) MyInfo.SPEC_WHEEL_CHIP_REQUIRED = packet.GetLong("wcr");
         if (packet.ContainKey("chip"))
         {
@@ -111,19 +118,16 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
         }
         if (packet.ContainKey("we"))
         {
-            IsRolling = false;
             AlertController.api.showAlert("Bạn đã hết lượt! Bạn có thể mua thêm tại cửa hàng");
             openBuyTurn();
             return;
         }
         var sector = packet.GetInt("wi");
-        if (!packet.ContainKey("wi") || sector is < 0 or >= WheelTargets.SpecialSectors)
-        {
-            IsRolling = false;
+        if (!awaited || !packet.ContainKey("wi") || sector is < 0 or >= WheelTargets.SpecialSectors)
             return;
-        }
         spin = packet;
-        wheel.SpinTo(WheelTargets.Special(sector, Stage.Random), WheelSpin.Seconds(TimeWheel - 2, TimeWheel + 4), Ease.InOutQuint).Then(Prize);
+        rolling.TakeWhile("turning", wheel.SpinTo(
+            WheelTargets.Special(sector, Stage.Random), WheelSpin.Seconds(TimeWheel - 2, TimeWheel + 4), Ease.InOutQuint).Then(Prize));
         ShowTurns(packet.GetInt("w"));
     }
 
@@ -151,7 +155,6 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
             prize = $"1 thẻ cào {packet.GetString("tc")} {packet.GetInt("ca")} \n Bạn check hộp thư để nhận phần thưởng nhé";
             Community.PopupInboxManager.addNotification();
         }
-        IsRolling = false;
         AlertController.api.showAlert("Chúc mừng bạn đã nhận được " + prize);
         // The answer's gems were the balance before the prize, which is added here.
         if (packet.GetInt("grw") is > 0 and var gems)
