@@ -38,7 +38,8 @@ sealed class SignInRequests(LoginController login, Action timedOut)
     /// <summary>The zone login: the link connects to the game server that the init answer named.</summary>
     public static void Login(InitGates init)
     {
-        GameHelper.EnablePayment &= init.VersionMayPay;
+        // Worked out afresh at each sign-in: a guest who may not pay leaves the next account its shop.
+        GameHelper.EnablePayment = init.VersionMayPay && MyInfo.MayPay;
         SFS.Instance.InitLink(Config.IsOnline);
         MyInfo.SHOW_SHOP_FROM_SERVICE = Config.IsShopCardFromService;
     }

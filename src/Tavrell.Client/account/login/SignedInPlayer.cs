@@ -24,7 +24,7 @@ static class SignedInPlayer
         me.FULLNAME = player[API.INFO][API.FULL_NAME].Text;
         ApplyContact(player[API.INFO]);
 
-        GameHelper.EnablePayment &= player["payment_status"].Int != 0;
+        me.MayPay = player["payment_status"].Int != 0;
         API.Instance.RequestGetDataBoderAvatar(RspDataBoderAvatar);
     }
 

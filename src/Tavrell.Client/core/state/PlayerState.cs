@@ -48,6 +48,9 @@ public sealed class PlayerState
     public int XAM_BOI_TOAN { get; set; }
     public int FIRST_PAYMENT { get; set; }
 
+    /// <summary>Whether the account may buy anything; the build and the server's switches must allow it too.</summary>
+    public bool MayPay { get; set; } = true;
+
     // VIP standing and level
     public int MY_ID_VIP { get; set; }
     public string MY_VIP { get; set; } = "VIP 0";
@@ -148,7 +151,12 @@ public sealed class PlayerState
     public void ForgetAccount()
     {
         (MY_VIP, MY_NEXT_VIP, MY_ID_VIP, MY_VIP_COLLECT) = ("VIP 0", "VIP 1", 0, 0);
+        MayPay = true;
         (BangChatRoom, BangChatRoomName, sprAvatar, sprBorAvatar) = (null, "", null, null);
+        (CHIPBANK, DOANHTHU, CHIP_EVENT, POINT_EVENT) = (0, 0, 0, 0);
+        (ID_BANG, ID_BANG_MASTER, CLAN_ID, TEN_NGUOITINH, ID_QUANHE, ID_GioiTinh) = ("", "", "", "", "", 0);
+        (SPEC_WHEEL, LUCKY_SPEC_WHEEL, KHIEN_PIRATE) = (0, 0, 0);
+        INBOXES = [];
     }
 
     /// <summary>Offers a video or a top-up when the chips run low.</summary>
