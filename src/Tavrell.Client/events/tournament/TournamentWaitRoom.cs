@@ -10,6 +10,9 @@ public sealed class TournamentWaitRoom : Dialog
 {
     public const float DayRefreshSeconds = 300;
 
+    /// <summary>How long a request to leave waits for its answer before the player may ask again.</summary>
+    const double LeaveAnswerSeconds = 5;
+
     /// <summary>The shading of the even places.</summary>
     public const string spriteStrong = "Tournament/RowStrong";
 
@@ -23,7 +26,9 @@ public sealed class TournamentWaitRoom : Dialog
     readonly Label txtMyRank = Theme.Strong("", 24), txtMyValue = Theme.Money("", 24);
     readonly TextButton btnShowAlert;
     readonly Dictionary<int, Leaderboard> dicLeaderBoardData = [];
+    readonly HoldSet<RoomState> asking = new();
     RoomState state = RoomState.Closed;
+    Hold<RoomState>? leaving;
     double lastTimeGetLeaderBoard = -500;
 
     public TournamentWaitRoom() : base("GIẢI ĐẤU")
@@ -88,6 +93,7 @@ public sealed class TournamentWaitRoom : Dialog
 
     public void closeTournamentWaitRoom()
     {
+        leaving?.Dispose();
         (state, curWaitRoomType) = (RoomState.Closed, TournamentStatus.None);
         tournamentAlert.closeAlert();
         Hide();
@@ -142,8 +148,11 @@ public sealed class TournamentWaitRoom : Dialog
     {
         SoundManager.PlayClick();
         if (state is RoomState.Closed or RoomState.Left) return;
+        var before = state;
         state = RoomState.Left;
         tournamentAlert.closeAlert();
+        // A lost answer leaves the room as it was, so that the player can ask again.
+        leaving = asking.TakeFor(RoomState.Left, this, LeaveAnswerSeconds, () => state = before);
         SFS.Instance.SendRoomRequest(new GamePacket(CommandKey.EXIT_GAME_EVENT));
     }
 }
