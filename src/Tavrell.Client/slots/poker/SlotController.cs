@@ -169,13 +169,18 @@ public sealed class SlotController : Dialog, ISlotMachine
         foreach (var (index, reel) in lstCardSlot.Index())
         {
             reel.lstCardAnimation[^1].ShowCard(answer.Cards[index]);
-            this.Run(reel.Spin(index, index == lstCardSlot.Count - 1 ? EndSpin : null));
+            this.Run(reel.Spin(index));
         }
         this.After(FacesSeconds, () =>
         {
             foreach (var (index, reel) in lstCardSlot.Index()) reel.card.ShowCard(answer.Cards[index]);
         });
-        this.After(ResultSeconds, () => ShowResult(answer));
+        // The spin ends with its result, after the reels have stopped: until then the popup stays, so the balance is written.
+        this.After(ResultSeconds, () =>
+        {
+            ShowResult(answer);
+            EndSpin();
+        });
     }
 
     void ShowResult(PokerSpin answer)

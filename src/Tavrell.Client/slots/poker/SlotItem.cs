@@ -47,8 +47,8 @@ public sealed class SlotItem : Node
         foreach (var strip in lstCardAnimation.Skip(1)) strip.ShowCard(Stage.Random.Next(0, 52));
     }
 
-    /// <summary>Spins down onto the strip's last card after a delay of its index, and calls back when it has stopped.</summary>
-    public IEnumerable<Wait> Spin(int index, Action? stopped)
+    /// <summary>Spins down onto the strip's last card after a delay of its index.</summary>
+    public IEnumerable<Wait> Spin(int index)
     {
         yield return Wait.Seconds(DelayPerReel * index);
         cardAnimation.Shown = true;
@@ -56,6 +56,5 @@ public sealed class SlotItem : Node
         yield return Wait.Seconds(SpinSeconds);
         cardAnimation.Shown = false;
         cardAnimation.Position = Vector2.Zero;
-        stopped?.Invoke();
     }
 }
