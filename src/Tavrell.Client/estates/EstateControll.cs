@@ -183,14 +183,7 @@ public sealed class EstateControll : Dialog, IEstateScreen, IEstateHost
 
     void RspLayMuaVatPham(string answer)
     {
-        if (EstateDeal.Read(answer) is not { Success: true, Chip: { } chip, Gem: { } gem } deal || deal.UserAssetId == "")
-        {
-            PaneBuy.ThongBaoLoi(EstateDeal.Read(answer)?.Msg is { Length: > 0 } msg ? msg : "Giao dịch không thành công.");
-            return;
-        }
-        EstateMoney.Apply(chip, gem);
-        var health = DataHelper.TongGiaTri_CuaSanPham_TaiLevel(deal.AssetId, 1);
-        DataHelper.ThemDuLieuSoHuu(deal.UserAssetId, deal.AssetId, 1, health, health);
+        if (EstateMoney.Bought(answer, PaneBuy.ThongBaoLoi) is not { } deal) return;
         CapNhatLEFT();
         PanelScroll.Refill(DataHelper.CheckType(deal.AssetId));
         Alert("Giao dịch thành công!\nMời bạn kiểm kho.");

@@ -53,14 +53,7 @@ public sealed class EstateShopRows : Node, IEstateRows
 
     void RspLayMuaVatPham(string answer)
     {
-        if (EstateDeal.Read(answer) is not { Success: true, Chip: { } chip, Gem: { } gem } deal || deal.UserAssetId == "")
-        {
-            buy.ThongBaoLoi(EstateDeal.Read(answer)?.Msg is { Length: > 0 } msg ? msg : "Giao dịch không thành công.");
-            return;
-        }
-        EstateMoney.Apply(chip, gem);
-        var health = DataHelper.TongGiaTri_CuaSanPham_TaiLevel(deal.AssetId, 1);
-        DataHelper.ThemDuLieuSoHuu(deal.UserAssetId, deal.AssetId, 1, health, health);
+        if (EstateMoney.Bought(answer, buy.ThongBaoLoi) is null) return;
         ShopBorderAvatar.Instance?.ThongBaoMuaThanhCong();
         PanelBuy.Shown = false;
     }
