@@ -76,7 +76,8 @@ public sealed class DamagedTrafficTests
         var (place, random) = (Place.Named(name), new Random(seed));
         using var game = place.Visit(seed);
         var (monkey, signIns) = (new Monkey(game, random), game.Wire.Sent.OfType<Frame.Login>());
-        object Profile() => (game.Me.NAME, game.Me.GEM, game.Me.AvatarName, game.Me.MY_BOR_AVATAR, game.Me.EMAIL, signIns.Count());
+        // The gems are left out: the game link still answers, and a wheel of the home screen may win some.
+        object Profile() => (game.Me.NAME, game.Me.AvatarName, game.Me.MY_BOR_AVATAR, game.Me.EMAIL, signIns.Count());
         var before = Profile();
 
         for (var acts = 0; acts < 600; acts++)
@@ -93,6 +94,11 @@ public sealed class DamagedTrafficTests
             game.GoTo(place);
             before = Profile();
         }
+        if (place.Scene == GameScene.LoginScene)
+            return;
+        game.Web.Tamper = null;
+        game.GoHome(mayTimeOut: true);
+        Assert.Equal(game.Server.Server.Ledger.Balance(game.Me.ID, DevServer.Currency.Gem), game.Me.GEM);
     });
 
     /// <summary>The scene starts afresh, and asks the server for its state as it does on entry.</summary>

@@ -1,3 +1,4 @@
+using Tavrell.Client.Tests.Account;
 using Tavrell.Client.Cards;
 using Tavrell.DevServer.Cards;
 
@@ -31,6 +32,9 @@ static class Wandering
         /// <summary>From the home screen, with a full purse.</summary>
         public void GoTo(Place place)
         {
+            // Wandering may have signed in as a guest, who may not pay and has neither a clan nor the moderators' tab.
+            if (game.Me.NAME != place.Player && place.Scene != GameScene.LoginScene)
+                game.SignInAs(place.Player);
             game.SetChips(Purse);
             game.TryClick("PreviousGames");
             foreach (var control in place.Way)
@@ -43,6 +47,16 @@ static class Wandering
             if (place.Open is { } open)
                 game.Do(open);
             game.UntilScene(place.Scene, 5);
+        }
+
+        /// <summary>Logs out from wherever the player is and signs in with the name and password.</summary>
+        public void SignInAs(string name)
+        {
+            game.GoHome(mayTimeOut: true);
+            game.GoTo(Place.Named("Login"));
+            game.SignIn(name);
+            game.UntilScene(GameScene.HomeSceneV2, 10);
+            game.Unobstructed();
         }
 
         /// <summary>Closes what is open and goes back until the home screen lies free. Fails where there is no way out.</summary>
