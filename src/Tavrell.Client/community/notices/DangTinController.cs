@@ -17,6 +17,9 @@ public sealed class DangTinController : Modal, IChatListener
     readonly TextField txtNoidungtin = Theme.TextArea("Nội dung tin...", 760, 220);
     int gemRequired, chipRequired;
 
+    /// <summary>Posts asked for and not yet answered.</summary>
+    int posts;
+
     public DangTinController()
     {
         OutsideClicked = ClosePanelDangTin;
@@ -42,9 +45,6 @@ public sealed class DangTinController : Modal, IChatListener
         SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.GET_POST_NEW));
     }
 
-    /// <summary>The payment of the last attempt: 1 gems, 2 chips; 0 before any.</summary>
-    public int typeDangTin { get; private set; }
-
     public void OnChatResponse(GamePacket packet)
     {
         if (packet.cmd == CommandKey.POST_NEW) DangTinRes(packet);
@@ -63,10 +63,16 @@ public sealed class DangTinController : Modal, IChatListener
 
     public void ClosePanelDangTin() => SoundManager.ClickThen(Destroy);
 
+    /// <summary>The answer to a post still on its way comes to nobody: the money refresh, asked after it, brings the balances.</summary>
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (posts > 0) SFS.Instance.SendZoneRefreshData();
+    }
+
     public void DangTin(int type)
     {
         SoundManager.PlayClick();
-        typeDangTin = type;
         if (type == 2 && MyInfo.CHIP < chipRequired)
         {
             AlertController.api.showAlert("Bạn Không Đủ Chip Để Đăng Tin!");
@@ -77,6 +83,7 @@ public sealed class DangTinController : Modal, IChatListener
             AlertController.api.showAlert("Bạn Không Đủ Gem Để Đăng Tin!");
             return;
         }
+        posts++;
         SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.POST_NEW).Put("buytype", type).Put("Message", txtNoidungtin.Text));
     }
 
@@ -92,18 +99,20 @@ public sealed class DangTinController : Modal, IChatListener
 
     void DangTinRes(GamePacket packet)
     {
+        var isOwn = packet.GetInt("uid") == MyInfo.SFS_ID;
+        if (isOwn || packet.GetInt("status") == -1) posts = Math.Max(0, posts - 1);
         if (packet.GetInt("status") == -1)
         {
             AlertController.api.showAlert(packet.GetString("Message") ?? "");
             return;
         }
         if (packet.GetSFSObject("Message") is not { } notice) return;
-        var isOwn = packet.GetInt("uid") == MyInfo.SFS_ID;
         if (isOwn) AlertController.api.showAlert("Đăng Tin Thành Công!");
         ContainerTinDang.Insert(0, new ItemDangTin(Notice.Of(notice)));
         txtEmpty.Shown = false;
-        if (isOwn && typeDangTin == 2 && packet.param["chip"] is long chips) MyInfo.CHIP = chips;
-        if (isOwn && typeDangTin == 1 && packet.param["gem"] is long gems) MyInfo.GEM = gems;
+        // Whatever balance the answer carries: a second post of the other kind may have been asked before this answer came.
+        if (isOwn && packet.param["chip"] is long chips) MyInfo.CHIP = chips;
+        if (isOwn && packet.param["gem"] is long gems) MyInfo.GEM = gems;
         (Parent as Home.HomeRefreshHook)?.UpdateInfoHome();
     }
 }
