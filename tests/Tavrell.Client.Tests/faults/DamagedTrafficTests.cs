@@ -101,6 +101,27 @@ public sealed class DamagedTrafficTests
         Assert.Equal(game.Server.Server.Ledger.Balance(game.Me.ID, DevServer.Currency.Gem), game.Me.GEM);
     });
 
+    [Theory]
+    [MemberData(nameof(Place.PanelNames), MemberType = typeof(Place))]
+    public void A_link_that_drops_while_a_panel_is_open_leads_by_its_alert_and_the_automatic_login_home(string name) => Seeds.Try(seed =>
+    {
+        var (place, random) = (Place.Named(name), new Random(seed));
+        using var game = place.Visit(seed);
+        foreach (var move in place.Moves.Where(_ => random.Next(2) == 0))
+        {
+            game.TryClick(move);
+            game.Step(random.NextDouble());
+        }
+
+        game.Wire.Drop();
+        game.Step(7);
+        game.UntilSees(ConstText.ErrorConnection, 1);
+        // The alert may lie under a message of the panel's: the player answers each, and the automatic login brings him home.
+        game.GoHome(mayTimeOut: true);
+        game.Until(() => game.ShowsBalance, 5);
+        Assert.NotNull(game.Player);
+    });
+
     /// <summary>The scene starts afresh, and asks the server for its state as it does on entry.</summary>
     static void Reopen(Journey game, Place place)
     {

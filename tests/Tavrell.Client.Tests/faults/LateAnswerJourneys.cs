@@ -6,10 +6,8 @@ public sealed class LateAnswerJourneys
 {
     const double Lag = 3;
 
-    public static TheoryData<string> PanelNames => [.. Place.Panels.Select(place => place.Name)];
-
     [Theory]
-    [MemberData(nameof(PanelNames))]
+    [MemberData(nameof(Place.PanelNames), MemberType = typeof(Place))]
     public void A_panel_closed_before_its_answers_came_shows_nothing_when_they_come_and_keeps_every_balance(string name)
     {
         var place = Place.Named(name);
@@ -30,7 +28,8 @@ public sealed class LateAnswerJourneys
             {
                 game.Press(Key.Escape);
                 game.Step(0.4);
-                if (Closable(game).Count == open.Count && game.TryClick("Close"))
+                // A message that wants its answer has no cancel: it is answered.
+                if (Closable(game).Count == open.Count && ((string[])["Close", "Đồng ý", "Đồng Ý"]).FirstOrDefault(game.TryClick) is not null)
                     game.Step(0.4);
             }
             var closed = opened && Closable(game).Count == 0;

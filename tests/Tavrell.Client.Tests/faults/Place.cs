@@ -99,14 +99,16 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
                 game.Server.Server.Feature<DevServer.Events.Tournaments>().Schedule.Open(TimeSpan.FromDays(1));
             },
         },
-        .. Panels,
         .. Games,
     ];
 
 
     public static TheoryData<string> GameNames => [.. Games.Select(place => place.Name)];
 
-    public static TheoryData<string> Names => [.. All.Select(place => place.Name)];
+    public static TheoryData<string> PanelNames => [.. Panels.Select(place => place.Name)];
+
+    /// <summary>Every scene and every panel.</summary>
+    public static TheoryData<string> Names => [.. All.Concat(Panels).Select(place => place.Name)];
 
     /// <summary>The answer that ends a hand or a round; in the lobby, the one that ends the wait for a table.</summary>
     public string Result { get; init; } = CommandKey.END_GAME;
@@ -120,7 +122,7 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
     /// <summary>Who comes here: some places are only for a clan's owner or a moderator.</summary>
     public string Player { get; init; } = "nguoichoi";
 
-    public static Place Named(string name) => All.Single(place => place.Name == name);
+    public static Place Named(string name) => All.Concat(Panels).Single(place => place.Name == name);
 
     /// <summary>A new player who has come here, at ten frames a second.</summary>
     public Journey Visit(int seed)
