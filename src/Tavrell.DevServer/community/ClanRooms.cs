@@ -1,4 +1,3 @@
-using Tavrell.DevServer.Tables;
 
 namespace Tavrell.DevServer.Community;
 

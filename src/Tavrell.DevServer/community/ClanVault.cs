@@ -1,4 +1,3 @@
-using Tavrell.DevServer.Tables;
 using Tavrell.Domain.Community;
 
 namespace Tavrell.DevServer.Community;

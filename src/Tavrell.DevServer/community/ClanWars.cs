@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tavrell.DevServer.Cards;
 using Tavrell.DevServer.Home;
-using Tavrell.DevServer.Tables;
 using Tavrell.Domain.Community;
 
 namespace Tavrell.DevServer.Community;

@@ -1,4 +1,4 @@
-using Tavrell.DevServer.Tables;
+using Tavrell.DevServer.Community;
 
 namespace Tavrell.DevServer.Home;
 

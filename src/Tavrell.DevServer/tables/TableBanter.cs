@@ -1,6 +1,7 @@
 using Tavrell.DevServer.Cards;
 using Tavrell.DevServer.Home;
 using Tavrell.Domain.Tables;
+using Tavrell.DevServer.Community;
 
 namespace Tavrell.DevServer.Tables;
 

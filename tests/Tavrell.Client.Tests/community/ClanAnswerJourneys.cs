@@ -1,5 +1,5 @@
 using Tavrell.Client.Community;
-using Tavrell.DevServer.Tables;
+using Tavrell.DevServer.Community;
 
 namespace Tavrell.Client.Tests.Community;
 

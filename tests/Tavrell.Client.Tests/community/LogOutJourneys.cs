@@ -3,7 +3,6 @@ using Tavrell.Client.Estates;
 using Tavrell.Client.Tests.Account;
 using Tavrell.Client.Tests.Cards;
 using Tavrell.DevServer.Community;
-using Tavrell.DevServer.Tables;
 using Tavrell.Domain.Estates;
 
 namespace Tavrell.Client.Tests.Community;

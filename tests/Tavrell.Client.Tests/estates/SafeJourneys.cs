@@ -1,7 +1,7 @@
 using Tavrell.Client.Estates;
 using Tavrell.Client.Tests.Account;
 using Tavrell.Client.Tests.Cards;
-using Tavrell.DevServer.Tables;
+using Tavrell.DevServer.Community;
 using Tavrell.Domain.Estates;
 
 namespace Tavrell.Client.Tests.Estates;

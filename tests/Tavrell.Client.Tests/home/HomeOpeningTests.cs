@@ -1,6 +1,6 @@
 using Tavrell.Client.Home;
 using Tavrell.DevServer.Home;
-using Tavrell.DevServer.Tables;
+using Tavrell.DevServer.Community;
 
 namespace Tavrell.Client.Tests;
 

@@ -1,6 +1,7 @@
 using Tavrell.Client.Tables;
 using Tavrell.Client.Tests.Cards;
 using Tavrell.DevServer.Tables;
+using Tavrell.DevServer.Community;
 using Tavrell.Domain.Tables;
 
 namespace Tavrell.Client.Tests.Tables;

@@ -1,5 +1,4 @@
 using Tavrell.DevServer.Community;
-using Tavrell.DevServer.Tables;
 
 namespace Tavrell.DevServer.Tests.Community;
 

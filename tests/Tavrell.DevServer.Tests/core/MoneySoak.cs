@@ -3,7 +3,7 @@ using Tavrell.DevServer.Estates;
 using Tavrell.DevServer.Events;
 using Tavrell.DevServer.Shop;
 using Tavrell.DevServer.Slots;
-using Tavrell.DevServer.Tables;
+using Tavrell.DevServer.Community;
 using Tavrell.Domain.Dice;
 using Tavrell.Domain.Estates;
 using Tavrell.Domain.Events;

@@ -1,5 +1,5 @@
 using Tavrell.DevServer.Home;
-using Tavrell.DevServer.Tables;
+using Tavrell.DevServer.Community;
 
 namespace Tavrell.DevServer.Tests;
 

@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace Tavrell.DevServer.Tables;
+namespace Tavrell.DevServer.Community;
 
 public sealed record Clan(string Id, string Name, string LogoPath, string TrophyPath = "", int MaxMember = 60);
 
