@@ -14,14 +14,27 @@ static class DesktopGame
 
     public static void Play(LaunchOptions options, ILogger log)
     {
-        // The server, the first screen and the window are each slow to start, and none needs the others for it.
+        // The server, the first screen and the window are each slow to start, and none needs the others for it; only the first
+        // screen's pictures wait for the window's size, so that they are rasterised once, at the size the first frame shows.
         using var server = options.UsesEmbeddedServer ? new EmbeddedServer(options, log) : null;
         var mixer = new Mixer(SoundBook.Find, TimeProvider.System);
-        var starting = Task.Run(() => StartGame(options, server, mixer, log));
+        var windowSize = new TaskCompletionSource<SKSizeI>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var starting = Task.Run(() => StartGame(options, server, mixer, windowSize.Task, log));
 
         var placementFile = Path.Combine(options.DataFolder, "window.json");
         var remembered = options.WindowSize is null ? WindowPlacement.Load(placementFile, log) : null;
-        using var window = new Window("Tavrell", options.WindowSize, remembered, options.Surface);
+        Window window;
+        try
+        {
+            window = new Window("Tavrell", options.WindowSize, remembered, options.Surface);
+        }
+        catch
+        {
+            windowSize.TrySetCanceled();
+            throw;
+        }
+        using var closing = window;
+        windowSize.TrySetResult(window.PixelSize);
         window.SetIcon(IconSide, DrawIcon);
         log.LogInformation("Window opened, drawn by {Surface}", window.SurfaceName);
         using var audio = new AudioDevice(mixer, log);
@@ -51,8 +64,11 @@ static class DesktopGame
         }
     }
 
-    /// <summary>Runs the game up to its first screen, and draws that into nothing so that its pictures are ready.</summary>
-    static Stage StartGame(LaunchOptions options, EmbeddedServer? server, Mixer mixer, ILogger log)
+    /// <summary>
+    /// Runs the game up to its first screen, and draws that into nothing at the window's size, so that its pictures are ready
+    /// at the size the first frame shows them.
+    /// </summary>
+    static Stage StartGame(LaunchOptions options, EmbeddedServer? server, Mixer mixer, Task<SKSizeI> windowSize, ILogger log)
     {
         var stage = new Stage(new(log, new Random(), TimeProvider.System.GetLocalNow())
         {
@@ -73,10 +89,10 @@ static class DesktopGame
             Clock = TimeProvider.System,
         });
 
-        // A first guess: the frame loop follows the window's real size.
-        var (width, height) = options.WindowSize ?? (1280, 720);
-        using var nothing = new SKNoDrawCanvas(width, height);
-        stage.Resize(width, height);
+        // The window is mostly open by now. Where it could not open, this gives up and the game ends.
+        var size = windowSize.GetAwaiter().GetResult();
+        using var nothing = new SKNoDrawCanvas(size.Width, size.Height);
+        stage.Resize(size.Width, size.Height);
         stage.Tick(0);
         stage.Draw(nothing);
         return stage;

@@ -12,6 +12,9 @@ public sealed class FrameLoop(Window window, Stage stage)
 {
     const double UnpacedFrameSeconds = 1.0 / 60, FastestFrameSeconds = 1.0 / 240;
 
+    // About 20 a second for a slow pulse; a little less than three frames of 60, so that beside other motion it keeps in step.
+    const double PulseFrameSeconds = 0.048;
+
     public event Action? Drawn;
 
     /// <summary>
@@ -30,6 +33,7 @@ public sealed class FrameLoop(Window window, Stage stage)
         double lastTick = 0;
         var frameSeconds = Math.Max(FastestFrameSeconds, window.RefreshSeconds ?? UnpacedFrameSeconds);
         var hasDrawn = false;
+        stage.PulseFrameSeconds = PulseFrameSeconds;
 
         stage.Woken += EventPump.Wake;
         while (!stage.QuitRequested)

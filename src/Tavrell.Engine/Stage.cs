@@ -84,6 +84,16 @@ public sealed class Stage : IDisposable
         !posted.IsEmpty || newlyShown.Count > 0 || Input.HasEvents || Scenes.IsChanging ? 0
         : IsPaused ? double.PositiveInfinity : Scheduler.IdleSeconds;
 
+    /// <summary>
+    /// The shortest time between two steps of a slow pulse (an endless back-and-forth tween of half a second or more a pass),
+    /// which looks the same drawn less often. Zero steps it on every frame.
+    /// </summary>
+    public double PulseFrameSeconds
+    {
+        get => Scheduler.PulseFrameSeconds;
+        set => Scheduler.PulseFrameSeconds = Math.Max(0, value);
+    }
+
     internal Scheduler Scheduler { get; } = new();
 
     /// <summary>The run's one <typeparamref name="T"/>, made on first use.</summary>

@@ -11,6 +11,7 @@ sealed class Scheduler
 
     public double Time { get; private set; }
     public double FrameSeconds { get; private set; }
+    public double PulseFrameSeconds { get; set; }
 
     public double IdleSeconds
     {

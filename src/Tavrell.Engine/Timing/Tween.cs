@@ -5,12 +5,15 @@ public sealed class Tween : Activity
 {
     public const int Forever = -1;
 
+    // A pass at least this long, back and forth without end, is a slow pulse: it looks the same at a lower pace.
+    const float PulsePassSeconds = 0.5f;
+
     readonly float seconds;
     readonly Ease ease;
     readonly Func<Action<float>> begin;
     Action<float>? apply;
     Action? completed;
-    double startsAt;
+    double startsAt, steppedAt = double.NegativeInfinity;
     int passes = 1;
     bool backAndForth;
 
@@ -24,7 +27,12 @@ public sealed class Tween : Activity
     }
 
     // An endless decoration on a hidden node must not keep the window awake.
-    internal override double DueAt => passes == Forever && !Owner.IsLive ? double.PositiveInfinity : startsAt;
+    internal override double DueAt => passes != Forever ? startsAt
+        : !Owner.IsLive ? double.PositiveInfinity
+        : IsPulse ? Math.Max(startsAt, steppedAt + Owner.Owner.Scheduler.PulseFrameSeconds)
+        : startsAt;
+
+    bool IsPulse => backAndForth && seconds >= PulsePassSeconds;
 
     public Tween Delay(float delay)
     {
@@ -58,6 +66,7 @@ public sealed class Tween : Activity
 
     internal override void Step()
     {
+        steppedAt = Time;
         var progress = Math.Max(0, Time - startsAt + Scheduler.Slack) / seconds;
         if (seconds <= 0 || (passes != Forever && progress >= passes))
         {

@@ -108,4 +108,30 @@ public sealed class TimingTests : StageTest
         Assert.Equal(28, Stage.IdleSeconds, 0.001);
         Assert.Empty(Heard);
     }
+
+    [Fact]
+    public void ASlowPulseIsSteppedAtItsOwnPaceAndOtherMotionOnEveryFrame()
+    {
+        Stage.PulseFrameSeconds = 0.03;
+        Node pulse = Driver.Show(new Node()), quick = Driver.Show(new Node()), moving = Driver.Show(new Node());
+        pulse.FadeTo(0.3f, 0.7f, Ease.Linear).Loop(Tween.Forever, backAndForth: true);
+        quick.FadeTo(0.3f, 0.2f, Ease.Linear).Loop(Tween.Forever, backAndForth: true);
+        moving.MoveTo(new(1000, 0), 10, Ease.Linear);
+        var changes = new int[3];
+        float[] last = [pulse.Opacity, quick.Opacity, moving.X];
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Stage.Tick(1.0 / 60);
+            float[] now = [pulse.Opacity, quick.Opacity, moving.X];
+            for (var i = 0; i < now.Length; i++)
+                changes[i] += now[i] != last[i] ? 1 : 0;
+            last = now;
+        }
+        Assert.Equal([30, 60, 60], changes);
+
+        moving.StopTweens();
+        quick.StopTweens();
+        Stage.Tick(1.0 / 60);
+        Assert.InRange(Stage.IdleSeconds, 0.01, 0.03 + 1e-9);
+    }
 }
