@@ -234,7 +234,8 @@ static class Tour
             game.Click("Back");
             game.UntilSees("Đang Mở Sẽ Kết Thúc Trong");
         }
-        game.Until(() => !game.Sees("Đang tải"));
+        // The lobby reads the event again, and its loading cover lies over the way back until it has.
+        game.Until(() => !game.Texts.Any(text => text.StartsWith("Đang tải", StringComparison.Ordinal)));
         Back(game);
     }
 
@@ -247,10 +248,10 @@ static class Tour
         game.Step(seconds);
     }
 
-    /// <summary>Takes the topmost message, or lets Escape close the topmost popup, until the home screen's controls can be reached.</summary>
+    /// <summary>Takes the topmost message, or lets Escape close the topmost popup, until the home screen's dock can be reached.</summary>
     static void CloseOverHome(Playthrough game)
     {
-        for (var press = 0; press < 10 && game.TryFind("NextGames") is null; press++)
+        for (var press = 0; press < 10 && game.TryFind("Khuyến mãi") is null; press++)
         {
             if (game.Sees("Bạn có muốn thoát game?")) game.Click("Hủy");
             else if ((game.TryFind("Đồng ý") ?? game.TryFind("Đồng Ý")) is { } ok) game.Click(ok);
