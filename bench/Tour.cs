@@ -8,7 +8,7 @@ using Tavrell.TestKit;
 
 namespace Tavrell.Bench;
 
-/// <summary>A round through every scene and the busy popups of the home screen, from home back to it in thirty scene changes.</summary>
+/// <summary>A round through every scene and the busy popups of the home screen, from home back to it in thirty-two scene changes.</summary>
 static class Tour
 {
     /// <summary>The way into a scene, what makes it busy, and the way on to the next stop.</summary>
