@@ -82,6 +82,8 @@ public sealed class SlotController : Dialog, ISlotMachine
     {
         if (!isRun)
         {
+            // The next turn of the automatic spin, already timed, must not go out behind the closed popup.
+            AutoSpin.IsOn = false;
             Hide();
             return;
         }
@@ -91,7 +93,7 @@ public sealed class SlotController : Dialog, ISlotMachine
 
     public void Spin()
     {
-        if (isRun) return;
+        if (isRun || !Shown) return;
         if (MyInfo.CHIP < ChoosingBetMoney)
         {
             AlertController.api.showAlert("Bạn Không Đủ Tiền Để Quay Tiếp!!!");
