@@ -162,7 +162,13 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
     void RspDapHeo(string text)
     {
         var answer = JsonTree.Parse(text);
-        if (closed || answer["final_chip"].LongOrNull is not { } finalChip) return;
+        if (answer["final_chip"].LongOrNull is not { } finalChip) return;
+        // Closed before the answer came: the pig was broken all the same, and the chips are the server's.
+        if (closed)
+        {
+            MyInfo.CHIP = finalChip;
+            return;
+        }
         var chip = answer["chip"].Int;
         var card = answer["card"];
         (objGiftCard.Shown, objGiftTxtThongBaoCard.Shown) = (card.IsObject, card.IsObject);
