@@ -36,11 +36,7 @@ public abstract class MoneyScene : SceneController
     protected override void OnCreated()
     {
         base.OnCreated();
-        if (!GameHelper.IS_LOAD_LOGIN)
-        {
-            GameHelper.ChangeScene(GameScene.LoginScene);
-            return;
-        }
+        if (!GameHelper.SignedInOrToLogin()) return;
         LoadingManager.Instance.ENABLE = false;
         Start();
     }

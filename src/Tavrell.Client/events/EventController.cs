@@ -76,11 +76,7 @@ public sealed class EventController : SceneController
     /// <summary>Starts the lobby over: after the player's exit from the game, or with the prize notice when the event has ended.</summary>
     public void InitEvent(bool isEndEvent)
     {
-        if (!GameHelper.IS_LOAD_LOGIN)
-        {
-            GameHelper.ChangeScene(GameScene.LoginScene);
-            return;
-        }
+        if (!GameHelper.SignedInOrToLogin()) return;
         isStartEvent = false;
         PurchasingHelper.Instance.CallServiceGetProductInAppId();
         luckControllerEvent.Shown = false;

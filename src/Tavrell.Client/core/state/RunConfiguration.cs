@@ -80,6 +80,13 @@ public sealed class RunConfiguration
 
     public string getAppStoreURL() => $"{Config.StorePage}?id={Uri.EscapeDataString(Config.PackageId)}";
 
+    /// <summary>Whether somebody has signed in in this run; a screen opened before that goes to the login screen instead.</summary>
+    public bool SignedInOrToLogin()
+    {
+        if (!IS_LOAD_LOGIN) ChangeScene(GameScene.LoginScene);
+        return IS_LOAD_LOGIN;
+    }
+
     /// <summary>The scene opens as soon as the running callback has returned.</summary>
     public void ChangeScene(GameScene screen)
     {

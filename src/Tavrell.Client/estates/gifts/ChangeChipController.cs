@@ -29,8 +29,7 @@ public sealed class ChangeGemController : Dialog, IGameController
         Shown = true;
         Body = form;
         CloseButton.Clicked = BackToHome;
-        if (!GameHelper.IS_LOAD_LOGIN) GameHelper.ChangeScene(GameScene.LoginScene);
-        else form.Start();
+        if (GameHelper.SignedInOrToLogin()) form.Start();
     }
 
     public void BackToHome() => SoundManager.ClickThen(Destroy);

@@ -80,11 +80,7 @@ public sealed partial class XengController : SceneController
     protected override void OnCreated()
     {
         base.OnCreated();
-        if (!GameHelper.IS_LOAD_LOGIN)
-        {
-            GameHelper.ChangeScene(GameScene.LoginScene);
-            return;
-        }
+        if (!GameHelper.SignedInOrToLogin()) return;
         LoadingManager.Instance.ENABLE = false;
         Hint(true, false, false, false);
         SoundManager.PlaySound(FruitSounds.Background, loop: true);
