@@ -84,6 +84,7 @@ static class Features
         server.Add(new NameColours(server));
         server.Add(new ProtectorShop(server));
         server.Add(new News(server));
+        server.Add(new EventNews(server));
         server.Add(new DailyClaims(server));
         server.Add(new StarOfTheTables(server));
         server.Add(new AttendancePrize(server));
@@ -93,6 +94,5 @@ static class Features
         server.Add(new ChipToGem(server));
         server.Add(new GoodsShop(server));
         server.Add(new FortuneTelling(server));
-        server.Add(new EventNews(server));
     }
 }

@@ -42,7 +42,7 @@ public static class Scenes
         (Estates.ShopPhongThuy.Path, () => new Estates.ShopPhongThuy()),
         (Estates.ChangeGemController.Path, () => new Estates.ChangeGemController()),
         (Events.PopupMissionManager.Path, () => new Events.PopupMissionManager()),
-        (Estates.SuKienController.Path, () => new Estates.SuKienController()),
+        (Home.SuKienController.Path, () => new Home.SuKienController()),
         (Events.PopupAchivementManager.Path, () => new Events.PopupAchivementManager()),
         (Events.ThanBaiDoanController.Path, () => new Events.ThanBaiDoanController()),
         (Events.AdminUserGiaiDau.Path, () => new Events.AdminUserGiaiDau()),

@@ -1,4 +1,4 @@
-namespace Tavrell.DevServer.Estates;
+namespace Tavrell.DevServer.Home;
 
 /// <summary>The events that the news panel announces: one running now, one to come and one decided, with its winners.</summary>
 public sealed class EventNews

@@ -1,7 +1,7 @@
-using Tavrell.Client.Estates;
+using Tavrell.Client.Home;
 using Tavrell.Client.Tests.Account;
 
-namespace Tavrell.Client.Tests.Estates;
+namespace Tavrell.Client.Tests.Home;
 
 public sealed class EventNewsJourneys : IDisposable
 {
@@ -17,7 +17,7 @@ public sealed class EventNewsJourneys : IDisposable
         OpenNews();
         game.UntilSees("Đua top Tiến Lên");
         Assert.True(game.Sees("500M") && game.Sees("200"));
-        game.SavePicture("estates/event-news");
+        game.SavePicture("home/event-news");
         game.Click("Người thắng");
         game.Step(0.3);
         Assert.False(game.Sees("DANH SÁCH TRÚNG THƯỞNG"));
@@ -28,7 +28,7 @@ public sealed class EventNewsJourneys : IDisposable
         game.Tap("Người thắng");
         var winners = game.Server.Server.Roster.All.Take(3).Select(player => player.Name).ToList();
         Assert.True(winners.All(game.Sees) && game.Sees("1") && game.Sees("3"));
-        game.SavePicture("estates/event-news-winners");
+        game.SavePicture("home/event-news-winners");
         game.Tap("Close", "Tết sum vầy");
         Assert.True(game.Sees("3B"));
         game.Tap("Close");

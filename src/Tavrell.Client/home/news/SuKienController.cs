@@ -1,4 +1,4 @@
-namespace Tavrell.Client.Estates;
+namespace Tavrell.Client.Home;
 
 /// <summary>
 /// The events that the web service announces: a menu of titles, and for the chosen one its rules, prizes, dates and, once it is
