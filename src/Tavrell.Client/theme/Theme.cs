@@ -67,6 +67,10 @@ public static class Theme
     public static TextField Field(string placeholder = "", float width = 480, bool masked = false) =>
         new(FieldStyle) { Placeholder = placeholder, Masked = masked, Size = new(width, 68) };
 
+    /// <summary>A field that takes digits only, at most <paramref name="digits"/> of them.</summary>
+    public static TextField NumberField(string placeholder, float width, int digits, bool masked = false) =>
+        Field(placeholder, width, masked).With(field => (field.DigitsOnly, field.MaxLength) = (true, digits));
+
     public static TextField TextArea(string placeholder, float width, float height) =>
         new(FieldStyle) { Placeholder = placeholder, MultiLine = true, Size = new(width, height) };
 

@@ -5,7 +5,7 @@ namespace Tavrell.Client.Estates;
 /// <summary>Buys gems with chips at the web service's rate and fee. The cost shown is a preview: the web service decides.</summary>
 public sealed class ChipToGemController : MoneyScene
 {
-    readonly TextField gemReceive = Theme.Field("Số gem muốn đổi", 420).With(field => (field.DigitsOnly, field.MaxLength) = (true, 10));
+    readonly TextField gemReceive = Theme.NumberField("Số gem muốn đổi", 420, 10);
     readonly TextField chipChange = Theme.Field("", 420).With(field => (field.ReadOnly, field.Text) = (true, "0"));
     readonly Label txtDescription = new("", 24, Palette.Text) { Width = 900, Wraps = true, UsesMarkup = true };
 

@@ -10,7 +10,7 @@ public sealed class GiftForm : Row
 {
     readonly GiftCurrency currency;
     readonly TextField userReceive = Theme.Field("Tên người nhận", 460).Named("userReceive");
-    readonly TextField amountReceive = Theme.Field("Số lượng", 460).With(field => (field.DigitsOnly, field.MaxLength) = (true, 15));
+    readonly TextField amountReceive = Theme.NumberField("Số lượng", 460, 15);
     readonly TextField MsgContent = Theme.TextArea("Nội dung tặng", 460, 120).Named("MsgContent");
     readonly Label vipUser = Theme.Strong("", 26), txtPercent = Theme.Money("", 26);
     readonly Label Description = Theme.Paragraph("", 380, 22, Align.Start);

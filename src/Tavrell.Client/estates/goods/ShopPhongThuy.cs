@@ -16,7 +16,7 @@ public sealed class ShopPhongThuy : Dialog
     readonly Dialog PopupBuy = new("ĐẶT HÀNG"), PopupDetail = new("CHI TIẾT"), PopupHistory = new("LỊCH SỬ ĐẶT HÀNG");
     readonly Label txtDes = Theme.Paragraph("", 720, 26);
     readonly ListView<GoodsOrder, ItemHisPT> ContainerHistory;
-    readonly TextField inputSoluong = Theme.Field("Số lượng", 200).With(field => (field.DigitsOnly, field.MaxLength) = (true, 4));
+    readonly TextField inputSoluong = Theme.NumberField("Số lượng", 200, 4);
     readonly TextField inputChipCan = Theme.Field("", 300).With(field => field.ReadOnly = true);
     readonly TextField inputTen = Address("Họ và tên"), inputSDT = Address("Số điện thoại"), inputSonha = Address("Số nhà");
     readonly TextField inputTenDuong = Address("Tên đường"), inputPhuongXa = Address("Phường / Xã"), inputQuan = Address("Quận / Huyện");

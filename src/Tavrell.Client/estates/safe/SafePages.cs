@@ -35,7 +35,7 @@ public sealed class SafePage : Row
     {
         switches.SelectedIndex = isWithdrawal ? 1 : 0;
         switches.Changed += index => switchTo(index == 1);
-        InputChip = Theme.Field("Số chip", 440).With(field => (field.DigitsOnly, field.MaxLength) = (true, 15));
+        InputChip = Theme.NumberField("Số chip", 440, 15);
         var steps = Steps.Select(step =>
             Theme.QuietButton("+" + Utilities.GetStringMoneyByLongBigSmall(step), () => add(Packed.Write(step)), 104, 56));
         AddRange(
@@ -55,7 +55,7 @@ public sealed class SafePage : Row
     public Label TxtLuot { get; } = Theme.Paragraph("", 460, 22);
 
     public static TextField CodeField(string placeholder) =>
-        Theme.Field(placeholder, 440, masked: true).With(field => (field.DigitsOnly, field.MaxLength) = (true, SafeCode.Length));
+        Theme.NumberField(placeholder, 440, SafeCode.Length, masked: true);
 
     public void ShowSwitch(bool isWithdrawal) => switches[isWithdrawal ? 1 : 0].SetSilently(true);
 

@@ -65,5 +65,5 @@ public sealed class CardForm : Column
     }
 
     static TextField Code(string placeholder) =>
-        Theme.Field(placeholder, 560).With(field => (field.DigitsOnly, field.MaxLength) = (true, ScratchCards.LongestCode));
+        Theme.NumberField(placeholder, 560, ScratchCards.LongestCode);
 }
