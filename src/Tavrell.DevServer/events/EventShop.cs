@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tavrell.DevServer.Shop;
 
 namespace Tavrell.DevServer.Events;
@@ -23,7 +22,7 @@ public sealed class EventShop
         server.Web.Post("/eventtop/cardcharging", BuyWithCard);
     }
 
-    public static string Thanks(long chips) => $"Bạn đã mua thành công {chips.ToString("#,##0", CultureInfo.InvariantCulture)} chip sự kiện!";
+    public static string Thanks(long chips) => $"Bạn đã mua thành công {Utilities.GetStringVipPointByLong(chips)} chip sự kiện!";
 
     object BuyInStore(ApiCall call)
     {

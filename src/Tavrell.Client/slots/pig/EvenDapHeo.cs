@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tavrell.Client.Shop;
 
 namespace Tavrell.Client.Slots;
@@ -111,10 +110,10 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
         foreach (var (index, pig) in answer["data"].Items.Take(3).Index())
         {
             var kind = index + 1;
-            bestChips[kind].Text = Thousands(pig["gifts"]["chip_max"].Long);
+            bestChips[kind].Text = Utilities.GetStringVipPointByLong(pig["gifts"]["chip_max"].Long);
             if (kind == PigEvent.Iron) continue;
             bestWheels[kind].Text = pig["gifts"]["wheel_max"].Text;
-            bestCards[kind].Text = Thousands(pig["gifts"]["card_max"].Long);
+            bestCards[kind].Text = Utilities.GetStringVipPointByLong(pig["gifts"]["card_max"].Long);
         }
         foreach (var (table, packs) in new[] { (Shop_1, answer["shop"][0]), (Shop_2, answer["shop"][1]) })
         {
@@ -172,10 +171,10 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
         var chip = answer["chip"].Int;
         var card = answer["card"];
         (objGiftCard.Shown, objGiftTxtThongBaoCard.Shown) = (card.IsObject, card.IsObject);
-        if (card.IsObject) Gift_TypeCard.Text = $"{Thousands(card["amount"].Long)} {card["provider"].Text}";
+        if (card.IsObject) Gift_TypeCard.Text = $"{Utilities.GetStringVipPointByLong(card["amount"].Long)} {card["provider"].Text}";
         objGiftWheel.Shown = answer["wheel"].Text is not ("0" or "");
         if (objGiftWheel.Shown) Gift_Wheel.Text = answer["wheel"].Text + " VÒNG QUAY";
-        Gift_Chip.Text = Thousands(chip) + " CHIP";
+        Gift_Chip.Text = Utilities.GetStringVipPointByLong(chip) + " CHIP";
         PanelGift.Shown = true;
         PanelGift.Scaled(0.6f).ScaleTo(1, 0.25f, Ease.OutBack);
         CongTien(chip, objGiftImgChip, finalChip);
@@ -226,6 +225,4 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
         SoundManager.PlayClick();
         Destroy();
     }
-
-    static string Thousands(long amount) => amount.ToString("#,##0", CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tavrell.Client.Shop;
 
 namespace Tavrell.Client.Slots;
@@ -85,7 +84,7 @@ public sealed class ShopPigController : Node
     Node Row(int kind, ItemShopDapHeo pack, bool cardPayment)
     {
         var app = Theme.PrimaryButton($"{pack.price_usd}$", () => BuyTurnBuyInApp(pack.StoreId), 170, 60).Named($"Store {pack.turn}");
-        var card = Theme.SecondaryButton($"{(Packed.ToLong(pack.price_vnd) ?? 0).ToString("#,##0", CultureInfo.InvariantCulture)}Đ",
+        var card = Theme.SecondaryButton($"{Utilities.GetStringVipPointByLong(Packed.ToLong(pack.price_vnd) ?? 0)}Đ",
             () =>
             {
                 SoundManager.PlayClick();
