@@ -3,42 +3,6 @@ using Tavrell.Domain.Estates;
 
 namespace Tavrell.Client.Estates;
 
-/// <summary>The pirate wheel, as the estate map sees it.</summary>
-public interface IPirateWheel
-{
-    /// <summary>Takes a player of the enemy list as the victim and opens that player's estate.</summary>
-    void SetDataClickKeThu(string _idKethu, string _tenKethu);
-
-    /// <summary>Leaves the victim's estate and goes back to the wheel.</summary>
-    void CloseTaiSan();
-}
-
-/// <summary>One player of the pirate wheel's enemy list, to attack.</summary>
-public sealed class ItemKethu : Row
-{
-    readonly Label TenKethu = Theme.Name(300, 26, Align.Start);
-
-    public ItemKethu() : base(18)
-    {
-        (Background, Padding, Height) = (Looks.Plate, new(16, 6), 76);
-        AddRange(new Picture("Throw/Item/Bomb").Sized(44), TenKethu.Growing(), Theme.CancelButton("Tấn công", TanCong, 170, 60));
-    }
-
-    public string IdKethu { get; private set; } = "";
-
-    public void Init(string _idKethu, string _nameKethu) => (IdKethu, TenKethu.Text, Name) = (_idKethu, _nameKethu, $"Kethu {_idKethu}");
-
-    /// <summary>Hands the enemy to the wheel, which opens the estate, and leaves the list.</summary>
-    public void TanCong()
-    {
-        SoundManager.PlayClick();
-        Stage.Find<IPirateWheel>()?.SetDataClickKeThu(IdKethu, TenKethu.Text);
-        Close();
-    }
-
-    public void Close() => Destroy();
-}
-
 /// <summary>
 /// A pirate's shot at a place of the viewed estate, as the game server decided it: a bomb flies in, then a shield stops it, the
 /// place is hit and loses health, or what stood there collapses. A result panel ends the shot.

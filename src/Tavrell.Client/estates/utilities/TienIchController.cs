@@ -52,20 +52,3 @@ public sealed class TienIchController : Dialog
         new Button(clicked) { Background = Looks.Plate, Size = new(260, 250) }.Holding(
             new Column(16, new Picture(picture).Sized(140), Theme.Strong(caption, 28)));
 }
-
-/// <summary>The safe on a panel of its own, as the utilities panel shows it.</summary>
-public sealed class SafeDialog : Dialog
-{
-    public const string Path = "Modules/KETSAT";
-
-    readonly KetSatConTroll safe = new();
-
-    public SafeDialog() : base("KÉT SẮT")
-    {
-        Shown = true;
-        Body = safe;
-        CloseButton.Clicked = Destroy;
-    }
-
-    public void OpenFromChatTienIch() => safe.OpenFromChatTienIch();
-}
