@@ -15,7 +15,7 @@ public sealed class SuKienController : Dialog
     readonly Node GiftChip, GiftGem;
     readonly TextButton BtnResult;
     readonly Dialog PopupResult = new("DANH SÁCH TRÚNG THƯỞNG");
-    readonly ListView<(int Rank, string Name), ColumnsRow> ContainerResult;
+    readonly ListView<(int Rank, string Name), RankRow> ContainerResult;
 
     public SuKienController() : base("TIN SỰ KIỆN")
     {
@@ -32,10 +32,10 @@ public sealed class SuKienController : Dialog
                 txtTimeSukien,
                 BtnResult).Wide(720));
         CloseButton.Clicked = CloseSuKien;
-        TableColumn[] columns = [new("Hạng", 120), new("Người chơi", 480, Align.Start)];
-        ContainerResult = Theme.List<(int Rank, string Name), ColumnsRow>(54, () => new(columns),
-            (row, winner) => row.Fill(Packed.Write(winner.Rank), winner.Name), "");
-        PopupResult.Body = new Column(10, ColumnsRow.Headings(columns), ContainerResult.Sized(680, 380));
+        TableColumn[] columns = [new("Người chơi", 480, Align.Start)];
+        ContainerResult = Theme.List<(int Rank, string Name), RankRow>(54, () => new(columns, medals: 0),
+            (row, winner) => row.Fill(winner.Rank, winner.Name), "");
+        PopupResult.Body = new Column(10, RankRow.Headings(columns), ContainerResult.Sized(680, 380));
         PopupResult.CloseButton.Clicked = ClosePopupResult;
         Panel.Parent!.Add(PopupResult);
         PopupResult.Hide();
