@@ -13,7 +13,7 @@ public sealed class EventRules : Dialog
     ];
 
     readonly TimeCountDownControllerEvent timeLeft =
-        new(Theme.Money("", 30).Wide(220)) { isCompleteDisable = false, textComplete = "Đã đổi giờ" };
+        new(new TimeCountDownController(30, Palette.Money) { isCompleteDisable = false, textComplete = "Đã đổi giờ" }.Wide(220));
 
     public EventRules() : base("THỂ LỆ SỰ KIỆN")
     {

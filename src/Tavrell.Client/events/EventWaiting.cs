@@ -39,7 +39,8 @@ public sealed class EventWaiting : Node
     public Label txtTimeStatus { get; } = Theme.Strong("", 30);
 
     public TimeCountDownControllerEvent timeCountDownEvent { get; } =
-        new(Theme.Shout("", 64, Palette.Money).Wide(500)) { isCompleteDisable = true };
+        new(new TimeCountDownController(64, Palette.Money, Weight.Heavy) { OutlineColor = Palette.Night, OutlineWidth = 64 / 12f }
+            .Wide(500));
 
     static Node Balance(string icon, Label amount, string caption) =>
         new Row(8, new Picture(icon).Sized(44), new Column(0, Theme.Muted(caption, 20), amount) { Align = Align.Start })

@@ -3,44 +3,28 @@ using Tavrell.Domain.Events;
 namespace Tavrell.Client.Events;
 
 /// <summary>
-/// Counts down to the event's opening or end, once a second, and runs its completion action at zero. The time left is read from the
-/// clock at every tick, so time spent away or hidden is counted. A new countdown replaces the running one, whose action then never runs.
+/// Counts down to the event's opening or end, with the hours, and runs its completion action at zero even while the lobby is out of
+/// sight, as when the player is at the event's table.
 /// </summary>
 public sealed class TimeCountDownControllerEvent : Node
 {
-    readonly Label txtTime;
-    int timeCountDown;
-    int timeInit;
-    Action? callBack;
+    readonly TimeCountDownController clock;
 
-    public TimeCountDownControllerEvent(Label txtTime)
+    /// <param name="clock">Its look, and what it does at zero.</param>
+    public TimeCountDownControllerEvent(TimeCountDownController clock)
     {
-        this.txtTime = txtTime;
-        Add(txtTime);
-        Size = txtTime.Size;
+        (this.clock, clock.Format, clock.TicksWhileHidden) = (clock, Ulti.convertCountDownTimeToTextShowSecond, true);
+        Add(clock);
+        Size = clock.Size;
     }
 
-    /// <summary>At zero the widget hides itself; when false it stays and shows <see cref="textComplete"/>.</summary>
-    public bool isCompleteDisable { get; init; } = true;
+    public void initTimeCountDown(int timeSecondCountDown, Action? callBack) => clock.initTimeCountDown(timeSecondCountDown, callBack);
 
-    public string textComplete { get; init; } = "";
+    public int getTimeLeft() => clock.getTimeLeft();
 
-    public bool isInited { get; private set; }
+    public bool isRunning() => clock.isRunning();
 
-    static int Elapsed => (int)Math.Floor(Stage.RealTime);
-
-    public void initTimeCountDown(int timeSecondCountDown, Action? callBack)
-    {
-        this.StopRoutines();
-        (this.callBack, timeCountDown, timeInit, isInited, Shown) = (callBack, timeSecondCountDown, Elapsed, true, true);
-        this.Run(Tick());
-    }
-
-    public int getTimeLeft() => timeCountDown + timeInit - Elapsed;
-
-    public bool isRunning() => isInited;
-
-    public void SetTxtTime(string val) => txtTime.Text = val;
+    public void SetTxtTime(string val) => clock.Text = val;
 
     /// <summary>Asks the server how long the event has to its next change, and counts that down with no action at the end.</summary>
     public void FetchTime() => SFS.Instance.SendZoneRequest(new GamePacket(EventCommandKey.GET_EVENT_TIME));
@@ -53,28 +37,9 @@ public sealed class TimeCountDownControllerEvent : Node
         LoadingManager.Instance.ENABLE = false;
         if (EventReading.Time(packet) is not { } time)
             return;
-        if (!time.isstart)
-        {
-            initTimeCountDown(time.diftime, null);
-            return;
-        }
-        this.StopRoutines();
-        (isInited, Shown) = (false, true);
-        SetTxtTime("Đang Bắt Đầu");
-    }
-
-    IEnumerable<Wait> Tick()
-    {
-        for (var left = getTimeLeft(); left >= 1; left = getTimeLeft())
-        {
-            SetTxtTime(Ulti.convertCountDownTimeToTextShowSecond(left));
-            yield return Wait.Seconds(1);
-        }
-        isInited = false;
-        if (isCompleteDisable)
-            Shown = false;
+        if (time.isstart)
+            clock.StopCountDown("Đang Bắt Đầu");
         else
-            SetTxtTime(textComplete);
-        callBack?.Invoke();
+            initTimeCountDown(time.diftime, null);
     }
 }

@@ -25,6 +25,24 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(["Xong"], game.Texts);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void Out_of_sight_a_count_down_ends_on_time_only_if_it_ticks_while_hidden(bool ticksWhileHidden, int endsUnseen)
+    {
+        var ends = 0;
+        var lobby = game.Show(new Node());
+        var clock = lobby.Add(new TimeCountDownController { TicksWhileHidden = ticksWhileHidden, Format = seconds => $"{seconds}" });
+        clock.initTimeCountDown(3, () => ends++);
+        Assert.Equal("3", clock.Text);
+
+        lobby.Shown = false;
+        game.Step(4);
+        Assert.Equal(endsUnseen, ends);
+        lobby.Shown = true;
+        Assert.Equal((1, false), (ends, clock.isRunning()));
+    }
+
     [Fact]
     public void A_count_down_of_nothing_ends_at_once_without_showing_a_time()
     {

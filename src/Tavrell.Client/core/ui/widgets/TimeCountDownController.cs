@@ -1,7 +1,11 @@
 namespace Tavrell.Client;
 
-/// <summary>A label that counts down whole seconds as "mm:ss" and runs an action at zero. Starting it again replaces the count.</summary>
-public sealed class TimeCountDownController(float fontSize = 24, Fill? color = null) : Label("", fontSize, color, Weight.Bold)
+/// <summary>
+/// A label that counts down whole seconds, as "mm:ss" unless told otherwise, and runs an action at zero. Starting it again replaces
+/// the count, whose action then never runs. The time left is read from the clock, so time spent away is counted.
+/// </summary>
+public sealed class TimeCountDownController(float fontSize = 24, Fill? color = null, Weight weight = Weight.Bold)
+    : Label("", fontSize, color, weight)
 {
     Routine? ticking;
     Action? callBack;
@@ -13,34 +17,55 @@ public sealed class TimeCountDownController(float fontSize = 24, Fill? color = n
 
     public string textComplete { get; init; } = "";
 
+    /// <summary>How the seconds left read.</summary>
+    public Func<int, string> Format { get; set; } = Ulti.convertCountDownTimeToText;
+
+    /// <summary>
+    /// Hidden, the label usually rests and catches up when it shows again, so its action waits for it to be seen. One whose action
+    /// must come on time keeps ticking instead.
+    /// </summary>
+    public bool TicksWhileHidden { get; set; }
+
     public void initTimeCountDown(int seconds, Action? callBack = null)
     {
         ticking?.Stop();
         (this.callBack, endsAt, isInited, isPaused) = (callBack, (long)Stage.RealTime + seconds, true, false);
-        if (IsLive) OnShown();
-        else Shown = true;
+        Shown = true;
+        if (IsLive || TicksWhileHidden) StartTicking();
     }
 
     /// <summary>Freezes the time shown. The end does not move.</summary>
     public void PauseCountDown() => isPaused = true;
 
+    /// <summary>Stops the count without its action and shows <paramref name="text"/> instead.</summary>
+    public void StopCountDown(string text)
+    {
+        ticking?.Stop();
+        (isInited, Shown, Text) = (false, true, text);
+    }
+
     public int getTimeLeft() => (int)(endsAt - (long)Stage.RealTime);
 
     public bool isRunning() => isInited;
 
-    protected override void OnShown()
+    protected override void OnShown() => StartTicking();
+
+    protected override void OnHidden()
     {
-        if (!isInited || !Tick()) return;
-        ticking = this.Every(1, () => Tick());
+        if (!TicksWhileHidden) ticking?.Stop();
     }
 
-    protected override void OnHidden() => ticking?.Stop();
+    void StartTicking()
+    {
+        if (!isInited || ticking is { IsRunning: true } || !Tick()) return;
+        ticking = this.Every(1, () => Tick());
+    }
 
     bool Tick()
     {
         if (getTimeLeft() is > 0 and var left)
         {
-            if (!isPaused) Text = Ulti.convertCountDownTimeToText(left);
+            if (!isPaused) Text = Format(left);
             return true;
         }
         ticking?.Stop();
