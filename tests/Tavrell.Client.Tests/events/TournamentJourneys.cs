@@ -106,6 +106,22 @@ public sealed class TournamentJourneys : IDisposable
         Assert.Equal(TournamentStatus.None, game.Me.tournamentStatus);
     }
 
+    [Fact]
+    public void TheAllGamesAppStillOffersEveryGameAfterAQuickGame()
+    {
+        Tournaments.Schedule.Open(TimeSpan.FromHours(2));
+        SwitchedOn();
+        game.AtHome();
+        game.Tap("Chơi ngay");
+        game.UntilScene(GameScene.WaitingRoom);
+        game.Tap("Back");
+        game.UntilScene(GameScene.HomeSceneV2);
+        game.Step(2.5);
+
+        game.Tap(Entry);
+        AssertGamesShown("Mậu Binh", "Phỏm", "Tiến Lên Miền Nam");
+    }
+
     [Theory]
     [InlineData(GameKind.TLMN, new[] { "Tài Xỉu", "Tiến Lên Miền Nam" }, new[] { "Tài Xỉu" })]
     [InlineData(GameKind.TaiXiu, new[] { "Tài Xỉu" }, new[] { "Tài Xỉu" })]

@@ -32,20 +32,20 @@ public static class GameEntry
         SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.QUICK_GAME).Put(ParamKey.GAME_ID, GameHelper.currentGid));
     }
 
-    /// <summary>This build's own game. An all-games build becomes a counting Tien len build for the rest of the run.</summary>
-    public static int GetGameID()
+    /// <summary>
+    /// This build's own game; the all-games build plays counting Tien len. The build stays what it is: the tournament's choice of
+    /// games and the home screen's decoration read it.
+    /// </summary>
+    public static int GetGameID() => (int)(GameHelper.gameKind switch
     {
-        if (GameHelper.gameKind == GameKind.All) GameHelper.gameKind = GameKind.TLDL;
-        return (int)(GameHelper.gameKind switch
-        {
-            GameKind.TLMN => GAMEID.TLMN,
-            GameKind.MB => GAMEID.MauBinh,
-            GameKind.XT => GAMEID.XiTo,
-            GameKind.Phom => GAMEID.Phom,
-            GameKind.TLDL => GAMEID.TLDL,
-            _ => GAMEID.None,
-        });
-    }
+        GameKind.All => GAMEID.TLDL,
+        GameKind.TLMN => GAMEID.TLMN,
+        GameKind.MB => GAMEID.MauBinh,
+        GameKind.XT => GAMEID.XiTo,
+        GameKind.Phom => GAMEID.Phom,
+        GameKind.TLDL => GAMEID.TLDL,
+        _ => GAMEID.None,
+    });
 
     static void Join(int gid)
     {
