@@ -2,7 +2,6 @@ using Tavrell.Client.Events;
 
 namespace Tavrell.Client.Tests.Events;
 
-/// <summary>Nothing in the game opens the arena: the test is its owner, and feeds it from the server as an owner would.</summary>
 public sealed class ArenaJourneys : IDisposable
 {
     readonly Journey game = new();
@@ -19,7 +18,7 @@ public sealed class ArenaJourneys : IDisposable
         var arena = game.Show(new PopupArenaManager());
         var finished = 0;
         arena.Init(arena.Hide, Register, arena.ShowPopupMatching, () => finished++);
-        Feed(arena);
+        ArenaOwner.Feed(arena);
         arena.Show();
         game.UntilSees("Thi đấu sau:");
         Assert.Equal(["Số người tham gia: 2", "00:29:59"], [arena.UserCountText.PlainText, arena.TimeText.Text]);
@@ -82,20 +81,8 @@ public sealed class ArenaJourneys : IDisposable
     void Register()
     {
         registrations++;
-        API.Instance.RequestArenaRegister(_ => Feed(game.One<PopupArenaManager>()));
+        ArenaOwner.Register(game.One<PopupArenaManager>());
     }
-
-    static void Feed(PopupArenaManager arena) => API.Instance.RequestArenaData(answer =>
-    {
-        var data = JsonTree.Parse(answer);
-        arena.ShowStatus(data["state"].Int);
-        arena.ShowUserCount(data["user_count"].Int);
-        arena.ShowRemainTime(data["time_remain"].Int);
-        arena.InitTopAchivement(data["top_daily"], data["top_weekly"]);
-        arena.ShowAchivement();
-        arena.SetEnableBtnRegister(!data["registered"].Bool);
-        arena.SetEnableBtnStart(true, active: true);
-    });
 
     static JsonTree Top(int length) =>
         JsonTree.Parse($"[{string.Join(",", Enumerable.Range(1, length).Select(rank => $$"""{"username":"p{{rank}}","chip":"{{rank * 1000}}"}"""))}]");

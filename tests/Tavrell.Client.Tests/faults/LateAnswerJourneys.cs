@@ -16,10 +16,14 @@ public sealed class LateAnswerJourneys
         game.KeepsBalances(() =>
         {
             // The way up to the last control answers at once; what the panel asks for on opening is slow.
-            foreach (var control in place.Way[..^1])
+            // A panel that no control leads to is opened by its owner in place of the last click.
+            foreach (var control in place.Open is null ? place.Way[..^1] : place.Way)
                 game.Tap(control);
             (game.Wire.Lag, game.Web.Lag) = (Lag, Lag);
-            game.Click(place.Way[^1]);
+            if (place.Open is { } owner)
+                game.Do(owner);
+            else
+                game.Click(place.Way[^1]);
             game.Step(0.2);
             // The player closes what can be closed; a panel that shows only with its answer, or under the loading overlay, waits.
             var opened = Closable(game).Count > 0;

@@ -66,6 +66,10 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
         new("Utilities", GameScene.HomeSceneV2, ["Thêm", "Tiện ích"]),
         new("Missions", GameScene.HomeSceneV2, ["Nhiệm vụ"], "Nhận"),
         new("Rankings", GameScene.HomeSceneV2, ["Xếp hạng"], "Chip", "Gem", "Tài sản"),
+        new("Arena", GameScene.HomeSceneV2, [], "Đăng ký", "Tuần này", "Hôm nay", "Bắt đầu", "Kết thúc")
+        {
+            Open = () => Events.ArenaOwner.Open(SceneController.Current!),
+        },
     ];
 
     public static readonly Place[] All =
