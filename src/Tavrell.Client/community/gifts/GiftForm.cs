@@ -1,6 +1,6 @@
 using Tavrell.Domain.Community;
 
-namespace Tavrell.Client.Estates;
+namespace Tavrell.Client.Community;
 
 /// <summary>
 /// The form of a chip or gem gift: the receiver by name, the amount and a note, beside the rules that the web service publishes. It

@@ -1,6 +1,7 @@
+using Tavrell.Client.Estates;
 using Tavrell.Domain.Community;
 
-namespace Tavrell.Client.Estates;
+namespace Tavrell.Client.Community;
 
 /// <summary>The chip gift, a scene of its own. The gift waits in the receiver's inbox.</summary>
 public sealed class ChangeChipController : MoneyScene

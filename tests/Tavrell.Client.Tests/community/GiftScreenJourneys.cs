@@ -1,9 +1,9 @@
-using Tavrell.Client.Estates;
+using Tavrell.Client.Community;
 using Tavrell.Client.Tests.Account;
 
-namespace Tavrell.Client.Tests.Estates;
+namespace Tavrell.Client.Tests.Community;
 
-public sealed class GiftJourneys : IDisposable
+public sealed class GiftScreenJourneys : IDisposable
 {
     readonly Journey game = new Journey().AtHome("lananh88", chips: 20_000_000, vipLevel: 3);
 
@@ -37,7 +37,7 @@ public sealed class GiftJourneys : IDisposable
         Assert.Empty(game.Wire.Requests(CommandKey.TRANSFER_ITEM));
 
         game.Fill("MsgContent", "Chúc mừng năm mới!");
-        game.SavePicture("estates/gift-chips");
+        game.SavePicture("community/gift-chips");
         game.Tap("Tặng chip");
         game.UntilSees("Tặng Chip Thành Công, Chip Tặng Sẽ Được Gửi Vào Hộp Thư Người Được Tặng!");
         Assert.Equal((18_000_000, 18_000_000), (game.Me.CHIP, game.Player.Chips));
@@ -64,7 +64,7 @@ public sealed class GiftJourneys : IDisposable
         game.Tap("Tặng gem");
         game.UntilSees("Tặng Gem Thành Công, Gem Tặng Sẽ Được Gửi Vào Hộp Thư Người Được Tặng!");
         Assert.Equal((200L, 20_000_000L), (game.Me.GEM, game.Me.CHIP));
-        game.SavePicture("estates/gift-gems");
+        game.SavePicture("community/gift-gems");
         game.Tap("Đồng Ý", "Close");
         Assert.Empty(game.All<ChangeGemController>());
     }
