@@ -3,12 +3,12 @@ using Tavrell.DevServer.Community;
 
 namespace Tavrell.Client.Tests.Community;
 
-public sealed class WeddingJourneys : IDisposable
+public sealed class MarriageJourneys : IDisposable
 {
     readonly Journey an = new Journey().AtHome("daigiaAn", chips: 6_000_000_000, vipLevel: 2);
     readonly Journey lan;
 
-    public WeddingJourneys()
+    public MarriageJourneys()
     {
         lan = an.Another().AtHome("LanAnh", chips: 60_000_000, vipLevel: 2);
         an.Server.Server.Feature<Friends>().Befriend(an.Me.ID, lan.Me.ID);
