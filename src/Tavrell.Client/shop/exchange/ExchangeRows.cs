@@ -6,27 +6,39 @@ namespace Tavrell.Client.Shop;
 sealed class ItemCardValueExchangeView : Button
 {
     readonly Picture imgProvider = new Picture().Sized(100, 50).Named("ImgProvider");
-    readonly Node objLock;
+    readonly Label txtValue;
+    readonly Node goldCost, objLock;
     readonly Label txtVipLevelLock = Theme.Strong("", 24);
 
     public ItemCardValueExchangeView(int index, CardForGold card, string provider, Action<int> itemClick) : base(() => itemClick(index))
     {
         (Name, Background) = (ScratchCards.Grouped(card.FaceValue) + " Đ", Looks.Plate with { Fill = Palette.Panel });
         this.Sized(300, 160);
-        objLock = new Node { Stretch = Stretch.Parent, Background = new BoxStyle(SKColors.Black.Faded(0.86f), 16), Name = "Lock" }
-            .Holding(new Column(6, new Picture("Icon/Lock").Sized(44), txtVipLevelLock)).Hidden();
-        Add(new Column(4, imgProvider, Theme.Title(ScratchCards.Grouped(card.FaceValue) + " Đ", 30).Named("TxtValueCost"),
-            new Row(6, new Picture(DataHelper.GetGoldItem(0)).Sized(34), Theme.Money(Packed.Write(card.Gold), 26).Named("TxtValueGold"))));
-        Add(objLock);
+        txtValue = Theme.Title(ScratchCards.Grouped(card.FaceValue) + " Đ", 30).Named("TxtValueCost");
+        goldCost = new Row(6, new Picture(DataHelper.GetGoldItem(0)).Sized(34), Theme.Money(Packed.Write(card.Gold), 26).Named("TxtValueGold"));
+        // A locked card still says what it is worth; the level that it needs takes the place of its price.
+        objLock = new Row(6, new Picture("Icon/Lock").Sized(30), txtVipLevelLock) { Background = Looks.Pill, Padding = new(14, 2), Name = "Lock" }
+            .Hidden();
+        Add(new Column(4, imgProvider, txtValue, goldCost, objLock));
         ShowSpriteProvider(provider);
     }
 
     public void ShowSpriteProvider(string provider) =>
         imgProvider.Sprite = SpriteOf(provider);
 
-    public void ShowLock(int vipLevel) => (txtVipLevelLock.Text, objLock.Shown) = ($"VIP {vipLevel}", true);
+    public void ShowLock(int vipLevel)
+    {
+        txtVipLevelLock.Text = $"VIP {vipLevel}";
+        Locked(true);
+    }
 
-    public void HideLock() => objLock.Shown = false;
+    public void HideLock() => Locked(false);
+
+    void Locked(bool locked)
+    {
+        (objLock.Shown, goldCost.Shown) = (locked, !locked);
+        imgProvider.Opacity = txtValue.Opacity = locked ? 0.45f : 1;
+    }
 
     /// <summary>The three carriers have marks; any other id has none.</summary>
     static Sprite? SpriteOf(string provider) =>
