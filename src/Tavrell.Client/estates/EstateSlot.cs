@@ -10,7 +10,8 @@ public sealed class EstateSlot : Button
     readonly Sprite stock;
     readonly Picture lot, plus;
     readonly Node plaque;
-    readonly Label level = new("", 22, Palette.Text, Weight.Heavy), revenue = Theme.Money("", 22);
+    // Two shops stand 198 apart: their plaques, of the longest level and revenue, must not run into each other.
+    readonly Label level = new("", 20, Palette.Text, Weight.Heavy) { MaxWidth = 76 }, revenue = new("", 20, Palette.Money, Weight.Bold) { MaxWidth = 84 };
     readonly ProgressBar health;
 
     public EstateSlot(MapPosition position, Vector2 size)
@@ -21,11 +22,11 @@ public sealed class EstateSlot : Button
         Picture = Add(new Picture(stock) { Size = size });
         plus = Add(new Picture("Estate/Plus").Sized(64).Hidden());
         health = new ProgressBar(Math.Min(size.X * 0.7f, 150), 12, Healthy);
-        var coin = new Picture(Theme.ChipPicture).Sized(24);
-        plaque = Add(new Column(2, new Row(8, level, coin, revenue), health)
+        var coin = new Picture(Theme.ChipPicture).Sized(22);
+        plaque = Add(new Column(2, new Row(4, level, coin, revenue), health)
         {
             Background = Looks.Plate,
-            Padding = new(12, 4),
+            Padding = new(10, 4),
         }.Anchored(Anchor.Bottom, 0, -34).Hidden());
     }
 
