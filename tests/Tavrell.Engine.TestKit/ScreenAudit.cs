@@ -1,9 +1,12 @@
 namespace Tavrell.Engine.TestKit;
 
-/// <summary>Finds what a player would call broken on a screen: cut or spilled text, missing glyphs, controls out of reach.</summary>
+/// <summary>
+/// Finds what a player would call broken on a screen: cut or spilled text, missing glyphs, controls out of reach, tags that run into
+/// each other.
+/// </summary>
 public static class ScreenAudit
 {
-    const float Slack = 2;
+    const float Slack = 2, TagWidth = 640, TagHeight = 180;
 
     public static List<string> Faults(Stage stage)
     {
@@ -23,8 +26,39 @@ public static class ScreenAudit
             if (Box(label) is { } box && !Holds(box.WorldBounds, label.WorldBounds))
                 faults.Add($"{label} spills out of its {box}");
         }
+        faults.AddRange(OverlappingTags(stage));
         return faults;
     }
+
+    /// <summary>
+    /// The tags of neighbouring controls of one kind, such as the plaques of the places on a map, laid over each other: a tag is a
+    /// small box of one look, with texts, on a button.
+    /// </summary>
+    static IEnumerable<string> OverlappingTags(Stage stage)
+    {
+        var tags = stage.Root.FindAll<Node>().Where(IsTag).ToList();
+        foreach (var (one, index) in tags.Select((tag, index) => (tag, index)))
+        {
+            foreach (var other in tags.Skip(index + 1).Where(other => Alike(one, other)))
+            {
+                var overlap = SKRect.Intersect(one.WorldBounds, other.WorldBounds);
+                if (overlap.Width > Slack && overlap.Height > Slack)
+                    yield return $"the tag of \"{TextOf(one)}\" runs into the tag of \"{TextOf(other)}\"";
+            }
+        }
+    }
+
+    static bool IsTag(Node node) =>
+        node is { Background: BoxStyle, Parent: Button } && node.WorldBounds is { Width: <= TagWidth, Height: <= TagHeight } && CanBeSeen(node)
+        && node.FindAll<Label>().Any(label => label.Text.Length > 0 && CanBeSeen(label));
+
+    static bool Alike(Node one, Node other) =>
+        Equals(one.Background, other.Background) && one.Parent!.GetType() == other.Parent!.GetType()
+        && !one.IsWithin(other) && !other.IsWithin(one) && Layer(one) == Layer(other);
+
+    static Modal? Layer(Node node) => Ancestors(node).OfType<Modal>().FirstOrDefault();
+
+    static string TextOf(Node tag) => string.Join(" ", tag.FindAll<Label>().Select(label => label.Text));
 
     /// <summary>False for a node that is faded out, shrunk to nothing or scrolled out of view.</summary>
     public static bool CanBeSeen(Node node) => node.IsLive && Ancestors(node).Prepend(node).All(outer =>

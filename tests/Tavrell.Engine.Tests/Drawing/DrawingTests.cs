@@ -112,5 +112,16 @@ public sealed class DrawingTests : StageTest
             fault => Assert.Contains("outside", fault, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(150, true)]
+    [InlineData(220, false)]
+    public void TheAuditFindsTheTagsOfNeighbouringControlsRunningIntoEachOther(float apart, bool overlap)
+    {
+        foreach (var x in (ReadOnlySpan<float>)[0, apart])
+            Driver.Show(new Button().Sized(200, 120).At(x, 0).Holding(new Row(4, new Label("Level 5"), new Label("150,000")) { Background = Plain }));
+        Assert.Equal(overlap, ScreenAudit.Faults(Stage) is [var fault] && fault.Contains("runs into", StringComparison.Ordinal));
+        Assert.Equal(overlap, ScreenAudit.Faults(Stage).Count > 0);
+    }
+
     static SKColor At(SKBitmap screen, float x, float y) => screen.GetPixel((int)(800 + x), (int)(450 - y));
 }
