@@ -67,6 +67,11 @@ public static class Theme
     public static TextField Field(string placeholder = "", float width = 480, bool masked = false) =>
         new(FieldStyle) { Placeholder = placeholder, Masked = masked, Size = new(width, 68) };
 
+    /// <summary>A row of buttons that each add their amount, read short: "+1M", "+5M".</summary>
+    public static Row AmountSteps(IEnumerable<long> amounts, Action<long> add, float width = 130, float height = 64, float gap = 12) =>
+        new(gap, [.. amounts.Select(amount =>
+            QuietButton("+" + Utilities.GetStringMoneyByLongBigSmall(amount), () => add(amount), width, height))]);
+
     /// <summary>A field that takes digits only, at most <paramref name="digits"/> of them.</summary>
     public static TextField NumberField(string placeholder, float width, int digits, bool masked = false) =>
         Field(placeholder, width, masked).With(field => (field.DigitsOnly, field.MaxLength) = (true, digits));

@@ -16,8 +16,7 @@ public sealed class CuuTroController : Node
             Body = new Column(24,
             Theme.Muted("Góp chip vào bang khố cho anh em cùng dùng.", 24),
             new Node { Background = Looks.Well }.Sized(420, 80).Holding(TxtChipQuyenGop),
-            new Row(14, [.. Amounts.Select(amount => Theme.SecondaryButton("+" + Utilities.GetStringMoneyByLongBigSmall(amount),
-                () => AddChipQuyenGop(amount), 150, 64))]),
+            Theme.AmountSteps(Amounts, AddChipQuyenGop, 150, gap: 14),
             new Row(20, Theme.QuietButton("Đặt lại", () => SetAmount(0), 200), Theme.PrimaryButton("Quyên góp", QuyenGop, 240))),
         };
         ViewQuyenGop.CloseButton.Clicked = HideViewQuyenGop;

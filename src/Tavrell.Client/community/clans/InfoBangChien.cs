@@ -47,8 +47,7 @@ public sealed class InfoBangChien : Node, IChatListener
         PopupListGame.Body = new Column(22,
             Theme.Muted("Mức cược từ bang khố", 24),
             new Node { Background = Looks.Well }.Sized(420, 80).Holding(TxtChipKhieuChien),
-            new Row(14, [.. Stakes.Select(stake => Theme.SecondaryButton("+" + Utilities.GetStringMoneyByLongBigSmall(stake),
-                () => AddChipKhieuChien(Packed.Write(stake)), 160, 60))]),
+            Theme.AmountSteps(Stakes, stake => AddChipKhieuChien(Packed.Write(stake)), 160, 60, gap: 14),
             Theme.Muted("Chọn trò chơi để thách đấu", 24),
             new Grid(4, 14, [.. games.Values]));
         ViewListUser.Body = new Node { Background = Looks.Well }.Sized(900, 460).Holding(new ScrollView(ContentListUser).Sized(880, 450));

@@ -44,8 +44,7 @@ public sealed class ThanhVienController : Node
         HelpMember.Body = new Column(20,
             new Row(12, Theme.Muted("Bang khố:", 24), TxtNganKho),
             TxtChipCuuTro,
-            new Row(12, [.. Amounts.Select(amount => Theme.SecondaryButton("+" + Utilities.GetStringMoneyByLongBigSmall(amount),
-                () => AddChipQuyenGop(amount), 150, 60))]),
+            Theme.AmountSteps(Amounts, AddChipQuyenGop, 150, 60),
             Solan,
             Theme.PrimaryButton("Cứu trợ", CuuTroClick, 240));
         HelpMember.CloseButton.Clicked = HideHelpMember;

@@ -24,12 +24,10 @@ public sealed class GiftFromChat : Node, IGameController
     public GiftFromChat()
     {
         Size = Stage.CanvasSize;
-        var steps = Steps.Select(step =>
-            Theme.QuietButton("+" + Utilities.GetStringMoneyByLongBigSmall(step), () => AddChipTang(step), 130));
         PopupTangChip.Body = new Column(22,
             userReceive,
             new Row(14, new Picture(Theme.ChipPicture).Sized(52), chipReceive) { Background = Looks.Well, Padding = new(30, 8) }.Wide(560),
-            new Row(12, steps),
+            Theme.AmountSteps(Steps.Select(step => (long)step), amount => AddChipTang((int)amount)),
             new Row(40, new Row(8, Theme.Muted("Phí:", 24), txtPercent), new Row(8, Theme.Muted("Hạn mức:", 24), txtHanMuc)),
             new Row(28, Theme.CancelButton("Hủy", CloseTangChip).AsCancel(), Theme.PrimaryButton("Tặng", XacNhanTangChip)));
         PopupTangChip.CloseButton.Clicked = PopupTangChip.OutsideClicked = CloseTangChip;

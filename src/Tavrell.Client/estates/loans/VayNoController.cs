@@ -34,10 +34,9 @@ public sealed class VayNoController : Dialog, IGameController
                     Theme.QuietButton("Lịch sử", OnClickLichSu, 180, 72))));
         CloseButton.Clicked = OnClickCloseModule;
 
-        var steps = Steps.Select(step => Theme.QuietButton("+" + Utilities.GetStringMoneyByLongBigSmall(step), () => AddChip(step), 130));
         PopupPlusChip.Body = new Column(24,
             new Row(14, new Picture(Theme.ChipPicture).Sized(52), TxtChipPlus) { Background = Looks.Well, Padding = new(30, 8) }.Wide(560),
-            new Row(12, steps), Theme.PrimaryButton("Đồng ý", OnClickOK, 240));
+            Theme.AmountSteps(Steps, AddChip), Theme.PrimaryButton("Đồng ý", OnClickOK, 240));
         PopupPlusChip.CloseButton.Clicked = OnClickClosePopPlus;
 
         containerHis = Theme.List<LoanEntry, ColumnsRow>(54, () => new(HistoryColumns), (row, entry) => row.Fill(

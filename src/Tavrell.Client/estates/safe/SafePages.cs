@@ -36,14 +36,12 @@ public sealed class SafePage : Row
         switches.SelectedIndex = isWithdrawal ? 1 : 0;
         switches.Changed += index => switchTo(index == 1);
         InputChip = Theme.NumberField("Số chip", 440, 15);
-        var steps = Steps.Select(step =>
-            Theme.QuietButton("+" + Utilities.GetStringMoneyByLongBigSmall(step), () => add(Packed.Write(step)), 104, 56));
         AddRange(
             new Column(14,
                 new Picture(isWithdrawal ? "Money/SafeOpen" : "Account/Safe").Sized(150),
                 Figure("Chip đang có", TxtChip),
                 Figure("Chip trong két", TxtChipTrongKet)).Wide(260),
-            new Column(14, [switches, InputChip.Named("Số chip"), new Row(8, steps), .. extra, TxtLuot, submit]).Wide(460));
+            new Column(14, [switches, InputChip.Named("Số chip"), Theme.AmountSteps(Steps, step => add(Packed.Write(step)), 104, 56, gap: 8), .. extra, TxtLuot, submit]).Wide(460));
     }
 
     public TextField InputChip { get; }
