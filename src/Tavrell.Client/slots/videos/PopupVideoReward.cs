@@ -107,7 +107,7 @@ public sealed class PopupVideoReward : Dialog, IVideoRewardPanel
     void Claimed(string text)
     {
         var answer = JsonTree.Parse(text);
-        if (answer["status"].Int != 1 || answer["chip"].DoubleOrNull is not { } chips)
+        if (VideoFlow.ClaimedChips(answer) is not { } chips)
         {
             btnWatchVideo.Enabled = true;
             AlertController.api.showAlert("Có lỗi khi xử lý thưởng xem video, vui lòng liên hệ admin");
@@ -124,7 +124,7 @@ public sealed class PopupVideoReward : Dialog, IVideoRewardPanel
             txtCountText.Text = "Bạn đã hết lượt xem hôm nay";
             btnWatchVideo.Enabled = false;
         }
-        var gained = (int)Math.Clamp(chips - MyInfo.CHIP, int.MinValue, int.MaxValue);
+        var gained = VideoFlow.Gain(chips, MyInfo.CHIP);
         if (Stage.Find<IChipHeader>() is { } header)
             Stage.Get<AnimHomeController>().playGold(gained, Coins, btnWatchVideo.WorldPosition, header.getTxtChipUser(), null, isAddChip: true);
         else

@@ -50,12 +50,12 @@ public sealed class VideoAdsManager : Node, IVideoAds
         API.Instance.RewardGlobalAds(adsSecretkey, answer =>
         {
             var tree = JsonTree.Parse(answer);
-            if (tree["status"].Int != 1 || tree["chip"].DoubleOrNull is not { } chips)
+            if (VideoFlow.ClaimedChips(tree) is not { } chips)
             {
                 if (tree["msg"].Text is { Length: > 0 } refusal) AlertController.api.showAlert(refusal);
                 return;
             }
-            var gained = (int)Math.Clamp(chips - before, int.MinValue, int.MaxValue);
+            var gained = VideoFlow.Gain(chips, before);
             var callback = callbackCompleteVideo;
             var atHome = Stage.Find<HomeViewV2>() is not null;
             if (atHome) AlertController.api.showAlert($"Bạn nhận được {gained} chip");

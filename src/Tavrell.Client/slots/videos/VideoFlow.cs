@@ -16,6 +16,12 @@ public static class VideoFlow
     public static string? KeyOf(string answer) =>
         JsonTree.Parse(answer) is var tree && tree["status"].Int == 1 && tree["adsk"].Text is { Length: > 0 } key ? key : null;
 
+    /// <summary>The chips that a claim's answer says the player now has, if the claim was paid.</summary>
+    public static double? ClaimedChips(JsonTree answer) => answer["status"].Int == 1 ? answer["chip"].DoubleOrNull : null;
+
+    /// <summary>What a paid claim added to the chips held before it.</summary>
+    public static int Gain(double chips, long before) => (int)Math.Clamp(chips - before, int.MinValue, int.MaxValue);
+
     /// <summary>
     /// Asks for a key; with one, plays a video and, when it was watched to the end, claims with the key. A refused key ends it
     /// quietly; any other ending of the video goes to <paramref name="unfinished"/>.
