@@ -1,4 +1,4 @@
-namespace Tavrell.Domain;
+namespace Tavrell.Domain.Estates;
 
 /// <summary>A house, shop or car of the estate catalogue.</summary>
 /// <param name="chip">The price in chips; 0 when the goods are sold for gems only.</param>

@@ -1,5 +1,6 @@
 using Tavrell.Client.Account;
 using Tavrell.Client.Tests.Shop;
+using Tavrell.Domain.Estates;
 
 namespace Tavrell.Client.Tests.Account;
 

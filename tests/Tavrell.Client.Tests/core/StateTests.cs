@@ -1,3 +1,5 @@
+using Tavrell.Domain.Estates;
+
 namespace Tavrell.Client.Tests;
 
 public sealed class StateTests : IDisposable

@@ -3,6 +3,7 @@ using Tavrell.Client.Home;
 using Tavrell.Client.Tables;
 using Tavrell.Client.Tests.Cards;
 using Tavrell.DevServer.Estates;
+using Tavrell.Domain.Estates;
 
 namespace Tavrell.Client.Tests.Tables;
 
