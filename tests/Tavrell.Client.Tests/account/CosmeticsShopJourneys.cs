@@ -1,4 +1,5 @@
 using Tavrell.Client.Account;
+using Tavrell.Client.Tests.Home;
 using Tavrell.Client.Tests.Shop;
 using Tavrell.Domain.Estates;
 

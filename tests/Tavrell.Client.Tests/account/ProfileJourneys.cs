@@ -1,5 +1,6 @@
 using Tavrell.Client.Account;
 using Tavrell.Client.Home;
+using Tavrell.Client.Tests.Home;
 
 namespace Tavrell.Client.Tests.Account;
 

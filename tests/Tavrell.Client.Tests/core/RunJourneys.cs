@@ -1,3 +1,5 @@
+using Tavrell.Client.Tests.Home;
+
 namespace Tavrell.Client.Tests;
 
 /// <summary>Whole runs of the game: what must hold from scene to scene, over a restart and without a server.</summary>

@@ -1,7 +1,7 @@
 using Tavrell.Client.Cards;
 using Tavrell.Client.Tests.Faults;
 
-namespace Tavrell.Client.Tests.Core;
+namespace Tavrell.Client.Tests;
 
 public sealed class TickerJourneys
 {

@@ -1,6 +1,7 @@
 using Tavrell.Client.Estates;
 using Tavrell.Client.Events;
 using Tavrell.Client.Tests.Account;
+using Tavrell.Client.Tests.Home;
 
 namespace Tavrell.Client.Tests.Events;
 

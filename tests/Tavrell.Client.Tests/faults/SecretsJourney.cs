@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Tavrell.Client.Slots;
 using Tavrell.Client.Tests.Account;
+using Tavrell.Client.Tests.Home;
 using Tavrell.DevServer.Cards;
 
 namespace Tavrell.Client.Tests.Faults;

@@ -2,7 +2,7 @@ using Tavrell.Client.Home;
 using Tavrell.DevServer.Home;
 using Tavrell.DevServer.Community;
 
-namespace Tavrell.Client.Tests;
+namespace Tavrell.Client.Tests.Home;
 
 public sealed class HomeOpeningTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Tavrell.Client.Home;
 
-namespace Tavrell.Client.Tests;
+namespace Tavrell.Client.Tests.Home;
 
 public sealed class HomeScreenTests : IDisposable
 {

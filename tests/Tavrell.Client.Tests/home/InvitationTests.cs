@@ -1,7 +1,7 @@
 using Tavrell.Client.Home;
 using Tavrell.Domain.Home;
 
-namespace Tavrell.Client.Tests;
+namespace Tavrell.Client.Tests.Home;
 
 public sealed class InvitationTests : IDisposable
 {

@@ -2,7 +2,7 @@ using Tavrell.Client.Home;
 using Tavrell.DevServer.Cards;
 using Tavrell.DevServer.Home;
 
-namespace Tavrell.Client.Tests;
+namespace Tavrell.Client.Tests.Home;
 
 public sealed class LobbyTests : IDisposable
 {

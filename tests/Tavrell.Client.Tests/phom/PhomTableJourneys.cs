@@ -1,4 +1,5 @@
 using Tavrell.Client.Tests.Cards;
+using Tavrell.Client.Tests.Home;
 using Tavrell.DevServer.Phom;
 using Tavrell.Domain.Cards;
 using Tavrell.Domain.Phom;

@@ -1,5 +1,6 @@
 using Tavrell.Client.Shop;
 using Tavrell.Client.Tests.Account;
+using Tavrell.Client.Tests.Home;
 using Tavrell.DevServer.Shop;
 
 namespace Tavrell.Client.Tests.Shop;

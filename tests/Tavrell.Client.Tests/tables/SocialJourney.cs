@@ -1,4 +1,5 @@
 using Tavrell.Client.Tests.Cards;
+using Tavrell.Client.Tests.Home;
 using Tavrell.DevServer.Cards;
 
 namespace Tavrell.Client.Tests.Tables;
