@@ -1,6 +1,6 @@
 using Tavrell.Domain.BaCay;
 
-namespace Tavrell.DevServer.Tests;
+namespace Tavrell.DevServer.Tests.BaCay;
 
 public sealed class BaCayTests : IDisposable
 {

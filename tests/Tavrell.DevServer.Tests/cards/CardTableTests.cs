@@ -2,7 +2,7 @@ using Tavrell.DevServer.Cards;
 using Tavrell.Domain.Cards;
 using Tavrell.Domain.Home;
 
-namespace Tavrell.DevServer.Tests;
+namespace Tavrell.DevServer.Tests.Cards;
 
 public sealed class CardTableTests : IDisposable
 {

@@ -2,7 +2,7 @@ using Tavrell.DevServer.Cards;
 using Tavrell.DevServer.Home;
 using Tavrell.Domain.Cards;
 
-namespace Tavrell.DevServer.Tests;
+namespace Tavrell.DevServer.Tests.Cards;
 
 /// <summary>
 /// The smallest game that uses the whole table base: all stake, show one card in turn, and the highest number takes the pot.

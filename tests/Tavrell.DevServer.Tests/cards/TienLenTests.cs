@@ -4,7 +4,7 @@ using Tavrell.Domain.Cards;
 using Tavrell.Domain.Home;
 using Tavrell.Domain.TienLen;
 
-namespace Tavrell.DevServer.Tests;
+namespace Tavrell.DevServer.Tests.Cards;
 
 public sealed class TienLenTests : IDisposable
 {

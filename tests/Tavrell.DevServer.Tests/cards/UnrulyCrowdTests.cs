@@ -1,6 +1,6 @@
 using Tavrell.DevServer.Cards;
 
-namespace Tavrell.DevServer.Tests;
+namespace Tavrell.DevServer.Tests.Cards;
 
 /// <summary>People who come, go, drop out and send nonsense at random, at the tables of every game on offer.</summary>
 public sealed class UnrulyCrowdTests

@@ -1,4 +1,6 @@
+using Tavrell.DevServer.Cards;
 using Tavrell.DevServer.Events;
+using Tavrell.DevServer.Tests.Cards;
 using Tavrell.Domain.Events;
 
 namespace Tavrell.DevServer.Tests.Events;
@@ -101,5 +103,5 @@ public sealed class TournamentTests : IDisposable
         Assert.Null(lan.Room);
     }
 
-    static Cards.CardTable Table(TestPeer peer) => (Cards.CardTable)peer.Player.GameRoom!;
+    static CardTable Table(TestPeer peer) => (CardTable)peer.Player.GameRoom!;
 }

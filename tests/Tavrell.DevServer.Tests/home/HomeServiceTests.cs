@@ -1,7 +1,7 @@
 using Tavrell.DevServer.Home;
 using Tavrell.DevServer.Community;
 
-namespace Tavrell.DevServer.Tests;
+namespace Tavrell.DevServer.Tests.Home;
 
 public sealed class HomeServiceTests : IDisposable
 {

@@ -1,8 +1,9 @@
 using Tavrell.DevServer.Cards;
 using Tavrell.DevServer.Home;
+using Tavrell.DevServer.Tests.Cards;
 using Tavrell.Domain.Home;
 
-namespace Tavrell.DevServer.Tests;
+namespace Tavrell.DevServer.Tests.Home;
 
 public sealed class LobbyTests : IDisposable
 {

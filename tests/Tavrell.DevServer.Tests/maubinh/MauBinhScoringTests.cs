@@ -2,7 +2,7 @@ using Tavrell.DevServer.MauBinh;
 using Tavrell.Domain.Cards;
 using Tavrell.Domain.MauBinh;
 
-namespace Tavrell.DevServer.Tests;
+namespace Tavrell.DevServer.Tests.MauBinh;
 
 public sealed class MauBinhScoringTests
 {

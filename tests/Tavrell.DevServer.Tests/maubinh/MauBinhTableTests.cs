@@ -1,7 +1,7 @@
 using Tavrell.Domain.Cards;
 using Tavrell.Domain.MauBinh;
 
-namespace Tavrell.DevServer.Tests;
+namespace Tavrell.DevServer.Tests.MauBinh;
 
 public sealed class MauBinhTableTests : IDisposable
 {

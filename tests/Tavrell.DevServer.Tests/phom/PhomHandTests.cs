@@ -1,7 +1,7 @@
 using Tavrell.DevServer.Phom;
 using static Tavrell.Domain.Cards.CardNumber;
 
-namespace Tavrell.DevServer.Tests;
+namespace Tavrell.DevServer.Tests.Phom;
 
 public sealed class PhomHandTests
 {

@@ -2,7 +2,7 @@ using Tavrell.DevServer.Phom;
 using Tavrell.Domain.Cards;
 using Tavrell.Domain.Phom;
 
-namespace Tavrell.DevServer.Tests;
+namespace Tavrell.DevServer.Tests.Phom;
 
 public sealed class PhomTableTests : IDisposable
 {

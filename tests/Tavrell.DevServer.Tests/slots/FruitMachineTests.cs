@@ -1,6 +1,6 @@
 using Tavrell.DevServer.Slots;
 
-namespace Tavrell.DevServer.Tests;
+namespace Tavrell.DevServer.Tests.Slots;
 
 public sealed class FruitMachineTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Tavrell.DevServer.Slots;
 using Tavrell.Domain.Estates;
 using static Tavrell.Domain.Slots.PirateWheel;
 
-namespace Tavrell.DevServer.Tests;
+namespace Tavrell.DevServer.Tests.Slots;
 
 public sealed class PirateKingsTests : IDisposable
 {

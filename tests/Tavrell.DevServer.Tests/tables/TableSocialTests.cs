@@ -1,8 +1,9 @@
 using Tavrell.DevServer.Tables;
+using Tavrell.DevServer.Tests.Cards;
 using Tavrell.Domain.Estates;
 using Tavrell.Domain.Tables;
 
-namespace Tavrell.DevServer.Tests;
+namespace Tavrell.DevServer.Tests.Tables;
 
 public sealed class TableSocialTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Tavrell.DevServer.XiToLieng;
 using Tavrell.Domain.Cards;
 using Tavrell.Domain.XiToLieng;
 
-namespace Tavrell.DevServer.Tests;
+namespace Tavrell.DevServer.Tests.XiToLieng;
 
 public sealed class BettingTableTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using Tavrell.DevServer.XiToLieng;
 using Tavrell.Domain.Cards;
 
-namespace Tavrell.DevServer.Tests;
+namespace Tavrell.DevServer.Tests.XiToLieng;
 
 public sealed class HandStrengthTests
 {

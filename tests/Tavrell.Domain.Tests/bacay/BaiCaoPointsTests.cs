@@ -1,7 +1,7 @@
 using Tavrell.Domain.BaCay;
 using Tavrell.Domain.Cards;
 
-namespace Tavrell.Domain.Tests;
+namespace Tavrell.Domain.Tests.BaCay;
 
 public sealed class BaiCaoPointsTests
 {

@@ -2,7 +2,7 @@ using Tavrell.Domain.Cards;
 using Tavrell.Domain.MauBinh;
 using static Tavrell.Domain.MauBinh.MBTypeImmediate;
 
-namespace Tavrell.Domain.Tests;
+namespace Tavrell.Domain.Tests.MauBinh;
 
 public sealed class MauBinhRulesTests
 {

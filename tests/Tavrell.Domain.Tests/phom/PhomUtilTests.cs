@@ -1,7 +1,7 @@
 using Tavrell.Domain.Phom;
 using static Tavrell.Domain.Cards.CardNumber;
 
-namespace Tavrell.Domain.Tests;
+namespace Tavrell.Domain.Tests.Phom;
 
 public sealed class PhomUtilTests
 {

@@ -1,7 +1,7 @@
 using Tavrell.Domain.Cards;
 using Tavrell.Domain.XiToLieng;
 
-namespace Tavrell.Domain.Tests;
+namespace Tavrell.Domain.Tests.XiToLieng;
 
 public sealed class XTUtilsTests
 {
