@@ -27,7 +27,7 @@ public sealed class FruitRing : Node
             Add(new Picture(FruitArt.Cell).Sized(FruitArt.CellSize).At(place)
                 .Holding(new Picture(FruitArt.Fruit(BarSlots.Ring[cell])).Sized(50)));
         }
-        Veil = Add(new Picture(RingArt.Veil).Sized(2 * Radius + 96));
+        Veil = Add(new Picture(RingArt.Veil).Sized(2 * Radius + 96).Named("RingVeil"));
         barRotate = Add(new Picture(FruitArt.Pointer).Sized(60, 440));
         Add(new Node { Background = Looks.Disc }.Sized(150).Holding(txtTaiXiu));
         txtTaiXiu.OutlineWidth = 3;
