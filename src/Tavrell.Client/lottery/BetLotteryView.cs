@@ -15,7 +15,7 @@ public sealed partial class BetLotteryManager
     DropDown DrNum_2 { get; } = Theme.DropDown(Digits, 130, columns: 5);
     DropDown DrNum_3 { get; } = Theme.DropDown(Digits, 130, columns: 5);
     Label txtSoDanh { get; } = new("00", 56, Palette.Money, Weight.Heavy);
-    Slider ScrMoney { get; } = Theme.Slider(560);
+    Slider ScrMoney { get; } = Theme.Slider(560).Named("Stake");
     Label txtTongTien { get; } = Theme.Money("", 34);
     Label txtTienCon { get; } = Theme.Money("", 28);
     Label txtTienThang { get; } = Theme.Money("", 28);
