@@ -85,6 +85,7 @@ public sealed class MarriageJourneys : IDisposable
         lan.UntilSees("daigiaAn");
         lan.Click("Xóa");
         lan.UntilSees("Bạn muốn xóa thư này?");
+        lan.SavePicture("community/wedding-confirm");
         lan.Click("Đồng ý");
         lan.UntilSees("Bạn đã từ chối lời cầu hôn.");
         Assert.Equal(6_000_000_000 - Marriages.RestaurantFee, an.Server.Server.Ledger.Balance(an.Me.ID));

@@ -10,11 +10,12 @@ public sealed class ProposalLetters : Node
 {
     readonly WEDDINGCONTROLL wedding;
     readonly Dialog PanelThuNgo = new("THƯ CẦU HÔN"), Pan_Thu = new("THƯ CẦU HÔN"), Pan_XacNhan_DongY = new("ĐỒNG Ý KẾT HÔN");
-    readonly Dialog Pan_XacNhan_3 = new("LỜI THỀ"), Pan_ConFrim = new("XÁC NHẬN");
+    readonly Dialog Pan_XacNhan_3 = new("LỜI THỀ");
+    readonly MessageBox Pan_ConFrim = new("XÁC NHẬN");
     readonly Column Content_DanhSachThu = new(8) { Align = Align.Start };
     readonly Node Pan_DanhSachThu;
     readonly Label ThuNgo = Theme.Paragraph("", 700, 26), XN_TxtNgCauHon = Theme.Paragraph("", 700, 28), XN_Cuoi_tamthu = Theme.Paragraph("", 700, 24);
-    readonly Label Txt_XacNhan_DongY_3 = Theme.Paragraph("", 760, 28), TxtConfrim = Theme.Paragraph("", 600, 28);
+    readonly Label Txt_XacNhan_DongY_3 = Theme.Paragraph("", 760, 28);
     readonly Picture ImgNhan_ = new Picture("Wedding/Rings").Sized(120), XN_imgNhan_Cuoi = new Picture("Wedding/Rings").Sized(120);
     readonly Picture ImgClock = new Picture("Icon/Lock").Sized(56);
     readonly TextButton BtnConfrim;
@@ -39,8 +40,8 @@ public sealed class ProposalLetters : Node
             new Row(20, Theme.QuietButton("Quay lại", Close_Pan_XacNhan_3), Theme.PrimaryButton("Con đồng ý", XacNhanDongYKetHon, 260)));
         Pan_XacNhan_3.CloseButton.Clicked = Close_Pan_XacNhan_3;
         BtnConfrim = Theme.PrimaryButton("Đồng ý", () => confirmed?.Invoke());
-        Pan_ConFrim.Body = new Column(28, TxtConfrim, new Row(20, Theme.QuietButton("Quay lại", () => backed?.Invoke()).Named("BtnBack_Confrim"), BtnConfrim));
-        Pan_ConFrim.CloseButton.Clicked = () => backed?.Invoke();
+        Pan_ConFrim.Buttons.AddRange(Theme.QuietButton("Quay lại", () => backed?.Invoke()).Named("BtnBack_Confrim"), BtnConfrim);
+        (Pan_ConFrim.CloseButton.Shown, Pan_ConFrim.CloseButton.Clicked) = (true, () => backed?.Invoke());
         AddRange(PanelThuNgo, Pan_Thu, Pan_XacNhan_DongY, Pan_XacNhan_3, Pan_ConFrim);
     }
 
@@ -125,15 +126,11 @@ public sealed class ProposalLetters : Node
     /// <summary>The confirmation box, whose earlier actions each use replaces.</summary>
     public void Confirm(string question, Action ok, Action back)
     {
-        (TxtConfrim.Text, confirmed, backed) = (question, ok, back);
-        Pan_ConFrim.Show();
+        (confirmed, backed) = (ok, back);
+        Pan_ConFrim.ShowMsg(question);
     }
 
-    public void CloseConfrim_ThuNgo()
-    {
-        TxtConfrim.Text = "";
-        Pan_ConFrim.Hide();
-    }
+    public void CloseConfrim_ThuNgo() => Pan_ConFrim.Hide();
 
     public void XacNhanKetHon()
     {
