@@ -3,12 +3,6 @@ using Tavrell.Domain.Horses;
 
 namespace Tavrell.Client.Horses;
 
-/// <summary>The stake chosen in the horse room, kept for the whole run.</summary>
-public sealed class HorseStake
-{
-    public long ChoosingBetMoney { get; set; } = 10_000;
-}
-
 /// <summary>
 /// The horse room: the board of fifteen pairs while betting is open, the race that the room decided, and the settlement that
 /// pays out and opens the next betting period. Answers are handled as they arrive.

@@ -203,23 +203,3 @@ public sealed class ProposalLetters : Node
         if (!wedding.IsDestroyed) handle(value);
     };
 }
-
-/// <summary>A letter received: the proposer's name, and the read and delete buttons.</summary>
-public sealed class ItemThuNgo : Row
-{
-    public ItemThuNgo(ProposalLetter letter, int index, Action<string> read, Action<string> delete) : base(20)
-    {
-        (ID_USER, TEN_USER, TIN_NHAN, URL) = (letter.Id, letter.Proposer, letter.Message, letter.RingPath);
-        (Background, Padding) = (Looks.ListRow(index), new(20, 8));
-        BtnDoc = Theme.PrimaryButton("Đọc", () => read(ID_USER), 150, 56);
-        BtnXoa = Theme.CancelButton("Xóa", () => delete(ID_USER), 150, 56);
-        AddRange(new Picture("Wedding/Letter").Sized(50), Theme.Name(330, 26, Align.Start).With(name => name.Text = TEN_USER), BtnDoc, BtnXoa);
-    }
-
-    public string ID_USER { get; }
-    public string TEN_USER { get; }
-    public string TIN_NHAN { get; }
-    public string URL { get; }
-    public Button BtnDoc { get; }
-    public Button BtnXoa { get; }
-}

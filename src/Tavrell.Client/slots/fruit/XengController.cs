@@ -2,39 +2,6 @@ using Tavrell.Domain.Slots;
 
 namespace Tavrell.Client.Slots;
 
-/// <summary>The rates of the fruit machine, kept for the rest of the run once the machine has read them.</summary>
-public sealed class BarRates
-{
-    public static BarRates Current => Stage.Shared<BarRates>();
-
-    /// <summary>Points given per gem.</summary>
-    public int GemToPoint { get; set; }
-
-    /// <summary>Points taken per gem.</summary>
-    public int PointToGem { get; set; }
-}
-
-/// <summary>Where a turn of the fruit machine stands.</summary>
-public enum FruitPhase
-{
-    Idle,
-
-    /// <summary>The run was posted and its answer is awaited.</summary>
-    Requested,
-
-    /// <summary>The ring turns; the lights follow the pointer.</summary>
-    Turning,
-
-    /// <summary>A lucky cell's shots, or its swallow.</summary>
-    Bonus,
-
-    /// <summary>The pause before the machine may run again, or before auto mode runs it.</summary>
-    Settling,
-
-    /// <summary>A double-up was posted or its numbers roll.</summary>
-    DoublingUp,
-}
-
 /// <summary>
 /// The fruit machine. The total and the win shown stand for the bar points that the service last reported, which include the
 /// pending win: a bet takes its point off the total shown at once, and only answers write the balance.

@@ -2,9 +2,6 @@ using Tavrell.Client.Shop;
 
 namespace Tavrell.Client.Slots;
 
-/// <summary>One pack of hammers as the service lists it.</summary>
-public sealed record ItemShopDapHeo(string id, string price_vnd, string price_usd, string turn, string StoreId);
-
 /// <summary>
 /// The pig-breaking event over the home screen: three pigs, each broken by hammers of its own kind, with the best gift of each,
 /// the hammers held, the smash panel, the gift and the hammer shop. Every opening asks the service again.

@@ -2,6 +2,9 @@ using Tavrell.Client.Shop;
 
 namespace Tavrell.Client.Slots;
 
+/// <summary>One pack of hammers as the service lists it.</summary>
+public sealed record ItemShopDapHeo(string id, string price_vnd, string price_usd, string turn, string StoreId);
+
 /// <summary>
 /// The hammer shop: packs of silver or gold hammers, each bought in the store or with a scratch card, and iron hammers for videos.
 /// A purchase is counted by the kind that its answer names, so it lands even when the shop was closed or shows the other kind.
