@@ -15,19 +15,13 @@ static class LaunchBench
     {
         if (rig.Window is null) yield break;
 
-        var folder = Directory.CreateTempSubdirectory("tavrell").FullName;
-        var log = Path.Combine(folder, "tavrell.log");
-        File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "LoginType": 2 }""");
-        Launch Game() => new("tavrell", log, "--data-dir", folder);
+        var (folder, log) = NewData();
+        Launch Game() => GameIn(folder, log);
 
         // The first run makes the accounts; it is left at home until the ticker has finished its greeting.
         double memory, resting;
         using (var game = Game())
-        {
-            game.Logged(AtHome);
-            resting = Enumerable.Range(0, RestsAtHome).Min(_ => game.ProcessorShare(Rest));
-            memory = game.Megabytes;
-        }
+            (resting, memory) = RestAtHome(game);
 
         var rounds = new List<Round>();
         while (rounds.Count < Rounds)
@@ -47,10 +41,43 @@ static class LaunchBench
         yield return new("  against the bare window", Median(round => round.Home / round.Bare), "times", 5);
         yield return new("memory at home", memory, "MB");
         yield return new("  against the bare window", memory / Median(round => round.BareMemory), "times", 2.5);
-        yield return new("processor use at home, music playing", resting, "%", 2);
+        yield return Resting(resting);
 
         double Median(Func<Round, double> value) => Measure.Median(rounds.Select(value));
     }
+
+    /// <summary>The processor use at home with the music playing, alone: the last figure of <see cref="Run"/>, in a minute and a half.</summary>
+    public static IEnumerable<Figure> RunHomeWithMusic(Rig rig)
+    {
+        if (rig.Window is null) yield break;
+
+        var (folder, log) = NewData();
+        double resting;
+        using (var game = GameIn(folder, log))
+            resting = RestAtHome(game).Resting;
+        Directory.Delete(folder, recursive: true);
+        yield return Resting(resting);
+    }
+
+    /// <summary>A data folder that signs in by itself, and the game's log in it.</summary>
+    static (string Folder, string Log) NewData()
+    {
+        var folder = Directory.CreateTempSubdirectory("tavrell").FullName;
+        File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "LoginType": 2 }""");
+        return (folder, Path.Combine(folder, "tavrell.log"));
+    }
+
+    static Launch GameIn(string folder, string log) => new("tavrell", log, "--data-dir", folder);
+
+    /// <summary>The least processor use of several rests at home, and the memory after them.</summary>
+    static (double Resting, double Memory) RestAtHome(Launch game)
+    {
+        game.Logged(AtHome);
+        var resting = Enumerable.Range(0, RestsAtHome).Min(_ => game.ProcessorShare(Rest));
+        return (resting, game.Megabytes);
+    }
+
+    static Figure Resting(double share) => new("processor use at home, music playing", share, "%", 2);
 
     public static int ShowBareWindow(string logFile)
     {

@@ -16,9 +16,13 @@ var benchmarks = new OrderedDictionary<string, Func<Rig, IEnumerable<Figure>>>
     ["scenes"] = SceneBench.Run,
     ["growth"] = GrowthBench.Run,
     ["launch"] = LaunchBench.Run,
+    ["home-music"] = LaunchBench.RunHomeWithMusic,
     ["motion"] = MotionBench.Run,
     ["motion-large"] = MotionBench.Run,
 };
+
+// Measured by another as well, so run only when named.
+string[] partsOfOthers = ["home-music"];
 
 var switches = args.Intersect(["--memory", "--gl"]).ToList();
 var chosen = args.Except(switches).ToList();
@@ -32,7 +36,7 @@ if (chosen.Except(benchmarks.Keys).Any())
 
 // Each has a process of its own, so that none finds code or pictures warmed by another.
 if (chosen is not [var name])
-    return (chosen.Count > 0 ? chosen : [.. benchmarks.Keys]).Max(RunAlone);
+    return (chosen.Count > 0 ? chosen : [.. benchmarks.Keys.Except(partsOfOthers)]).Max(RunAlone);
 
 var surface = switches is [var kind, ..] ? (kind == "--gl" ? SurfaceKind.Gl : SurfaceKind.Memory) : SurfaceKind.Auto;
 using var rig = new Rig(surface, large: name.EndsWith("-large", StringComparison.Ordinal));
