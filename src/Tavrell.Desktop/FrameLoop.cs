@@ -12,7 +12,8 @@ public sealed class FrameLoop(Window window, Stage stage)
 {
     const double UnpacedFrameSeconds = 1.0 / 60, FastestFrameSeconds = 1.0 / 240;
 
-    // About 20 a second for a slow pulse; a little less than three frames of 60, so that beside other motion it keeps in step.
+    // At most about 20 steps a second for a slow pulse, fewer where it lingers near its ends; a little less than three frames of
+    // 60, so that beside other motion it keeps in step.
     const double PulseFrameSeconds = 0.048;
 
     public event Action? Drawn;

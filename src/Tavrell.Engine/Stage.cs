@@ -86,7 +86,8 @@ public sealed class Stage : IDisposable
 
     /// <summary>
     /// The shortest time between two steps of a slow pulse (an endless back-and-forth tween of half a second or more a pass),
-    /// which looks the same drawn less often. Zero steps it on every frame.
+    /// which looks the same drawn less often: it is stepped again once it has moved as far as this time moves it at its fastest,
+    /// or at the end of a pass. Zero steps it on every frame.
     /// </summary>
     public double PulseFrameSeconds
     {

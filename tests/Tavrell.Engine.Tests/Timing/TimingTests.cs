@@ -134,4 +134,33 @@ public sealed class TimingTests : StageTest
         Stage.Tick(1.0 / 60);
         Assert.InRange(Stage.IdleSeconds, 0.01, 0.03 + 1e-9);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1.0 / 60)]
+    public void ASlowPulseTakesFewerStepsNearItsEndsYetNoLargerOnesAndReachesBoth(double frameSeconds)
+    {
+        // Without other motion the window sleeps until the pulse is due; beside it, frames come at their own pace.
+        const double pace = 0.048, pass = 0.7;
+        Stage.PulseFrameSeconds = pace;
+        var pulse = Driver.Show(new Node());
+        pulse.FadeTo(0.3f, (float)pass, Ease.InOutSine).Loop(Tween.Forever, backAndForth: true);
+        var shown = new List<float> { pulse.Opacity };
+        while (Stage.Time < 4 * pass + 0.1)
+        {
+            Stage.Tick(frameSeconds > 0 ? frameSeconds : Math.Max(Stage.IdleSeconds, 0.001));
+            if (pulse.Opacity != shown[^1])
+                shown.Add(pulse.Opacity);
+        }
+
+        // At a steady pace every frame of about that length would step it.
+        var steadySteps = 4 * pass / (frameSeconds > 0 ? 3 * frameSeconds : pace);
+        Assert.InRange(shown.Count, 0.5 * steadySteps, 0.8 * steadySteps);
+        var fastest = 0.7f * (Ease.InOutSine.Apply(0.5f + (float)(pace / pass / 2)) - Ease.InOutSine.Apply(0.5f - (float)(pace / pass / 2)));
+        var largest = shown.Zip(shown.Skip(1), (a, b) => Math.Abs(a - b)).Max();
+        Assert.InRange(largest, 0.5f * fastest, 1.05f * fastest);
+        // Both troughs, and both peaks after them.
+        Assert.Equal(2, shown.Count(opacity => Math.Abs(opacity - 0.3f) < 1e-5));
+        Assert.Equal(2, shown.SkipWhile(opacity => opacity > 0.31f).Count(opacity => Math.Abs(opacity - 1) < 1e-5));
+    }
 }
