@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
@@ -10,7 +11,9 @@ namespace Tavrell.Desktop;
 /// <summary>Feeds the mixer to the default audio device. Without one the game is silent.</summary>
 sealed unsafe class AudioDevice : IDisposable
 {
-    const int ChunkSamples = 1024;
+    // The device is fed a block of this many samples at a time, about 46 ms: the mixer's thread wakes half as often as at the
+    // usual 1024, for a sound that starts at most that much later.
+    const int ChunkSamples = 2048;
 
     readonly SDL_AudioStream* stream;
     GCHandle mixer;
@@ -20,6 +23,7 @@ sealed unsafe class AudioDevice : IDisposable
         mixer = GCHandle.Alloc(source);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Synthesiser.SampleRate };
         QuietAlsa.Install(log);
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, ChunkSamples.ToString(CultureInfo.InvariantCulture));
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(mixer));
 

@@ -113,12 +113,21 @@ public sealed class Mixer(Func<string, Recipe?> findRecipe, TimeProvider clock) 
                 return false;
             }
 
-            for (var i = 0; i < buffer.Length && !IsSpent; i++)
+            // In runs up to the clip's end, so that a sample costs an addition and no more.
+            for (var filled = 0; filled < buffer.Length && clip.Length > 0 && !IsSpent;)
             {
                 if (Position == clip.Length) Position = 0;
-                buffer[i] += clip[Position++] / (float)short.MaxValue;
+                var run = Math.Min(buffer.Length - filled, clip.Length - Position);
+                Add(clip.AsSpan(Position, run), buffer.Slice(filled, run));
+                (Position, filled) = (Position + run, filled + run);
             }
             return true;
+        }
+
+        static void Add(ReadOnlySpan<short> from, Span<float> to)
+        {
+            for (var i = 0; i < from.Length; i++)
+                to[i] += from[i] / (float)short.MaxValue;
         }
     }
 }
