@@ -67,6 +67,13 @@ public sealed class TestPeer
         return Take(command);
     }
 
+    /// <summary>Sends a command to the peer's room and waits for its answer, which has the same name.</summary>
+    public GamePacket Ask(string command)
+    {
+        SendRoom(command);
+        return WaitFor(command);
+    }
+
     public void Disconnect() => Client.Disconnect();
 
     Room GameRoom => Room ?? throw new InvalidOperationException("The peer is in no game room.");

@@ -117,6 +117,15 @@ public sealed class TestServer : IDisposable, ILogger
     /// <summary>A new account, logged into the zone over the wire.</summary>
     public TestPeer SignIn(string name, long chips = 10_000_000, int vipLevel = 0) => SignIn(CreateAccount(name, chips, vipLevel));
 
+    /// <summary>Signs a new player in and into the room that a zone command opens, once the command's answer has come.</summary>
+    public TestPeer Enter(string name, string command, string answer = "7", long chips = 10_000_000)
+    {
+        var peer = SignIn(name, chips);
+        peer.SendZone(command);
+        peer.WaitFor(answer);
+        return peer;
+    }
+
     public TestPeer SignIn(UserAccount account) => new(this, account.Id, Server.Tokens.Issue(account.Id).Key);
 
     /// <summary>The reply to any HTTP request; null while the server is stopped.</summary>

@@ -91,13 +91,7 @@ public sealed class DiceRoomTests : IDisposable
         Assert.Equal(1_000_000, lan.Chips);
     }
 
-    TestPeer Enter(string name, string command)
-    {
-        var peer = host.SignIn(name, 1_000_000);
-        peer.SendZone(command);
-        peer.Take("7");
-        return peer;
-    }
+    TestPeer Enter(string name, string command) => host.Enter(name, command, chips: 1_000_000);
 
     static void Bet(TestPeer peer, object kind, long amount) => peer.SendRoom("112", ("i", kind), ("bm", amount));
 

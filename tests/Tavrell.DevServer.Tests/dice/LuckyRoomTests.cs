@@ -36,13 +36,13 @@ public sealed class LuckyRoomTests : IDisposable
         host.Start();
         lan = host.SignIn(host.Server.Accounts[lan.AccountId]);
         lan.SendZone("241");
-        Assert.Equal("10", Ask(lan, "gsl1").GetString("logTX"));
+        Assert.Equal("10", lan.Ask("gsl1").GetString("logTX"));
         Assert.Equal(
             [("1", "Sic", "4-3-3", 5_000L, 0L), ("1", "Bo", "4-3-3", 50_000_000L, 99_000_000L)],
-            Ask(lan, "gsbh").GetSFSArray("logTX")!.Objects.Select(row =>
+            lan.Ask("gsbh").GetSFSArray("logTX")!.Objects.Select(row =>
                 (row.GetString("room_id"), row.GetString("choice"), row.GetString("dice"),
                     row.GetLong("bet_money"), row.GetLong("gain_money"))));
-        var top = Ask(lan, "gsbt").GetSFSArray("tsb")!.GetObject(0)!;
+        var top = lan.Ask("gsbt").GetSFSArray("tsb")!.GetObject(0)!;
         Assert.Equal(("lan", 49_000_000d), (top.GetString("user_name"), top.GetDouble("chip_win")));
     }
 
@@ -86,13 +86,7 @@ public sealed class LuckyRoomTests : IDisposable
         Assert.Equal("<color=yellow>lan</color>: tặng chip", minh.Events.OfType<RealtimeEvent.PublicMessage>().Single().Message.Text);
     }
 
-    TestPeer Enter(string name, long chips)
-    {
-        var peer = host.SignIn(name, chips);
-        peer.SendZone("241");
-        peer.Take("241");
-        return peer;
-    }
+    TestPeer Enter(string name, long chips) => host.Enter(name, "241", "241", chips);
 
     static (int, int) Phase(GamePacket packet) => (packet.GetInt("st1"), packet.GetInt("tj"));
 
@@ -100,11 +94,5 @@ public sealed class LuckyRoomTests : IDisposable
     {
         peer.SendRoom("30", ("bet", stake));
         return peer.Take("31");
-    }
-
-    static GamePacket Ask(TestPeer peer, string command)
-    {
-        peer.SendRoom(command);
-        return peer.Take(command);
     }
 }

@@ -77,13 +77,7 @@ public sealed class EventTests : IDisposable
         Assert.Equal((false, 300), (schedule.IsOpen, schedule.SecondsLeft));
     }
 
-    TestPeer Enter(string name)
-    {
-        var peer = host.SignIn(name);
-        peer.SendZone("jelt");
-        peer.Take("jelt");
-        return peer;
-    }
+    TestPeer Enter(string name) => host.Enter(name, "jelt", "jelt");
 
     static (bool IsOpen, bool IsJoin, long Left) State(TestPeer peer)
     {

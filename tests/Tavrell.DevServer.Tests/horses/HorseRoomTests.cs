@@ -13,7 +13,7 @@ public sealed class HorseRoomTests : IDisposable
     {
         host.Server.Feature<HorseRoom>().Order = () => [5, 2, 1, 3, 4, 6];
         var (lan, minh) = (Enter("lan"), Enter("minh"));
-        var info = Ask(lan, "10");
+        var info = lan.Ask("10");
         Assert.Equal((15, false, 30_000L), (info.GetSFSArray("board_bet")!.Count, info.GetBool("isrun"), info.GetLong("timebet")));
         var ratio = info.GetSFSArray("board_bet")!.Objects.Single(entry => entry.GetString("slot") == "2-5").GetInt("ratio");
 
@@ -24,10 +24,10 @@ public sealed class HorseRoomTests : IDisposable
         Assert.Equal(ratio, notices[0].GetInt("ratio"));
         Assert.Equal(9_975_000, lan.Chips);
         Assert.False(minh.Has("112"));
-        Assert.Equal(20_000, Ask(minh, "10").GetSFSObject("uBets")!.GetLong("2-5"));
+        Assert.Equal(20_000, minh.Ask("10").GetSFSObject("uBets")!.GetLong("2-5"));
 
         Assert.Equal([5, 2, 1, 3, 4, 6], minh.WaitFor("211").GetIntArray("horsewin")!);
-        var entering = Ask(Enter("hoa"), "10");
+        var entering = Enter("hoa").Ask("10");
         Assert.True(entering.GetBool("isrun"));
         Assert.InRange(entering.GetLong("timeremain"), 26_000, 27_000);
         lan.SendRoom("112", ("slot", "2-5"), ("bm", 10_000L));
@@ -46,17 +46,5 @@ public sealed class HorseRoomTests : IDisposable
         Assert.Equal([5, 2, 1, 3, 4, 6], history.GetIntArray("horsewin")!);
     }
 
-    TestPeer Enter(string name)
-    {
-        var peer = host.SignIn(name);
-        peer.SendZone("210");
-        peer.WaitFor("7");
-        return peer;
-    }
-
-    static GamePacket Ask(TestPeer peer, string command)
-    {
-        peer.SendRoom(command);
-        return peer.WaitFor(command);
-    }
+    TestPeer Enter(string name) => host.Enter(name, "210");
 }

@@ -15,32 +15,32 @@ public sealed class LotteryRoomTests : IDisposable
     public void BetsAreJudgedTakenAndPaidWhenTheDayIsDrawn()
     {
         var lan = Enter("lan");
-        var init = Ask(lan, "1508");
+        var init = lan.Ask("1508");
         Assert.Equal((true, 120_000L), (init.GetBool("lotteryEnable"), init.GetLong("remaintime")));
-        Assert.Equal(0, Ask(lan, "1507").GetInt("ResultIndex"));
+        Assert.Equal(0, lan.Ask("1507").GetInt("ResultIndex"));
 
         foreach (var (type, number, stake, verdict) in new (int, string, long, int)[]
             { (0, "7", 1000, -2), (0, "07", 999, -3), (9, "1", 1000, -2), (0, "07", 20_000_000, -1), (1, "07", 1000, -2) })
             Assert.Equal(verdict, Bet(lan, type, number, stake));
         foreach (var digit in Enumerable.Range(0, 10)) Assert.Equal(1, Bet(lan, 6, $"{digit}", 1000));
         Assert.Equal(9_990_000, lan.Chips);
-        var waiting = Ask(lan, "1507");
+        var waiting = lan.Ask("1507");
         Assert.Equal((1, 10), (waiting.GetInt("ResultIndex"), waiting.GetSFSArray("ResultBet")!.Count));
 
         host.Advance(120);
-        Assert.False(Ask(lan, "1508").GetBool("lotteryEnable"));
+        Assert.False(lan.Ask("1508").GetBool("lotteryEnable"));
         Assert.Equal(-2, Bet(lan, 6, "1", 1000));
         Assert.Equal(9_990_000 + 8700, lan.WaitFor("122").GetLong("chip"));
-        var drawn = Ask(lan, "1507");
+        var drawn = lan.Ask("1507");
         Assert.Equal(2, drawn.GetInt("ResultIndex"));
         var won = Assert.Single(drawn.GetSFSArray("ResultBet")!.Objects, bet => bet.GetBool("isWin"));
         Assert.Equal((8700L, 1), (won.GetLong("BetMoneyResult"), won.GetInt("Count")));
         Assert.Equal(9_998_700, lan.Chips);
 
-        var history = Ask(lan, "1500").GetSFSArray("LotteryHistory")!.Objects.ToList();
+        var history = lan.Ask("1500").GetSFSArray("LotteryHistory")!.Objects.ToList();
         Assert.Equal((10, 8700L), (history.Count, history.Sum(bet => bet.GetLong("BetMoneyResult"))));
         host.Advance(96);
-        Assert.Equal((true, 0), (Ask(lan, "1508").GetBool("lotteryEnable"), Ask(lan, "1507").GetInt("ResultIndex")));
+        Assert.Equal((true, 0), (lan.Ask("1508").GetBool("lotteryEnable"), lan.Ask("1507").GetInt("ResultIndex")));
     }
 
     [Fact]
@@ -55,11 +55,11 @@ public sealed class LotteryRoomTests : IDisposable
         Assert.Equal(newest.Draw, feed.GetDataResultByDateIndex(0));
         Assert.Equal(27, LotteryBoard.Of(newest.Draw).Cells.Count);
 
-        var appeared = Ask(lan, "AppearNumber").GetStringArray("numbers")!;
+        var appeared = lan.Ask("AppearNumber").GetStringArray("numbers")!;
         Assert.Equal(20, appeared.Length);
         Assert.True(int.Parse(appeared[1], CultureInfo.InvariantCulture) >= int.Parse(appeared[^1], CultureInfo.InvariantCulture));
-        Assert.Equal(20, Ask(lan, "NotAppearNumber").GetStringArray("numbers")!.Length);
-        Assert.Empty(Ask(lan, "HotNumber").GetStringArray("numbers")!);
+        Assert.Equal(20, lan.Ask("NotAppearNumber").GetStringArray("numbers")!.Length);
+        Assert.Empty(lan.Ask("HotNumber").GetStringArray("numbers")!);
     }
 
     [Fact]
@@ -75,19 +75,7 @@ public sealed class LotteryRoomTests : IDisposable
         Assert.Equal(0, host.Server.Db.Number($"select count(*) from stakes"));
     }
 
-    TestPeer Enter(string name)
-    {
-        var peer = host.SignIn(name);
-        peer.SendZone("148");
-        peer.WaitFor("7");
-        return peer;
-    }
-
-    static GamePacket Ask(TestPeer peer, string command)
-    {
-        peer.SendRoom(command);
-        return peer.WaitFor(command);
-    }
+    TestPeer Enter(string name) => host.Enter(name, "148");
 
     static int Bet(TestPeer peer, int type, string number, long stake)
     {
