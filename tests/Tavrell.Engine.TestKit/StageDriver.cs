@@ -147,9 +147,13 @@ public class StageDriver : IDisposable
         return bitmap;
     }
 
-    /// <summary>Saves artifacts/screens/NAME.png, then fails if <see cref="ScreenAudit"/> finds fault with the screen.</summary>
+    /// <summary>
+    /// Saves artifacts/screens/NAME.png once the popups in front have grown into place, then fails if <see cref="ScreenAudit"/> finds
+    /// fault with the screen.
+    /// </summary>
     public void SavePicture(string name)
     {
+        Until(() => !Stage.Root.FindAll<Modal>().Any(IsOpening), 1, "the popups have opened");
         ScreenFiles.Save(this, name);
         if (ScreenAudit.Faults(Stage) is { Count: > 0 } faults)
             throw new DriverException($"The screen \"{name}\" has faults:\n{string.Join("\n", faults)}");
@@ -167,6 +171,10 @@ public class StageDriver : IDisposable
 
     /// <summary>One frame of everything that runs on the stepped clock.</summary>
     protected virtual void Frame() => Stage.Tick(FrameSeconds);
+
+    // A popup opens in a fraction of a second; a picture of it on its way shows it smaller and fainter than it is read.
+    static bool IsOpening(Modal layer) =>
+        ScreenAudit.CanBeSeen(layer) && layer.Children.Any(panel => panel.IsTweening && Math.Abs(panel.Scale.X - 1) > 0.02f);
 
     static bool Reads(Node node, string text) =>
         node.Name == text || (node as Label)?.PlainText == text || (node as TextField)?.Placeholder == text;
