@@ -38,7 +38,9 @@ public sealed class PopupAchivementManager : Dialog
             })
         { EmptyNotice = Theme.Muted("Chưa có ai trong bảng này.", 26), Gap = 2, Size = new(headings.Width + 200, 520) };
         tabs.Changed += TogglePanelOnChange;
-        Body = new Column(14, tabs, headings, Theme.Rule(headings.Width + 200), new Node { Size = list.Size }.Holding(list, Loading));
+        // The headings stand over the rows' columns, which start at the list's left and leave the room of the estate button.
+        var headingRow = new Row(0, headings) { Justify = Align.Start, Width = list.Width };
+        Body = new Column(14, tabs, headingRow, Theme.Rule(list.Width), new Node { Size = list.Size }.Holding(list, Loading));
         CloseButton.Clicked = BtnExitOnClick;
         var close = Theme.RoundButton("Icon/Close", TatXemTaiSan).Anchored(Anchor.TopRight, 40, 30);
         ObjTaiSan.AddRange(Mad, close);
