@@ -9,17 +9,17 @@ namespace Tavrell.Client.Community;
 public sealed class GiftForm : Row
 {
     readonly GiftCurrency currency;
+    readonly GiftTransfer transfer;
     readonly TextField userReceive = Theme.Field("Tên người nhận", 460).Named("userReceive");
     readonly TextField amountReceive = Theme.NumberField("Số lượng", 460, 15);
     readonly TextField MsgContent = Theme.TextArea("Nội dung tặng", 460, 120).Named("MsgContent");
     readonly Label vipUser = Theme.Strong("", 26), txtPercent = Theme.Money("", 26);
     readonly Label Description = Theme.Paragraph("", 380, 22, Align.Start);
     GiftRules rules = GiftRules.Unknown;
-    bool awaitingAnswer;
 
     public GiftForm(GiftCurrency currency) : base(gap: 40)
     {
-        this.currency = currency;
+        (this.currency, transfer) = (currency, new(currency));
         var balance = currency == GiftCurrency.Chip ? MoneyPill.Chips(width: 320) : MoneyPill.Gems(width: 320);
         balance.Amount.Follows(currency == GiftCurrency.Chip ? Balance.Chip : Balance.Gem);
         AddRange(
@@ -50,28 +50,11 @@ public sealed class GiftForm : Row
             AlertController.api.showAlert(refusal);
             return;
         }
-        awaitingAnswer = true;
-        SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.TRANSFER_ITEM)
-            .Put("type", currency == GiftCurrency.Chip ? "chip" : "gem").Put("amount", amount).Put("to_user_name", userReceive.Text));
+        transfer.Send(userReceive.Text, amount);
     }
 
     /// <summary>The answer to a gift; answers to other screens' gifts pass by.</summary>
-    public void OnTransfer(GamePacket packet)
-    {
-        if (!awaitingAnswer) return;
-        awaitingAnswer = false;
-        var key = currency == GiftCurrency.Chip ? "chip" : "gem";
-        if (packet.param["status"] is not 1)
-        {
-            AlertController.api.showAlert(packet.GetString("msg") ?? "");
-            return;
-        }
-        if (packet.param[key] is not long balance) return;
-        if (currency == GiftCurrency.Chip) MyInfo.CHIP = balance;
-        else MyInfo.GEM = balance;
-        var name = currency == GiftCurrency.Chip ? "Chip" : "Gem";
-        AlertController.api.showAlert($"Tặng {name} Thành Công, {name} Tặng Sẽ Được Gửi Vào Hộp Thư Người Được Tặng!");
-    }
+    public void OnTransfer(GamePacket packet) => transfer.OnAnswer(packet);
 
     void InitChangeChipComplete(string text)
     {

@@ -19,7 +19,7 @@ public sealed class GiftFromChat : Node, IGameController
     readonly Label txtPercent = Theme.Text("", 24), txtHanMuc = Theme.Text("", 24);
     GiftRules rules = GiftRules.Unknown;
     int settingsAsked;
-    bool awaitingAnswer;
+    readonly GiftTransfer transfer = new(GiftCurrency.Chip);
 
     public GiftFromChat()
     {
@@ -74,9 +74,7 @@ public sealed class GiftFromChat : Node, IGameController
             AlertController.api.showAlert(refusal);
             return;
         }
-        awaitingAnswer = true;
-        SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.TRANSFER_ITEM)
-            .Put("type", "chip").Put("amount", chipTang).Put("to_user_name", TenNguoiNhan));
+        transfer.Send(TenNguoiNhan, chipTang);
     }
 
     /// <summary>Closes the popup and forgets the receiver: a new gift starts from a card again.</summary>
@@ -88,18 +86,5 @@ public sealed class GiftFromChat : Node, IGameController
         PopupTangChip.Hide();
     }
 
-    public void OnSFSResponse(GamePacket packet)
-    {
-        if (packet.cmd != CommandKey.TRANSFER_ITEM || !awaitingAnswer) return;
-        awaitingAnswer = false;
-        if (packet.GetInt("status") == 1 && packet.param["chip"] is long chips)
-        {
-            MyInfo.CHIP = chips;
-            AlertController.api.showAlert("Tặng Chip Thành Công, Chip Tặng Sẽ Được Gửi Vào Hộp Thư Người Được Tặng!");
-        }
-        else if (packet.GetInt("status") != 1)
-        {
-            AlertController.api.showAlert(packet.GetString("msg") ?? "");
-        }
-    }
+    public void OnSFSResponse(GamePacket packet) => transfer.OnAnswer(packet);
 }
