@@ -52,6 +52,7 @@ public sealed class LongestNameJourneys
     [InlineData("chip-to-gem", "Thêm", "Đổi gem", "ĐỔI GEM")]
     [InlineData("lottery", "NextGames", "Lô Đề", "LÔ ĐỀ MIỀN BẮC")]
     [InlineData("horses", "NextGames", "Đua Ngựa", "Thời gian cược")]
+    [InlineData("profile", null, "Avatar", "HỒ SƠ")]
     public void The_longest_name_and_balance_overlap_nothing_on_the_screens_that_show_them(string picture, string? opener, string entry, string sign)
     {
         using var game = new Journey();
@@ -68,15 +69,22 @@ public sealed class LongestNameJourneys
         game.SavePicture($"longest/{picture}");
     }
 
-    /// <summary>No other text runs into the name; on top, only the name in the screen or panel in front is looked at.</summary>
+    /// <summary>
+    /// No other text runs into the name; on top, only the name in the screen or panel in front is looked at, beside the texts of that
+    /// panel, which covers the rest.
+    /// </summary>
     static void AssertNameClear(Journey game, bool onlyOnTop = false)
     {
         var labels = game.All<Label>();
-        var names = labels.Where(label => label.Text == Longest).Select(label => label.WorldBounds).ToList();
+        var names = labels.Where(label => label.Text == Longest).ToList();
         Assert.NotEmpty(names);
         if (!onlyOnTop) Assert.Single(names);
         foreach (var name in onlyOnTop ? names.TakeLast(1) : names)
-            Assert.DoesNotContain(labels, label => label.Text != Longest && label.Text.Length > 0 && label.WorldBounds.IntersectsWith(name));
+        {
+            var layer = game.All<Modal>().LastOrDefault(name.IsWithin) ?? game.Stage.Root;
+            Assert.DoesNotContain(labels, label => label.Text != Longest && label.Text.Length > 0 && label.IsWithin(layer)
+                && label.WorldBounds.IntersectsWith(name.WorldBounds));
+        }
     }
 
     [Theory]
