@@ -69,6 +69,21 @@ public sealed class LongestNameJourneys
         game.SavePicture($"longest/{picture}");
     }
 
+    [Fact]
+    public void The_longest_name_keeps_to_its_line_in_the_world_chat()
+    {
+        using var game = new Journey();
+        Create(game, "nguoichoi", Longest, VipLevels.Thresholds[^1]);
+        game.Device.Remember("nguoichoi");
+        game.UntilScene(GameScene.HomeSceneV2);
+        game.Unobstructed().Until(() => game.Read(() => MyInfo.ChatRoom) is not null);
+        game.Click("Chat");
+        game.Fill("Nhập nội dung...", "Chào cả nhà, mình mới vào chơi!");
+        game.Press(Key.Enter);
+        game.Until(() => game.All<Label>().Any(line => line.PlainText.StartsWith(Longest + "[VIP", StringComparison.Ordinal)));
+        game.SavePicture("longest/world-chat");
+    }
+
     /// <summary>
     /// No other text runs into the name; on top, only the name in the screen or panel in front is looked at, beside the texts of that
     /// panel, which covers the rest.
@@ -112,10 +127,11 @@ public sealed class LongestNameJourneys
         }
     }
 
-    static UserAccount Create(Journey game, string signIn, string name)
+    static UserAccount Create(Journey game, string signIn, string name, long vipCollect = 0)
     {
         Assert.Equal(Credentials.MaxChosenName, name.Length);
-        var account = game.Server.Server.Accounts.Create(new UserAccount(name) { SignInName = signIn }, TestServer.PasswordHashed);
+        var account = game.Server.Server.Accounts.Create(
+            new UserAccount(name) { SignInName = signIn, VipCollect = vipCollect }, TestServer.PasswordHashed);
         game.Server.SetChips(account.Id, Fortune);
         return account;
     }
