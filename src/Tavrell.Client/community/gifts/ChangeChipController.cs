@@ -10,10 +10,7 @@ public sealed class ChangeChipController : MoneyScene
 
     public ChangeChipController() : base("TẶNG CHIP", "Chip tặng được gửi vào hộp thư người nhận") => Sheet.Add(form);
 
-    public override void OnSFSResponse(GamePacket packet)
-    {
-        if (packet.cmd == CommandKey.TRANSFER_ITEM) form.OnTransfer(packet);
-    }
+    public override void OnSFSResponse(GamePacket packet) => form.OnTransfer(packet);
 
     protected override void Start() => form.Start();
 }
@@ -35,8 +32,5 @@ public sealed class ChangeGemController : Dialog, IGameController
 
     public void BackToHome() => SoundManager.ClickThen(Destroy);
 
-    public void OnSFSResponse(GamePacket packet)
-    {
-        if (packet.cmd == CommandKey.TRANSFER_ITEM) form.OnTransfer(packet);
-    }
+    public void OnSFSResponse(GamePacket packet) => form.OnTransfer(packet);
 }

@@ -53,7 +53,7 @@ public sealed class GiftForm : Row
         transfer.Send(userReceive.Text, amount);
     }
 
-    /// <summary>The answer to a gift; answers to other screens' gifts pass by.</summary>
+    /// <summary>Takes the answer to this form's gift; other packets, and answers to other screens' gifts, pass by.</summary>
     public void OnTransfer(GamePacket packet) => transfer.OnAnswer(packet);
 
     void InitChangeChipComplete(string text)
