@@ -6,8 +6,6 @@ namespace Tavrell.Client.Events;
 /// <summary>One pack of the event's shop: its event chips, bought in the app store or for a scratch card.</summary>
 public sealed class ItemShopEvent : Column
 {
-    const string Store = "googleplay";
-
     readonly Label TxtValue = Theme.Shout("", 40, Palette.Money);
     readonly Label cardCaption = Theme.Muted("Thẻ cào mệnh giá (đ)", 20).Hidden();
     readonly TextButton BtnInapp;
@@ -65,7 +63,7 @@ public sealed class ItemShopEvent : Column
             AlertController.api.showAlert("Giao dịch không thành công.");
             return;
         }
-        API.Instance.RequestPaymentEventInAppAndroid(Store, purchase.ProductId, purchase.PurchaseToken, RspPaymentInApp);
+        API.Instance.RequestPaymentEventInAppAndroid(StorePurchase.Store, purchase.ProductId, purchase.PurchaseToken, RspPaymentInApp);
     }
 
     void RspPaymentInApp(string json) => Answered(json);

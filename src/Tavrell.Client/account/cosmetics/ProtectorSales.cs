@@ -76,7 +76,7 @@ sealed class ProtectorSales : Dialog
         }
         API.Instance.BaseCallService(
             "/payment/avoidcard",
-            WebForm.Purchase("googleplay", purchase.ProductId, purchase.PurchaseToken).Add("item_id", item.id),
+            WebForm.Purchase(StorePurchase.Store, purchase.ProductId, purchase.PurchaseToken).Add("item_id", item.id),
             RspPaymentInApp);
     }
 

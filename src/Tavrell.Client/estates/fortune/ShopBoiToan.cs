@@ -81,7 +81,7 @@ public sealed class ShopBoiToan : Dialog
             AlertController.api.showAlert("Giao dịch không thành công.");
             return;
         }
-        API.Instance.RequestPaymentBoiToanInAppAndroid("googleplay", purchase.ProductId, purchase.PurchaseToken,
+        API.Instance.RequestPaymentBoiToanInAppAndroid(StorePurchase.Store, purchase.ProductId, purchase.PurchaseToken,
             answer => Bought(JsonTree.Parse(answer), tree => tree["current_xam"]));
     }
 

@@ -16,6 +16,9 @@ public interface IPurchaseService
 /// <summary>A purchase that the store has completed; post the token to the path that credits the goods.</summary>
 public sealed record StorePurchase(string ProductId, string PurchaseToken, bool Success)
 {
+    /// <summary>The store's name, as the paths that credit a purchase want it.</summary>
+    public const string Store = "googleplay";
+
     // Tokens are as good as money until they are credited: they are never logged.
     public override string ToString() => ProductId;
 }

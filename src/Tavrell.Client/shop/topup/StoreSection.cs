@@ -53,15 +53,14 @@ sealed class StoreSection : Node
             shop.ShowStoreMessage("Giao dịch không thành công.");
             return;
         }
-        const string Store = "googleplay";
-        var token = purchase.PurchaseToken;
+        var (store, token) = (StorePurchase.Store, purchase.PurchaseToken);
         if (ByGem)
         {
-            API.Instance.RequestPaymentInAppAndroid_GEM(Store, purchase.ProductId, token, answer => shop.RspPaymentInApp_GEM(answer));
+            API.Instance.RequestPaymentInAppAndroid_GEM(store, purchase.ProductId, token, answer => shop.RspPaymentInApp_GEM(answer));
             return;
         }
         GameHelper.dictHisBuyInApp[token] = new DataNap(
-            token, "$ " + BangGiaInApp.GetValueOrDefault(purchase.ProductId, ""), Store, purchase.ProductId, shop.RspPaymentInApp);
-        API.Instance.RequestPaymentInAppAndroid(Store, purchase.ProductId, token, answer => shop.RspPaymentInApp(token, answer));
+            token, "$ " + BangGiaInApp.GetValueOrDefault(purchase.ProductId, ""), store, purchase.ProductId, shop.RspPaymentInApp);
+        API.Instance.RequestPaymentInAppAndroid(store, purchase.ProductId, token, answer => shop.RspPaymentInApp(token, answer));
     }
 }

@@ -67,7 +67,7 @@ public sealed class ShopPigController : Node
     {
         SoundManager.PlayClick();
         PurchasingHelper.Instance.OnPurchaseClicked(storeId, purchase => API.Instance.RequestPaymentHammerInAppAndroid(
-            "googleplay", purchase.ProductId, purchase.PurchaseToken, RspPaymentHammerInApp));
+            StorePurchase.Store, purchase.ProductId, purchase.PurchaseToken, RspPaymentHammerInApp));
     }
 
     void RspPaymentHammerInApp(string text)

@@ -45,7 +45,7 @@ sealed class BuyTurnPanel : Dialog
     {
         SoundManager.PlayClick();
         PurchasingHelper.Instance.OnPurchaseClicked(product(), purchase => API.Instance.RequestPaymentWheelInAppAndroid(
-            "googleplay", purchase.ProductId, purchase.PurchaseToken, answer =>
+            StorePurchase.Store, purchase.ProductId, purchase.PurchaseToken, answer =>
             {
                 var tree = JsonTree.Parse(answer);
                 if (tree["status"].Int == 1 && tree["current_wheel"].IntOrNull is { } turns)
