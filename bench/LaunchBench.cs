@@ -5,7 +5,9 @@ static class LaunchBench
 {
     public const string BareWindowSwitch = "--bare-window";
 
-    const int Rounds = 7, RestsAtHome = 7;
+    // The first minute at home does work once: the ticker scrolls its greeting for about 50 seconds, and a minute after the
+    // sign-in its idle web connections are closed. The rests after the memory is read come after both.
+    const int Rounds = 7, RestsAtHome = 7, LaterRests = 3;
     const string FirstFrame = "First frame drawn", AtHome = "Scene HomeSceneV2 opened";
     static readonly TimeSpan Rest = TimeSpan.FromSeconds(10);
 
@@ -46,7 +48,7 @@ static class LaunchBench
         double Median(Func<Round, double> value) => Measure.Median(rounds.Select(value));
     }
 
-    /// <summary>The processor use at home with the music playing, alone: the last figure of <see cref="Run"/>, in a minute and a half.</summary>
+    /// <summary>The processor use at home with the music playing, alone: the last figure of <see cref="Run"/>, in two minutes.</summary>
     public static IEnumerable<Figure> RunHomeWithMusic(Rig rig)
     {
         if (rig.Window is null) yield break;
@@ -69,12 +71,14 @@ static class LaunchBench
 
     static Launch GameIn(string folder, string log) => new("tavrell", log, "--data-dir", folder);
 
-    /// <summary>The least processor use of several rests at home, and the memory after them.</summary>
+    /// <summary>The least processor use of several rests at home, and the memory after the first of them.</summary>
     static (double Resting, double Memory) RestAtHome(Launch game)
     {
         game.Logged(AtHome);
-        var resting = Enumerable.Range(0, RestsAtHome).Min(_ => game.ProcessorShare(Rest));
-        return (resting, game.Megabytes);
+        var rests = Enumerable.Range(0, RestsAtHome).Select(_ => game.ProcessorShare(Rest)).ToList();
+        var memory = game.Megabytes;
+        rests.AddRange(Enumerable.Range(0, LaterRests).Select(_ => game.ProcessorShare(Rest)));
+        return (rests.Min(), memory);
     }
 
     static Figure Resting(double share) => new("processor use at home, music playing", share, "%", 2);
