@@ -26,7 +26,7 @@ public sealed class PanelGiftCode : Dialog
             txtGiftCode,
             Theme.PrimaryButton("Nhận quà", BtnOKOnClick, 260));
         CloseButton.Clicked = Destroy;
-        txtChipUser.Text = Packed.Write(MyInfo.CHIP);
+        txtChipUser.Text = Utilities.GetStringVipPointByLong(MyInfo.CHIP);
         Shown = true;
     }
 
@@ -52,7 +52,7 @@ public sealed class PanelGiftCode : Dialog
             coins.playGold(flown, Coins, origin, home.getGoldTranform(), () => home.UpdateChip(Utilities.GetStringMoneyByLong(MyInfo.CHIP)), isAddChip: false);
         }
         (MyInfo.CHIP, MyInfo.SPEC_WHEEL) = (answer.Chip, answer.Wheel);
-        txtChipUser.Text = Packed.Write(MyInfo.CHIP);
+        txtChipUser.Text = Utilities.GetStringVipPointByLong(MyInfo.CHIP);
         // The run's alert outlives this panel, so the thanks come even when the panel was closed.
         AlertController.api.After(ThanksDelay, () => AlertController.api.showAlert("Bạn vừa nhận được " + answer.RewardText));
     }

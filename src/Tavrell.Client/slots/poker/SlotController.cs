@@ -128,7 +128,7 @@ public sealed class SlotController : Dialog, ISlotMachine
     void StartCounter(string text)
     {
         if (PokerInit.Read(text) is not { } init) return;
-        txtNohu.Text = Packed.Write(init.ChipPerSecond);
+        txtNohu.Text = Utilities.GetStringVipPointByLong(init.ChipPerSecond);
         curScore = init.Counter;
         isCount = true;
     }
@@ -138,7 +138,7 @@ public sealed class SlotController : Dialog, ISlotMachine
     {
         if (!isCount || !Shown) return;
         curScore += (long)(seconds * 100);
-        txtNohu.Text = Packed.Write(curScore);
+        txtNohu.Text = Utilities.GetStringVipPointByLong(curScore);
     }
 
     void DressReels()
