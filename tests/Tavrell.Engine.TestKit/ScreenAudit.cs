@@ -2,7 +2,7 @@ namespace Tavrell.Engine.TestKit;
 
 /// <summary>
 /// Finds what a player would call broken on a screen: cut or spilled text, missing glyphs, controls out of reach, tags that run into
-/// each other.
+/// each other, texts of one control written over each other.
 /// </summary>
 public static class ScreenAudit
 {
@@ -27,6 +27,7 @@ public static class ScreenAudit
                 faults.Add($"{label} spills out of its {box}");
         }
         faults.AddRange(OverlappingTags(stage));
+        faults.AddRange(OverlappingTexts(stage));
         return faults;
     }
 
@@ -44,6 +45,27 @@ public static class ScreenAudit
                 var overlap = SKRect.Intersect(one.WorldBounds, other.WorldBounds);
                 if (overlap.Width > Slack && overlap.Height > Slack)
                     yield return $"the tag of \"{TextOf(one)}\" runs into the tag of \"{TextOf(other)}\"";
+            }
+        }
+    }
+
+    /// <summary>Two texts of one control written over each other. A text on its way, such as a win rising, may cross others.</summary>
+    static IEnumerable<string> OverlappingTexts(Stage stage)
+    {
+        foreach (var control in stage.Root.FindAll<Button>().Where(CanBeSeen))
+        {
+            var texts = control.FindAll<Label>()
+                .Where(label => label.Text.Length > 0 && CanBeSeen(label) && !Ancestors(label).Prepend(label).Any(node => node.IsTweening))
+                .ToList();
+            foreach (var (one, index) in texts.Select((text, index) => (text, index)))
+            {
+                foreach (var other in texts.Skip(index + 1).Where(other => !one.IsWithin(other) && !other.IsWithin(one)))
+                {
+                    // A line's box is taller than its letters: lines stacked close share some of it.
+                    var overlap = SKRect.Intersect(one.WorldBounds, other.WorldBounds);
+                    if (overlap.Width > Slack && overlap.Height > 0.5f * Math.Min(one.WorldBounds.Height, other.WorldBounds.Height))
+                        yield return $"{one} and {other} are written over each other";
+                }
             }
         }
     }

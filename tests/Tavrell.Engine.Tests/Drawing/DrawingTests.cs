@@ -123,5 +123,15 @@ public sealed class DrawingTests : StageTest
         Assert.Equal(overlap, ScreenAudit.Faults(Stage).Count > 0);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(8, true)]
+    [InlineData(24, false)]
+    public void TheAuditFindsTextsOfOneControlWrittenOverEachOther(float apart, bool overlap)
+    {
+        Driver.Show(new Button().Sized(300, 120).Holding(new Label("10.000 Đ"), new Label("VIP 1").At(0, apart)));
+        Assert.Equal(overlap, ScreenAudit.Faults(Stage).Any(fault => fault.Contains("written over", StringComparison.Ordinal)));
+    }
+
     static SKColor At(SKBitmap screen, float x, float y) => screen.GetPixel((int)(800 + x), (int)(450 - y));
 }
