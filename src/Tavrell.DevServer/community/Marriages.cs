@@ -69,7 +69,7 @@ public sealed class Marriages
 
     object Propose(UserAccount proposer, string target, string ringId, string message)
     {
-        var friendId = target.StartsWith("fr-", StringComparison.Ordinal) ? target[3..] : "";
+        var friendId = target.StartsWith("fr-", StringComparison.Ordinal) ? AccountIds.Parse(target[3..]) ?? "" : "";
         var ring = Rings.FirstOrDefault(ring => ring.Id == ringId);
         var (mine, theirs) = (GenderOf(proposer.Id), GenderOf(friendId));
         var refusal = mine == 0 ? "Bạn cần chọn giới tính trước khi cầu hôn."
