@@ -80,7 +80,7 @@ public sealed class ClanVault
     {
         var (member, chip) = (request.AccountId("memberid"), request.GetLong("chip"));
         var times = state.IsVipClan == 1 ? request.GetInt("times") : 1;
-        var total = times is >= 1 and <= 10 ? chip * times : -1;
+        var total = times is >= 1 and <= 10 ? Amount.Product(chip, times) ?? -1 : -1;
         var refusal = state.RescueLimitOf(helper) == 0 ? "Bạn Không Có Quyền Cứu Trợ!"
             : clans.Of(member) != state.Clan ? "Thành Viên Không Có Trong Bang!"
             : total < 0 ? "Số Lần Cứu Trợ Không Hợp Lệ!"
