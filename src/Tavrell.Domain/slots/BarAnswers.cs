@@ -53,14 +53,15 @@ public sealed record BarLucky(int CurrentPoint, string LuckyPoint, int Point)
     }
 }
 
-/// <summary>Both balances after an exchange of gems and bar points: null unless it is a readable success.</summary>
-public sealed record BarExchange(int BarPoint, long Gem)
+/// <summary>
+/// Both balances after an exchange of gems and bar points: null unless the status is 1. An accepted exchange that lacks one of
+/// them is still done, and the missing balance is null.
+/// </summary>
+public sealed record BarExchange(int? BarPoint, long? Gem)
 {
     public static BarExchange? Read(string text)
     {
         var answer = JsonTree.Parse(text);
-        return answer["status"].Int == 1 && (answer["bar_point"].IntOrNull, answer["gem"].IntOrNull) is ({ } points, { } gems)
-            ? new(points, gems)
-            : null;
+        return answer["status"].Int == 1 ? new(answer["bar_point"].IntOrNull, answer["gem"].IntOrNull) : null;
     }
 }

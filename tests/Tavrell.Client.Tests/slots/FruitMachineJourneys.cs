@@ -122,6 +122,25 @@ public sealed class FruitMachineJourneys : IDisposable
         Enter();
     }
 
+    [Theory]
+    [InlineData("gem")]
+    [InlineData("bar_point")]
+    public void AnExchangeAcceptedWithoutOneOfItsBalancesIsStillDoneAndKeepsThatBalance(string missing)
+    {
+        EnterWithGems(5);
+        game.UntilSees(NoPoints);
+        game.Click("Đồng Ý");
+        game.Web.Edit("/bargame/gemtopoint", text => text.Replace($"\"{missing}\"", "\"lost\"", StringComparison.Ordinal));
+        game.Click("Đổi điểm");
+        game.Click("MoreGem");
+        game.Click("Đổi ra điểm");
+
+        game.UntilSees("Quy Đổi Thành Công!");
+        game.Click("Đồng Ý");
+        Assert.Equal("0", Text("ChosenGems"));
+        Assert.Equal(missing == "gem" ? (100, 5L) : (0, 4L), (game.Me.BAR_POINT, game.Me.GEM));
+    }
+
     void EnterWithGems(long gems)
     {
         var account = game.Server.CreateAccount("nguoichoi");
