@@ -54,7 +54,6 @@ public sealed class ExchangeJourneys : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData("[]")]
-    [InlineData("""{"status":1,"chip":5}""")]
     public void AnUnusableAnswerChangesNoBalance(string answer)
     {
         game.Web.Answer("/userinfo/chiptogem", answer);
@@ -63,6 +62,29 @@ public sealed class ExchangeJourneys : IDisposable
         game.Fill("gemReceive", "3");
         game.KeepsBalances(() => game.Tap("Đổi gem"));
         Assert.False(game.Sees("Đổi Gem thành công!"));
+    }
+
+    [Theory]
+    [InlineData("chip")]
+    [InlineData("gem")]
+    [InlineData("chip", "gem")]
+    public void AnExchangeAcceptedWithoutABalanceIsStillDoneAndTheChipsAreAskedFor(params string[] missing)
+    {
+        game.Web.Edit("/userinfo/chiptogem", real =>
+        {
+            var answer = System.Text.Json.Nodes.JsonNode.Parse(real)!.AsObject();
+            foreach (var key in missing)
+                answer.Remove(key);
+            return answer.ToJsonString();
+        });
+        game.Tap("Thêm", "Đổi gem");
+        game.UntilScene(GameScene.ChipToGemScene);
+        game.Fill("gemReceive", "200");
+        game.Tap("Đổi gem");
+        game.UntilSees("Đổi Gem thành công!");
+        game.Step(0.5);
+        Assert.Equal(missing.Contains("chip") ? 1 : 0, game.Wire.Requests("122").Count);
+        Assert.Equal((game.Player.Chips, missing.Contains("gem") ? 0L : 200L), (game.Me.CHIP, game.Me.GEM));
     }
 
     string Field(string name) => ((TextField)game.Find(name)).Text;
