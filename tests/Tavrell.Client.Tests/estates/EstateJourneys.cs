@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Tavrell.Client.Estates;
 using Tavrell.Client.Tables;
 using Tavrell.Client.Tests.Cards;
@@ -214,6 +215,35 @@ public sealed class EstateJourneys : IDisposable
         var owned = DataHelper.Array_DuLieuSoHuu.Single();
         Assert.Equal(("car", 1L, 10_000_000L + 1_000_000L, false), (owned.type, owned.Level, owned.MauTong, owned.InMad));
         Assert.Equal((10, 3L, 0), (DataHelper.MY_DiemTaiSan, game.Me.GEM, DataHelper.DuLieuMap.Count));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purchase_accepted_without_its_balances_is_still_bought_and_the_chips_are_asked_for(bool inCosmeticsShop)
+    {
+        game.Web.Edit("/userassetsv2/buyAsset", real => Regex.Replace(real, "\"(chip|gem)\":\"[0-9]+\",", ""));
+        if (inCosmeticsShop)
+        {
+            game.Click("Cosmetics");
+            game.Click("Cửa hàng");
+            game.Click(game.All<Node>().First(node => node.Name.StartsWith("shop ", StringComparison.Ordinal)));
+        }
+        else
+        {
+            OpenEstate();
+            game.Click(Map.SlotAt(new MapPosition(1)));
+            game.Step(0.3);
+            game.Click($"shop {TeaShop}");
+        }
+        game.Step(0.3);
+        game.Click("Mua bằng CHIP");
+        game.Step(0.5);
+        Assert.True(game.Sees(inCosmeticsShop ? "Giao dịch thành công." : "Giao dịch thành công!\nMời bạn kiểm kho."));
+        Assert.Single(DataHelper.Array_DuLieuSoHuu);
+        Assert.Single(game.Wire.Requests("122"));
+        Assert.Equal((game.Player.Chips, 0L), (game.Me.CHIP, game.Me.GEM));
+        Assert.True(game.Me.CHIP < 10_000_000);
     }
 
     [Fact]
