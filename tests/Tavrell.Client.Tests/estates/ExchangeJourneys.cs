@@ -70,13 +70,7 @@ public sealed class ExchangeJourneys : IDisposable
     [InlineData("chip", "gem")]
     public void AnExchangeAcceptedWithoutABalanceIsStillDoneAndTheChipsAreAskedFor(params string[] missing)
     {
-        game.Web.Edit("/userinfo/chiptogem", real =>
-        {
-            var answer = System.Text.Json.Nodes.JsonNode.Parse(real)!.AsObject();
-            foreach (var key in missing)
-                answer.Remove(key);
-            return answer.ToJsonString();
-        });
+        game.Web.Edit("/userinfo/chiptogem", real => JsonKeys.Without(real, missing));
         game.Tap("Thêm", "Đổi gem");
         game.UntilScene(GameScene.ChipToGemScene);
         game.Fill("gemReceive", "200");
