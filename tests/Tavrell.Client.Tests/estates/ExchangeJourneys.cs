@@ -35,6 +35,16 @@ public sealed class ExchangeJourneys : IDisposable
         game.UntilScene(GameScene.HomeSceneV2);
     }
 
+    [Fact]
+    public void TheGemsInHandShowAsPlainDigitsAndTheChipsAsAMoneyText()
+    {
+        game.Server.Server.Ledger.Post("test gems", new DevServer.Posting(game.Me.ID, 1_500, DevServer.Currency.Gem));
+        game.Do(() => MyInfo.GEM = 1_500);
+        game.Tap("Thêm", "Đổi gem");
+        game.UntilScene(GameScene.ChipToGemScene);
+        Assert.True(game.Sees("1500") && game.Sees("5M"));
+    }
+
     [Theory]
     [InlineData("", "Bạn chưa nhập số gem muốn đổi!")]
     [InlineData("0", "Số Gem để đổi phải lớn hơn 0!")]

@@ -9,7 +9,7 @@ public sealed class ChipToGemController : MoneyScene
     readonly TextField chipChange = Theme.Field("", 420).With(field => (field.ReadOnly, field.Text) = (true, "0"));
     readonly Label txtDescription = new("", 24, Palette.Text) { Width = 900, Wraps = true, UsesMarkup = true };
 
-    public ChipToGemController() : base("ĐỔI GEM", "Dùng chip để đổi lấy gem")
+    public ChipToGemController() : base("ĐỔI GEM", "Dùng chip để đổi lấy gem", gemsAsDigits: true)
     {
         Sheet.AddRange(
             new Picture("Money/Exchange").Sized(150),
