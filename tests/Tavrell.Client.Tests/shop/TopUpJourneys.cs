@@ -15,6 +15,8 @@ public sealed class TopUpJourneys : IDisposable
     public void AStorePackIsCreditedThenAVipUpgradeIsToldOnceAndTheHeaderFollows()
     {
         OpenTopUp(chips: 1_000_000, vipPoints: 9_990);
+        Assert.Equal("25", game.Read(() => game.All<Label>().First(label => label.Name == "TxtValueGold").Text));
+        game.SavePicture("shop/top-up-store");
         game.Tap("$ 0.99");
         game.UntilSees("CỬA HÀNG THỬ");
         game.Tap("Mua");
@@ -234,6 +236,18 @@ public sealed class TopUpJourneys : IDisposable
 
         Assert.Null(desktop.TryFind("Kho ứng dụng"));
         Assert.NotNull(desktop.TryFind("10.000 Đ"));
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void SettingUpThePopupClicksForEachSectionItTurnsOnAsATapDoes(bool desktop, int clicks)
+    {
+        using var player = new Journey(configure: settings => settings with { PC_Version = desktop });
+        player.AtHome("lananh88");
+        player.Sounds.Clear();
+        player.Do(() => new PopupShopManager().Init(() => { }, () => { }));
+        Assert.Equal(clicks, player.Sounds.Count(SoundManager.BUTTON_CLICK.Equals));
     }
 
     void OpenTopUp(long chips, long vipPoints = 0)
