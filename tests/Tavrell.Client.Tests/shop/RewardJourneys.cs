@@ -61,6 +61,7 @@ public sealed class RewardJourneys : IDisposable
         game.Step(1);
         Assert.False(game.Sees("Bạn vừa nhận được 1000000 chip và 2 vòng quay đặc biệt"));
         game.UntilSees("Bạn vừa nhận được 1000000 chip và 2 vòng quay đặc biệt");
+        Assert.True(game.Sees("2000000"), "the panel's chips, as a plain number");
         game.Tap("Đồng Ý", "Close");
 
         Assert.True(game.Sees("2M"));
@@ -84,6 +85,19 @@ public sealed class RewardJourneys : IDisposable
         game.Tap("Đồng Ý", "Close");
 
         Assert.True(game.Sees("5B"));
+    }
+
+    [Fact]
+    public void ACodeAcceptedWithoutTheBalancesStillThanksAndAsksForTheChips()
+    {
+        game.AtHome("lananh88", chips: 1_000_000);
+        game.Web.Answer("/event/giftcode", """{"status":1,"chip_receive":1000,"wheel_receive":0}""");
+        OpenMenu("Mã quà tặng");
+        game.Fill("Nhập mã quà tặng", "NOBALANCE");
+        var refreshes = game.Wire.Requests(CommandKey.REFRESH).Count;
+        game.KeepsBalances(() => game.Tap("Nhận quà"));
+        game.UntilSees("Bạn vừa nhận được 1000 chip");
+        Assert.Equal(refreshes + 1, game.Wire.Requests(CommandKey.REFRESH).Count);
     }
 
     void AtHomeWithTopUps(long chips, long dong, bool claimedFirst)
