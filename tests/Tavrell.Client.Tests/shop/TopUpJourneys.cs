@@ -123,7 +123,6 @@ public sealed class TopUpJourneys : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData("not json")]
-    [InlineData("""{"status":1,"msg":"ok","items":{"chip":5,"gold":1,"vippoint":1}}""")]
     [InlineData("""{"status":0,"sms":"Bị từ chối"}""")]
     public void AnAnswerThatDoesNotCreditKeepsTheRecordAndTheBalance(string answer)
     {
@@ -134,6 +133,21 @@ public sealed class TopUpJourneys : IDisposable
         Assert.Single(Pending());
         Assert.Equal(1_000_000, game.Me.CHIP);
         Assert.Equal(answer.Contains("Bị từ chối"), game.Sees("Bị từ chối"));
+    }
+
+    [Theory]
+    [InlineData("""{"status":1,"msg":"Nạp thành công!","items":{"chip":5,"gold":1,"vippoint":1}}""")]
+    [InlineData("""{"status":1,"msg":"Nạp thành công!"}""")]
+    public void AStorePurchaseAcceptedWithoutItsBalancesIsCreditedAndTheChipsAreAskedFor(string answer)
+    {
+        OpenTopUp(chips: 1_000_000);
+        game.Web.Answer("/payment/inapp", answer);
+        var refreshes = game.Wire.Requests(CommandKey.REFRESH).Count;
+        game.KeepsBalances(() => game.Tap("$ 0.99", "Mua"));
+
+        Assert.True(game.Sees("Nạp thành công!"));
+        Assert.Empty(Pending());
+        Assert.Equal(refreshes + 1, game.Wire.Requests(CommandKey.REFRESH).Count);
     }
 
     [Fact]
