@@ -35,12 +35,12 @@ public sealed record AccumulationAnswer(long Total, IReadOnlyList<int>? Claimed,
     };
 }
 
-/// <summary>The answer of a claim: what was given and the player's amounts after it. Null balances when it cannot be read.</summary>
+/// <summary>The answer of a claim: what was given and the player's amounts after it, each null when the answer lacks it.</summary>
 public sealed record ClaimAnswer(int Status, long BonusChip, int BonusWheel, long? FinalChip, int? FinalWheel)
 {
     public const int AlreadyClaimed = -2;
 
-    public bool IsGiven => Status == 1 && FinalChip is not null && FinalWheel is not null;
+    public bool IsGiven => Status == 1;
 
     public static ClaimAnswer Read(string text)
     {
