@@ -199,13 +199,20 @@ public sealed class TopUpJourneys : IDisposable
         OpenTopUp(chips: 1_000_000);
         game.Tap("SMS");
         game.SavePicture("shop/top-up-sms");
-        game.Tap("Viettel", "20.000 Đ");
+        var texts = game.Read(() => game.All<Label>().Where(label => label.Shown).Select(label => (label.Name, label.Text)).ToList());
+        (string, string)[] row = [("TxtValueCost", "20,000"), ("TxtValueChip", "160,000"), ("TxtValueGold", "20")];
+        Assert.All(row, text => Assert.Contains(text, texts));
+        game.Tap("Mobifone");
+        game.Sounds.Clear();
+        game.Tap("Viettel");
+        Assert.Equal(2, game.Sounds.Count(SoundManager.BUTTON_CLICK.Equals));
+        game.Tap("20,000");
         Assert.True(game.Sees("TAV&VI #20%\ngửi 8788"));
         game.Tap("Đồng ý");
         Assert.Equal(["sms:8788?&body=TAV%26VI%20%2320%25"], game.OpenedLinks);
 
         game.LinksOpen = false;
-        if (!game.Sees("TAV&VI #20%\ngửi 8788")) game.Tap("20.000 Đ");
+        if (!game.Sees("TAV&VI #20%\ngửi 8788")) game.Tap("20,000");
         game.Tap("Đồng ý");
         Assert.True(game.Sees("LIÊN KẾT"));
         game.SavePicture("shop/sms-fallback");
@@ -218,7 +225,7 @@ public sealed class TopUpJourneys : IDisposable
     {
         game.Web.Edit("/game/paymentrate", table => table.Replace("\"sms\":\"TAV VI 10\"", "\"sms\":\"\""));
         OpenTopUp(chips: 1_000_000);
-        game.Tap("SMS", "Viettel", "10.000 Đ");
+        game.Tap("SMS", "Viettel", "10,000");
 
         Assert.True(game.Sees("Nhà mạng này chưa có gói SMS với mệnh giá này."));
         Assert.Empty(game.OpenedLinks);

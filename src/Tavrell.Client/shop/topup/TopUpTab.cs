@@ -15,7 +15,7 @@ sealed class TopUpTab : Column
         Currency = currency;
         var group = new ToggleGroup();
         (toggleIAP, toggleCard, toggleSMS) = (new Tab("Kho ứng dụng", group, 250), new Tab("Thẻ cào", group, 250), new Tab("SMS", group, 250));
-        (Store, Cards, Sms) = (new StoreSection(shop, currency), new CardSection(currency, popupCard), new SmsSection(shop));
+        (Store, Cards, Sms) = (new StoreSection(shop, currency), new CardSection(currency, popupCard), new SmsSection(shop, () => ToggleOnChange(true)));
         toggleIAP.SetSilently(true);
         foreach (var toggle in new[] { toggleIAP, toggleCard, toggleSMS }) toggle.Changed += ToggleOnChange;
         content.AddRange(Store, Cards, Sms);
