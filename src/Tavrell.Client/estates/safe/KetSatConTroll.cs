@@ -170,7 +170,12 @@ public sealed class KetSatConTroll : Node, IChatListener
     void RspRutKet(SafeMove move)
     {
         AlertController.api.showAlert(move.Message);
-        if (move.Balances is not var (chips, kept, turns)) return;
+        if (move.Balances is not var (chips, kept, turns))
+        {
+            // A refused code would otherwise fill the field, and the next digits typed would go nowhere.
+            InputMatKhauRut.Text = "";
+            return;
+        }
         (MyInfo.CHIP, MyInfo.CHIPBANK, TURN) = (chips, kept, turns);
         KiemTraLuot();
         PanelRut.InputChip.Text = "0";
