@@ -3,7 +3,7 @@ using Tavrell.Domain.Estates;
 namespace Tavrell.Client.Estates;
 
 /// <summary>Raises an owned copy one level for gems, or mends a damaged one for chips.</summary>
-sealed class UpdateItem : Node
+sealed class UpdateItem : InnerPanel
 {
     const string TopReached = "Vật phẩm đã đạt cấp cao nhất.";
 
@@ -17,10 +17,9 @@ sealed class UpdateItem : Node
     readonly TextButton BtnGEM, BtnCHIP;
     readonly EstateAlert Alert = new();
 
-    public UpdateItem(EstateControll estate)
+    public UpdateItem(EstateControll estate) : base(new(960, 540), new(177, -12))
     {
-        (this.estate, Size, Background, BlocksPointer, Name) = (estate, new(960, 540), Looks.Dialog, true, "PaneUpdate");
-        Position = new(177, -12);
+        (this.estate, Name) = (estate, "PaneUpdate");
         upgradeFacts = new Row(24, Fact("Icon/Up", "Lên cấp", TxtLevelUp), Fact("Icon/Coins", "Doanh thu", TxtDoanhThu));
         gemPrice = Fact(Theme.GemPicture, "Giá GEM", TxtDiamonPrice);
         chipPrice = Fact(Theme.ChipPicture, "Giá sửa", TxtChipPrice);
@@ -28,8 +27,8 @@ sealed class UpdateItem : Node
         BtnGEM = Theme.PrimaryButton("Nâng cấp", MuaBangGem, 250);
         BtnCHIP = Theme.PrimaryButton("Sửa", SuaNhaBangGem, 250);
         var facts = new Column(14, TxtNameItem, TopLevel, upgradeFacts, gemPrice, chipPrice, TxtMau) { Width = 480, Align = Align.Start };
-        Add(new Column(26, new Row(36, new Node { Background = Looks.Well, Size = new(320, 240) }.Holding(ImgItem), facts), new Row(0, BtnGEM, BtnCHIP)));
-        Add(Theme.RoundButton("Icon/Close", BtnBackOnClick, 60).Anchored(Anchor.TopRight, -16, -16));
+        Panel.Add(new Column(26, new Row(36, new Node { Background = Looks.Well, Size = new(320, 240) }.Holding(ImgItem), facts), new Row(0, BtnGEM, BtnCHIP)));
+        Panel.Add(Theme.RoundButton("Icon/Close", BtnBackOnClick, 60).Anchored(Anchor.TopRight, -16, -16));
         Add(Alert);
     }
 
@@ -129,7 +128,7 @@ sealed class UpdateItem : Node
         upgradeFacts.Shown = gemPrice.Shown = TxtMau.Shown = BtnGEM.Shown = !repair;
         Alert.CloseAlert();
         Shown = true;
-        this.Pop();
+        Panel.Pop();
     }
 
     // The health and revenue follow the level that the answer gives, not the one shown when the panel opened. An accepted answer

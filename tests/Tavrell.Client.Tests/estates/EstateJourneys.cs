@@ -103,8 +103,9 @@ public sealed class EstateJourneys : IDisposable
         Assert.True(game.Sees("cuopbien"));
         Assert.True(game.Sees($"Bắn Phá: {TeaShop}"));
         game.SavePicture("estates/history");
-        game.Click("History");
+        game.Press(Key.Escape);
         Assert.False(game.Sees("LỊCH SỬ BỊ TẤN CÔNG"));
+        Assert.True(game.Sees("TÀI SẢN"));
 
         game.Click("Close");
         OpenEstate();

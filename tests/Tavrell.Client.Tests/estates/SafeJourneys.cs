@@ -44,7 +44,9 @@ public sealed class SafeJourneys : IDisposable
         Assert.Equal((9_000_000, 1_000_000), (game.Player.Chips, game.Me.CHIPBANK));
         game.Tap("Đồng Ý");
 
-        game.Fill("Mật khẩu két", "0123");
+        // The player types the right code straight over the refused one, and the amount is kept as it was.
+        game.Tap("Mật khẩu két");
+        game.Type("0123");
         game.Tap("Rút chip");
         game.UntilSees("Rút 1M chip khỏi két thành công.");
         Assert.Equal(2, game.Wire.Requests(MoneyCommands.WITHDRAW_BANK_IN_ROOM).Count);

@@ -165,6 +165,8 @@ public sealed class KetSatConTroll : Node, IChatListener
     {
         AlertController.api.showAlert(move.Message);
         if (move.Accepted) Moved(move, PanelRut.InputChip);
+        // A refused code would otherwise fill the field, and the next digits typed would go nowhere.
+        else InputMatKhauRut.Text = "";
     }
 
     // A move that the server made writes the figures that its answer carries; one that leaves a figure out has the safe read again
