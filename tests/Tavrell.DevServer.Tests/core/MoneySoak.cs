@@ -22,6 +22,8 @@ sealed class MoneySoak(TestServer host, int seed)
 {
     const string TeaShop = "66a1e0000000000000000201", Scooter = "66a1e0000000000000000301";
 
+    static readonly string[] RoundTables = ["lottery_draws", "lottery_bets", "horse_races", "horse_bets"];
+
     static readonly GAMEID[] CardGames = [GAMEID.BaiCao, GAMEID.TLMN, GAMEID.TLDL, GAMEID.XiTo, GAMEID.Lieng, GAMEID.MauBinh, GAMEID.Phom];
 
     static readonly string[] GiftCodes = ["TAVRELL2026", "CHIPXUAN", "VONGQUAY", "NOPE"];
@@ -77,17 +79,21 @@ sealed class MoneySoak(TestServer host, int seed)
         new("kill the server at a write of whatever settles next", (soak, _) =>
         {
             var open = soak.UnpaidBets();
-            using var kill = new WriteKill(soak.Host.Server.Db, soak.Random.Next(1, 40));
-            kill.Through(soak.Host, () => soak.Host.Advance(soak.Random.Next(5, 60)));
+            foreach (var peer in soak.Peers) peer.Inbox.Clear();
+            // Either anywhere in what moves money, or in the few writes of a draw or a race.
+            var (atWrite, tables) = soak.Random.Next(2) == 0 ? (soak.Random.Next(1, 40), WriteKill.MoneyTables) : (soak.Random.Next(1, 6), RoundTables);
+            using var kill = new WriteKill(soak.Host.Server.Db, atWrite, tables);
+            kill.Through(soak.Host, () => soak.Host.Advance(soak.Random.Next(5, 150)));
+            var told = soak.Peers.Any(peer => peer.Has("211"));
             if (kill.Fired) soak.Restart(kill);
-            // A draw or a race that was stored, and so told, was paid with it.
+            // A draw or a race that was stored or told was paid with it.
             var db = soak.Host.Server.Db;
             foreach (var ((game, round), bets) in open)
             {
                 var (stored, paid) = game == "lottery"
                     ? (db.Number($"select count(*) from lottery_draws where id = {round}"), db.Number($"select count(win) from lottery_bets where draw = {round}"))
                     : (db.Number($"select count(*) from horse_races where id = {round}"), db.Number($"select count(win) from horse_bets where race = {round}"));
-                Assert.True(stored == 0 || paid == bets, $"The {game} round {round} is stored with {paid} of its {bets} bets paid.");
+                Assert.True(stored == 0 ? game == "lottery" || !told : paid == bets, $"The {game} round {round}, stored {stored}, has {paid} of its {bets} bets paid.");
             }
         }),
         new("delete a letter", (soak, peer) =>
