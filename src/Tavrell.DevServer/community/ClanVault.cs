@@ -70,7 +70,7 @@ public sealed class ClanVault
 
     void Reject(Player player, ClanState state, GamePacket request)
     {
-        var member = request.GetString("memberid") ?? "";
+        var member = request.AccountId("memberid");
         if (state.RoleOf(player.AccountId) == ClanRole.Member
             || server.Db.Execute($"delete from clan_help_requests where account = {member} and clan = {state.Clan.Id}") == 0)
         {
@@ -86,9 +86,9 @@ public sealed class ClanVault
     /// </summary>
     void Rescue(string helper, ClanState state, GamePacket request, bool onlyIfWaiting = false)
     {
-        var (member, chip) = (request.GetString("memberid") ?? "", request.GetLong("chip"));
+        var (member, chip) = (request.AccountId("memberid"), request.GetLong("chip"));
         var times = state.IsVipClan == 1 ? request.GetInt("times") : 1;
-        var total = times is >= 1 and <= 10 ? chip * times : -1;
+        var total = times is >= 1 and <= 10 ? Amount.Product(chip, times) ?? -1 : -1;
         var refusal = state.RescueLimitOf(helper) == 0 ? "Bạn Không Có Quyền Cứu Trợ!"
             : clans.Of(member) != state.Clan ? "Thành Viên Không Có Trong Bang!"
             : total < 0 ? "Số Lần Cứu Trợ Không Hợp Lệ!"

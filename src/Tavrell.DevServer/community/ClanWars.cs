@@ -82,7 +82,7 @@ public sealed class ClanWars
 
     void Challenge(Player player, ClanState state, GamePacket request)
     {
-        var (target, member, stake, game) = (clans.Find(request.GetString("clan_id")), request.GetString("dual_user_id") ?? "",
+        var (target, member, stake, game) = (clans.Find(request.GetString("clan_id")), request.AccountId("dual_user_id"),
             request.GetLong("betmoney"), request.GetInt("gameid"));
         var refusal = state.RoleOf(player.AccountId) == ClanRole.Member ? "Chỉ Bang Chủ Hoặc Bang Phó Mới Được Khiêu Chiến!"
             : target is null || target == state.Clan ? "Bang Không Hợp Lệ!"
@@ -137,7 +137,7 @@ public sealed class ClanWars
             Tell(duel, new GamePacket("responseClanDue").Put("response", -1).Put("message", $"Bang {duel.Challenged.Name} Đã Từ Chối Lời Khiêu Chiến!"));
             return;
         }
-        var member = request.GetString("fight_member_id") ?? "";
+        var member = request.AccountId("fight_member_id");
         var taken = clans.Of(member) == state.Clan && server.Db.TryTransaction(() =>
             hall.Table.TryMoveVault(duel.Challenger, -duel.Stake, War) && hall.Table.TryMoveVault(duel.Challenged, -duel.Stake, War)
             && server.Db.Execute($"update clan_duels set status = 1, fight_member = {member} where id = {duel.Id}") == 1

@@ -69,7 +69,7 @@ public sealed class Marriages
 
     object Propose(UserAccount proposer, string target, string ringId, string message)
     {
-        var friendId = target.StartsWith("fr-", StringComparison.Ordinal) ? target[3..] : "";
+        var friendId = target.StartsWith("fr-", StringComparison.Ordinal) ? AccountIds.Parse(target[3..]) ?? "" : "";
         var ring = Rings.FirstOrDefault(ring => ring.Id == ringId);
         var (mine, theirs) = (GenderOf(proposer.Id), GenderOf(friendId));
         var refusal = mine == 0 ? "Bạn cần chọn giới tính trước khi cầu hôn."
@@ -128,8 +128,13 @@ public sealed class Marriages
             });
             return new { status = 1, msg = "Bạn đã từ chối lời cầu hôn." };
         }
+        // Either partner may have changed since the proposal: both are checked again at the moment they marry.
         if (MarriageOf(accountId) is not null || MarriageOf(letter.Proposer) is not null)
             return new { status = 0, msg = "Một trong hai bạn đã có gia đình." };
+        var (proposers, own) = (GenderOf(letter.Proposer), GenderOf(accountId));
+        if (proposers == 0 || own == 0 || proposers == own)
+            return new { status = 0, msg = "Hai bạn cần có giới tính khác nhau để nên duyên." };
+        if (!friends.AreFriends(accountId, letter.Proposer)) return new { status = 0, msg = "Người này không còn trong danh sách bạn bè." };
         var (ck, vk) = GenderOf(letter.Proposer) == Man ? (letter.Proposer, accountId) : (accountId, letter.Proposer);
         var message = server.Db.Text($"select message from proposals where id = {invitationId}") ?? "";
         server.Db.Transaction(() =>

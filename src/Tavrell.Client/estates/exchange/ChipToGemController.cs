@@ -9,7 +9,7 @@ public sealed class ChipToGemController : MoneyScene
     readonly TextField chipChange = Theme.Field("", 420).With(field => (field.ReadOnly, field.Text) = (true, "0"));
     readonly Label txtDescription = new("", 24, Palette.Text) { Width = 900, Wraps = true, UsesMarkup = true };
 
-    public ChipToGemController() : base("ĐỔI GEM", "Dùng chip để đổi lấy gem")
+    public ChipToGemController() : base("ĐỔI GEM", "Dùng chip để đổi lấy gem", gemsAsDigits: true)
     {
         Sheet.AddRange(
             new Picture("Money/Exchange").Sized(150),
@@ -73,13 +73,15 @@ public sealed class ChipToGemController : MoneyScene
     void RspChangeChipToGem(string text)
     {
         var answer = JsonTree.Parse(text);
-        if (answer["status"].Int != 1 || answer["chip"].LongOrNull is not { } chips || answer["gem"].LongOrNull is not { } gems)
+        if (answer["status"].Int != 1)
         {
             AlertController.api.showAlert(ServerMessage.Of(answer));
             return;
         }
         AlertController.api.showAlert("Đổi Gem thành công!");
-        (MyInfo.CHIP, MyInfo.GEM) = (chips, gems);
+        AcceptedBalance.Write(Balance.Chip, answer["chip"].LongOrNull);
+        // Gems have no refresh of their own: the next answer that carries them shows them.
+        AcceptedBalance.Write(Balance.Gem, answer["gem"].LongOrNull, askServer: () => { });
     }
 
     static Column Labelled(string caption, Node field) => new(8, Theme.Muted(caption, 22), field);
