@@ -68,4 +68,39 @@ public sealed class GiftScreenJourneys : IDisposable
         game.Tap("Đồng Ý", "Close");
         Assert.Empty(game.All<ChangeGemController>());
     }
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TwoGiftsBeforeTheFirstAnswerEachTakeTheirOwnAnswer(bool answersCarryChips)
+    {
+        var receiver = game.Server.Server.Roster.All[0];
+        List<GamePacket> held = [];
+        game.Wire.Edit(CommandKey.TRANSFER_ITEM, answer =>
+        {
+            held.Add(answersCarryChips ? answer : answer.Without("chip"));
+            return null;
+        });
+        game.Tap("Thêm", "Tặng chip");
+        game.UntilScene(GameScene.ChangeChipScene);
+        game.Fill("userReceive", receiver.Name);
+        game.Fill("amountReceive", "1000000");
+        game.Fill("MsgContent", "Hai lần");
+        game.Tap("Tặng chip");
+        game.Tap("Tặng chip");
+        game.Until(() => held.Count == 2);
+        Assert.Equal(18_000_000, game.Player.Chips);
+        var refreshesBefore = game.Wire.Requests(CommandKey.REFRESH).Count;
+
+        foreach (var answer in held)
+        {
+            game.Push(answer);
+            game.UntilSees("Tặng Chip Thành Công, Chip Tặng Sẽ Được Gửi Vào Hộp Thư Người Được Tặng!");
+            game.Tap("Đồng Ý");
+        }
+        if (!answersCarryChips) Assert.Equal(refreshesBefore + 2, game.Wire.Requests(CommandKey.REFRESH).Count);
+        game.Until(() => game.Me.CHIP == 18_000_000);
+        game.Push(held[^1]);
+        game.Step(0.5);
+        Assert.False(game.Sees("Tặng Chip Thành Công, Chip Tặng Sẽ Được Gửi Vào Hộp Thư Người Được Tặng!"), "a repeated answer");
+    }
 }

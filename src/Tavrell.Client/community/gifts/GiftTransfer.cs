@@ -3,35 +3,34 @@ using Tavrell.Domain.Community;
 namespace Tavrell.Client.Community;
 
 /// <summary>
-/// A gift on its way: the request "transferitem", and its answer. Every gift screen hears that answer, so each takes only the one to
-/// its own request. A paid gift writes the balance that the answer carries.
+/// Gifts on their way: the request "transferitem", and its answers. Every gift screen hears those answers, so each takes only the
+/// answers to its own requests, one for each gift sent. A paid gift writes the balance that the answer carries.
 /// </summary>
 sealed class GiftTransfer(GiftCurrency currency)
 {
-    bool awaitingAnswer;
+    readonly AnswersAwaited gifts = new();
 
     string Kind => currency == GiftCurrency.Chip ? "chip" : "gem";
 
     public void Send(string receiver, long amount)
     {
-        awaitingAnswer = true;
+        gifts.Sent();
         SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.TRANSFER_ITEM)
             .Put("type", Kind).Put("amount", amount).Put("to_user_name", receiver));
     }
 
-    /// <summary>Takes the answer to this gift; other packets, and answers to other screens' gifts, pass by.</summary>
+    /// <summary>Takes the answer to one of these gifts; other packets, and answers to other screens' gifts, pass by.</summary>
     public void OnAnswer(GamePacket packet)
     {
-        if (packet.cmd != CommandKey.TRANSFER_ITEM || !awaitingAnswer) return;
-        awaitingAnswer = false;
+        if (packet.cmd != CommandKey.TRANSFER_ITEM || !gifts.TryTake()) return;
         if (packet.GetInt("status") != 1)
         {
             AlertController.api.showAlert(packet.GetString("msg") ?? "");
             return;
         }
-        if (packet.param[Kind] is not long balance) return;
-        if (currency == GiftCurrency.Chip) MyInfo.CHIP = balance;
-        else MyInfo.GEM = balance;
+        // Gems have no refresh of their own: the next answer that carries them shows them.
+        AcceptedBalance.Write(currency == GiftCurrency.Chip ? Balance.Chip : Balance.Gem, packet.param[Kind] as long?,
+            askServer: currency == GiftCurrency.Chip ? null : () => { });
         var name = currency == GiftCurrency.Chip ? "Chip" : "Gem";
         AlertController.api.showAlert($"Tặng {name} Thành Công, {name} Tặng Sẽ Được Gửi Vào Hộp Thư Người Được Tặng!");
     }

@@ -1,0 +1,47 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Tavrell.Client;
+
+/// <summary>
+/// Requests of one kind on their way, each waiting for its own answer. The server answers the requests of one link in the order
+/// they were sent, so the oldest request that waits takes the next answer; an answer that no request waits for (late, repeated,
+/// meant for another screen) finds nothing to take. Two taps before the first answer are two requests, and each gets its answer.
+/// </summary>
+/// <typeparam name="TRequest">What a request must remember to read its answer, such as the amount it sent.</typeparam>
+public sealed class AnswersAwaited<TRequest>
+{
+    readonly Queue<TRequest> waiting = new();
+
+    public int Count => waiting.Count;
+
+    public bool Any => waiting.Count > 0;
+
+    public void Sent(TRequest request) => waiting.Enqueue(request);
+
+    /// <summary>Gives the request that this answer belongs to, or false when none waits.</summary>
+    public bool TryTake([MaybeNullWhen(false)] out TRequest request) => waiting.TryDequeue(out request);
+
+    /// <summary>Drops the requests that still wait (the screen closed, the link went), and tells how many there were.</summary>
+    public int Forget()
+    {
+        var count = waiting.Count;
+        waiting.Clear();
+        return count;
+    }
+}
+
+/// <summary>Requests that need remember nothing but that they were sent.</summary>
+public sealed class AnswersAwaited
+{
+    readonly AnswersAwaited<bool> waiting = new();
+
+    public int Count => waiting.Count;
+
+    public bool Any => waiting.Any;
+
+    public void Sent() => waiting.Sent(true);
+
+    public bool TryTake() => waiting.TryTake(out _);
+
+    public int Forget() => waiting.Forget();
+}
