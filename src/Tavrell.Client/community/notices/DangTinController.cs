@@ -35,6 +35,7 @@ public sealed class DangTinController : Modal, IChatListener
             BlocksPointer = true,
         }.Holding(
             new Ribbon("BẢNG TIN").Anchored(Anchor.Top, 0, -34),
+            MoneyPill.ChipsOnFrame(),
             Theme.RoundButton("Icon/Close", ClosePanelDangTin, 60).Anchored(Anchor.TopRight, -16, -16)));
 
         txtNoidungtin.MaxLength = LongestNotice;
