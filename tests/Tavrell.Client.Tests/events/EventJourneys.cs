@@ -88,6 +88,17 @@ public sealed class EventJourneys : IDisposable
         Assert.True(game.Wire.Requests("jelt").Count() >= 2);
     }
 
+    [Fact]
+    public void ABetAcceptedWithoutTheEventChipsStillShowsTheStakesAndChangesNoBalance()
+    {
+        EnterOpenEvent();
+        BuyIn();
+        game.Tap("Tham gia");
+        game.UntilSees("TÀI XỈU SỰ KIỆN");
+        game.KeepsBalances(() => game.Push(new GamePacket("31").Put("chipR", "0#7000").Put("lu", "0#1").Put("betTT", "0#7000")));
+        Assert.True(game.Sees("$7,000"));
+    }
+
     EventWaiting Lobby => game.One<EventWaiting>();
 
     void BuyIn()
