@@ -99,6 +99,24 @@ public sealed class EventJourneys : IDisposable
         Assert.True(game.Sees("$7,000"));
     }
 
+    [Fact]
+    public void AnEventStateWithoutItsBalancesStillOpensTheEventAndWritesNoBalance()
+    {
+        EnterOpenEvent();
+        Hall.Enrol(game.Me.ID);
+        game.Wire.Edit(EventCommandKey.GET_EVENT_INFO, answer =>
+        {
+            var copy = answer.param.Copy();
+            copy[EventParamKey.EventMoney] = null;
+            return new GamePacket(answer.cmd, copy);
+        });
+        game.Push(new GamePacket(EventCommandKey.JOIN_EVENT_GAME));
+        game.Step(0.5);
+        game.KeepsBalances(() => game.Tap("Tham gia"));
+        Assert.False(game.Sees(EventTexts.BuyFirst));
+        Assert.NotEmpty(game.Wire.Requests("jge"));
+    }
+
     EventWaiting Lobby => game.One<EventWaiting>();
 
     void BuyIn()
