@@ -47,6 +47,32 @@ public sealed class VideoJourneys : IDisposable
         Assert.True(game.One<PopupVideoReward>().IsReady);
     }
 
+    [Theory]
+    [InlineData("/users/rewardads")]
+    [InlineData("/users/rewardglobalads")]
+    public void AClaimAcceptedWithoutTheChipsAfterItStillCountsTheViewAndAsksTheServerForThem(string claim)
+    {
+        game.Web.Edit(claim, text => text.Replace("\"chip\"", "\"lost\"", StringComparison.Ordinal));
+        if (claim == "/users/rewardads")
+        {
+            OpenFreeChips();
+            game.Click("WatchVideo");
+        }
+        else
+        {
+            game.Click("Thêm");
+            HomeActions();
+        }
+        game.Step(LocalVideo.Seconds + 0.5);
+        game.Until(() => game.Web.CallsTo(claim).Count == 1, 5);
+        game.Step(0.5);
+
+        Assert.Single(game.Wire.Requests("122"));
+        Assert.Equal(ServerChips, game.Me.CHIP);
+        Assert.True(ServerChips > Start);
+        if (claim == "/users/rewardads") Assert.True(game.Sees("Bạn còn 4 lượt xem"));
+    }
+
     [Fact]
     public void AVideoOfferedWithoutACallerCreditsItsChipsItself()
     {

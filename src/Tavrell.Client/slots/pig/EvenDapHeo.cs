@@ -23,7 +23,7 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
     readonly Dictionary<int, ItemShopDapHeo> Shop_1 = [], Shop_2 = [];
     readonly Node PanelGift;
     readonly Label Gift_Chip = Theme.Shout("", 40).Named("GiftChips"), Gift_Wheel = Theme.Strong("", 28), Gift_TypeCard = Theme.Strong("", 26);
-    readonly Node objGiftImgChip = new Picture(Theme.ChipPicture).Sized(90), objGiftWheel, objGiftCard, objGiftTxtThongBaoCard;
+    readonly Node objGiftImgChip = new Picture(Theme.ChipPicture).Sized(80), objGiftWheel, objGiftCard, objGiftTxtThongBaoCard;
     bool closed;
 
     public EvenDapHeo()
@@ -33,14 +33,16 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
         objGiftWheel = new Row(10, new Picture("Icon/Wheel").Sized(48), Gift_Wheel).Hidden();
         objGiftCard = new Row(10, new Picture("Icon/Gift").Sized(48), Gift_TypeCard).Hidden();
         objGiftTxtThongBaoCard = Theme.Muted("Thẻ cào đã được gửi vào hộp thư của bạn.", 22).Hidden();
-        PanelGift = new Column(16, Theme.Title("QUÀ CỦA BẠN", 34), objGiftImgChip, Gift_Chip, objGiftWheel, objGiftCard, objGiftTxtThongBaoCard,
-            Theme.PrimaryButton("Nhận", NhanQua, 200, 68))
+        // The gift lies over the broken pig and leaves the continue button under it free.
+        PanelGift = new Column(10, Theme.Title("QUÀ CỦA BẠN", 32),
+            new Row(18, objGiftImgChip, new Column(6, Gift_Chip, objGiftWheel, objGiftCard)), objGiftTxtThongBaoCard,
+            Theme.PrimaryButton("Nhận", NhanQua, 200, 64))
         {
             Background = Looks.Dialog,
-            Padding = new(48, 32),
+            Padding = new(40, 24),
             BlocksPointer = true,
             Shown = false,
-        };
+        }.At(0, 20);
         var pigs = new Row(26);
         for (var kind = PigEvent.Iron; kind <= PigEvent.Gold; kind++) pigs.Add(PigCard(kind));
         Add(new Column(24, pigs)
@@ -67,6 +69,8 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
     protected override void OnCreated()
     {
         base.OnCreated();
+        // Shown once the service has told the prizes and the hammers, never with blank buttons.
+        Shown = false;
         API.Instance.RequestToInitPig(RspInitPig);
     }
 
@@ -101,7 +105,7 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
     void RspInitPig(string text)
     {
         var answer = JsonTree.Parse(text);
-        if (closed || !answer["data"].IsArray) return;
+        if (closed || !answer.IsObject) return;
         SoundManager.PlayClick();
         foreach (var label in bestChips.Concat(bestWheels).Concat(bestCards)) label.Text = "0";
         foreach (var (index, pig) in answer["data"].Items.Take(3).Index())
@@ -119,6 +123,7 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
                 table[index] = new(pack["id"].Text, pack["price_vnd"].Text, pack["price_usd"].Text, pack["turn"].Text, pack["store_id"].Text);
         }
         CountHammer(answer["iron_hammer"].Text, answer["silver_hammer"].Text, answer["gold_hammer"].Text);
+        Shown = true;
         PurchasingHelper.Instance.CallServiceGetProductInAppId();
         CheckButton();
     }
@@ -158,13 +163,20 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
     void RspDapHeo(string text)
     {
         var answer = JsonTree.Parse(text);
-        if (answer["final_chip"].LongOrNull is not { } finalChip) return;
+        // No strike was made: an empty or unreadable answer changes nothing, and a refusal says why.
+        if (!answer["id_heo"].Exists)
+        {
+            if (!closed && answer["msg"].Text is { Length: > 0 } refusal) AlertController.api.showAlert(refusal);
+            return;
+        }
+        var finalChip = answer["final_chip"].LongOrNull;
         // Closed before the answer came: the pig was broken all the same, and the chips are the server's.
         if (closed)
         {
-            MyInfo.CHIP = finalChip;
+            AcceptedBalance.Write(Balance.Chip, finalChip);
             return;
         }
+        PanelDap.RemovePig();
         var chip = answer["chip"].Int;
         var card = answer["card"];
         (objGiftCard.Shown, objGiftTxtThongBaoCard.Shown) = (card.IsObject, card.IsObject);
@@ -180,11 +192,11 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
         if (PanelDap.MyTurn >= 1) PanelDap.After(ContinueSeconds, () => PanelDap.ActiveBtnDapTiep());
     }
 
-    void CongTien(int chip, Node from, long finalChip)
+    void CongTien(int chip, Node from, long? finalChip)
     {
         if (chip > 0 && Stage.Find<IChipHeader>() is { } header)
             Home.AnimHomeController.api.playGold(chip, Coins, from.WorldPosition, header.getTxtChipUser(), null, isAddChip: true);
-        MyInfo.CHIP = finalChip;
+        AcceptedBalance.Write(Balance.Chip, finalChip);
     }
 
     void TruBua(string id_Heo, string left)
@@ -203,6 +215,7 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
         }
         else if (PanelDap.Shown)
         {
+            PanelDap.ShowCount(count);
             PanelDap.DapTiep();
         }
         CheckButton();

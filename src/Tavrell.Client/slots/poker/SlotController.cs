@@ -54,6 +54,7 @@ public sealed class SlotController : Dialog, ISlotMachine
             BtnSpin.At(480, 40),
             imgDown,
             Theme.RoundButton("Icon/Book", OpenGuide, 60).Anchored(Anchor.TopLeft, 0, 0));
+        Panel.Add(MoneyPill.ChipsOnFrame());
         Add(PopupGuide);
         txtResult.Shown = txtWinMoney.Shown = false;
         ChoosingBetMoney = 10_000;
@@ -128,7 +129,7 @@ public sealed class SlotController : Dialog, ISlotMachine
     void StartCounter(string text)
     {
         if (PokerInit.Read(text) is not { } init) return;
-        txtNohu.Text = Utilities.GetStringVipPointByLong(init.ChipPerSecond);
+        txtNohu.Text = Packed.Write(init.ChipPerSecond);
         curScore = init.Counter;
         isCount = true;
     }
@@ -138,7 +139,7 @@ public sealed class SlotController : Dialog, ISlotMachine
     {
         if (!isCount || !Shown) return;
         curScore += (long)(seconds * 100);
-        txtNohu.Text = Utilities.GetStringVipPointByLong(curScore);
+        txtNohu.Text = Packed.Write(curScore);
     }
 
     void DressReels()
@@ -187,7 +188,7 @@ public sealed class SlotController : Dialog, ISlotMachine
 
     void ShowResult(PokerSpin answer)
     {
-        MyInfo.CHIP = answer.Chip;
+        AcceptedBalance.Write(Balance.Chip, answer.Chip);
         txtWinMoney.Shown = true;
         txtWinMoney.MoveTo(Vector2.Zero, WinRiseSeconds, Ease.OutExpo);
         txtResult.Text = answer.CardIndex >= 0 ? answer.CardType : "";
