@@ -69,12 +69,7 @@ public sealed class SpecialWheelJourneys : IDisposable
         game.Step(0.6);
         game.Click("Vòng Quay");
         game.Step(0.3);
-        game.Click("Mua lượt");
-        game.Click("Card 20000");
-        game.Fill("Mã thẻ (PIN)", "12345678901234");
-        game.Fill("Số serial", "9876543210");
-        game.Click("Nạp thẻ");
-        game.Step(0.3);
+        EnterACard();
         Assert.True(game.Sees("Nạp thẻ cào mệnh giá\n20.000 Đ"));
         game.Click("Hủy");
         Assert.Empty(game.Web.CallsTo("/payment/wheelcard"));
@@ -106,12 +101,7 @@ public sealed class SpecialWheelJourneys : IDisposable
         game.Click("Vòng Quay");
         game.Step(0.3);
         var before = game.Wire.Requests(asked).Count;
-        game.Click("Mua lượt");
-        game.Click("Card 20000");
-        game.Fill("Mã thẻ (PIN)", "12345678901234");
-        game.Fill("Số serial", "9876543210");
-        game.Click("Nạp thẻ");
-        game.Step(0.3);
+        EnterACard();
         game.Click("Đồng ý");
         game.UntilSees("Giao dịch thành công.", 5);
 
@@ -120,5 +110,16 @@ public sealed class SpecialWheelJourneys : IDisposable
         Assert.Equal(game.Server.Server.Ledger.Balance(game.Me.ID, DevServer.Currency.SpecialWheelTurn), game.Me.SPEC_WHEEL);
         Assert.Equal(game.Server.Server.Ledger.Balance(game.Me.ID), game.Me.CHIP);
         Assert.True(game.Me.SPEC_WHEEL > 0);
+    }
+
+    /// <summary>A good card of 20,000 đồng, entered as far as its confirmation.</summary>
+    void EnterACard()
+    {
+        game.Click("Mua lượt");
+        game.Click("Card 20000");
+        game.Fill("Mã thẻ (PIN)", "12345678901234");
+        game.Fill("Số serial", "9876543210");
+        game.Click("Nạp thẻ");
+        game.Step(0.3);
     }
 }
