@@ -2,7 +2,7 @@ namespace Tavrell.Engine.TestKit;
 
 /// <summary>
 /// Finds what a player would call broken on a screen: cut or spilled text, missing glyphs, controls out of reach, tags that run into
-/// each other, texts of one control written over each other.
+/// each other, texts of one control written over each other, a panel over a panel in the same layer.
 /// </summary>
 public static class ScreenAudit
 {
@@ -28,6 +28,7 @@ public static class ScreenAudit
         }
         faults.AddRange(OverlappingTags(stage));
         faults.AddRange(OverlappingTexts(stage));
+        faults.AddRange(PanelsInOneLayer(stage));
         return faults;
     }
 
@@ -66,6 +67,34 @@ public static class ScreenAudit
                     if (overlap.Width > Slack && overlap.Height > 0.5f * Math.Min(one.WorldBounds.Height, other.WorldBounds.Height))
                         yield return $"{one} and {other} are written over each other";
                 }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A panel opened over another in the same layer, so that nothing dims the one beneath: two banners or two close crosses drawn
+    /// in one layer, or the banners and close controls of two layers drawn over each other.
+    /// </summary>
+    static IEnumerable<string> PanelsInOneLayer(Stage stage)
+    {
+        var covered = Modal.CoveredChrome(stage.Root);
+        var drawn = new List<(Modal Layer, Node Chrome)>();
+        foreach (var layer in stage.Root.FindAll<Modal>())
+        {
+            var chrome = layer.Chrome().Where(node => CanBeSeen(node) && !covered.Contains(node)).ToList();
+            if (chrome.OfType<IBanner>().Skip(1).Any())
+                yield return $"{layer} shows the banners {string.Join(", ", chrome.OfType<IBanner>().Select(banner => $"\"{TextOf((Node)banner)}\""))} in one layer";
+            if (chrome.Count(node => node.Name == "Close") > 1)
+                yield return $"{layer} shows {chrome.Count(node => node.Name == "Close")} close crosses in one layer";
+            drawn.AddRange(chrome.Select(node => (layer, node)));
+        }
+        foreach (var (one, index) in drawn.Select((item, index) => (item, index)))
+        {
+            foreach (var other in drawn.Skip(index + 1).Where(other => other.Layer != one.Layer))
+            {
+                var overlap = SKRect.Intersect(one.Chrome.WorldBounds, other.Chrome.WorldBounds);
+                if (overlap.Width > Slack && overlap.Height > Slack)
+                    yield return $"{one.Chrome} of {one.Layer} lies over {other.Chrome} of {other.Layer}";
             }
         }
     }

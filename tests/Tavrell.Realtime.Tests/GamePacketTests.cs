@@ -3,14 +3,15 @@ namespace Tavrell.Realtime.Tests;
 public sealed class GamePacketTests
 {
     [Fact]
-    public void PutIgnoresWhatARequestCannotCarry()
+    public void PutCarriesNestedValuesLeavesNullOutAndRefusesWhatTheWireCannotCarry()
     {
-        var packet = new GamePacket("5").Put("x", 1).Put("x", 2);
-        object?[] unsupported =
-            [null, new byte[] { 1 }, new DataObject(), new DataArray(), new List<int>(), 1u, 1m, new uint[] { 1 }, DayOfWeek.Monday];
-        foreach (var value in unsupported) packet.Put("x", value).Put("y", value);
+        var packet = new GamePacket("5").Put("x", 1).Put("x", 2).Put("y", null)
+            .Put("pack", new DataObject { ["pid"] = "one" }).Put("list", new DataArray { 1 });
+        object[] unsupported = [new byte[] { 1 }, new List<int>(), 1u, 1m, new uint[] { 1 }, DayOfWeek.Monday];
+        foreach (var value in unsupported) Assert.Throws<ArgumentException>(() => packet.Put("x", value));
 
         Assert.Equal((2, false), (packet.GetInt("x"), packet.ContainKey("y")));
+        Assert.Equal(("one", 1), (packet.GetSFSObject("pack")?.GetString("pid"), packet.GetSFSArray("list")?.Count));
     }
 
     [Fact]

@@ -12,10 +12,14 @@ public sealed class HeldSlowWork : ISlowWork
 
     public int Waiting => held.Count;
 
+    /// <summary>Beyond this many held, work is turned away as the server's own queue turns it away.</summary>
+    public int WaitingAtMost { get; set; } = int.MaxValue;
+
     public Task<T> Run<T>(Func<T> work)
     {
         Started++;
         if (!Holding) return Task.FromResult(work());
+        if (held.Count >= WaitingAtMost) return Task.FromException<T>(new ServerBusyException());
         var done = new TaskCompletionSource<T>();
         held.Enqueue(() => done.SetResult(work()));
         return done.Task;

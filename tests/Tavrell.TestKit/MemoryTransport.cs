@@ -19,7 +19,7 @@ public sealed class MemoryTransport(Func<GameServer?> runningServer) : ITranspor
         if (runningServer() is { } server)
         {
             links.Add(link);
-            link.Server = server.Accept(new End(link.ToClient, link.Close));
+            link.Server = server.Accept(new End(link.ToClient, link.Close), "127.0.0.1");
             link.Server.Opened();
             listener.Opened();
         }

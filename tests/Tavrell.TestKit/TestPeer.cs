@@ -45,6 +45,10 @@ public sealed class TestPeer
 
     public void SendRoom(string command, params (string Key, object Value)[] values) => Client.Send(Packet(command, values), GameRoom);
 
+    /// <summary>Sends a command to the room of the peer's clan.</summary>
+    public void SendClan(string command, params (string Key, object Value)[] values) =>
+        Client.Send(Packet(command, values), Pumped(Client).Rooms.Single(room => room.GroupId == "Clan"));
+
     public void Say(string text, DataObject? extra = null) => Client.SendPublicMessage(text, extra ?? [], GameRoom);
 
     public JsonTree Post(string path, params (string Name, object Value)[] fields) => host.Post(path, Token, fields);

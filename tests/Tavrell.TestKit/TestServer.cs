@@ -40,6 +40,9 @@ public sealed class TestServer : IDisposable, ILogger
     /// <summary>Where passwords are hashed: at once, unless the test holds the work back.</summary>
     public HeldSlowWork SlowWork { get; } = new();
 
+    /// <summary>Where the codes of safes are checked, in the same way.</summary>
+    public HeldSlowWork CodeWork { get; } = new();
+
     /// <summary>Every line that the server logged, of every level, while <see cref="KeepsLog"/> is on.</summary>
     public List<string> LogLines { get; } = [];
 
@@ -60,7 +63,7 @@ public sealed class TestServer : IDisposable, ILogger
             PasswordHashRounds = 1,
             Greeting = greeting,
         };
-        running = new GameServer(options, db, Clock, random, this, SlowWork);
+        running = new GameServer(options, db, Clock, random, this, SlowWork, CodeWork);
         // Bubbles and flying items would turn up in every test of a table.
         running.Feature<TableBanter>().IsOn = false;
         running.Feature<ComputerFriends>().IsChatty = false;

@@ -1,7 +1,7 @@
 namespace Tavrell.Client.Estates;
 
 /// <summary>The pirate attacks that the player's estate suffered: who, when, and what was shot.</summary>
-sealed class AttackHistory : Node
+sealed class AttackHistory : InnerPanel
 {
     public const string Command = "pirateAttackHistory";
 
@@ -10,13 +10,13 @@ sealed class AttackHistory : Node
     readonly Dictionary<int, Node> DicLichSuBan = [];
     int _key;
 
-    public AttackHistory(Action close)
+    public AttackHistory(Action close) : base(new(900, 620), new(177, -12))
     {
-        (Size, Background, BlocksPointer, Name, Position) = (new(900, 620), Looks.Dialog, true, "ScrollLichSu", new(177, -12));
-        Add(new Column(18, Theme.Title("LỊCH SỬ BỊ TẤN CÔNG", 34),
+        Name = "ScrollLichSu";
+        Panel.Add(new Column(18, Theme.Title("LỊCH SỬ BỊ TẤN CÔNG", 34),
             new Node { Background = Looks.Well, Size = new(820, 470) }.Holding(new ScrollView(ContenLichSu).Sized(800, 450), TxtLichSu))
             .Anchored(Anchor.Top, 0, 28));
-        Add(Theme.RoundButton("Icon/Close", close, 60).Anchored(Anchor.TopRight, -16, -16));
+        Panel.Add(Theme.RoundButton("Icon/Close", close, 60).Anchored(Anchor.TopRight, -16, -16));
     }
 
     public int RowCount => DicLichSuBan.Count;
@@ -29,7 +29,7 @@ sealed class AttackHistory : Node
             InitItemHistory(attack.GetString("attackerName") ?? "", attack.GetString("createdDate") ?? "", attack.GetString("assetName") ?? "");
         TxtLichSu.Shown = DicLichSuBan.Count == 0;
         Shown = true;
-        this.Pop();
+        Panel.Pop();
     }
 
     /// <summary>Removes the rows and hides the list.</summary>

@@ -21,7 +21,7 @@ public sealed class EstateControll : Dialog, IEstateScreen, IEstateHost
         Body = new Row(24, left, Mad) { Align = Align.Start };
         CloseButton.Clicked = BtnBackOnClick;
         PanelScroll = Add(new ItemScroll(this).Hidden());
-        PaneBuy = Add(new TestItemInHome(RequestMuaVatPham) { Position = new(177, -12) }.Hidden());
+        PaneBuy = Add(new TestItemInHome(RequestMuaVatPham).Hidden());
         PaneUpdate = Add(new UpdateItem(this).Hidden());
         history = Add(new AttackHistory(ClosePnaelLichSu).Hidden());
         PanelWorking = Add(new EstateBusy());

@@ -3,21 +3,20 @@ using Tavrell.Domain.Estates;
 namespace Tavrell.Client.Estates;
 
 /// <summary>The assets of the kind of the place tapped: the player's own copies first, then the catalogue's goods, locked.</summary>
-sealed class ItemScroll : Node
+sealed class ItemScroll : InnerPanel
 {
     readonly EstateControll estate;
     readonly Grid Content = new(4, 8);
     readonly Label title = Theme.Title("", 36), empty = Theme.Muted("Chưa có vật phẩm nào.", 26);
     readonly Dictionary<string, EstateRow> DicHomeItem = [], DicShopItem = [], DicCarItem = [];
 
-    public ItemScroll(EstateControll estate)
+    public ItemScroll(EstateControll estate) : base(new(1120, 660), new(177, -12))
     {
-        (this.estate, Size, Background, BlocksPointer, Name) = (estate, new(1120, 660), Looks.Dialog, true, "PanelScroll");
-        Position = new(177, -12);
+        (this.estate, Name) = (estate, "PanelScroll");
         var list = new ScrollView(Content).Sized(1090, 480);
-        Add(new Column(16, title, new Node { Background = Looks.Well, Size = list.Size + new Vector2(12) }.Holding(list, empty),
+        Panel.Add(new Column(16, title, new Node { Background = Looks.Well, Size = list.Size + new Vector2(12) }.Holding(list, empty),
             Theme.QuietButton("Để nguyên", () => estate.Mad.DontChange(), 240)).Anchored(Anchor.Top, 0, 24));
-        Add(Theme.RoundButton("Icon/Close", () => estate.Mad.DontChange(), 60).Anchored(Anchor.TopRight, -16, -16));
+        Panel.Add(Theme.RoundButton("Icon/Close", () => estate.Mad.DontChange(), 60).Anchored(Anchor.TopRight, -16, -16));
     }
 
     public IEnumerable<EstateRow> Rows => DicHomeItem.Values.Concat(DicShopItem.Values).Concat(DicCarItem.Values);

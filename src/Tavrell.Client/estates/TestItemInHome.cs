@@ -1,7 +1,7 @@
 namespace Tavrell.Client.Estates;
 
 /// <summary>One asset of the catalogue, to buy with chips (when it has a chip price) or with gems.</summary>
-sealed class TestItemInHome : Node
+sealed class TestItemInHome : InnerPanel
 {
     readonly Action<string, string> BtnTestOnClick;
     readonly Picture ImgItem = new Picture().Sized(300, 220);
@@ -13,9 +13,9 @@ sealed class TestItemInHome : Node
     readonly EstateAlert Alert = new();
 
     /// <param name="buy">Buys the goods shown with "chip" or "gem", once the balance is known to suffice.</param>
-    public TestItemInHome(Action<string, string> buy)
+    public TestItemInHome(Action<string, string> buy) : base(new(980, 560), new(177, -12))
     {
-        (BtnTestOnClick, Size, Background, BlocksPointer, Name) = (buy, new(980, 560), Looks.Dialog, true, "PanelBuyItem");
+        (BtnTestOnClick, Name) = (buy, "PanelBuyItem");
         chipPrice = Fact(Theme.ChipPicture, "Giá CHIP", TxtChipPrice);
         BtnCHIP = Theme.PrimaryButton("Mua bằng CHIP", MuaBangChip, 250);
         var facts = new Column(12,
@@ -25,10 +25,10 @@ sealed class TestItemInHome : Node
             Width = 460,
             Align = Align.Start,
         };
-        Add(new Column(26,
+        Panel.Add(new Column(26,
             new Row(40, new Node { Background = Looks.Well, Size = new(340, 260) }.Holding(ImgItem), facts),
             new Row(24, BtnCHIP, Theme.SecondaryButton("Mua bằng GEM", MuaBangGem, 250))));
-        Add(Theme.RoundButton("Icon/Close", BtnBackOnClick, 60).Anchored(Anchor.TopRight, -16, -16));
+        Panel.Add(Theme.RoundButton("Icon/Close", BtnBackOnClick, 60).Anchored(Anchor.TopRight, -16, -16));
         Add(Alert);
     }
 
@@ -69,7 +69,7 @@ sealed class TestItemInHome : Node
     public void Show()
     {
         Shown = true;
-        this.Pop();
+        Panel.Pop();
     }
 
     public void MuaBangChip()

@@ -23,6 +23,7 @@ public sealed class PopupAchivementManager : Dialog
 
     public PopupAchivementManager() : base("BẢNG XẾP HẠNG")
     {
+        Panel.Add(MoneyPill.ChipsOnFrame());
         var headings = RankRow.Headings(Columns);
         valueHeading = headings.Children.OfType<Label>().Last();
         list = new ListView<TopEntry, Node>(62, () => new Row(10,

@@ -26,6 +26,9 @@ public abstract class FrontView : Node, IChipHeader
 
     public void SetEnablePanelUI(bool enable) => panelUI.Shown = enable;
 
+    /// <summary>Puts a control under the rest of the content, so that it goes with it while a full-screen popup is open.</summary>
+    public T AddUnderContent<T>(T node) where T : Node => panelUI.Insert(0, node);
+
     public void UpdateChip(string text) => getTxtChipUser().Text = text;
 
     public void UpdateGem(string text) => Header.Gems.Amount.Text = text;

@@ -1,7 +1,7 @@
 namespace Tavrell.Client;
 
 /// <summary>A red swallow-tailed banner as wide as its text. Without a text it hides.</summary>
-public sealed class Ribbon : Row
+public sealed class Ribbon : Row, IBanner
 {
     readonly Label label = new("", 30, Palette.Text, Weight.Heavy) { MaxWidth = 900 };
 

@@ -121,7 +121,7 @@ public sealed class ClanHall
 
     void Promote(Player player, ClanState state, GamePacket request)
     {
-        var member = request.GetString("memberid") ?? "";
+        var member = request.AccountId("memberid");
         var refusal = state.RoleOf(player.AccountId) != ClanRole.Owner ? "Bạn Không Có Quyền Thăng Chức!"
             : clans.Of(member) != state.Clan || member == state.Owner ? "Thành Viên Không Có Trong Bang!"
             : state.Deputy != "" ? "Bang Đã Có Bang Phó!" : null;
@@ -147,7 +147,7 @@ public sealed class ClanHall
 
     void Kick(Player player, ClanState state, GamePacket request)
     {
-        var member = request.GetString("memberid") ?? "";
+        var member = request.AccountId("memberid");
         var (mine, theirs) = (state.RoleOf(player.AccountId), state.RoleOf(member));
         if (clans.Of(member) != state.Clan || mine < ClanRole.Deputy || theirs >= mine)
         {
@@ -185,7 +185,7 @@ public sealed class ClanHall
 
     void AnswerJoinRequest(Player player, ClanState state, GamePacket request)
     {
-        var (member, accept) = (request.GetString("memberid") ?? "", request.GetInt("response") == 1);
+        var (member, accept) = (request.AccountId("memberid"), request.GetInt("response") == 1);
         var asked = server.Db.Number($"select count(*) from clan_join_requests where account = {member} and clan = {state.Clan.Id}") > 0;
         var refusal = state.RoleOf(player.AccountId) == ClanRole.Member ? "Bạn Không Có Quyền Duyệt Thành Viên!"
             : !asked ? "Yêu Cầu Không Còn!"

@@ -53,7 +53,8 @@ public sealed class ClanTable
     /// <summary>Adds to the vault, or takes from it with a negative amount; false when it holds too little.</summary>
     public bool TryMoveVault(Clan clan, long chips, string reason)
     {
-        if (server.Db.Execute($"update clans set vault = vault + {chips} where id = {clan.Id} and vault + {chips} >= 0") != 1) return false;
+        if (Amount.Sum(this[clan].Vault, chips) is not (>= 0 and var vault)) return false;
+        server.Db.Execute($"update clans set vault = {vault} where id = {clan.Id}");
         server.Ledger.Held(reason, chips);
         return true;
     }

@@ -49,24 +49,26 @@ public sealed class ClanVault
             hall.Reply(player, ClanHall.Refusal(CommandKey.REQUEST_CUU_TRO, "Bang Chủ Không Thể Xin Cứu Trợ!"));
             return;
         }
+        var waits = IsWaiting(player.AccountId, state.Clan);
         server.Db.Execute($"insert or replace into clan_help_requests values ({player.AccountId}, {state.Clan.Id})");
         hall.Reply(player, new GamePacket(CommandKey.REQUEST_CUU_TRO).Put("status", 1));
-        // A computer owner answers a request after a moment, with the largest rescue that its rules allow up to 5M.
-        if (server.Zone.FindByAccount(state.Owner) is { IsComputer: true })
+        // A computer owner answers a request after a moment, with the largest rescue that its rules allow up to 5M; a request sent
+        // again while the first waits is the same request, answered once.
+        if (!waits && server.Zone.FindByAccount(state.Owner) is { IsComputer: true })
         {
             server.Scheduler.After(server.Random.Between(2, 4), () =>
             {
                 var now = hall.Table[state.Clan];
                 var chip = Math.Clamp(5_000_000, now.MinHelp, now.MaxHelp);
                 var asks = new GamePacket(CommandKey.HELP_MEMBER_BANGHOI).Put("memberid", player.AccountId).Put("chip", chip).Put("times", 1);
-                Rescue(now.Owner, now, asks);
+                Rescue(now.Owner, now, asks, onlyIfWaiting: true);
             });
         }
     }
 
     void Reject(Player player, ClanState state, GamePacket request)
     {
-        var member = request.GetString("memberid") ?? "";
+        var member = request.AccountId("memberid");
         if (state.RoleOf(player.AccountId) == ClanRole.Member
             || server.Db.Execute($"delete from clan_help_requests where account = {member} and clan = {state.Clan.Id}") == 0)
         {
@@ -76,11 +78,18 @@ public sealed class ClanVault
         hall.Reply(player, new GamePacket(CommandKey.REJECT_CUU_TRO).Put("status", 1).Put("memberid", member));
     }
 
-    void Rescue(string helper, ClanState state, GamePacket request)
+    bool IsWaiting(string accountId, Clan clan) =>
+        server.Db.Number($"select count(*) from clan_help_requests where account = {accountId} and clan = {clan.Id}") > 0;
+
+    /// <summary>
+    /// Pays a rescue from the vault. An owner may rescue any member, but a rescue that answers a request pays only a member whose request
+    /// still waits, and takes the request in the same transaction.
+    /// </summary>
+    void Rescue(string helper, ClanState state, GamePacket request, bool onlyIfWaiting = false)
     {
-        var (member, chip) = (request.GetString("memberid") ?? "", request.GetLong("chip"));
+        var (member, chip) = (request.AccountId("memberid"), request.GetLong("chip"));
         var times = state.IsVipClan == 1 ? request.GetInt("times") : 1;
-        var total = times is >= 1 and <= 10 ? chip * times : -1;
+        var total = times is >= 1 and <= 10 ? Amount.Product(chip, times) ?? -1 : -1;
         var refusal = state.RescueLimitOf(helper) == 0 ? "Bạn Không Có Quyền Cứu Trợ!"
             : clans.Of(member) != state.Clan ? "Thành Viên Không Có Trong Bang!"
             : total < 0 ? "Số Lần Cứu Trợ Không Hợp Lệ!"
@@ -88,14 +97,14 @@ public sealed class ClanVault
             : chip > state.RescueLimitOf(helper) ? $"Số Tiền Muốn Cứu Trợ Phải Nhỏ Hơn {Packed.Write(state.RescueLimitOf(helper))}"
             : null;
         var done = refusal is null && server.Db.TryTransaction(() =>
-            hall.Table.TryMoveVault(state.Clan, -total, "clan rescue") && server.Ledger.TryPost("clan rescue", new Posting(member, total)));
+            (server.Db.Execute($"delete from clan_help_requests where account = {member} and clan = {state.Clan.Id}") == 1 || !onlyIfWaiting)
+            && hall.Table.TryMoveVault(state.Clan, -total, "clan rescue") && server.Ledger.TryPost("clan rescue", new Posting(member, total)));
         if (!done)
         {
             var asker = server.Zone.FindByAccount(helper);
             if (asker is not null) hall.Reply(asker, ClanHall.Refusal(CommandKey.HELP_MEMBER_BANGHOI, refusal ?? "Bang Khố Không Đủ Chip!"));
             return;
         }
-        server.Db.Execute($"delete from clan_help_requests where account = {member}");
         Log(state.Clan, LogKind.Help, hall.Table.NameOf(helper), hall.Table.NameOf(member), total);
         var packet = new GamePacket(CommandKey.HELP_MEMBER_BANGHOI).Put("chip", hall.Table[state.Clan].Vault).Put("receive_chip", total);
         hall.Announce(state.Clan, packet, member);

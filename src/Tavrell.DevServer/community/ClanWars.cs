@@ -82,7 +82,7 @@ public sealed class ClanWars
 
     void Challenge(Player player, ClanState state, GamePacket request)
     {
-        var (target, member, stake, game) = (clans.Find(request.GetString("clan_id")), request.GetString("dual_user_id") ?? "",
+        var (target, member, stake, game) = (clans.Find(request.GetString("clan_id")), request.AccountId("dual_user_id"),
             request.GetLong("betmoney"), request.GetInt("gameid"));
         var refusal = state.RoleOf(player.AccountId) == ClanRole.Member ? "Chỉ Bang Chủ Hoặc Bang Phó Mới Được Khiêu Chiến!"
             : target is null || target == state.Clan ? "Bang Không Hợp Lệ!"
@@ -137,7 +137,7 @@ public sealed class ClanWars
             Tell(duel, new GamePacket("responseClanDue").Put("response", -1).Put("message", $"Bang {duel.Challenged.Name} Đã Từ Chối Lời Khiêu Chiến!"));
             return;
         }
-        var member = request.GetString("fight_member_id") ?? "";
+        var member = request.AccountId("fight_member_id");
         var taken = clans.Of(member) == state.Clan && server.Db.TryTransaction(() =>
             hall.Table.TryMoveVault(duel.Challenger, -duel.Stake, War) && hall.Table.TryMoveVault(duel.Challenged, -duel.Stake, War)
             && server.Db.Execute($"update clan_duels set status = 1, fight_member = {member} where id = {duel.Id}") == 1
@@ -238,12 +238,7 @@ public sealed class ClanWars
     void End(Duel duel, string winnerAccount)
     {
         var (winner, loser) = winnerAccount == duel.DuelMember ? (duel.Challenger, duel.Challenged) : (duel.Challenged, duel.Challenger);
-        server.Db.Transaction(() =>
-        {
-            HoldStakes(-2 * duel.Stake);
-            hall.Table.TryMoveVault(winner, 2 * duel.Stake, War);
-            server.Db.Execute($"update clan_duels set status = 3, clan_win = {winner.Id} where id = {duel.Id}");
-        });
+        if (!server.Db.TryTransaction(() => Settle(duel, 3, winner.Id) && hall.Table.TryMoveVault(winner, 2 * duel.Stake, War))) return;
         Close(duel);
         Tell(duel, new GamePacket("endClanWarMatch").Put("noti",
             $"Bang {winner.Name} Đã Thắng Bang {loser.Name} Trong Trận Bang Chiến, Nhận {Utilities.GetStringMoneyByLong(2 * duel.Stake)} Chip!"));
@@ -251,17 +246,18 @@ public sealed class ClanWars
 
     void NotFought(Duel duel, bool tell)
     {
-        server.Db.Transaction(() =>
-        {
-            HoldStakes(-2 * duel.Stake);
-            hall.Table.TryMoveVault(duel.Challenger, duel.Stake, War);
-            hall.Table.TryMoveVault(duel.Challenged, duel.Stake, War);
-            server.Db.Execute($"update clan_duels set status = -2 where id = {duel.Id}");
-        });
+        var refunded = server.Db.TryTransaction(() => Settle(duel, -2, "")
+            && hall.Table.TryMoveVault(duel.Challenger, duel.Stake, War) && hall.Table.TryMoveVault(duel.Challenged, duel.Stake, War));
+        if (!refunded) return;
         Close(duel);
         var message = $"Trận Bang Chiến Giữa Bang {duel.Challenger.Name} Và Bang {duel.Challenged.Name} Không Diễn Ra, Chip Cược Đã Được Hoàn Lại.";
         if (tell) Tell(duel, new GamePacket("cancelClanDueCauseNotFight").Put("message", message).Put("noti", message));
     }
+
+    /// <summary>Closes a duel whose stakes are taken, once: false when it was closed already.</summary>
+    bool Settle(Duel duel, int status, string winner) =>
+        server.Db.Execute($"update clan_duels set status = {status}, clan_win = {winner} where id = {duel.Id} and status in (1, 2, 5)") == 1
+        && HoldStakes(-2 * duel.Stake);
 
     /// <summary>The two vaults' stakes are kept apart while the duel lasts.</summary>
     bool HoldStakes(long change)

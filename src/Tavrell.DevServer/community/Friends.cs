@@ -21,11 +21,10 @@ public sealed class Friends
             """);
         var zone = server.Zone;
         zone.On(CommandKey.GET_LIST_FRIEND, (player, _) => player.Send(List(player.AccountId)));
-        zone.On(CommandKey.ADD_FRIEND_REQUEST, (player, request) => Ask(player, request.GetString(ParamKey.USER_ID) ?? ""));
+        zone.On(CommandKey.ADD_FRIEND_REQUEST, (player, request) => Ask(player, request.AccountId(ParamKey.USER_ID)));
         zone.On(CommandKey.ADD_FRIEND_CONFIRM, (player, request) =>
-            Answer(player.AccountId, request.GetString(ParamKey.USER_ID) ?? "", request.GetInt(ParamKey.RESULT_GAME) == 1));
-        zone.On(CommandKey.UNFRIEND_FRIEND_REQUEST, (player, request) =>
-            Unfriend(player.AccountId, request.GetString(ParamKey.USER_ID) ?? ""));
+            Answer(player.AccountId, request.AccountId(ParamKey.USER_ID), request.GetInt(ParamKey.RESULT_GAME) == 1));
+        zone.On(CommandKey.UNFRIEND_FRIEND_REQUEST, (player, request) => Unfriend(player.AccountId, request.AccountId(ParamKey.USER_ID)));
     }
 
     /// <summary>Raised when somebody asks a computer player, who may answer.</summary>
@@ -56,7 +55,7 @@ public sealed class Friends
 
     void Ask(Player sender, string targetId)
     {
-        var target = targetId == sender.AccountId ? null : server.Accounts.Find(targetId);
+        var target = targetId == "" || targetId == sender.AccountId ? null : server.Accounts.Find(targetId);
         sender.Send(new GamePacket(CommandKey.ADD_FRIEND_RESULT).Put(ParamKey.RESULT_GAME, target is null ? 0 : 1).Put("uN", target?.Name));
         if (target is null || AreFriends(sender.AccountId, target.Id)) return;
         server.Db.Execute($"insert or ignore into friend_requests values ({sender.AccountId}, {target.Id})");

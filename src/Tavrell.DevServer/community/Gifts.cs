@@ -39,7 +39,8 @@ public sealed class Gifts
         if (Refusal(giver, currency, amount, name) is { } refusal) return answer.Put("status", 0).Put("msg", refusal);
 
         var account = giver.Account;
-        var delivered = amount - amount * VipPackages.TransferFee(account.VipLevel) / 100;
+        // Within the day's limit the fee can always be held; were it not, the gift would deliver nothing rather than too much.
+        var delivered = amount - (Amount.Percent(amount, VipPackages.TransferFee(account.VipLevel)) ?? amount);
         var receiver = server.Accounts.FindByName(name)!;
         var given = server.Ledger.TryBuy(GiftReason, account.Id, amount, currency, () =>
         {
@@ -65,7 +66,7 @@ public sealed class Gifts
         if (server.Accounts.FindByName(name) is not { } receiver || receiver.Id == account.Id) return "Không tìm thấy người được tặng.";
         if (daily == 0) return "Bạn Phải Đạt Vip 1 Trở Lên Mới Có Thể Tặng Được!";
         if (amount < smallest) return $"Số Tặng Phải Lớn Hơn {Utilities.GetStringMoneyByLong(smallest)} !";
-        if (givenToday + amount > daily) return "Bạn đã dùng hết hạn mức tặng của hôm nay.";
+        if (!Amount.Within(givenToday, amount, daily)) return "Bạn đã dùng hết hạn mức tặng của hôm nay.";
         return balance - amount < kept ? $"Số Còn Lại Sau Khi Chuyển Phải Lớn Hơn {Utilities.GetStringMoneyByLong(kept)} !" : null;
     }
 }

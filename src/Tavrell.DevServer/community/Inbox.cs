@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Tavrell.DevServer.Community;
 
 /// <summary>
-/// Letters to a player, some with chips or gems inside. A gift is claimed once, in the same transaction that credits it.
+/// Letters to a player, some with chips or gems inside. A gift is claimed once, in the same transaction that credits it, and a letter
+/// is not deleted while its gift waits, so that no gift leaves the books unclaimed.
 /// </summary>
 public sealed class Inbox
 {
@@ -17,10 +18,7 @@ public sealed class Inbox
                 title text, body text, from_name text, chip integer, gem integer, claimed integer, is_read integer, at integer)
             """);
         server.Web.Post("/users/inbox", call => List(call.Account.Id));
-        server.Web.Post("/users/removeinbox", call => new
-        {
-            status = server.Db.Execute($"delete from inbox where id = {call["remove_id"]} and account = {call.Account.Id}"),
-        });
+        server.Web.Post("/users/removeinbox", call => Remove(call.Account.Id, call["remove_id"]));
         server.Zone.On(CommandKey.RECEIVE_INBOX, (player, request) =>
             player.Send(Claim(player.AccountId, request.GetString("inbox_id") ?? "")));
     }
@@ -40,6 +38,16 @@ public sealed class Inbox
     {
         var at = server.Clock.GetUtcNow().ToUnixTimeSeconds();
         server.Db.Execute($"insert into inbox values (null, {accountId}, {title}, {body}, {fromName}, {chips}, {gems}, 0, 0, {at})");
+    }
+
+    public const string GiftWaits = "Thư còn quà chưa nhận: hãy nhận quà trước khi xóa thư.";
+
+    object Remove(string accountId, string letterId)
+    {
+        if (server.Db.Execute($"delete from inbox where id = {letterId} and account = {accountId} and (claimed = 1 or chip + gem = 0)") == 1)
+            return new { status = 1 };
+        var waits = server.Db.Number($"select count(*) from inbox where id = {letterId} and account = {accountId}") == 1;
+        return new { status = 0, msg = waits ? GiftWaits : "Không tìm thấy thư." };
     }
 
     public int Unread(string accountId) => (int)server.Db.Number($"select count(*) from inbox where account = {accountId} and is_read = 0");

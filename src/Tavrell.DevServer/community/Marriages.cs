@@ -69,7 +69,7 @@ public sealed class Marriages
 
     object Propose(UserAccount proposer, string target, string ringId, string message)
     {
-        var friendId = target.StartsWith("fr-", StringComparison.Ordinal) ? target[3..] : "";
+        var friendId = target.StartsWith("fr-", StringComparison.Ordinal) ? AccountIds.Parse(target[3..]) ?? "" : "";
         var ring = Rings.FirstOrDefault(ring => ring.Id == ringId);
         var (mine, theirs) = (GenderOf(proposer.Id), GenderOf(friendId));
         var refusal = mine == 0 ? "Bạn cần chọn giới tính trước khi cầu hôn."
@@ -77,6 +77,7 @@ public sealed class Marriages
             : friendId == "" || !friends.AreFriends(proposer.Id, friendId) ? "Người này không có trong danh sách bạn bè."
             : theirs == 0 || theirs == mine ? "Người ấy cần chọn giới tính khác với bạn trước khi được cầu hôn."
             : MarriageOf(friendId) is not null ? "Người ấy đã có gia đình."
+            : Waiting(proposer.Id, friendId) ? "Bạn đã gửi lời cầu hôn tới người ấy, hãy chờ câu trả lời."
             : ring.Id is null ? "Nhẫn không hợp lệ."
             : message.Length > LongestLetter ? "Lời nhắn quá dài." : null;
         if (refusal is not null) return new { status = "0", msg = refusal };
@@ -86,6 +87,10 @@ public sealed class Marriages
         if (!paid) return new { status = "0", msg = "Bạn không đủ chip để cầu hôn." };
         return new { status = "1", chip = server.Ledger.Balance(proposer.Id), msg = "Lời cầu hôn đã được gửi tới " + server.Accounts.Find(friendId)?.Name + "!" };
     }
+
+    /// <summary>A proposal is sent once: while it waits, another to the same friend would only pay the fee again.</summary>
+    bool Waiting(string proposerId, string targetId) =>
+        server.Db.Number($"select count(*) from proposals where proposer = {proposerId} and target = {targetId}") > 0;
 
     IEnumerable<object> Letters(string accountId) => server.Db.Query(
         $"select id, proposer, ring, message from proposals where target = {accountId} order by rowid",
@@ -123,8 +128,13 @@ public sealed class Marriages
             });
             return new { status = 1, msg = "Bạn đã từ chối lời cầu hôn." };
         }
+        // Either partner may have changed since the proposal: both are checked again at the moment they marry.
         if (MarriageOf(accountId) is not null || MarriageOf(letter.Proposer) is not null)
             return new { status = 0, msg = "Một trong hai bạn đã có gia đình." };
+        var (proposers, own) = (GenderOf(letter.Proposer), GenderOf(accountId));
+        if (proposers == 0 || own == 0 || proposers == own)
+            return new { status = 0, msg = "Hai bạn cần có giới tính khác nhau để nên duyên." };
+        if (!friends.AreFriends(accountId, letter.Proposer)) return new { status = 0, msg = "Người này không còn trong danh sách bạn bè." };
         var (ck, vk) = GenderOf(letter.Proposer) == Man ? (letter.Proposer, accountId) : (accountId, letter.Proposer);
         var message = server.Db.Text($"select message from proposals where id = {invitationId}") ?? "";
         server.Db.Transaction(() =>

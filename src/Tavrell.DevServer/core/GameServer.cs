@@ -9,10 +9,13 @@ public sealed class GameServer
     readonly List<object> features = [];
 
     /// <param name="slowWork">Where passwords are hashed; by default the thread pool, two at once.</param>
-    public GameServer(ServerOptions options, Database db, TimeProvider clock, Random random, ILogger log, ISlowWork? slowWork = null)
+    /// <param name="codeWork">Where the codes of safes are checked; by default one at a time, apart from the passwords.</param>
+    public GameServer(
+        ServerOptions options, Database db, TimeProvider clock, Random random, ILogger log, ISlowWork? slowWork = null, ISlowWork? codeWork = null)
     {
         (Options, Db, Clock, Random) = (options, db, clock, random);
         SlowWork = slowWork ?? SlowWorkers.Standard();
+        CodeWork = codeWork ?? SlowWorkers.ForCodes();
         Scheduler = new Scheduler(clock, log);
         Log = new ThrottledLog(log, Scheduler);
         Accounts = new Accounts(db);
@@ -37,6 +40,9 @@ public sealed class GameServer
 
     /// <summary>Work too slow for the loop. A web handler waits for it with <see cref="WebService.After"/>.</summary>
     public ISlowWork SlowWork { get; }
+
+    /// <summary>Checks of a safe's code, which never take the threads or the places that sign-ins wait in.</summary>
+    public ISlowWork CodeWork { get; }
     public Accounts Accounts { get; }
     public Ledger Ledger { get; }
     public Tokens Tokens { get; }
@@ -53,6 +59,6 @@ public sealed class GameServer
     public long SpendableChips(string accountId) =>
         Zone.FindByAccount(accountId) is { GameRoom: { } room } player && room.BindsChipsOf(player) ? 0 : Ledger.Balance(accountId);
 
-    /// <summary>Takes on a client's connection. May be called from any thread.</summary>
-    public IConnectionListener Accept(IConnection connection) => new Peer(this, connection);
+    /// <summary>Takes on a client's connection, from the network address given. May be called from any thread.</summary>
+    public IConnectionListener Accept(IConnection connection, string address = "") => new Peer(this, connection, address);
 }

@@ -90,7 +90,7 @@ public sealed class EstateRegistry
 
     object Look(ApiCall call)
     {
-        var accountId = call["user_id"];
+        var accountId = call.AccountId("user_id");
         if (server.Accounts.Find(accountId) is null) return "false";
         if (accountId == call.Account.Id) PayRevenue(accountId);
         var owned = Owned(accountId);

@@ -69,13 +69,13 @@ public sealed class FortuneTelling
     {
         var id = call.Account.Id;
         long sticks = 0;
-        server.Db.Transaction(() =>
+        var refusal = server.Feature<CardDesk>().Charge(call, "fortune sticks", dong =>
         {
-            if (server.Feature<CardDesk>().Charge(call, "fortune sticks") is not { } dong) return;
             sticks = dong / DongPerStick;
             server.Ledger.Post("fortune sticks, card", new Posting(id, sticks, Currency.FortuneStick));
+            return sticks > 0;
         });
-        if (sticks == 0) return new { status = 0, msg = "", sms = CardDesk.Refused };
+        if (refusal is not null) return new { status = 0, msg = "", sms = refusal };
         return new { status = 1, items = new { xam = Sticks(id) }, msg = $"Nạp thẻ thành công: {sticks} quẻ xăm.", sms = "" };
     }
 }

@@ -45,26 +45,29 @@ public sealed class Loans
         var answer = new GamePacket(MoneyCommands.CREDIT_BORROW);
         var (debt, interest) = Owed(account.Id);
         if (chips < 1) return Refused(answer, "Số chip vay phải lớn hơn 0.");
-        if (debt + chips > LimitOf(account.VipLevel)) return Refused(answer, "Vượt hạn mức vay của cấp VIP của bạn.");
+        if (!Amount.Within(debt, chips, LimitOf(account.VipLevel))) return Refused(answer, "Vượt hạn mức vay của cấp VIP của bạn.");
+        var charged = Amount.Percent(chips, InterestPercent);
+        if (charged is null || Amount.Sum(interest, charged.Value) is not { } owedInterest || Amount.Sum(chips, charged.Value) is not { } owed)
+            return Refused(answer, "Vượt hạn mức vay của cấp VIP của bạn.");
 
-        server.Db.Transaction(() =>
+        var lent = server.Db.TryTransaction(() =>
         {
-            var charged = chips * InterestPercent / 100;
-            Write(account.Id, debt + chips, interest + charged, Borrowed, chips);
+            Write(account.Id, debt + chips, owedInterest, Borrowed, chips);
             // What is owed is kept below zero, so that the house takes the interest when it is charged.
-            server.Ledger.Held("loan", -(chips + charged));
-            server.Ledger.Post("loan", new Posting(account.Id, chips));
+            server.Ledger.Held("loan", -owed);
+            return server.Ledger.TryPost("loan", new Posting(account.Id, chips));
         });
-        return answer.Put("status", 1);
+        return lent ? answer.Put("status", 1) : Refused(answer, "Tài khoản của bạn không giữ thêm được số chip này.");
     }
 
     GamePacket Pay(UserAccount account, long chips)
     {
         var answer = new GamePacket(MoneyCommands.CREDIT_PAY);
         var (debt, interest) = Owed(account.Id);
-        if (debt + interest == 0) return Refused(answer, "Bạn không có khoản nợ nào.");
+        var owed = Amount.Sum(debt, interest) ?? long.MaxValue;
+        if (owed == 0) return Refused(answer, "Bạn không có khoản nợ nào.");
         if (chips < 1) return Refused(answer, "Số chip trả phải lớn hơn 0.");
-        var paid = Math.Min(chips, debt + interest);
+        var paid = Math.Min(chips, owed);
         if (paid > server.SpendableChips(account.Id)) return Refused(answer, "Bạn không đủ chip để trả nợ.");
 
         var towardInterest = Math.Min(paid, interest);

@@ -1,22 +1,30 @@
+using Tavrell.DevServer.Account;
 using Tavrell.Domain.Estates;
 
 namespace Tavrell.DevServer.Estates;
 
 /// <summary>
 /// Chips kept apart from the playing balance, behind a four-digit code that is stored hashed. A deposit or a withdrawal is one
-/// transaction and uses one of the day's turns; the turns grow with the VIP level.
+/// transaction and uses one of the day's turns; the turns grow with the VIP level. Tries at the code are limited as those at a
+/// password are, by account and by address, and are checked apart from the sign-ins.
 /// </summary>
 public sealed class Safe
 {
     public const int VipRequired = 1;
 
-    public const string NoTurns = "Bạn đã hết lượt giao dịch trong ngày!";
+    public const string NoTurns = "Bạn đã hết lượt giao dịch trong ngày!", WrongCode = "Mật khẩu két sắt không đúng.";
+
+    /// <summary>Tries at the code of one account, and from one address, in <see cref="SignInService.GuessPeriod"/>.</summary>
+    public const int GuessesPerAccount = SignInService.GuessesPerName, GuessesPerAddress = SignInService.GuessesPerAddress;
 
     readonly GameServer server;
+    readonly GuessLimit byAccount, byAddress;
 
     public Safe(GameServer server)
     {
         this.server = server;
+        byAccount = new(server.Scheduler, GuessesPerAccount, SignInService.GuessPeriod);
+        byAddress = new(server.Scheduler, GuessesPerAddress, SignInService.GuessPeriod);
         server.Db.Define("""
             create table if not exists safes (
                 account integer primary key references accounts, secret text not null, email text, chips integer not null,
@@ -56,7 +64,7 @@ public sealed class Safe
         var (secret, email) = (call["secret"], call["email"].Trim());
         if (account.VipLevel < VipRequired || HasCode(account.Id) || !SafeCode.IsWellFormed(secret) || email == "")
             return new { status = "-1", msg = "Không tạo được mã két sắt." };
-        return WebService.After(server.SlowWork.Run(() => PasswordHash.Of(secret, server.Options.PasswordHashRounds)), hash =>
+        return WebService.After(server.CodeWork.Run(() => PasswordHash.Of(secret, server.Options.PasswordHashRounds)), hash =>
         {
             if (HasCode(account.Id)) return new { status = "-1", msg = "Không tạo được mã két sắt." };
             server.Db.Execute($"insert into safes values ({account.Id}, {hash}, {email}, 0, {server.Clock.Today()}, 0)");
@@ -69,12 +77,14 @@ public sealed class Safe
         var (answer, account, amount) = (new GamePacket(MoneyCommands.DEPOSIT_BANK), player.Account, request.GetLong(ParamKey.CHIP));
         if (Refusal(account, amount) is { } refusal) return Refused(answer, refusal);
         if (amount > server.SpendableChips(account.Id)) return Refused(answer, "Bạn không đủ chip để gửi vào két.");
+        if (Amount.Sum(Kept(account.Id), amount) is null) return Refused(answer, "Két sắt không giữ thêm được số chip này.");
         if (!server.Ledger.TryBuy("safe deposit", account.Id, amount, Currency.Chip, () => Move(account, amount, "safe deposit")))
             return Refused(answer, "Bạn không đủ chip để gửi vào két.");
         return Done(answer, account, $"Gửi {Utilities.GetStringMoneyByLong(amount)} chip vào két thành công.");
     }
 
-    // The code is checked off the loop; what the check relies on is read again when its verdict comes.
+    // The code is checked off the loop; what the check relies on is read again when its verdict comes. Every try counts from its
+    // start, so that guesses sent together are counted together; one past the limit gets the usual refusal, unchecked.
     void Withdraw(Player player, GamePacket request, string command)
     {
         var (answer, account, amount) = (new GamePacket(command), player.Account, request.GetLong(ParamKey.CHIP));
@@ -83,13 +93,35 @@ public sealed class Safe
             player.Send(Refused(answer, refusal));
             return;
         }
+        var (accountKey, addressKey) = (account.Id, player.Address);
+        if (!byAddress.TryTake(addressKey) || !byAccount.TryTake(accountKey))
+        {
+            player.Send(Refused(answer, WrongCode));
+            return;
+        }
+        void GiveBack()
+        {
+            byAccount.GiveBack(accountKey);
+            byAddress.GiveBack(addressKey);
+        }
         var hash = Code(account.Id)!;
         server.Scheduler.When(
-            server.SlowWork.Run(() => PasswordHash.Matches(hash, request.GetString("secret") ?? "")),
-            matches => player.Send(matches && Code(account.Id) == hash
-                ? Withdraw(player.Account, amount, answer)
-                : Refused(answer, "Mật khẩu két sắt không đúng.")),
-            () => player.Send(Refused(answer, "Máy chủ đang bận. Vui lòng thử lại sau ít phút.")));
+            server.CodeWork.Run(() => PasswordHash.Matches(hash, request.GetString("secret") ?? "")),
+            matches =>
+            {
+                if (!matches || Code(account.Id) != hash)
+                {
+                    player.Send(Refused(answer, WrongCode));
+                    return;
+                }
+                GiveBack();
+                player.Send(Withdraw(player.Account, amount, answer));
+            },
+            () =>
+            {
+                GiveBack();
+                player.Send(Refused(answer, "Máy chủ đang bận. Vui lòng thử lại sau ít phút."));
+            });
     }
 
     GamePacket Withdraw(UserAccount account, long amount, GamePacket answer)

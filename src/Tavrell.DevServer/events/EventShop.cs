@@ -38,10 +38,14 @@ public sealed class EventShop
 
     object BuyWithCard(ApiCall call)
     {
-        if (EventPacks.ForCard(call.Long("cardprice") ?? 0) is not { } pack) return new { status = 0, msg = Refused };
-        return server.Feature<CardDesk>().Charge(call, "Sự kiện") is null
-            ? new { status = 0, msg = CardDesk.Refused }
-            : Credit(call.Account.Id, pack.amount);
+        object answer = null!;
+        var refusal = server.Feature<CardDesk>().Charge(call, "Sự kiện", dong =>
+        {
+            if (EventPacks.ForCard(dong) is not { } pack) return false;
+            answer = Credit(call.Account.Id, pack.amount);
+            return true;
+        });
+        return refusal is null ? answer : new { status = 0, msg = refusal };
     }
 
     object Credit(string accountId, long chips)

@@ -20,7 +20,7 @@ public sealed class StarOfTheTables
         server.Web.Post("/users/getusercclan", call => new
         {
             status = 1,
-            user_clan = Reference(clans.Of(call["user_id"])),
+            user_clan = Reference(clans.Of(call.AccountId("user_id"))),
             master_clan = Reference(Clans.Master),
         });
         server.Zone.On(CommandKey.BLESSING, (player, _) => player.Send(Bless(player)));

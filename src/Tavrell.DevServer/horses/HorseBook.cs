@@ -32,17 +32,17 @@ public sealed class HorseBook
         return true;
     });
 
-    /// <summary>The winners of past races, newest first: their pair and its ratio.</summary>
-    public IReadOnlyList<(string Slot, int Ratio)> Winners(int count) =>
-        server.Db.Query($"select slot, ratio from horse_races order by id desc limit {count}", row => (row.GetString(0), row.GetInt32(1)));
+    /// <summary>The winners of the races up to <paramref name="lastRace"/>, newest first: their pair and its ratio.</summary>
+    public IReadOnlyList<(string Slot, int Ratio)> Winners(int count, int lastRace) => server.Db.Query(
+        $"select slot, ratio from horse_races where id <= {lastRace} order by id desc limit {count}", row => (row.GetString(0), row.GetInt32(1)));
 
-    public int[] LastOrder => server.Db.Text($"select horses from horse_races order by id desc limit 1") is { } horses
+    public int[] LastOrder(int lastRace) => server.Db.Text($"select horses from horse_races where id <= {lastRace} order by id desc limit 1") is { } horses
         ? [.. horses.Split(',').Select(id => Packed.ToInt(id) ?? 0)]
         : [];
 
-    /// <summary>The player's bets of the latest races, newest first.</summary>
-    public IReadOnlyList<HorseBet> Of(string accountId, int count) => server.Db.Query(
-        $"select slot, stake, coalesce(win, 0), ratio from horse_bets where account = {accountId} order by rowid desc limit {count}",
+    /// <summary>The player's bets of the latest races, newest first; those after <paramref name="lastRace"/> show no win yet.</summary>
+    public IReadOnlyList<HorseBet> Of(string accountId, int count, int lastRace) => server.Db.Query(
+        $"select slot, stake, case when race <= {lastRace} then coalesce(win, 0) else 0 end, ratio from horse_bets where account = {accountId} order by rowid desc limit {count}",
         row => new HorseBet(row.GetString(0), row.GetInt64(1), row.GetInt64(2), row.GetInt32(3)));
 
     /// <summary>Records the race and pays all its bets in one transaction: stake times ratio on the winning pair. By account.</summary>

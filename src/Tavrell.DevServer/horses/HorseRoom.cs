@@ -3,12 +3,13 @@ using Tavrell.Domain.Horses;
 namespace Tavrell.DevServer.Horses;
 
 /// <summary>
-/// The horse room: a betting period, a race whose order is drawn when betting ends, and the settlement, one after another while
-/// somebody is in the room or has chips at stake.
+/// The horse room: a betting period, then a race whose order is drawn, stored and paid when betting ends, one after another while
+/// somebody is in the room or has chips at stake. The order is told only once its race is paid, and the results when the client's
+/// race is over; until then the room shows the race before as the latest.
 /// </summary>
 public sealed class HorseRoom : ServerRoom
 {
-    /// <summary>The race starts a moment after betting ends, and is settled when the client's animation is surely over.</summary>
+    /// <summary>The race starts a moment after betting ends, and its results are told when the client's animation is surely over.</summary>
     static readonly TimeSpan StartDelay = TimeSpan.FromSeconds(1.5), RaceTime = TimeSpan.FromSeconds(27);
 
     const int LeastRatio = 4, MostRatio = 14, WinnersShown = 8, HistoryRows = 15;
@@ -40,6 +41,9 @@ public sealed class HorseRoom : ServerRoom
     /// <summary>The order of the next race, when a test must know it; drawn at random otherwise.</summary>
     public Func<int[]> Order { get; set; } = () => [];
 
+    /// <summary>The newest race whose end has been told; the running one is paid but not yet over on the players' screens.</summary>
+    int Told => isRun ? race - 1 : int.MaxValue;
+
     long MillisecondsLeft => (long)Math.Max(0, (phaseEnds - Server.Scheduler.Now).TotalMilliseconds);
 
     void Enter(Player player)
@@ -62,15 +66,15 @@ public sealed class HorseRoom : ServerRoom
     {
         var order = Order() is { Length: HorsePairs.Horses } chosen ? chosen : [.. Enumerable.Range(1, HorsePairs.Horses).OrderBy(_ => Server.Random.Next())];
         Order = () => [];
-        (isRun, phaseEnds) = (true, Server.Scheduler.Now + RaceTime);
-        Broadcast(new GamePacket(CommandKey.RESULT_RACING_HORSE).Put(HorseKey.HorseWin, order));
-        alarms.After(RaceTime.TotalSeconds, () => Settle(order));
-    }
-
-    void Settle(int[] order)
-    {
         var ratio = ratios[HorsePairs.Winner(order)];
         var results = book.Settle(race, order, ratio);
+        (isRun, phaseEnds) = (true, Server.Scheduler.Now + RaceTime);
+        Broadcast(new GamePacket(CommandKey.RESULT_RACING_HORSE).Put(HorseKey.HorseWin, order));
+        alarms.After(RaceTime.TotalSeconds, () => Finish(results, ratio));
+    }
+
+    void Finish(IReadOnlyDictionary<string, List<HorseBet>> results, int ratio)
+    {
         OpenBetting();
         foreach (var player in People)
         {
@@ -116,7 +120,7 @@ public sealed class HorseRoom : ServerRoom
             .Put(HorseKey.UserName, player.Name).Put(HorseKey.Chip, player.Chips).Put(HorseKey.IsRunning, isRun)
             .Put(isRun ? HorseKey.TimeRemain : HorseKey.TimeBet, MillisecondsLeft);
         if (stakes.GetValueOrDefault(player.AccountId) is { } own) info.param[HorseKey.MyBets] = Totals([own]);
-        if (book.LastOrder is { Length: > 0 } last) info.Put(HorseKey.HorseWin, last);
+        if (book.LastOrder(Told) is { Length: > 0 } last) info.Put(HorseKey.HorseWin, last);
         return WinHistory(info);
     }
 
@@ -129,7 +133,7 @@ public sealed class HorseRoom : ServerRoom
 
     GamePacket WinHistory(GamePacket packet)
     {
-        var winners = book.Winners(WinnersShown);
+        var winners = book.Winners(WinnersShown, Told);
         return winners.Count == 0 ? packet : packet
             .Put(HorseKey.WinHistory, winners.Select(winner => winner.Slot).ToArray())
             .Put(HorseKey.WinRatioHistory, winners.Select(winner => winner.Ratio).ToArray());
@@ -138,14 +142,14 @@ public sealed class HorseRoom : ServerRoom
     GamePacket History(Player player)
     {
         var answer = new GamePacket(CommandKey.HISTORY_USER_BET);
-        answer.param[HorseKey.History] = new DataArray(book.Of(player.AccountId, HistoryRows).Select(bet => new DataObject
+        answer.param[HorseKey.History] = new DataArray(book.Of(player.AccountId, HistoryRows, Told).Select(bet => new DataObject
         {
             [HorseKey.Slot] = bet.Slot,
             [HorseKey.Chip] = bet.Stake,
             [HorseKey.ChipWin] = bet.Win,
             [HorseKey.Ratio] = bet.Ratio,
         }));
-        if (book.LastOrder is { Length: > 0 } last) answer.Put(HorseKey.HorseWin, last).Put(HorseKey.HorseWinRatio, book.Winners(1)[0].Ratio);
+        if (book.LastOrder(Told) is { Length: > 0 } last) answer.Put(HorseKey.HorseWin, last).Put(HorseKey.HorseWinRatio, book.Winners(1, Told)[0].Ratio);
         return answer;
     }
 

@@ -51,18 +51,20 @@ public sealed class LotteryBook
     public IReadOnlyList<string> Settle(DrawnDay day)
     {
         var board = LotteryBoard.Of(day.Draw);
-        var bets = server.Db.Query($"select id, account, type, number, stake from lottery_bets where draw = {day.Id} and win is null",
-            row => (Id: row.GetInt64(0), Account: row.GetString(1), Type: row.GetInt32(2), Number: row.GetString(3), Stake: row.GetInt64(4)));
-        var paid = bets.Select(bet =>
-        {
-            var hits = board.Find(bet.Number, bet.Type).Count;
-            return (bet, hits, win: hits * (LotteryKind.Of(bet.Type)?.WinForOneHit(bet.Stake) ?? 0));
-        }).ToList();
+        var winners = new HashSet<string>();
         server.Db.Transaction(() =>
         {
+            var bets = server.Db.Query($"select id, account, type, number, stake from lottery_bets where draw = {day.Id} and win is null",
+                row => (Id: row.GetInt64(0), Account: row.GetString(1), Type: row.GetInt32(2), Number: row.GetString(3), Stake: row.GetInt64(4)));
+            var paid = bets.Select(bet =>
+            {
+                var hits = board.Find(bet.Number, bet.Type).Count;
+                return (bet, hits, win: hits * (LotteryKind.Of(bet.Type)?.WinForOneHit(bet.Stake) ?? 0));
+            }).ToList();
             foreach (var (bet, hits, win) in paid) server.Db.Execute($"update lottery_bets set win = {win}, hits = {hits} where id = {bet.Id}");
             server.Ledger.Settle(PotOf(day.Id), paid.Select(one => new Posting(one.bet.Account, one.win)));
+            winners.UnionWith(paid.Where(one => one.win > 0).Select(one => one.bet.Account));
         });
-        return [.. paid.Where(one => one.win > 0).Select(one => one.bet.Account).Distinct()];
+        return [.. winners];
     }
 }

@@ -19,7 +19,7 @@ public sealed class LotteryRoom : ServerRoom
         server.Zone.On(CommandKey.JOIN_LOTTERY_GAME, (player, _) =>
         {
             // The feed needs six days before it shows anything.
-            while (draws.LastId < LotteryFeed.Days) book.Settle(draws.Draw(server.Clock.GetUtcNow()));
+            while (draws.LastId < LotteryFeed.Days) DrawAndSettle();
             Join(player);
             day.Wake();
             Send(player, new GamePacket(CommandKey.JOIN_GAME));
@@ -46,9 +46,19 @@ public sealed class LotteryRoom : ServerRoom
 
     void Draw()
     {
+        foreach (var account in DrawAndSettle()) Server.Zone.FindByAccount(account)?.SendChips();
         day.IsDrawn = true;
-        foreach (var account in book.Settle(draws.Draw(Server.Clock.GetUtcNow())))
-            Server.Zone.FindByAccount(account)?.SendChips();
+    }
+
+    /// <summary>
+    /// The draw is stored, and so published in the feed, in the transaction that pays its bets: a stop at any moment leaves either
+    /// both or neither, and the stakes of a day that was not drawn are given back at the next start. The accounts that won.
+    /// </summary>
+    IReadOnlyList<string> DrawAndSettle()
+    {
+        IReadOnlyList<string> winners = [];
+        Server.Db.Transaction(() => winners = book.Settle(draws.Draw(Server.Clock.GetUtcNow())));
+        return winners;
     }
 
     void Bet(Player player, GamePacket request)

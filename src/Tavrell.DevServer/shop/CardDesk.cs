@@ -13,6 +13,9 @@ public sealed class CardDesk
 {
     public const string Refused = "Mã thẻ không đúng hoặc thẻ đã được sử dụng";
 
+    /// <summary>A good card whose face value buys nothing on the path it was sent to; it is left unused.</summary>
+    public const string WrongFaceValue = "Mệnh giá thẻ không phù hợp";
+
     readonly GameServer server;
 
     public CardDesk(GameServer server)
@@ -25,23 +28,37 @@ public sealed class CardDesk
         server.Web.Post("/users/paymenthistory", History);
     }
 
-    /// <summary>The face value of a good card from the form's "cardprice", "cardtype", "code" and "serial", or null for a refusal.</summary>
-    public long? Charge(ApiCall call, string channel)
+    /// <summary>
+    /// Charges a card from the form's "cardprice", "cardtype", "code" and "serial" for what <paramref name="deliver"/> gives for its face
+    /// value, in one transaction: the card is spent only when it buys something. <paramref name="deliver"/> answers false when the face
+    /// value buys nothing on this path, and the card is then refused as it was, still good for another path.
+    /// </summary>
+    /// <returns>Null when the card was charged and its goods given; otherwise why it was refused.</returns>
+    public string? Charge(ApiCall call, string channel, Func<long, bool> deliver)
     {
         var (pin, serial, carrier) = (call["code"], call["serial"], call["cardtype"]);
         if (ScratchCards.Verdict(pin, serial) is not null || !pin.All(char.IsAsciiDigit) || !serial.All(char.IsAsciiDigit)
             || !ScratchCards.Carriers.Any(name => name.Equals(carrier, StringComparison.OrdinalIgnoreCase))
             || !ScratchCards.FaceValues.Contains(call["cardprice"]))
-            return null;
+            return Refused;
 
         var faceValue = call.Long("cardprice")!.Value;
         var digest = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(pin)));
         var good = !pin.StartsWith("000", StringComparison.Ordinal) && server.Db.Number($"select count(*) from cards where pin_digest = {digest} and status = 1") == 0;
-        server.Db.Execute($"""
+        void Record(int status) => server.Db.Execute($"""
             insert into cards values ({call.Account.Id}, {server.Clock.GetUtcNow().ToUnixTimeSeconds()}, {faceValue}, {ScratchCards.Carriers.First(name => name.Equals(carrier, StringComparison.OrdinalIgnoreCase))}, {channel}, {digest},
-                {pin[^4..]}, {serial}, {(good ? 1 : -1)})
+                {pin[^4..]}, {serial}, {status})
             """);
-        return good ? faceValue : null;
+        if (!good)
+        {
+            Record(-1);
+            return Refused;
+        }
+        return server.Db.TryTransaction(() =>
+        {
+            Record(1);
+            return deliver(faceValue);
+        }) ? null : WrongFaceValue;
     }
 
     object History(ApiCall call)

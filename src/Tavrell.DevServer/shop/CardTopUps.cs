@@ -20,13 +20,16 @@ public sealed class CardTopUps
     object Charge(ApiCall call, string currency)
     {
         var (id, topUps) = (call.Account.Id, server.Feature<TopUps>());
-        if (server.Feature<CardDesk>().Charge(call, currency == TopUpAnswer.Chip ? "Nạp chip" : "Nạp gem") is not { } faceValue)
-            return new { status = "0", msg = CardDesk.Refused, msg_upgrade_vip = "" };
-
-        var (amount, gold) = currency == TopUpAnswer.Chip
-            ? (PaymentRates.CardChips(faceValue), PaymentRates.CardGold(faceValue))
-            : (PaymentRates.CardGems(faceValue), 0L);
-        var (credited, upgrade) = topUps.Credit(id, "card", currency, amount, gold, faceValue);
+        var (credited, upgrade) = (0L, "");
+        if (server.Feature<CardDesk>().Charge(call, currency == TopUpAnswer.Chip ? "Nạp chip" : "Nạp gem", faceValue =>
+            {
+                var (amount, gold) = currency == TopUpAnswer.Chip
+                    ? (PaymentRates.CardChips(faceValue), PaymentRates.CardGold(faceValue))
+                    : (PaymentRates.CardGems(faceValue), 0L);
+                (credited, upgrade) = topUps.Credit(id, "card", currency, amount, gold, faceValue);
+                return amount > 0;
+            }) is { } refusal)
+            return new { status = "0", msg = refusal, msg_upgrade_vip = "" };
         return new { status = "1", msg = TopUps.Thanks(credited, currency), msg_upgrade_vip = upgrade, items = topUps.Balances(id, currency) };
     }
 }

@@ -51,6 +51,9 @@ public sealed class FruitMachine
         var id = call.Account.Id;
         if (BarSlots.ReadBetItems(call["bet_items"]) is not { } bets) return new { status = BarRun.NothingStaked };
         var stake = bets.Sum(bet => (long)bet);
+        // Points are counted in an int: a run whose largest win could not be held that way is not taken.
+        var most = bets.Index().Max(bet => (long)bet.Item * Ratios[bet.Index]) * MostShots;
+        if (Points(id) >= stake && !Amount.Within(Points(id) - stake, most, int.MaxValue)) return new { status = BarRun.NothingStaked };
         if (!server.Ledger.TryPost("fruit machine stake", new Posting(id, -stake, Currency.BarPoint))) return new { status = BarRun.TooFewPoints };
 
         var cell = Cell();

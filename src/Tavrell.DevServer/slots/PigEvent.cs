@@ -119,9 +119,14 @@ public sealed class PigEvent
         var id = call.Account.Id;
         var kind = Array.IndexOf(Names, call["hammer_type"]);
         if (kind is not (Silver or Gold)) return new { status = 0, msg = "Loại búa không hợp lệ." };
-        if (server.Feature<CardDesk>().Charge(call, "hammer") is not { } dong) return new { status = 0, msg = CardDesk.Refused };
-        var hammers = Packs.Where(pack => pack.Kind == kind && pack.Dong <= dong).Select(pack => pack.Hammers * dong / pack.Dong).DefaultIfEmpty(0).Max();
-        Give(id, kind, (int)hammers);
+        var hammers = 0L;
+        var refusal = server.Feature<CardDesk>().Charge(call, "hammer", dong =>
+        {
+            hammers = Packs.Where(pack => pack.Kind == kind && pack.Dong <= dong).Select(pack => pack.Hammers * dong / pack.Dong).DefaultIfEmpty(0).Max();
+            Give(id, kind, (int)hammers);
+            return hammers > 0;
+        });
+        if (refusal is not null) return new { status = 0, msg = refusal };
         return new
         {
             status = 1,

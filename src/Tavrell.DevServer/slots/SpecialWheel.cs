@@ -81,9 +81,13 @@ public sealed class SpecialWheel
     object BuyByCard(ApiCall call)
     {
         var id = call.Account.Id;
-        if (server.Feature<CardDesk>().Charge(call, "wheel") is not { } dong || !CardTurns.TryGetValue(dong, out var turns))
-            return new { status = "0" };
-        server.Ledger.Post("special wheel turns", new Posting(id, turns, Currency.SpecialWheelTurn));
+        var refusal = server.Feature<CardDesk>().Charge(call, "wheel", dong =>
+        {
+            if (!CardTurns.TryGetValue(dong, out var turns)) return false;
+            server.Ledger.Post("special wheel turns", new Posting(id, turns, Currency.SpecialWheelTurn));
+            return true;
+        });
+        if (refusal is not null) return new { status = "0", msg = refusal };
         return new { status = "1", items = new { chip = server.Ledger.Balance(id), wheel = Turns(id) } };
     }
 }

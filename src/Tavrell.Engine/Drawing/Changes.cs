@@ -15,15 +15,17 @@ sealed class Changes : IDisposable
     readonly List<SKRectI> rectangles = new(MostRectangles + 1);
     SKRectI screen;
     long frame;
+    IReadOnlySet<Node> hidden = new HashSet<Node>();
 
     public SKRegion Region { get; } = new();
 
     public IReadOnlyList<SKRectI> Rectangles => rectangles;
 
-    public void Find(Node root, Matrix3x2 matrix, SKRectI screen, long frame)
+    /// <summary>Finds the changes since the last frame; <paramref name="hidden"/> are shown nodes that this frame does not draw.</summary>
+    public void Find(Node root, Matrix3x2 matrix, SKRectI screen, long frame, IReadOnlySet<Node> hidden)
     {
         rectangles.Clear();
-        (this.screen, this.frame) = (screen, frame);
+        (this.screen, this.frame, this.hidden) = (screen, frame, hidden);
         Survey(root, matrix, screen, inChanged: false);
         Region.SetEmpty();
         for (var i = 0; i < rectangles.Count; i++)
@@ -74,7 +76,7 @@ sealed class Changes : IDisposable
         for (var i = 0; i < node.Children.Count; i++)
         {
             var child = node.Children[i];
-            if (child.Shown && child.Opacity > 0)
+            if (child.Shown && child.Opacity > 0 && !hidden.Contains(child))
                 whole = Union(whole, Survey(child, matrix, clip, inChanged));
             else if (child.Drawn.Frame == frame - 1)
                 Add(child.Drawn.Whole);

@@ -19,6 +19,7 @@ public sealed class Renderer : IDisposable
     long frame;
     Viewport lastViewport;
     bool drawsAll;
+    IReadOnlySet<Node> covered = new HashSet<Node>();
 
     internal RasterCache Rasters { get; } = new();
 
@@ -90,7 +91,8 @@ public sealed class Renderer : IDisposable
     {
         (canvas, tint, shade, pixelsPerUnit) = (target, Vector4.One, Shade.None, viewport.Scale);
         var screen = SKRectI.Create(viewport.Width, viewport.Height);
-        changes.Find(root, Start(viewport), screen, frame++);
+        covered = Modal.CoveredChrome(root);
+        changes.Find(root, Start(viewport), screen, frame++, covered);
         var whole = !keepsLastFrame || viewport != lastViewport || changes.CoverMostOf(screen);
         (lastViewport, drawsAll) = (viewport, whole);
         if (whole)
@@ -129,7 +131,7 @@ public sealed class Renderer : IDisposable
     void Visit(Node node)
     {
         // Where only some pixels are drawn again, what lies wholly elsewhere is not even walked.
-        if (!node.Shown || node.Opacity <= 0 || (!drawsAll && !node.Drawn.Whole.IntersectsWith(visible)))
+        if (!node.Shown || node.Opacity <= 0 || covered.Contains(node) || (!drawsAll && !node.Drawn.Whole.IntersectsWith(visible)))
             return;
         var outer = (matrix, tint, shade, visible);
         matrix = PlaceOf(node) * matrix;

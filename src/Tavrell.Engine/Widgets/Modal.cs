@@ -41,7 +41,38 @@ public class Modal : Node
         .MinBy(DepthIn);
 
     int DepthIn(Node node) => node == this || node.Parent is null ? 0 : 1 + DepthIn(node.Parent);
+
+    /// <summary>
+    /// The banners and close controls that are not drawn. A layer opened over another, with a banner or a close control of its own,
+    /// hides those of every layer beneath it, which its dim covers already: two titles never run into each other, and only the
+    /// close control of the layer in front is seen.
+    /// </summary>
+    public static IReadOnlySet<Node> CoveredChrome(Node root)
+    {
+        if (root.FindAll<Modal>() is not [_, .., var top] layers || !top.Chrome().Any())
+            return Uncovered;
+        return layers.Where(layer => layer != top).SelectMany(layer => layer.Chrome()).ToHashSet();
+    }
+
+    static readonly HashSet<Node> Uncovered = [];
+
+    /// <summary>The layer's own banners and close controls, not those of a layer inside it.</summary>
+    public IEnumerable<Node> Chrome() => FindAll<Node>().Where(node => node is IBanner or Button { IsCancel: true } && LayerOf(node) == this);
+
+    /// <summary>The layer that a node lies in, if any.</summary>
+    public static Modal? LayerOf(Node node)
+    {
+        for (var outer = node.Parent; outer is not null; outer = outer.Parent)
+        {
+            if (outer is Modal layer)
+                return layer;
+        }
+        return null;
+    }
 }
+
+/// <summary>The title band of a layer, which a layer opened over it hides with its close controls.</summary>
+public interface IBanner;
 
 public static class CancelControls
 {

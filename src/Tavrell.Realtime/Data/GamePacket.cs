@@ -12,11 +12,12 @@ public sealed class GamePacket(string cmd, DataObject param)
     public DataObject param { get; } = param;
 
     /// <summary>
-    /// Stores a number, flag, text or an array of them under its run-time type. Anything else, null included, is ignored.
+    /// Stores a number, flag, text, an array of them or a nested object or array under its run-time type; null leaves the key out, so
+    /// that an optional value can be passed as it is. A value that the wire cannot carry throws rather than going missing unseen.
     /// </summary>
     public GamePacket Put(string key, object? value)
     {
-        if (value is not null && DataValue.IsFlat(value)) param[key] = value;
+        if (value is not null) param[key] = value;
         return this;
     }
 

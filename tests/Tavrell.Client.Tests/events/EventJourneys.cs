@@ -65,7 +65,9 @@ public sealed class EventJourneys : IDisposable
     {
         EnterOpenEvent();
         BuyIn();
+        game.Sounds.Clear();
         game.Tap("Tham gia");
+        Assert.Single(game.Sounds, SoundManager.BUTTON_CLICK);
         game.UntilSees("TÀI XỈU SỰ KIỆN");
         game.Push(new GamePacket("eevn"));
         game.Tap("XỈU", "Stake 5K", "Đặt cược");
@@ -76,6 +78,8 @@ public sealed class EventJourneys : IDisposable
         game.Push(new GamePacket("eev"));
         game.Step(1);
         Assert.True(game.Sees("TÀI XỈU SỰ KIỆN"), "the dice are still on screen");
+        Assert.True(game.Sees(EventTexts.Ended), "the lobby tells of the end at once");
+        game.Tap("Đồng Ý");
         game.Step(6);
         game.UntilSees(EventTexts.Ended);
         Assert.False(game.Sees("TÀI XỈU SỰ KIỆN"));

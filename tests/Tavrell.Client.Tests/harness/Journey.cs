@@ -137,6 +137,20 @@ public sealed class Journey : StageDriver
         if (changes.Count > 0) throw Failure("A balance changed: " + string.Join(", ", changes));
     }
 
+    /// <summary>
+    /// Whether the player can read the chips: in the popup in front, or in a header that no panel of that popup covers.
+    /// </summary>
+    public bool ShowsTheChips()
+    {
+        var chips = Me.CHIP;
+        string[] forms = [Utilities.GetStringMoneyByLong(chips), Utilities.GetStringVipPointByLong(chips), Utilities.GetStringMoneyByLongBigSmall(chips)];
+        var top = All<Modal>().LastOrDefault();
+        var panels = top?.FindAll<Node>().Where(node => node != top && node.Background is not null && node.Stretch == Stretch.None).ToList() ?? [];
+        return All<Label>().Any(label => forms.Contains(label.PlainText) && ScreenAudit.CanBeSeen(label)
+            && (top is null || label.IsWithin(top)
+                || (Modal.LayerOf(label) is null && !panels.Any(panel => panel.WorldBounds.IntersectsWith(label.WorldBounds)))));
+    }
+
     /// <summary>Acts as this client, as on its link or its run-wide state.</summary>
     public void Do(Action act) => Read(() =>
     {

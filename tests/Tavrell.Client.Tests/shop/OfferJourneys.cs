@@ -47,4 +47,16 @@ public sealed class OfferJourneys : IDisposable
         game.Tap("$ 0.99");
         Assert.True(game.Sees("CỬA HÀNG THỬ"));
     }
+
+    [Theory]
+    [InlineData("Khuyến mãi")]
+    [InlineData("Nạp chip")]
+    public void TheFreeChipsGoWithTheRestOfHomeUnderAFullScreenPopup(string tap)
+    {
+        game.AtHome();
+        Assert.NotEmpty(game.All<Client.Slots.HomeFreeChips>());
+        game.Tap(tap);
+        game.Step(1);
+        Assert.Empty(game.All<Client.Slots.HomeFreeChips>());
+    }
 }

@@ -46,6 +46,13 @@ public sealed class PigEventJourneys : IDisposable
         game.Step(2);
         Assert.Equal((Start + 5_000, Start + 5_000), (game.Me.CHIP, game.Server.Server.Ledger.Balance(game.Me.ID)));
         Assert.Equal(Utilities.GetStringMoneyByLong(Start + 5_000), Stage.Find<IChipHeader>()!.getTxtChipUser().Text);
+
+        // Escape presses the close of the panel in front, the strike's, and only then the event's.
+        game.Press(Key.Escape);
+        Assert.False(Panel.PanelDap.Shown);
+        Assert.True(game.Sees("ĐẬP HEO NHẬN QUÀ"));
+        game.Press(Key.Escape);
+        Assert.Empty(game.All<EvenDapHeo>());
     }
 
     DevServer.Slots.PigEvent Pigs => game.Server.Server.Feature<DevServer.Slots.PigEvent>();

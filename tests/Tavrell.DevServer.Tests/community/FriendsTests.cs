@@ -8,6 +8,25 @@ public sealed class FriendsTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    [Theory]
+    [InlineData("#")]
+    [InlineData("0#")]
+    [InlineData("# ")]
+    [InlineData(" 00#")]
+    public void An_id_is_read_as_a_number_so_that_naming_oneself_is_refused_in_any_spelling(string spelling)
+    {
+        var (lan, nam) = (InChat("lan"), InChat("nam"));
+        lan.SendZone("add_friend_request", ("uid", spelling.Replace("#", lan.AccountId, StringComparison.Ordinal)));
+        Assert.Equal(0, lan.Take("add_friend_result").GetInt("grs"));
+
+        lan.SendZone("add_friend_request", ("uid", spelling.Replace("#", nam.AccountId, StringComparison.Ordinal)));
+        Assert.Equal(1, lan.Take("add_friend_result").GetInt("grs"));
+        nam.SendZone("add_friend_confirm", ("uid", spelling.Replace("#", lan.AccountId, StringComparison.Ordinal)), ("grs", 1));
+        Assert.True(lan.Has("add_friend_confirm") && nam.Has("add_friend_success"));
+        Assert.Equal([(lan.AccountId, nam.AccountId), (nam.AccountId, lan.AccountId)], host.Server.Db.Query(
+            $"select account, friend from friends order by account", row => (row.GetValue(0).ToString(), row.GetValue(1).ToString())));
+    }
+
     [Fact]
     public void An_accepted_request_makes_friends_who_may_whisper_and_either_can_end_it()
     {

@@ -1,3 +1,5 @@
+using Tavrell.DevServer.Community;
+
 namespace Tavrell.DevServer.Tests.Community;
 
 public sealed class LettersAndGiftsTests : IDisposable
@@ -29,6 +31,27 @@ public sealed class LettersAndGiftsTests : IDisposable
         Assert.Equal(0, receiver.Take("receiveinbox").GetInt("status"));
         Assert.Equal(51_000_000 - 50_000, giver.Chips + receiver.Chips);
         Assert.Equal(1, receiver.Post("/users/inbox")[0]["items"]["status"].Int);
+    }
+
+    [Fact]
+    public void A_letter_is_kept_while_its_gift_waits_and_goes_once_the_gift_is_claimed()
+    {
+        var (giver, receiver) = (host.SignIn("lan", 50_000_000, vipLevel: 2), host.SignIn("nam", 1_000_000));
+        host.Server.Ledger.Post("test", new Posting(giver.AccountId, 20, Currency.Gem));
+        giver.SendZone("transferitem", ("type", "chip"), ("amount", 1_000_000L), ("to_user_name", "nam"));
+        giver.SendZone("transferitem", ("type", "gem"), ("amount", 10L), ("to_user_name", "nam"));
+        host.Server.Feature<Inbox>().Send(receiver.AccountId, "Chào bạn", "Thư không có quà", "Hệ thống");
+        var letters = receiver.Post("/users/inbox").Items.Select(letter => letter["id"].Text).ToList();
+
+        var refusals = letters.Select(id => receiver.Post("/users/removeinbox", ("remove_id", id))["status"].Int).ToList();
+
+        Assert.Equal([1, 0, 0], refusals);
+        var kept = receiver.Post("/users/inbox").Items.ToList();
+        Assert.Equal([(0L, 10L), (950_000L, 0L)], kept.Select(letter => (letter["items"]["chip"].Long, letter["items"]["gem"].Long)));
+        foreach (var letter in kept) receiver.SendZone("receiveinbox", ("inbox_id", letter["id"].Text));
+        Assert.Equal((1_950_000, 10), (receiver.Chips, host.Server.Ledger.Balance(receiver.AccountId, Currency.Gem)));
+        Assert.All(kept, letter => Assert.Equal(1, receiver.Post("/users/removeinbox", ("remove_id", letter["id"].Text))["status"].Int));
+        Assert.Empty(receiver.Post("/users/inbox").Items);
     }
 
     [Theory]

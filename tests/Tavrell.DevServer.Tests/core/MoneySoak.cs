@@ -33,6 +33,7 @@ sealed class MoneySoak(TestServer host, int seed)
 
     public static IReadOnlyList<SoakStep> Steps { get; } =
     [
+        .. MoneySoakNearTheLimits.Steps,
         new("let time pass", (soak, _) => soak.Host.Advance(soak.Random.Next(1, 40))),
         new("restart the server", (soak, _) =>
         {

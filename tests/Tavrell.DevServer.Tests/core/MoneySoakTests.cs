@@ -27,7 +27,7 @@ public sealed class MoneySoakTests
             host.Server.Ledger.Post("test", new Posting(peer.AccountId, 300, Currency.Gem), new Posting(peer.AccountId, 5_000, Currency.Gold));
             soak.Peers.Add(peer);
         }
-        var (start, bookedBefore) = (Holdings(host), Booked(host));
+        var start = MoneyBooks.Mark(host);
 
         var step = "";
         try
@@ -47,15 +47,7 @@ public sealed class MoneySoakTests
             throw new InvalidOperationException($"Seed {seed} failed at {step}.", fault);
         }
 
-        var end = Holdings(host);
-        var booked = Booked(host);
-        foreach (var currency in Enum.GetValues<Currency>())
-        {
-            var expected = start.GetValueOrDefault(currency) + booked.GetValueOrDefault(currency) - bookedBefore.GetValueOrDefault(currency);
-            Assert.True(expected == end.GetValueOrDefault(currency),
-                $"Seed {seed}: {currency} held {end.GetValueOrDefault(currency)}, but the house's book makes it {expected}. Book: " +
-                string.Join("; ", host.Server.Ledger.HouseBook().Where(entry => entry.Currency == currency).Select(entry => $"{entry.Reason} {entry.Amount}")));
-        }
+        MoneyBooks.AssertClosed(host, start, $"Seed {seed}");
         var made = host.Server.Ledger.HouseBook().Where(entry => Moves.Contains(entry.Reason)).Select(entry => $"{entry.Reason} {entry.Amount}");
         Assert.True(!made.Any(), $"Seed {seed}: money made or lost in a move: {string.Join("; ", made)}");
         var negative = host.Server.Db.Number($"""
@@ -65,27 +57,4 @@ public sealed class MoneySoakTests
             """);
         Assert.True(negative == 0, $"Seed {seed}: {negative} balances below zero.");
     }
-
-    /// <summary>Everything that players own, by currency: their balances, what is kept for them, less what they owe.</summary>
-    static Dictionary<Currency, long> Holdings(TestServer host)
-    {
-        var db = host.Server.Db;
-        var held = db.Query($"select currency, sum(amount) from balances group by currency", row => ((Currency)row.GetInt32(0), row.GetInt64(1)))
-            .ToDictionary();
-        void Add(Currency currency, FormattableString sum) => held[currency] = held.GetValueOrDefault(currency) + db.Number(sum);
-        Add(Currency.Chip, $"select coalesce(sum(chips), 0) from safes");
-        Add(Currency.Chip, $"select coalesce(sum(vault), 0) from clans");
-        Add(Currency.Chip, $"select coalesce(sum(chip), 0) from inbox where claimed = 0");
-        Add(Currency.Gem, $"select coalesce(sum(gem), 0) from inbox where claimed = 0");
-        Add(Currency.Chip, $"select coalesce(sum(amount), 0) from stakes");
-        Add(Currency.Chip, $"select -coalesce(sum(debt + interest), 0) from loans");
-        Add(Currency.Chip, $"select coalesce(sum(2 * betting_money), 0) from clan_duels where status in (1, 2, 5)");
-        foreach (var (currency, amount) in db.Query(
-            $"select currency, sum(amount) from held_stakes group by currency", row => ((Currency)row.GetInt32(0), row.GetInt64(1))))
-            held[currency] = held.GetValueOrDefault(currency) + amount;
-        return held;
-    }
-
-    static Dictionary<Currency, long> Booked(TestServer host) =>
-        host.Server.Ledger.HouseBook().GroupBy(entry => entry.Currency).ToDictionary(group => group.Key, group => group.Sum(entry => entry.Amount));
 }

@@ -19,7 +19,7 @@ public sealed class StorageTests : IDisposable
     public void PostingsStandOrFallTogether()
     {
         Assert.False(Ledger.TryPost("too much", new Posting(nam, 101), new Posting(lan, -101)));
-        Assert.Throws<OverflowException>(() => Ledger.Post("overflow", new Posting(lan, 5), new Posting(nam, long.MaxValue)));
+        Assert.False(Ledger.TryPost("overflow", new Posting(lan, 5), new Posting(nam, long.MaxValue)));
         Assert.False(Ledger.TryBuy("no gems", lan, 1, Currency.Gem, () => Assert.Fail("delivered")));
         Assert.False(Ledger.TryStake("negative", lan, -5));
         Assert.Throws<IOException>(() => Ledger.TryBuy("undelivered", lan, 1, Currency.Chip, () => throw new IOException()));
@@ -27,6 +27,31 @@ public sealed class StorageTests : IDisposable
 
         Assert.True(Ledger.TryPost("pay with the winnings", new Posting(lan, -150), new Posting(lan, 50), new Posting(nam, 100)));
         Assert.Equal((0, 200), Chips);
+    }
+
+    [Theory]
+    [InlineData(long.MaxValue, 2, false, null)]
+    [InlineData(long.MinValue, -1, false, null)]
+    [InlineData(long.MaxValue, -1, true, -long.MaxValue)]
+    [InlineData(4_611_686_018_427_387_904, 2, true, null)]
+    [InlineData(-4_611_686_018_427_387_904, 2, true, long.MinValue)]
+    public void SumsAndProductsThatALongCannotHoldAreNull(long amount, long other, bool sumFits, long? product) =>
+        Assert.Equal((sumFits ? amount + other : null, product), (Amount.Sum(amount, other), Amount.Product(amount, other)));
+
+    [Fact]
+    public void TheHousesBookHoldsOnlyWholeNumbersAndTheStartRefusesAnyOther()
+    {
+        Assert.True(Ledger.TryPost("prize", new Posting(lan, long.MaxValue - 100)));
+        Assert.False(Ledger.TryPost("prize", new Posting(nam, 101)));
+        Assert.True(Ledger.TryStake("pot", lan, long.MaxValue));
+        Assert.False(Ledger.TryStake("pot", nam, 100));
+        Ledger.Refund("pot");
+        Assert.Equal((long.MaxValue, 100), Chips);
+        Assert.Equal(0, host.Server.Db.Number($"select count(*) from house where typeof(amount) != 'integer'"));
+
+        host.Server.Db.Execute($"update house set amount = amount + 200 where reason = 'prize'");
+        host.Stop();
+        Assert.Throws<InvalidDataException>(host.Start);
     }
 
     [Fact]

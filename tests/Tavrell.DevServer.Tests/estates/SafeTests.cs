@@ -1,3 +1,4 @@
+using Tavrell.DevServer.Account;
 using Tavrell.DevServer.Estates;
 using Tavrell.Domain.Estates;
 
@@ -43,13 +44,78 @@ public sealed class SafeTests : IDisposable
         lan.SendZone(MoneyCommands.DEPOSIT_BANK, ("chip", 4_000_000L));
         lan.WaitFor(MoneyCommands.DEPOSIT_BANK);
 
-        host.SlowWork.Holding = true;
+        host.CodeWork.Holding = true;
         lan.SendZone(MoneyCommands.WITHDRAW_BANK, ("secret", "0123"), ("chip", 1_000_000L));
         lan.SendZone(CommandKey.REFRESH);
-        Assert.Equal((true, false, 1), (lan.Has(CommandKey.REFRESH), lan.Has(MoneyCommands.WITHDRAW_BANK), host.SlowWork.Waiting));
+        Assert.Equal((true, false, 1), (lan.Has(CommandKey.REFRESH), lan.Has(MoneyCommands.WITHDRAW_BANK), host.CodeWork.Waiting));
 
-        host.SlowWork.Release();
+        host.CodeWork.Release();
         Assert.Equal((1, 7_000_000L, 3_000_000L, 1), Figures(lan.Take(MoneyCommands.WITHDRAW_BANK)));
+    }
+
+    [Fact]
+    public void GuessesAtTheCodeAreLimitedByAddressAndByAccountFromEachTry()
+    {
+        // Other accounts from one address: the address has had its tries when theirs add up to its limit.
+        for (var other = 0; other < Safe.GuessesPerAddress / Safe.GuessesPerAccount; other++)
+        {
+            var guesser = Opened($"khach{other}");
+            for (var guess = 0; guess < Safe.GuessesPerAccount; guess++) Withdraw(guesser, "9999");
+        }
+        var nam = Opened("nam");
+        var started = host.CodeWork.Started;
+        Withdraw(nam, "0123");
+        Assert.Equal((-1, started), (Answers(nam).Single().GetInt("status"), host.CodeWork.Started));
+        host.Advance(SignInService.GuessPeriod);
+
+        var lan = Opened("lananh88");
+        host.CodeWork.Holding = true;
+        started = host.CodeWork.Started;
+        for (var guess = 0; guess < 400; guess++) Withdraw(lan, $"{guess + 1000}");
+        Assert.Equal(started + Safe.GuessesPerAccount, host.CodeWork.Started);
+        host.CodeWork.Release();
+        Assert.All(Answers(lan), answer => Assert.Equal((-1, Safe.WrongCode), (answer.GetInt("status"), answer.GetString("msg"))));
+
+        Withdraw(lan, "0123");
+        Assert.Equal((-1, started + Safe.GuessesPerAccount), (Answers(lan).Single().GetInt("status"), host.CodeWork.Started));
+        host.Advance(SignInService.GuessPeriod / Safe.GuessesPerAccount);
+        Withdraw(lan, "0123");
+        Assert.Equal(1, Answers(lan).Single().GetInt("status"));
+    }
+
+    [Fact]
+    public async Task APasswordSignInIsNotTurnedAwayWhileCodesAreChecked()
+    {
+        host.CreateAccount("minhtu99");
+        var lan = Opened("lananh88");
+        (host.SlowWork.Holding, host.SlowWork.WaitingAtMost, host.CodeWork.Holding) = (true, 256, true);
+        for (var guess = 0; guess < 400; guess++) lan.SendZone(MoneyCommands.WITHDRAW_BANK, ("secret", $"{guess + 1000}"), ("chip", 1L));
+
+        var signIn = host.Server.Web.Serve(new WebQuery(
+            "POST", "tavrell.test", "/api/v1/users/login", TestServer.ApiKey, "", $"username=minhtu99&pwd={TestServer.Password}", "10.0.0.7"));
+        host.SlowWork.Release();
+        var reply = await signIn.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal(System.Net.HttpStatusCode.OK, reply.Status);
+        host.CodeWork.Release();
+    }
+
+    TestPeer Opened(string name)
+    {
+        var peer = host.SignIn(name, chips: 10_000_000, vipLevel: 1);
+        peer.Post("/userbank/createsecret", ("email", "ket@example.vn"), ("secret", "0123"));
+        peer.SendZone(MoneyCommands.DEPOSIT_BANK, ("chip", 4_000_000L));
+        peer.WaitFor(MoneyCommands.DEPOSIT_BANK);
+        peer.Inbox.Clear();
+        return peer;
+    }
+
+    static void Withdraw(TestPeer peer, string code) => peer.SendZone(MoneyCommands.WITHDRAW_BANK, ("secret", code), ("chip", 1L));
+
+    static List<GamePacket> Answers(TestPeer peer)
+    {
+        var answers = peer.Inbox.FindAll(packet => packet.cmd == MoneyCommands.WITHDRAW_BANK);
+        peer.Inbox.Clear();
+        return answers;
     }
 
     static (int, long, long, int) Figures(GamePacket answer) =>

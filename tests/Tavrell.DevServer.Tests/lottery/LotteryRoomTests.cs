@@ -75,6 +75,41 @@ public sealed class LotteryRoomTests : IDisposable
         Assert.Equal(0, host.Server.Db.Number($"select count(*) from stakes"));
     }
 
+    [Fact]
+    public void A_kill_at_any_write_of_the_draw_leaves_it_drawn_and_paid_or_not_drawn_with_its_stakes_back()
+    {
+        var (paid, undrawn) = (0, 0);
+        for (var write = 1; ; write++)
+        {
+            using var server = new TestServer(seed: write);
+            var (lan, minh) = (server.Enter("lan", "148"), server.Enter("minh", "148"));
+            foreach (var digit in Enumerable.Range(0, 10)) Assert.Equal(1, Bet(lan, 6, $"{digit}", 1000));
+            Assert.Equal(1, Bet(minh, 4, "55", 5000));
+            var (start, published) = (MoneyBooks.Mark(server), server.Server.Feature<LotteryDraws>().LastId);
+
+            using var kill = new WriteKill(server.Server.Db, write);
+            kill.Through(server, () => server.Advance(150));
+            if (kill.Fired)
+            {
+                server.Stop();
+                kill.Dispose();
+                server.Start();
+            }
+
+            var drawn = server.Server.Feature<LotteryDraws>().LastId > published;
+            var bets = server.Server.Db.Query($"select count(*), count(win) from lottery_bets where draw = {published + 1}", row => (row.GetInt64(0), row.GetInt64(1)))[0];
+            Assert.Equal((write, drawn ? (11L, 11L) : (0L, 0L)), (write, bets));
+            Assert.Equal(0, server.Server.Db.Number($"select count(*) from stakes"));
+            if (!drawn) Assert.Equal((10_000_000, 10_000_000), (Chips(server, "lan"), Chips(server, "minh")));
+            MoneyBooks.AssertClosed(server, start, $"Killed at write {write}");
+            (paid, undrawn) = drawn ? (paid + 1, undrawn) : (paid, undrawn + 1);
+            if (!kill.Fired) break;
+        }
+        Assert.True(undrawn > 1 && paid > 0, $"{undrawn} kills left the day undrawn, {paid} drawn");
+    }
+
+    static long Chips(TestServer server, string name) => server.Server.Ledger.Balance(server.Server.Accounts.FindByName(name)!.Id);
+
     TestPeer Enter(string name) => host.Enter(name, "148");
 
     static int Bet(TestPeer peer, int type, string number, long stake)

@@ -31,6 +31,7 @@ public sealed class BanghoiController : Modal, IChatListener, Estates.IClanPanel
         var views = new Node { Size = ViewSize }.Holding(ViewInfo, ViewThanhvien, ViewChoDuyet, ViewCauHinh, ViewBangChien);
         Add(new Column(18, Menu, views) { Background = Looks.Dialog, Padding = new(36, 68, 36, 30), BlocksPointer = true }.Holding(
             new Ribbon("BANG HỘI").Anchored(Anchor.Top, 0, -34),
+            MoneyPill.ChipsOnFrame(),
             Theme.RoundButton("Icon/Close", CloseBangHoi, 60).Anchored(Anchor.TopRight, -16, -16)));
         // The tabs' popups lie over the whole panel, its ribbon and close button included.
         foreach (var popup in views.FindAll<Modal>(includeHidden: true).Where(popup => popup is Dialog || popup.Name == ThanhVienController.EstateView).ToList()) Add(popup);

@@ -25,7 +25,7 @@ public sealed class HomeControllerV2 : FrontController
         PanelPopup.Add(new Slots.SlotController());
         PanelPopup.Add(new Slots.PopupLuckyWheelManager());
         PanelPopup.Add(new Slots.PopupSpecialWheelManager());
-        PanelPopup.Add(new Slots.PopupVideoReward(View.Insert(1, new Slots.HomeFreeChips(Actions.rewardVideo).At(620, -288))));
+        PanelPopup.Add(new Slots.PopupVideoReward(View.AddUnderContent(new Slots.HomeFreeChips(Actions.rewardVideo).At(620, -288))));
     }
 
     public static HomeControllerV2? api => Stage.Find<HomeControllerV2>();

@@ -138,7 +138,7 @@ public sealed partial class PopupShopManager : Dialog, ITopUpPopup, ITopUpCards
         var result = TopUpAnswer.Store(answer, TopUpAnswer.Chip);
         if (result.IsCredited)
         {
-            ShopMoney.Apply(result.Balances!, TopUpAnswer.Chip);
+            ShopMoney.Apply(result.Balances, TopUpAnswer.Chip);
             GameHelper.dictHisBuyInApp.Remove(token);
             GameHelper.IsUpgradeVip = result.UpgradeVip;
             Credited();
@@ -152,7 +152,7 @@ public sealed partial class PopupShopManager : Dialog, ITopUpPopup, ITopUpCards
         var result = TopUpAnswer.Store(answer, TopUpAnswer.Gem);
         if (result.IsCredited)
         {
-            ShopMoney.Apply(result.Balances!, TopUpAnswer.Gem);
+            ShopMoney.Apply(result.Balances, TopUpAnswer.Gem);
             GameHelper.IsUpgradeVip = result.UpgradeVip;
             Credited();
             ShowStoreMessage(result.Message);

@@ -4,7 +4,7 @@ namespace Tavrell.Client.Slots;
 /// Where one pig is broken: it strikes at once, the pig bursts after 1.4 s and the strike is asked of the service; while hammers
 /// remain a continue button comes, and without any the cover leads to more hammers.
 /// </summary>
-public sealed class DapHeoController : Node
+public sealed class DapHeoController : Dialog
 {
     const float StrikeSeconds = 1.4f, RestrikeSeconds = 0.2f;
 
@@ -18,21 +18,20 @@ public sealed class DapHeoController : Node
     Picture? Bua;
     Routine? strike;
 
-    public DapHeoController(EvenDapHeo panel)
+    public DapHeoController(EvenDapHeo panel) : base("ĐẬP HEO")
     {
         EvenDH = panel;
-        (Background, Size, BlocksPointer, Shown) = (Looks.Dialog, new(760, 560), true, false);
+        OutsideClicked = null;
+        CloseButton.Clicked = ClosePanelDap;
         BtnDapTiep = Theme.PrimaryButton("Đập Tiếp", DapTiep, 260, 76).Named("DapTiep").Hidden();
         imgHetBua = Theme.SecondaryButton("", null, 300, 76).Named("HetBua").Hidden();
         imgHetBua.Add(iconVideo.At(110, 0));
-        AddRange(
-            new Ribbon("ĐẬP HEO").Anchored(Anchor.Top, 0, -34),
-            Theme.RoundButton("Icon/Close", ClosePanelDap, 60).Anchored(Anchor.TopRight, -16, -16),
-            anchor.At(0, 40),
-            burst.At(0, 40),
-            new Row(12, IconBua, Theme.Muted("Búa còn:", 26), TxtTurn).Anchored(Anchor.TopLeft, 40, 40),
-            BtnDapTiep.At(0, -200),
-            imgHetBua.At(0, -200));
+        Body = new Node { Size = new(680, 460) }.Holding(
+            anchor.At(0, 30),
+            burst.At(0, 30),
+            new Row(12, IconBua, Theme.Muted("Búa còn:", 26), TxtTurn).Anchored(Anchor.TopLeft, 0, 0),
+            BtnDapTiep.Anchored(Anchor.Bottom, 0, 0),
+            imgHetBua.Anchored(Anchor.Bottom, 0, 0));
     }
 
     public int MyId { get; private set; }

@@ -23,7 +23,7 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
     readonly Dictionary<int, ItemShopDapHeo> Shop_1 = [], Shop_2 = [];
     readonly Node PanelGift;
     readonly Label Gift_Chip = Theme.Shout("", 40).Named("GiftChips"), Gift_Wheel = Theme.Strong("", 28), Gift_TypeCard = Theme.Strong("", 26);
-    readonly Node objGiftImgChip = new Picture(Theme.ChipPicture).Sized(90), objGiftWheel, objGiftCard, objGiftTxtThongBaoCard;
+    readonly Node objGiftImgChip = new Picture(Theme.ChipPicture).Sized(80), objGiftWheel, objGiftCard, objGiftTxtThongBaoCard;
     bool closed;
 
     public EvenDapHeo()
@@ -33,14 +33,16 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
         objGiftWheel = new Row(10, new Picture("Icon/Wheel").Sized(48), Gift_Wheel).Hidden();
         objGiftCard = new Row(10, new Picture("Icon/Gift").Sized(48), Gift_TypeCard).Hidden();
         objGiftTxtThongBaoCard = Theme.Muted("Thẻ cào đã được gửi vào hộp thư của bạn.", 22).Hidden();
-        PanelGift = new Column(16, Theme.Title("QUÀ CỦA BẠN", 34), objGiftImgChip, Gift_Chip, objGiftWheel, objGiftCard, objGiftTxtThongBaoCard,
-            Theme.PrimaryButton("Nhận", NhanQua, 200, 68))
+        // The gift lies over the broken pig and leaves the continue button under it free.
+        PanelGift = new Column(10, Theme.Title("QUÀ CỦA BẠN", 32),
+            new Row(18, objGiftImgChip, new Column(6, Gift_Chip, objGiftWheel, objGiftCard)), objGiftTxtThongBaoCard,
+            Theme.PrimaryButton("Nhận", NhanQua, 200, 64))
         {
             Background = Looks.Dialog,
-            Padding = new(48, 32),
+            Padding = new(40, 24),
             BlocksPointer = true,
             Shown = false,
-        };
+        }.At(0, 20);
         var pigs = new Row(26);
         for (var kind = PigEvent.Iron; kind <= PigEvent.Gold; kind++) pigs.Add(PigCard(kind));
         Add(new Column(24, pigs)

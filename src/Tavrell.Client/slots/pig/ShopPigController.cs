@@ -9,22 +9,19 @@ public sealed record ItemShopDapHeo(string id, string price_vnd, string price_us
 /// The hammer shop: packs of silver or gold hammers, each bought in the store or with a scratch card, and iron hammers for videos.
 /// A purchase is counted by the kind that its answer names, so it lands even when the shop was closed or shows the other kind.
 /// </summary>
-public sealed class ShopPigController : Node
+public sealed class ShopPigController : Dialog
 {
     readonly EvenDapHeo EvenDH;
     readonly Column ContentPanelShop = new(12);
     readonly Picture IconBuaTrongShop = new Picture().Sized(56);
     readonly Label txtCountHammerInShop = Theme.Money("0", 30).Named("ShopHammers");
 
-    public ShopPigController(EvenDapHeo panel)
+    public ShopPigController(EvenDapHeo panel) : base("MUA BÚA")
     {
         EvenDH = panel;
-        (Background, Size, BlocksPointer, Shown) = (Looks.Dialog, new(820, 560), true, false);
-        AddRange(
-            new Ribbon("MUA BÚA").Anchored(Anchor.Top, 0, -34),
-            Theme.RoundButton("Icon/Close", panel.ThoatPanelShop, 60).Anchored(Anchor.TopRight, -16, -16),
-            new Row(12, IconBuaTrongShop, Theme.Muted("Búa đang có:", 26), txtCountHammerInShop).Anchored(Anchor.Top, 0, 60),
-            ContentPanelShop.At(0, -40));
+        OutsideClicked = null;
+        CloseButton.Clicked = panel.ThoatPanelShop;
+        Body = new Column(24, new Row(12, IconBuaTrongShop, Theme.Muted("Búa đang có:", 26), txtCountHammerInShop), ContentPanelShop);
     }
 
     /// <summary>2 silver, 3 gold, 0 closed.</summary>

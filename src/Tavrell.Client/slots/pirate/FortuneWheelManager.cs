@@ -30,6 +30,7 @@ public sealed partial class FortuneWheelManager : Dialog, IGameController, IPira
     public FortuneWheelManager() : base("CƯỚP BIỂN")
     {
         Shown = true;
+        Panel.Add(MoneyPill.ChipsOnFrame());
         wheel = new WheelView("pirate", 250, [.. Enumerable.Range(0, WheelTargets.PirateSectors).Select(sector => Sector(sector))], radialCaptions: true);
         ResultImg = [.. Enumerable.Range(0, Outcomes.Length).Select(kind => new Picture(OutcomePicture(Outcomes[kind])).Sized(110).Hidden())];
         var pictures = new Node { Size = new(110) };

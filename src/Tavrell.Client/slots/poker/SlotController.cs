@@ -54,6 +54,7 @@ public sealed class SlotController : Dialog, ISlotMachine
             BtnSpin.At(480, 40),
             imgDown,
             Theme.RoundButton("Icon/Book", OpenGuide, 60).Anchored(Anchor.TopLeft, 0, 0));
+        Panel.Add(MoneyPill.ChipsOnFrame());
         Add(PopupGuide);
         txtResult.Shown = txtWinMoney.Shown = false;
         ChoosingBetMoney = 10_000;

@@ -105,7 +105,7 @@ public sealed class ServerHost : IAsyncDisposable
         var server = await ready.Task;
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         var connection = new WebSocketConnection();
-        await connection.Run(socket, server.Accept(connection));
+        await connection.Run(socket, server.Accept(connection, context.Connection.RemoteIpAddress?.ToString() ?? ""));
     }
 
     async Task ServeWeb(HttpContext context)

@@ -19,6 +19,9 @@ public sealed class SlowWorkers(int atOnce, int waitingAtMost) : ISlowWork
     /// <summary>Two password checks at once use two cores for 50 ms a sign-in at most; 256 waiting clear in about three seconds.</summary>
     public static SlowWorkers Standard() => new(atOnce: 2, waitingAtMost: 256);
 
+    /// <summary>The codes of safes: one at a time, and few waiting, since each player has only a few tries.</summary>
+    public static SlowWorkers ForCodes() => new(atOnce: 1, waitingAtMost: 64);
+
     readonly SemaphoreSlim turns = new(atOnce);
     int admitted;
 

@@ -33,7 +33,8 @@ public sealed class Accounts
 
     public UserAccount this[string id] => Find(id) ?? throw new KeyNotFoundException($"There is no account {id}.");
 
-    public UserAccount? Find(string id) => One($"select * from accounts where id = {id}");
+    /// <summary>The account of an id in any spelling; its <see cref="UserAccount.Id"/> is the server's own.</summary>
+    public UserAccount? Find(string id) => AccountIds.Parse(id) is { } known ? One($"select * from accounts where id = {known}") : null;
 
     public UserAccount? FindByName(string name) => One($"select * from accounts where name = {name}");
 

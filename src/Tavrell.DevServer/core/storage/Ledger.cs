@@ -27,6 +27,9 @@ public sealed class Ledger
             create table if not exists held_stakes (pot text, account integer references accounts, currency integer, amount integer);
             create table if not exists house (reason text, currency integer, amount integer not null, primary key (reason, currency))
             """);
+        // A book kept in floating point no longer adds up to the unit: such a file is refused before anything is written to it.
+        if (db.Number($"select (select count(*) from house where typeof(amount) != 'integer') + (select count(*) from balances where typeof(amount) != 'integer')") > 0)
+            throw new InvalidDataException("The house's book or a balance holds an amount that is not a whole number.");
         // Whatever was still at stake when the server stopped was never settled.
         foreach (var pot in db.Query($"select pot from stakes union select pot from held_stakes", row => row.GetString(0))) Refund(pot);
     }
@@ -41,11 +44,15 @@ public sealed class Ledger
 
     /// <summary>
     /// Books a change of money kept for players outside the balances (positive when more is kept), in the transaction of the postings
-    /// that move it, under their reason. A debt counts as money kept below zero.
+    /// that move it, under their reason. A debt counts as money kept below zero. Throws, so that the transaction keeps nothing, when
+    /// the book cannot hold the sum: the feature checks its own amounts first.
     /// </summary>
-    public void Held(string reason, long change, Currency currency = Currency.Chip) => BookHouse(reason, currency, change);
+    public void Held(string reason, long change, Currency currency = Currency.Chip)
+    {
+        if (!TryBookHouse(reason, currency, change)) throw new OverflowException($"The house's book cannot hold '{reason}' {change}.");
+    }
 
-    /// <summary>Makes all the postings, or none when an account cannot pay.</summary>
+    /// <summary>Makes all the postings, or none when an account cannot pay or a sum cannot be held.</summary>
     public bool TryPost(string reason, params IEnumerable<Posting> postings) =>
         db.TryTransaction(() => postings.OrderByDescending(posting => posting.Amount).All(posting => TryPostOne(reason, posting)));
 
@@ -63,14 +70,20 @@ public sealed class Ledger
         return true;
     });
 
-    /// <summary>Moves money into a named pot. It comes back at the next start if the server stops before the pot is settled.</summary>
-    public bool TryStake(string pot, string accountId, long amount, Currency currency = Currency.Chip) =>
-        TryBuy(pot, accountId, amount, currency, () =>
-        {
-            Held(pot, amount, currency);
-            if (currency == Currency.Chip) db.Execute($"insert into stakes values ({pot}, {accountId}, {amount})");
-            else db.Execute($"insert into held_stakes values ({pot}, {accountId}, {currency}, {amount})");
-        });
+    /// <summary>
+    /// Moves money into a named pot. It comes back at the next start if the server stops before the pot is settled. False when the
+    /// account cannot pay, or when the pot could not hold the sum.
+    /// </summary>
+    public bool TryStake(string pot, string accountId, long amount, Currency currency = Currency.Chip) => db.TryTransaction(() =>
+    {
+        var staked = currency == Currency.Chip
+            ? db.Number($"select coalesce(sum(amount), 0) from stakes where pot = {pot}")
+            : db.Number($"select coalesce(sum(amount), 0) from held_stakes where pot = {pot} and currency = {currency}");
+        if (Amount.Sum(staked, amount) is null || !TryBuy(pot, accountId, amount, currency, () => Held(pot, amount, currency))) return false;
+        if (currency == Currency.Chip) db.Execute($"insert into stakes values ({pot}, {accountId}, {amount})");
+        else db.Execute($"insert into held_stakes values ({pot}, {accountId}, {currency}, {amount})");
+        return true;
+    });
 
     /// <summary>Closes a pot and makes the pay-outs (stakes included) in one transaction. What is not paid out goes to the house.</summary>
     public void Settle(string pot, params IEnumerable<Posting> payouts) => db.Transaction(() =>
@@ -95,20 +108,20 @@ public sealed class Ledger
     {
         var (account, amount, currency) = posting;
         if (amount == 0) return true;
-        var balance = checked(Balance(account, currency) + amount);
-        if (balance < 0) return false;
+        if (Amount.Sum(Balance(account, currency), amount) is not (>= 0 and var balance)) return false;
+        if (!TryBookHouse(reason, currency, amount)) return false;
         db.Execute($"insert or replace into balances values ({account}, {currency}, {balance})");
         db.Execute($"insert into journal values ({clock.GetUtcNow().ToUnixTimeSeconds()}, {account}, {currency}, {amount}, {reason})");
-        BookHouse(reason, currency, amount);
         return true;
     }
 
-    void BookHouse(string reason, Currency currency, long amount)
+    // Added here rather than in SQL, which would turn a sum past the end of a long into a floating-point value.
+    bool TryBookHouse(string reason, Currency currency, long amount)
     {
-        if (amount == 0) return;
-        db.Execute($"""
-            insert into house values ({reason}, {currency}, {amount})
-            on conflict (reason, currency) do update set amount = amount + excluded.amount
-            """);
+        if (amount == 0) return true;
+        var booked = db.Number($"select amount from house where reason = {reason} and currency = {currency}");
+        if (Amount.Sum(booked, amount) is not { } sum) return false;
+        db.Execute($"insert or replace into house values ({reason}, {currency}, {sum})");
+        return true;
     }
 }

@@ -27,4 +27,7 @@ public sealed class ApiCall(WebQuery query, UserAccount? caller)
     public int? Int(string field) => Packed.ToInt(this[field]);
 
     public long? Long(string field) => Packed.ToLong(this[field]);
+
+    /// <summary>A form field that names an account, read as an id; empty when it names none.</summary>
+    public string AccountId(string field) => AccountIds.Parse(this[field]) ?? "";
 }

@@ -3,7 +3,7 @@ namespace Tavrell.DevServer;
 /// <summary>
 /// The server's end of one connection. It hands frames to the loop; who is speaking is known only from the login on this link.
 /// </summary>
-sealed class Peer(GameServer server, IConnection connection) : IConnectionListener
+sealed class Peer(GameServer server, IConnection connection, string address) : IConnectionListener
 {
     const double LoginSeconds = 30;
     const int MaxWaitingFrames = 1000;
@@ -97,6 +97,7 @@ sealed class Peer(GameServer server, IConnection connection) : IConnectionListen
         {
             loginDeadline?.Cancel();
             player = server.Zone.LogIn(server.Accounts[login.Name], connection);
+            player.Address = address;
         }
     }
 

@@ -17,6 +17,9 @@ public sealed class Player
 
     public bool IsComputer { get; }
 
+    /// <summary>The network address of the player's link; empty for a computer player.</summary>
+    public string Address { get; internal set; } = "";
+
     public UserAccount Account => server.Accounts[AccountId];
 
     public string Name => Account.Name;

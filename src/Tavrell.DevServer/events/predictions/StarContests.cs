@@ -80,7 +80,7 @@ public sealed partial class StarContests
     GamePacket Guess(Player player, GamePacket request)
     {
         var answer = new GamePacket(StarCommands.Guess);
-        var (contest, competitor) = (Current, request.GetString("competitor_id") ?? "");
+        var (contest, competitor) = (Current, request.AccountId("competitor_id"));
         if (Status != StarContest.Open) return Refused(answer, "Giải đã bắt đầu, ngưng dự đoán.");
         if (server.Db.Number($"select count(*) from star_competitors where contest = {contest} and account = {competitor}") == 0)
             return Refused(answer, "Thần bài này không có trong giải.");

@@ -42,7 +42,7 @@ public sealed partial class StarContests
     void BetOnMatch(Player player, GamePacket request)
     {
         var answer = new GamePacket(StarCommands.BetMatch);
-        var (match, chosen) = (Find(request.GetString("id")), request.GetString("player_id") ?? "");
+        var (match, chosen) = (Find(request.GetString("id")), request.AccountId("player_id"));
         if (match is null || match.Contest != Current || !match.Has(chosen))
             player.Send(Refused(answer, "Cặp đấu không tồn tại."));
         else if (match.Winner is not null)
@@ -97,7 +97,7 @@ public sealed partial class StarContests
             moderator.Send(Refused(answer, refusal));
             return;
         }
-        var (match, winner) = (Find(request.GetString("id"))!, request.GetString("player_id")!);
+        var (match, winner) = (Find(request.GetString("id"))!, request.AccountId("player_id"));
         var paid = new HashSet<string>(server.Db.Query(
             $"select account from star_match_bets where match = {match.Id}", row => row.GetString(0)));
         if (match.IsFinal)
@@ -135,7 +135,7 @@ public sealed partial class StarContests
         if (moderator.Account.SignInName is not { } name || !server.Options.Moderators.Contains(name))
             return "Bạn không có quyền quản lý giải đấu.";
         var match = Find(request.GetString("id"));
-        if (match is null || match.Contest != Current || !match.Has(request.GetString("player_id") ?? ""))
+        if (match is null || match.Contest != Current || !match.Has(request.AccountId("player_id")))
             return "Cặp đấu không tồn tại.";
         return match.Winner is null ? null : "Cặp đấu đã có kết quả.";
     }
