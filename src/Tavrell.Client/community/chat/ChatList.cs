@@ -26,7 +26,10 @@ public sealed class ChatList : ScrollView
 
     public IReadOnlyList<Messager> Lines => [.. lines.Select(entry => entry.Line)];
 
-    Node Empty { get; }
+    Label Empty { get; }
+
+    /// <summary>What the list says while it has no line.</summary>
+    public string EmptyText { get => Empty.Text; set => Empty.Text = value; }
 
     /// <summary>Adds a line at the end; with <paramref name="capped"/> the oldest goes first when the list is over its cap.</summary>
     public void Add(Messager line, bool capped = true, SKColor? colour = null)

@@ -95,8 +95,8 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
         if (packet.param["chip"] is not long chips || packet.param["gem"] is not long gems) return;
         var letter = curInbox;
         var received = packet.GetLong("receive");
-        var gift = letter.HasChips ? $"{(received != 0 ? Packed.Write(received) : letter.Chip)} Chip "
-            : letter.HasGems ? $"{(received != 0 ? Packed.Write(received) : letter.Gem)} Gem " : "";
+        var gift = letter.HasChips ? $"{(received != 0 ? Utilities.GetStringVipPointByLong(received) : letter.Chip)} Chip "
+            : letter.HasGems ? $"{(received != 0 ? Utilities.GetStringVipPointByLong(received) : letter.Gem)} Gem " : "";
         AlertController.api.showAlert("Đã Nhận: " + gift);
         (MyInfo.CHIP, MyInfo.GEM) = (chips, gems);
         BtnExitOnClick();
