@@ -154,7 +154,7 @@ public sealed class MarriageJourneys : IDisposable
     {
         ChooseGender(lan, "Nữ");
         ChooseGender(an, "Nam");
-        an.Web.Edit("/married/married", answer => answer.Replace("\"chip\"", "\"lost\"", StringComparison.Ordinal));
+        an.Web.Edit("/married/married", answer => JsonKeys.Without(answer, "chip"));
         var refreshes = an.Wire.Requests(CommandKey.REFRESH).Count;
         Propose(an, "Nhẫn Hồng Ngọc");
         Assert.Equal(refreshes + 1, an.Wire.Requests(CommandKey.REFRESH).Count);
