@@ -74,6 +74,18 @@ public sealed class ClanTests : IDisposable
         Assert.Null(clans.Of(member.AccountId));
     }
 
+    [Fact]
+    public void The_member_list_begins_with_the_owner_then_the_deputy()
+    {
+        var owner = host.SignIn("bangchuHai");
+        var deputy = host.Server.Feature<ClanHall>().Table[Clans.Tiger].Deputy;
+        host.Server.Feature<Clans>().AddContribution(deputy, 1_000_000_000_000);
+        Send(owner, "getMember");
+        var answer = owner.WaitFor("getMember");
+        var ids = answer.GetSFSArray("members")!.Objects.Select(member => member.GetString("user_id")).ToList();
+        Assert.Equal([owner.AccountId, deputy], ids.Take(2));
+    }
+
     static void Send(TestPeer peer, string command, params (string Key, object Value)[] values)
     {
         _ = peer.Events;
