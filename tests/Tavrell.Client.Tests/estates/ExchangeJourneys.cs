@@ -46,6 +46,20 @@ public sealed class ExchangeJourneys : IDisposable
     }
 
     [Theory]
+    [InlineData(2_000_000_000, "5000000000", "0", "0")]
+    [InlineData(1_000_000, "9999999999", "5", "5.5M")]
+    public void APreviewBeyondTheChipsInHandIsLoweredToThemWhateverTheRate(int rate, string typed, string gems, string chips)
+    {
+        game.Web.Answer("/userinfo/init", $$"""{"status":1,"chip_to_gem_fee":10,"chip_to_gem_rate":{{rate}}}""");
+        game.Tap("Thêm", "Đổi gem");
+        game.UntilScene(GameScene.ChipToGemScene);
+        game.Step(0.5);
+        game.Fill("gemReceive", typed);
+        game.Press(Key.Enter);
+        Assert.Equal((gems, chips), (Field("gemReceive"), Field("chipChange")));
+    }
+
+    [Theory]
     [InlineData("", "Bạn chưa nhập số gem muốn đổi!")]
     [InlineData("0", "Số Gem để đổi phải lớn hơn 0!")]
     [InlineData("9999999999", "Số Gem để đổi quá lớn!")]

@@ -155,6 +155,23 @@ public sealed class LotteryJourneys
         game.UntilSees("LỊCH SỬ ĐẶT CƯỢC");
     }
 
+    [Fact]
+    public void TheHistoryOpensOnTodaysTabWithOneClickWhicheverTabWasLeftOn()
+    {
+        using var game = new Journey().AtHome(chips: 88_000);
+        OpenLottery(game);
+        game.UntilSees("LÔ ĐỀ MIỀN BẮC");
+        game.Click("LỊCH SỬ");
+        game.Click("10 NGÀY");
+        game.Click("Back");
+        var before = game.Sounds.Count(sound => sound == SoundManager.BUTTON_CLICK);
+        game.Click("LỊCH SỬ");
+
+        Assert.Equal(before + 1, game.Sounds.Count(sound => sound == SoundManager.BUTTON_CLICK));
+        Assert.True(game.Sees("Loại cược") && game.Sees("HÔM NAY"));
+        Assert.False(game.Sees("Ngày"));
+    }
+
     static GamePacket TodaysBets(int state, params (string Number, bool? Won)[] bets)
     {
         var answer = new GamePacket("1507").Put("ResultIndex", state);

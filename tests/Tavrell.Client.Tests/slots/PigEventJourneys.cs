@@ -153,6 +153,7 @@ public sealed class PigEventJourneys : IDisposable
         game.Click("Mua");
         game.UntilSees("Bạn đã mua 3 búa.", 5);
         game.Click("Đồng Ý");
+        Assert.Equal("3", ((Label)game.Find("ShopHammers")).Text);
         Panel.ThoatPanelShop();
         Assert.Equal(("Đập Heo", "3"), (Caption(3), ((Label)game.Find("Hammers3")).Text));
         Assert.Equal(3, game.Server.Server.Feature<DevServer.Slots.PigEvent>().Count(game.Me.ID, 3));

@@ -122,6 +122,23 @@ public sealed class VideoJourneys : IDisposable
     }
 
     [Fact]
+    public void AFreeWheelClaimWithItsPrizeButWithoutTheBalancesSpinsToItAndAsksForTheChips()
+    {
+        game.Server.Server.Feature<FreeWheel>().Draw = () => 5;
+        game.Web.Edit("/event/freewheelads", text => text.Replace("\"items\"", "\"lost\"", StringComparison.Ordinal));
+        game.Click("Khuyến mãi");
+        game.Click("Vòng quay miễn phí");
+        game.Click("FreeSpin");
+        game.Step(LocalVideo.Seconds + 0.5);
+
+        Assert.True(game.One<PopupLuckyWheelManager>().IsRolling);
+        Assert.Single(game.Wire.Requests("122"));
+        game.Step(10);
+        Assert.True(game.Sees("Chúc mừng bạn đã nhận được\n50,000 Chip"));
+        Assert.Equal((Start + 50_000, ServerChips), (game.Me.CHIP, ServerChips));
+    }
+
+    [Fact]
     public void AFreeWheelClosedWhileItsVideoPlaysIsPaidAndTellsThePrizeWithoutHoldingTheEventsPopup()
     {
         game.Server.Server.Feature<FreeWheel>().Draw = () => 5;

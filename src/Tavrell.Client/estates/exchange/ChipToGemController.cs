@@ -49,13 +49,10 @@ public sealed class ChipToGemController : MoneyScene
             return;
         }
         if (Packed.ToLong(gemReceive.Text) is not { } gems) return;
+        // Compared by division, so that ten digits of gems at a high rate cannot run past the largest amount.
+        if (tile > 0 && gems > MyInfo.CHIP / tile) gems = MyInfo.CHIP / tile;
         var cost = gems * tile;
-        if (MyInfo.CHIP < cost && tile > 0)
-        {
-            gems = MyInfo.CHIP / tile;
-            cost = gems * tile;
-        }
-        chipChange.Text = Utilities.GetStringMoneyByLong(cost + cost * fee / 100);
+        chipChange.Text = Utilities.GetStringMoneyByLong(cost + cost / 100 * fee + cost % 100 * fee / 100);
         gemReceive.Text = Packed.Write(gems);
     }
 
