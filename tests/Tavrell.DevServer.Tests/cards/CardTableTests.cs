@@ -127,7 +127,7 @@ public sealed class CardTableTests : IDisposable
     [Fact]
     public void AWinnerNearTheLimitIsPaidWhatHisBalanceHoldsAndTheHandStillEnds()
     {
-        host.Server.Ledger.Post("near the limit", new Posting(lan.AccountId, long.MaxValue - Stake / 2 - Start));
+        host.SetChips(lan.AccountId, long.MaxValue - Stake / 2);
         var start = MoneyBooks.Mark(host);
         var table = Sit(lan, nam, hoa);
         table.Arrange([40], [3], [5]);

@@ -68,7 +68,7 @@ public sealed class DiceRoomTests : IDisposable
     {
         host.Server.Feature<TaiXiuRoom>().Throw = () => new DiceRoll(6, 6, 1);
         var (lan, minh) = (Enter("lan", "jlkv2"), Enter("minh", "jlkv2"));
-        host.Server.Ledger.Post("near the limit", new Posting(lan.AccountId, long.MaxValue - 50_000 - lan.Chips));
+        host.SetChips(lan.AccountId, long.MaxValue - 50_000);
         var start = MoneyBooks.Mark(host);
         host.Advance(UntilBetting);
         Bet(lan, 0, 100_000);
