@@ -57,7 +57,12 @@ public sealed class PopupAchivementManager : Dialog
                 (view.Shown, view.Clicked) = (entry.AccountId is not null, () => XemTaiSan(entry.AccountId!));
             })
         { EmptyNotice = emptyNotice, Gap = 2, Size = new(headings.Width + 200, 520) };
-        tabs.Changed += TogglePanelOnChange;
+        // A tap clicks; the first ranking, asked for on opening, follows the click of whatever opened the popup.
+        tabs.Changed += tab =>
+        {
+            SoundManager.PlayClick();
+            TogglePanelOnChange(tab);
+        };
         // The headings stand over the rows' columns, which start at the list's left and leave the room of the estate button.
         var headingRow = new Row(0, headings, firstHeadings) { Justify = Align.Start, Width = list.Width };
         Body = new Column(14, new Row(24, tabs, txtToggleTopEvent, ownTotal), headingRow, Theme.Rule(list.Width),
@@ -90,8 +95,8 @@ public sealed class PopupAchivementManager : Dialog
     public void XemTaiSan(string idUser)
     {
         SoundManager.PlayClick();
-        Mad.XemTaiSan(idUser);
-        ObjTaiSan.Shown = true;
+        // The viewer opens once the estate has come; an answer that is no estate opens nothing.
+        Mad.XemTaiSan(idUser, () => ObjTaiSan.Shown = true);
     }
 
     public void TatXemTaiSan() => ObjTaiSan.Shown = false;
@@ -136,7 +141,6 @@ public sealed class PopupAchivementManager : Dialog
 
     void TogglePanelOnChange(int tab)
     {
-        SoundManager.PlayClick();
         var board = tab switch { 0 or 1 => Board.First, 2 => Board.Chip, _ => Board.Estate };
         Show(board);
         var ask = ++asked;

@@ -42,6 +42,18 @@ public sealed class RankingJourneys : IDisposable
     }
 
     [Fact]
+    public void OpeningTheRankingsFromTheLobbyClicksOnceAndATabClicksOnce()
+    {
+        game.AtHome().InLobby();
+        game.Sounds.Clear();
+        game.Click("Trophy");
+        game.UntilSees("BẢNG XẾP HẠNG");
+        Assert.Single(game.Sounds, SoundManager.BUTTON_CLICK);
+        game.Tap("Gem");
+        Assert.Equal(2, game.Sounds.Count(sound => sound == SoundManager.BUTTON_CLICK));
+    }
+
+    [Fact]
     public void AnUnreadableAnswerHidesTheLoadingMarkAndKeepsTheList()
     {
         game.AtHome();
@@ -53,6 +65,22 @@ public sealed class RankingJourneys : IDisposable
         game.Step(1);
         Assert.Empty(game.All<Client.Home.LoadingMarker>());
         Assert.Equal(before, Rows().Select(row => string.Join("|", row.Texts)));
+    }
+
+    [Theory]
+    [InlineData("<html>", false)]
+    [InlineData("", false)]
+    [InlineData("false", true)]
+    public void AnotherPlayersEstateOpensOnlyOnceItsAnswerReads(string answer, bool opens)
+    {
+        game.AtHome();
+        game.Tap("Xếp hạng");
+        game.Tap("Chip");
+        game.Until(() => game.All<TextButton>().Any(button => button.Text == "Xem tài sản"));
+        game.Web.Answer("/userassetsv2/getUserAsset", answer);
+        game.Click(game.All<TextButton>().First(button => button.Text == "Xem tài sản"));
+        game.Step(1);
+        Assert.Equal(opens, game.All<MadControll>().Count == 1);
     }
 
     [Fact]
