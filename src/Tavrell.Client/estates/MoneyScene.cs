@@ -6,14 +6,18 @@ namespace Tavrell.Client.Estates;
 /// </summary>
 public abstract class MoneyScene : SceneController
 {
-    protected MoneyScene(string title, string hint)
+    /// <param name="gemsAsDigits">The gems in the header as plain digits (1500) rather than as a money text (1,500).</param>
+    protected MoneyScene(string title, string hint, bool gemsAsDigits = false)
     {
+        var gems = MoneyPill.Gems();
+        if (gemsAsDigits) Run.Wallet.Follow(gems.Amount, Balance.Gem, amount => gems.Amount.Text = Packed.Write(amount));
+        else gems.Amount.Follows(Balance.Gem);
         var header = new Row(16,
             Theme.RoundButton("Icon/Back", BackToHome),
             new Column(0, Theme.Title(title, 30), Theme.Muted(hint, 21)) { Align = Align.Start, Grow = 1 },
             txtUser.With(name => name.Text = MyInfo.NAME),
             MoneyPill.Chips().With(pill => pill.Amount.Follows(Balance.Chip)),
-            MoneyPill.Gems().With(pill => pill.Amount.Follows(Balance.Gem)))
+            gems)
         {
             Width = 1548,
             PinnedTo = Anchor.Top with { Inset = new(0, 16) },

@@ -83,11 +83,11 @@ sealed class UpdateItem : InnerPanel
             ThongBaoLoi("Bạn không đủ GEM nâng cấp vật phẩm này");
             return;
         }
-        var hold = estate.PanelWorking.Take("upgrade");
-        API.Instance.RequesNangCapVatPham(MyId_Rieng, answer =>
+        var (hold, copy, level) = (estate.PanelWorking.Take("upgrade"), MyId_Rieng, Packed.ToLong(TxtLevelUp.Text) ?? 0);
+        API.Instance.RequesNangCapVatPham(copy, answer =>
         {
             hold.Dispose();
-            if (!IsDestroyed) RspNangCapVatPham(answer);
+            if (!IsDestroyed) RspNangCapVatPham(answer, copy, level);
         });
     }
 
@@ -99,11 +99,11 @@ sealed class UpdateItem : InnerPanel
             ThongBaoLoi("Bạn không đủ CHIP sửa vật phẩm này");
             return;
         }
-        var hold = estate.PanelWorking.Take("repair");
-        API.Instance.RequesSuaChuaVatPham(MyId_Rieng, answer =>
+        var (hold, copy) = (estate.PanelWorking.Take("repair"), MyId_Rieng);
+        API.Instance.RequesSuaChuaVatPham(copy, answer =>
         {
             hold.Dispose();
-            if (!IsDestroyed) RspSuaChuaVatPham(answer);
+            if (!IsDestroyed) RspSuaChuaVatPham(answer, copy);
         });
     }
 
@@ -131,33 +131,37 @@ sealed class UpdateItem : InnerPanel
         Panel.Pop();
     }
 
-    // The health and revenue follow the level that the answer gives, not the one shown when the panel opened.
-    void RspNangCapVatPham(string answer)
+    // The health and revenue follow the level that the answer gives, not the one shown when the panel opened. An accepted answer
+    // that leaves out the copy or its level still upgraded the copy that was asked for, to the level that was asked for.
+    void RspNangCapVatPham(string answer, string copy, long asked)
     {
         if (Applied(answer) is not { } deal) return;
-        var owned = DataHelper.DuLieuSoHuu_V2.GetValueOrDefault(deal.AssetId);
-        var max = DataHelper.TongGiaTri_CuaSanPham_TaiLevel(owned?.idTong ?? MyId, deal.Level);
-        if (owned is not null) (owned.Level, owned.MauHienTai, owned.MauTong) = (deal.Level, max, max);
-        Finish(owned, deal.Level, max, max, "Nâng Cấp Thành Công!");
+        var owned = DataHelper.DuLieuSoHuu_V2.GetValueOrDefault(deal.AssetId is "" ? copy : deal.AssetId);
+        var level = deal.Level ?? asked;
+        var max = DataHelper.TongGiaTri_CuaSanPham_TaiLevel(owned?.idTong ?? MyId, level);
+        if (owned is not null) (owned.Level, owned.MauHienTai, owned.MauTong) = (level, max, max);
+        Finish(owned, level, max, max, "Nâng Cấp Thành Công!");
     }
 
-    void RspSuaChuaVatPham(string answer)
+    // A health that the answer leaves out stays as the copy had it.
+    void RspSuaChuaVatPham(string answer, string copy)
     {
         if (Applied(answer) is not { } deal) return;
-        var owned = DataHelper.DuLieuSoHuu_V2.GetValueOrDefault(deal.AssetId);
-        if (owned is not null) (owned.MauHienTai, owned.MauTong) = (deal.Health, deal.MaxHealth);
-        Finish(owned, owned?.Level ?? deal.Level, deal.Health, deal.MaxHealth, "Sửa vật phẩm Thành Công!");
+        var owned = DataHelper.DuLieuSoHuu_V2.GetValueOrDefault(deal.AssetId is "" ? copy : deal.AssetId);
+        var (health, max) = (deal.Health ?? owned?.MauHienTai ?? 0, deal.MaxHealth ?? owned?.MauTong ?? 0);
+        if (owned is not null) (owned.MauHienTai, owned.MauTong) = (health, max);
+        Finish(owned, owned?.Level ?? deal.Level ?? 0, health, max, "Sửa vật phẩm Thành Công!");
     }
 
     /// <summary>The deal of a success, its balances written; null after showing why it failed.</summary>
     EstateDeal? Applied(string answer)
     {
-        if (EstateDeal.Read(answer) is not { Success: true, Chip: { } chip, Gem: { } gem } deal || deal.AssetId == "")
+        if (EstateDeal.Read(answer) is not { Success: true } deal)
         {
             ThongBaoLoi(EstateDeal.Read(answer)?.Msg is { Length: > 0 } msg ? msg : "Giao dịch không thành công.");
             return null;
         }
-        EstateMoney.Apply(chip, gem);
+        EstateMoney.Apply(deal.Chip, deal.Gem);
         return deal;
     }
 

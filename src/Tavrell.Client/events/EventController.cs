@@ -56,7 +56,7 @@ public sealed class EventController : SceneController
             case EventCommandKey.GET_EVENT_INFO:
                 ResGetEventInfo(gp);
                 break;
-            case EventCommandKey.END_EVENT when !luckControllerEvent.Shown:
+            case EventCommandKey.END_EVENT:
                 EndEvent();
                 break;
             case EventCommandKey.GET_EVENT_TOP_HEAD when !luckControllerEvent.Shown:
@@ -151,13 +151,14 @@ public sealed class EventController : SceneController
         Waiting.txtPointEvent.Text = showsBalances ? Utilities.GetStringMoneyByLongBigSmall(MyInfo.POINT_EVENT) : "0";
     }
 
+    /// <summary>An accepted join clicks in the game's own join request; a refused one clicks here.</summary>
     void OnClickJoinEvent()
     {
-        SoundManager.PlayClick();
-        if (!isStartEvent)
-            AlertController.api.showAlert(EventTexts.NotYetOpen);
-        else if (!isJoinEvent)
-            AlertController.api.showAlert(EventTexts.BuyFirst);
+        if (!isStartEvent || !isJoinEvent)
+        {
+            SoundManager.PlayClick();
+            AlertController.api.showAlert(isStartEvent ? EventTexts.BuyFirst : EventTexts.NotYetOpen);
+        }
         else
         {
             Waiting.Shown = false;

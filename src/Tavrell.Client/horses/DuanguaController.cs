@@ -82,8 +82,8 @@ public sealed partial class DuanguaController : SceneController
         SoundManager.PlaySound(SoundManager.ENTER_ROOM);
         addDataBoardBet(info.Board);
         panelResultEndRace.Init(info.Board);
-        UserInfoDuaNgua.ShowInfoUser();
-        if (info.MyBets is { } mine) UserInfoDuaNgua.updateInfoBet($"{mine.Values.Sum()}", "0");
+        UserInfoDuaNgua.ShowInfoUser(info.UserName, info.Chip ?? MyInfo.CHIP);
+        if (info.MyBets is { } mine) UserInfoDuaNgua.updateInfoBet(MyInfo.CHIP, $"{mine.Values.Sum()}", "0");
         if (info.IsRun) showTimeNextTurn((int)(info.TimeRemain / 1000));
         else
         {
@@ -182,7 +182,7 @@ public sealed partial class DuanguaController : SceneController
         LoadingManager.Instance.setPlayMusic(true);
         SoundManager.StopSound(SoundManager.DUANGUA_RACE);
         horseController.StopParticleEndRace();
-        UserInfoDuaNgua.updateInfoBet("0", "0");
+        UserInfoDuaNgua.updateInfoBet(end.Chip ?? MyInfo.CHIP, "0", "0");
         panelReady.Hide();
         horseController.targetLine.Shown = false;
         if (end.Result is { } result)
@@ -192,7 +192,7 @@ public sealed partial class DuanguaController : SceneController
                 if (entry.ChipWin > 0 && panelResultEndRace.getHorseMyPetBySlot(entry.Slot) is { } row) AnimatePlayerGetMoney(row);
                 panelResultEndRace.SetHorseBetBySlot(entry.Slot, entry.Chip, entry.ChipWin);
             }
-            if (end.Chip is { } chips) MyInfo.CHIP = chips;
+            AcceptedBalance.Write(Balance.Chip, end.Chip);
             panelResultEndRace.EnableTextKhongCuoc(false);
         }
         else
@@ -225,7 +225,7 @@ public sealed partial class DuanguaController : SceneController
         {
             if (getItemBoardBetById(entry.Slot) is not { } cell) continue;
             cell.SetRatioBetSlot(entry.Ratio);
-            if (board.Totals?.GetValueOrDefault(entry.Slot) is { } total and > 0) cell.SetSumBetSlot(total);
+            if (board.Totals is { } totals && totals.TryGetValue(entry.Slot, out var total)) cell.SetSumBetSlot(total);
         }
     }
 

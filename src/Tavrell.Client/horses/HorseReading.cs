@@ -6,7 +6,7 @@ namespace Tavrell.Client.Horses;
 static class HorseReading
 {
     public static HorseRoomInfo? RoomInfo(GamePacket info) => Board(info) is { } board
-        ? new(info.GetString(HorseKey.UserName) ?? MyInfo.NAME, info.GetLong(HorseKey.Chip), board, Amounts(info.GetSFSObject(HorseKey.MyBets)),
+        ? new(info.GetString(HorseKey.UserName) ?? MyInfo.NAME, info.param[HorseKey.Chip] as long?, board, Amounts(info.GetSFSObject(HorseKey.MyBets)),
             info.GetBool(HorseKey.IsRunning), info.GetLong(HorseKey.TimeRemain), info.GetLong(HorseKey.TimeBet), info.GetIntArray(HorseKey.HorseWin),
             Winners(info))
         : null;

@@ -27,10 +27,16 @@ public sealed class UserInfoDuaNgua : Row
         (TxtMoneyBet.Text, TxtMoneyWin.Text, betMoney) = ("0", "0", 0);
     }
 
-    public void ShowInfoUser() => card.ShowPlayer();
-
-    public void updateInfoBet(string moneyBet, string moneyWin)
+    /// <summary>The name and chips as the room sends them; the label goes back to the balance at its next write.</summary>
+    public void ShowInfoUser(string name, long chip)
     {
+        card.ShowPlayer(name);
+        updateChipUser(chip);
+    }
+
+    public void updateInfoBet(long chip, string moneyBet, string moneyWin)
+    {
+        updateChipUser(chip);
         (TxtMoneyBet.Text, TxtMoneyWin.Text) = (moneyBet, moneyWin);
         betMoney = Packed.ToLong(moneyBet) ?? 0;
     }
@@ -40,6 +46,8 @@ public sealed class UserInfoDuaNgua : Row
         betMoney += moneyBet;
         TxtMoneyBet.Text = Utilities.GetStringMoneyByLongBigSmall(betMoney);
     }
+
+    public void updateChipUser(long chip) => TxtChipUser.Text = Utilities.GetStringMoneyByLongBigSmall(chip);
 
     public static void Close()
     {

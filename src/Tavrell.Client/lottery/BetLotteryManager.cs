@@ -10,7 +10,7 @@ namespace Tavrell.Client.Lottery;
 public sealed partial class BetLotteryManager : Node
 {
     readonly PopupLotteryManager lottery;
-    readonly Queue<long> sentStakes = [];
+    readonly AnswersAwaited<long> sentStakes = new();
     bool syncing;
 
     public BetLotteryManager(PopupLotteryManager lottery)
@@ -75,10 +75,10 @@ public sealed partial class BetLotteryManager : Node
     /// <summary>A refused bet's stake comes back to the balance that the panel took it from.</summary>
     public void GiveBackStake()
     {
-        if (sentStakes.TryDequeue(out var stake)) PopupLotteryManager.ChangeChips(stake);
+        if (sentStakes.TryTake(out var stake)) PopupLotteryManager.ChangeChips(stake);
     }
 
-    public void TakeAnswer() => sentStakes.TryDequeue(out _);
+    public void TakeAnswer() => sentStakes.TryTake(out _);
 
     void CheckStateType()
     {
@@ -175,7 +175,7 @@ public sealed partial class BetLotteryManager : Node
         var stake = Packed.ToLong(strBetMoneyForSendRequest) ?? 0;
         SFS.Instance.SendRoomRequest(new GamePacket(CommandKey.LotteryBet)
             .Put(LotteryKey.Type, Type).Put(LotteryKey.BetNumber, Kind.BetNumber(intBetNumber)).Put(LotteryKey.BetMoney, stake));
-        sentStakes.Enqueue(stake);
+        sentStakes.Sent(stake);
         PopupLotteryManager.ChangeChips(-stake);
         PanelXacNhan.Shown = false;
     }

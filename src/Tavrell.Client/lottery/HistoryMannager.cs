@@ -24,7 +24,7 @@ public sealed class HistoryMannager : Node
     readonly Label TxtNotification = Theme.Muted("", 28);
     IReadOnlyList<LotteryBet> DicBet = [];
     IReadOnlyList<PastLotteryBet> DicTen = [];
-    bool isBetToDay, isBetTenDay;
+    bool isBetToDay, isBetTenDay, opening;
 
     public HistoryMannager(PopupLotteryManager lottery)
     {
@@ -37,7 +37,8 @@ public sealed class HistoryMannager : Node
             bet.BetMoneyResult < 0 ? "0" : Utilities.GetStringMoneyByLong(bet.BetMoneyResult)), "");
         tabs.Changed += tab =>
         {
-            SoundManager.PlayClick();
+            // Opening marks today's tab without a tap of its own: the button that opened the panel has clicked already.
+            if (!opening) SoundManager.PlayClick();
             OffTxtNotification();
             CheckShowItemTenDay(tab == 1);
         };
@@ -56,7 +57,9 @@ public sealed class HistoryMannager : Node
         lottery.BetPanel.Shown = false;
         Shown = true;
         OffTxtNotification();
+        opening = true;
         tabs.SelectedIndex = 0;
+        opening = false;
     }
 
     public void Hide() => Shown = false;

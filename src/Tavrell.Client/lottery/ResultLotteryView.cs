@@ -12,9 +12,9 @@ public sealed partial class ResultLotteryManager
 
     static readonly TableColumn[] Columns =
     [
-        new("Kết quả", 150, HasMarkup: true), new("Số đánh", 150, HasMarkup: true), new("Loại cược", 260, HasMarkup: true),
-        new("Tiền đặt", 230, Align.End, HasMarkup: true), new("Tiền thắng", 230, Align.End, HasMarkup: true),
-        new("Số lần về", 140, HasMarkup: true),
+        new("Kết quả", 150, HasMarkup: true), new("Số đánh", 150, HasMarkup: true), new("Loại cược", 230, HasMarkup: true),
+        new("Tiền đặt", 210, Align.End, HasMarkup: true), new("Tiền thắng", 210, Align.End, HasMarkup: true),
+        new("Số lần về", 140, HasMarkup: true), new("", 60),
     ];
 
     Node ImgBetTitle { get; set; } = null!;
@@ -72,19 +72,23 @@ public sealed partial class ResultLotteryManager
         }
     }
 
-    /// <summary>One of today's bets. Before the draw its outcome is "?"; a lost bet is grey and ignores taps.</summary>
-    sealed class BetRow : Button
+    /// <summary>
+    /// One of today's bets. Before the draw its outcome is "?" and it has no button; once drawn its button shows a win on the
+    /// board, and a lost bet is grey, its button too, and ignores taps.
+    /// </summary>
+    sealed class BetRow : Node
     {
         readonly ColumnsRow cells;
+        readonly Button BtnThangThua;
         LotteryBet? bet;
 
         public BetRow(IEnumerable<TableColumn> columns, Action<LotteryBet> tapped)
         {
             cells = Add(new ColumnsRow(columns) { Stretch = Stretch.Parent });
-            Clicked = () =>
+            BtnThangThua = Add(Theme.RoundButton("Icon/Trophy", () =>
             {
                 if (bet is not null) tapped(bet);
-            };
+            }, 56).Named("BtnThangThua").Anchored(Anchor.Right, 30, 0));
         }
 
         public void Show(LotteryBet shown, int index)
@@ -92,6 +96,7 @@ public sealed partial class ResultLotteryManager
             (bet, Background) = (shown, Looks.ListRow(index));
             var kind = LotteryKind.ShortNameOf(shown.Type);
             var stake = Utilities.GetStringMoneyByLong(shown.BetMoney);
+            BtnThangThua.Shown = shown.Outcome is not null;
             if (shown.Outcome is not { } outcome)
             {
                 cells.Fill("?", shown.BetNumber, kind, stake, "?", "?");
@@ -99,7 +104,8 @@ public sealed partial class ResultLotteryManager
             }
             var win = Utilities.GetStringMoneyByLong(outcome.BetMoneyResult);
             var count = $"{outcome.Count}";
-            if (outcome.IsWin) cells.Fill("<color=#5FF0A8FF>Thắng</color>", shown.BetNumber, kind, stake, win, count);
+            BtnThangThua.Tint = outcome.IsWin ? SKColors.White : Grey;
+            if (outcome.IsWin) cells.Fill("Thắng", shown.BetNumber, kind, stake, win, count);
             else cells.Fill(new[] { "Thua", shown.BetNumber, kind, stake, win, count }.Select(text => GreyTag + text + EndTag));
         }
     }

@@ -70,15 +70,15 @@ public sealed class PirateKings
         raids.Remove(id);
         answer.Put("status", 1).Put("result", kind).Put("result_chip", chips).Put("chip", player.Chips)
             .Put("gem", server.Ledger.Balance(id, Currency.Gem)).Put("shield", shields);
+        if (kind != Attack || victim is null) return answer;
+
+        // The enemies come only with an attack, whose one shot a revenge takes: a list shown after any other spin would lead
+        // only to a refused shot.
         var enemies = Enemies(id);
         if (enemies.Count > 0)
             answer.param["enemy"] = new DataArray(enemies.Select(enemy => new DataObject { ["id"] = enemy.Id, ["username"] = enemy.Name }));
-        if (kind == Attack && victim is not null)
-        {
-            raids[id] = new(victim, enemies.Select(enemy => enemy.Id).ToHashSet());
-            answer.Put("victimid", victim).Put("victimname", server.Accounts[victim].Name);
-        }
-        return answer;
+        raids[id] = new(victim, enemies.Select(enemy => enemy.Id).ToHashSet());
+        return answer.Put("victimid", victim).Put("victimname", server.Accounts[victim].Name);
     }
 
     GamePacket Shoot(Player player, string assetId)

@@ -44,10 +44,10 @@ public sealed record UserEstate(bool HasEstate, int? Shield, IReadOnlyList<Owned
 /// <param name="AssetId">The catalogue id bought, or the copy upgraded or repaired.</param>
 /// <param name="UserAssetId">The new copy of a purchase.</param>
 public sealed record EstateDeal(
-    bool Success, string Msg, long? Chip, long? Gem, string AssetId, string UserAssetId, long Level, long Health, long MaxHealth,
+    bool Success, string Msg, long? Chip, long? Gem, string AssetId, string UserAssetId, long? Level, long? Health, long? MaxHealth,
     IReadOnlyList<PlacedAsset> Placed)
 {
-    /// <summary>Null for an answer that cannot be read. The balances are null when the answer does not give them.</summary>
+    /// <summary>Null for an answer that cannot be read. The balances and figures are null when the answer does not give them.</summary>
     public static EstateDeal? Read(string? answer)
     {
         var deal = JsonTree.Parse(answer);
@@ -55,7 +55,7 @@ public sealed record EstateDeal(
         var success = deal["status"].Text == "1";
         return new(
             success, deal["msg"].Text, deal["chip"].LongOrNull, deal["gem"].LongOrNull, UserEstate.Id(deal["asset_id"]),
-            UserEstate.Id(deal["user_asset_id"]), deal["level"].Long, deal["health"].Long, deal["max_health"].Long,
+            UserEstate.Id(deal["user_asset_id"]), deal["level"].LongOrNull, deal["health"].LongOrNull, deal["max_health"].LongOrNull,
             UserEstate.Placements(deal));
     }
 }

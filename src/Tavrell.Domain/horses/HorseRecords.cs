@@ -11,7 +11,7 @@ public sealed record HorseWinner(string Slot, int Ratio);
 
 /// <summary>The room as the player finds it ("10"). Times are milliseconds.</summary>
 public sealed record HorseRoomInfo(
-    string UserName, long Chip, HorseBoard Board, IReadOnlyDictionary<string, long>? MyBets, bool IsRun, long TimeRemain, long TimeBet,
+    string UserName, long? Chip, HorseBoard Board, IReadOnlyDictionary<string, long>? MyBets, bool IsRun, long TimeRemain, long TimeBet,
     IReadOnlyList<int>? HorseWin, IReadOnlyList<HorseWinner>? Winners);
 
 /// <summary>What one pair brought the player in a race: the stake, and the win (0 for a loss).</summary>

@@ -35,12 +35,12 @@ public sealed record AccumulationAnswer(long Total, IReadOnlyList<int>? Claimed,
     };
 }
 
-/// <summary>The answer of a claim: what was given and the player's amounts after it. Null balances when it cannot be read.</summary>
+/// <summary>The answer of a claim: what was given and the player's amounts after it, each null when the answer lacks it.</summary>
 public sealed record ClaimAnswer(int Status, long BonusChip, int BonusWheel, long? FinalChip, int? FinalWheel)
 {
     public const int AlreadyClaimed = -2;
 
-    public bool IsGiven => Status == 1 && FinalChip is not null && FinalWheel is not null;
+    public bool IsGiven => Status == 1;
 
     public static ClaimAnswer Read(string text)
     {
@@ -51,17 +51,19 @@ public sealed record ClaimAnswer(int Status, long BonusChip, int BonusWheel, lon
     }
 }
 
-/// <summary>The answer of "/event/giftcode". An accepted code must carry all four numbers, or it changes nothing.</summary>
-public sealed record GiftCodeAnswer(bool Refused, string Message, long ChipReceive, int WheelReceive, long Chip, int Wheel)
+/// <summary>
+/// The answer of "/event/giftcode". An accepted code names what it gave; the player's chips and turns after it may be missing, and are
+/// then null. Null for an answer that names nothing.
+/// </summary>
+public sealed record GiftCodeAnswer(bool Refused, string Message, long ChipReceive, int WheelReceive, long? Chip, int? Wheel)
 {
     public static GiftCodeAnswer? Read(string text)
     {
         var answer = JsonTree.Parse(text);
         if (!answer.IsObject) return null;
-        if (answer["status"].Int == -1) return new(true, answer["msg"].Text, 0, 0, 0, 0);
-        return (answer["chip_receive"].LongOrNull, answer["wheel_receive"].IntOrNull, answer["chip"].LongOrNull, answer["wheel"].IntOrNull) is
-            ({ } chipReceive, { } wheelReceive, { } chip, { } wheel)
-            ? new(false, "", chipReceive, wheelReceive, chip, wheel)
+        if (answer["status"].Int == -1) return new(true, answer["msg"].Text, 0, 0, null, null);
+        return (answer["chip_receive"].LongOrNull, answer["wheel_receive"].IntOrNull) is ({ } chipReceive, { } wheelReceive)
+            ? new(false, "", chipReceive, wheelReceive, answer["chip"].LongOrNull, answer["wheel"].IntOrNull)
             : null;
     }
 

@@ -38,15 +38,14 @@ public sealed record ExchangeOffers(IReadOnlyList<string> Providers, IReadOnlyLi
 }
 
 /// <summary>The answer of an exchange: a success has no "code" and carries the balances in "items"; anything else changes nothing.</summary>
-public sealed record ExchangeAnswer(bool Succeeded, string Message, long Chip, long Gold, int VipPoint)
+public sealed record ExchangeAnswer(bool Succeeded, string Message, long? Chip, long? Gold, int? VipPoint)
 {
     public static ExchangeAnswer Read(string text)
     {
         var answer = JsonTree.Parse(text);
         var items = answer["items"];
-        return answer.IsObject && answer["code"].Text == "" &&
-            (items["chip"].LongOrNull, items["gold"].LongOrNull, items["vippoint"].IntOrNull) is ({ } chip, { } gold, { } vip)
-            ? new(true, answer["message"].Text, chip, gold, vip)
-            : new(false, answer.Exists ? answer["message"].Text : ConstText.ErrorConnectionLow, 0, 0, 0);
+        return answer.IsObject && answer["code"].Text == ""
+            ? new(true, answer["message"].Text, items["chip"].LongOrNull, items["gold"].LongOrNull, items["vippoint"].IntOrNull)
+            : new(false, answer.Exists ? answer["message"].Text : ConstText.ErrorConnectionLow, null, null, null);
     }
 }

@@ -58,16 +58,15 @@ public sealed record PokerInit(long ChipPerSecond, long LastJackpot, long Now)
     }
 }
 
-/// <summary>A spin's answer: null unless its status is 1 and it carries five cards and the new chip total.</summary>
-public sealed record PokerSpin(long ChipReceive, long Chip, IReadOnlyList<int> Cards, string CardType, int CardIndex, bool IsJackpot)
+/// <summary>A spin's answer: null unless its status is 1 and it carries five cards. The new chip total may be missing.</summary>
+public sealed record PokerSpin(long ChipReceive, long? Chip, IReadOnlyList<int> Cards, string CardType, int CardIndex, bool IsJackpot)
 {
     public static PokerSpin? Read(string text)
     {
         var answer = JsonTree.Parse(text);
         int[] cards = [.. answer["cards"].Items.Select(card => card.IntOrNull ?? -1)];
-        if (answer["status"].Int != 1 || answer["chip"].LongOrNull is not { } chip || cards.Length != 5 || !cards.All(CardNumber.IsValid))
-            return null;
-        return new(answer["chip_receive"].Long, chip, cards, answer["card_type"].Text, answer["card_index"].IntOrNull ?? PokerHands.None,
+        if (answer["status"].Int != 1 || cards.Length != 5 || !cards.All(CardNumber.IsValid)) return null;
+        return new(answer["chip_receive"].Long, answer["chip"].LongOrNull, cards, answer["card_type"].Text, answer["card_index"].IntOrNull ?? PokerHands.None,
             answer["ispingoo"].Int == 1);
     }
 }

@@ -88,6 +88,45 @@ public sealed class ClanAnswerJourneys : IDisposable
         Assert.Equal(5, panel.curToggle);
     }
 
+    [Fact]
+    public void Each_rescue_amount_adds_to_the_amount_built_by_the_buttons_and_not_to_what_was_typed()
+    {
+        var panel = OpenPanel();
+        game.Click("Thành viên");
+        game.Step(0.2);
+        game.Do(panel.Members.ShowHelpMember);
+        game.Step(0.2);
+        var field = (TextField)game.Find("TxtChipCuuTro");
+        game.Click("+1M");
+        game.Fill("TxtChipCuuTro", "5000000");
+        game.Click("+1M");
+        Assert.Equal("2000000", field.Text);
+        Assert.Equal(2_000_000, panel.Members.chipCuuTro);
+
+        // A rescue accepted without the vault's amount leaves the vault as it was.
+        var vault = game.Read(() => ClanConfig.Shared.chip);
+        game.Push(new GamePacket("helpMember").Put("status", 1).Put("owner", game.Me.ID).Put("memberid", "someone"));
+        game.UntilSees("Cứu Trợ Thành Công!");
+        Assert.Equal(vault, game.Read(() => ClanConfig.Shared.chip));
+        Assert.True(game.Sees(Packed.Write(vault)));
+    }
+
+    [Fact]
+    public void A_donation_accepted_without_the_balances_is_still_thanked_writes_neither_and_asks_for_the_chips()
+    {
+        OpenPanel();
+        var vault = game.Read(() => ClanConfig.Shared.chip);
+        game.Wire.Edit("contributeClan", answer => answer.Without("user_chip", "clan_chip"));
+        var refreshes = game.Wire.Requests(CommandKey.REFRESH).Count;
+        game.Click("Quyên góp");
+        game.Click("+1M");
+        game.Click("Quyên góp");
+        game.UntilSees("Quyên Góp Thành Công 1M Vào Bang");
+        Assert.Equal(refreshes + 1, game.Wire.Requests(CommandKey.REFRESH).Count);
+        Assert.Equal(vault, game.Read(() => ClanConfig.Shared.chip));
+        game.Until(() => game.Me.CHIP == 59_000_000);
+    }
+
     BanghoiController OpenPanel()
     {
         game.Click("Bang hội");

@@ -31,6 +31,30 @@ public sealed class ClanChatJourneys : IDisposable
     }
 
     [Fact]
+    public void A_backlog_replaces_an_earlier_backlog_and_the_live_lines_it_holds_but_keeps_the_clan_s_event_lines()
+    {
+        game.Server.Server.Feature<Clans>().Enrol(game.Player, Clans.Lotus);
+        game.Until(() => game.Me.BangChatRoom is not null);
+        game.Push(new Frame.Extension(Frame.Zone, new GamePacket("contributeClan").Put("status", 1).Put("membername", "Lan")
+            .Put("memberid", "other").Put("chip", 2_000_000L)));
+        var computer = game.Server.Server.Roster.All[2];
+        game.Server.Server.Feature<DevServer.Community.ClanRooms>().RoomOf(game.Player)!.SayAs(computer, "chào");
+        game.Step(0.1);
+
+        CommunityOverlay.Instance.showChatComponent();
+        game.Until(() => game.Wire.Answers.Any(answer => answer.cmd == "getBackUpClanChat"));
+        game.Step(0.1);
+        var hello = $"{computer.Name}[VIP{computer.Account.VipLevel}] : chào".Replace("[VIP0]", "");
+        Assert.Equal(["Lan Đã Đóng Góp 2M Vào Bang", hello], Panel.ChatBangContainer.Lines.Select(line => line.Shown));
+
+        game.Server.Server.Feature<DevServer.Community.ClanRooms>().RoomOf(game.Player)!.SayAs(computer, "sau");
+        game.Step(0.1);
+        var again = new DataObject { ["message"] = new DataArray([new DataObject { ["message"] = "cũ", ["vip"] = 0, ["userId"] = "u1", ["username"] = "Cũ" }]) };
+        game.Push(new Frame.Extension(Frame.Zone, new GamePacket("getBackUpClanChat", again)));
+        Assert.Equal(["Lan Đã Đóng Góp 2M Vào Bang", hello.Replace("chào", "sau"), "Cũ : cũ"], Panel.ChatBangContainer.Lines.Select(line => line.Shown));
+    }
+
+    [Fact]
     public void A_member_talks_in_the_clan_room_and_its_backlog_is_asked_for_at_the_first_opening()
     {
         game.Server.Server.Feature<Clans>().Enrol(game.Player, Clans.Lotus);

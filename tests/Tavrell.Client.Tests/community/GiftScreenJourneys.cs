@@ -77,7 +77,7 @@ public sealed class GiftScreenJourneys : IDisposable
         List<GamePacket> held = [];
         game.Wire.Edit(CommandKey.TRANSFER_ITEM, answer =>
         {
-            held.Add(answersCarryChips ? answer : Without(answer, "chip"));
+            held.Add(answersCarryChips ? answer : answer.Without("chip"));
             return null;
         });
         game.Tap("Thêm", "Tặng chip");
@@ -102,12 +102,5 @@ public sealed class GiftScreenJourneys : IDisposable
         game.Push(held[^1]);
         game.Step(0.5);
         Assert.False(game.Sees("Tặng Chip Thành Công, Chip Tặng Sẽ Được Gửi Vào Hộp Thư Người Được Tặng!"), "a repeated answer");
-    }
-
-    static GamePacket Without(GamePacket packet, string key)
-    {
-        var copy = packet.param.Copy();
-        copy[key] = null;
-        return new GamePacket(packet.cmd, copy);
     }
 }

@@ -41,6 +41,24 @@ public sealed class InboxJourneys : IDisposable
     }
 
     [Fact]
+    public void A_claim_accepted_without_the_balances_is_still_received_and_the_chips_are_asked_for()
+    {
+        game.Web.Answer("/users/inbox", Letters);
+        game.Click("Mail");
+        game.UntilSees("Giải thưởng");
+        game.Click("Giải thưởng");
+        game.Wire.Edit("receiveinbox", _ => new GamePacket("receiveinbox").Put("status", 1).Put("receive", 0L));
+        var refreshes = game.Wire.Requests(CommandKey.REFRESH).Count;
+        game.KeepsBalances(() =>
+        {
+            game.Click("Nhận quà");
+            game.UntilSees("Đã Nhận: 20 Gem ");
+        });
+        Assert.Equal(refreshes + 1, game.Wire.Requests(CommandKey.REFRESH).Count);
+        Assert.False(game.Sees("Nhận quà"));
+    }
+
+    [Fact]
     public void A_deleted_letter_keeps_its_row_until_the_answer_and_an_empty_inbox_says_so()
     {
         game.Web.Answer("/users/inbox", Letters);

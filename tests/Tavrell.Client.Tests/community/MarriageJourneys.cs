@@ -91,6 +91,107 @@ public sealed class MarriageJourneys : IDisposable
         Assert.Equal(6_000_000_000 - Marriages.RestaurantFee, an.Server.Server.Ledger.Balance(an.Me.ID));
     }
 
+    [Theory]
+    [InlineData("[]", true)]
+    [InlineData("", false)]
+    [InlineData("{\"status\":0}", false)]
+    public void No_letters_are_said_by_the_matchmaker_but_an_unreadable_answer_says_nothing_and_frees_the_button(string answer, bool told)
+    {
+        ChooseGender(lan, "Nữ");
+        lan.Web.Answer("/married/getmarriedinvitation", answer);
+        lan.Click("Thư cầu hôn");
+        lan.Step(0.5);
+        Assert.Equal(told, lan.Sees("Hiện tại bạn chưa nhận được lời cầu hôn nào."));
+        Assert.False(lan.One<ProposalLetters>().ClockBtnThuNgo.Shown);
+    }
+
+    [Fact]
+    public void Back_from_a_letter_and_a_decline_take_its_ring_away_with_its_text()
+    {
+        ChooseGender(lan, "Nữ");
+        ChooseGender(an, "Nam");
+        Propose(an, "Nhẫn Hồng Ngọc");
+        var letters = lan.One<ProposalLetters>();
+        Sprite empty = "Wedding/Rings";
+        lan.Click("Thư cầu hôn");
+        lan.UntilSees("daigiaAn");
+        lan.Click(lan.All<ItemThuNgo>()[0].BtnDoc);
+        lan.Until(() => letters.ImgNhan_.Sprite != empty);
+        lan.Click("Close");
+        Assert.Equal(empty, letters.ImgNhan_.Sprite);
+
+        lan.Click(lan.All<ItemThuNgo>()[0].BtnDoc);
+        lan.Until(() => letters.ImgNhan_.Sprite != empty);
+        lan.Click("Từ chối");
+        lan.UntilSees("Bạn muốn từ chối bạn này này?");
+        lan.Click("Đồng ý");
+        Assert.Equal(empty, letters.ImgNhan_.Sprite);
+        Assert.Empty(lan.All<ItemThuNgo>());
+    }
+
+    [Fact]
+    public void The_gender_choice_clicks_once_a_tap_and_not_when_the_panel_chooses_for_the_player()
+    {
+        lan.Click("Thêm");
+        lan.Step(0.3);
+        lan.Click("Kết hôn");
+        var clicks = Clicks();
+        lan.UntilSees("GIỚI TÍNH");
+        Assert.Equal(clicks, Clicks());
+        lan.Click("Nữ");
+        lan.Click("Xác nhận");
+        lan.Step(0.5);
+        Assert.Equal(clicks + 2, Clicks());
+        lan.Click("Giới tính");
+        lan.UntilSees("GIỚI TÍNH");
+        Assert.Equal(clicks + 3, Clicks());
+
+        int Clicks() => lan.Sounds.Count(sound => sound == SoundManager.BUTTON_CLICK);
+    }
+
+    [Fact]
+    public void A_proposal_accepted_without_the_chips_is_still_sent_and_the_chips_are_asked_for()
+    {
+        ChooseGender(lan, "Nữ");
+        ChooseGender(an, "Nam");
+        an.Web.Edit("/married/married", answer => JsonKeys.Without(answer, "chip"));
+        var refreshes = an.Wire.Requests(CommandKey.REFRESH).Count;
+        Propose(an, "Nhẫn Hồng Ngọc");
+        Assert.Equal(refreshes + 1, an.Wire.Requests(CommandKey.REFRESH).Count);
+        an.Until(() => an.Me.CHIP == 950_000_000);
+    }
+
+    [Fact]
+    public void The_vow_to_a_letter_follows_the_gender_chosen_on_the_panel()
+    {
+        ChooseGender(lan, "Nữ");
+        ChooseGender(an, "Nam");
+        Propose(an, "Nhẫn Hồng Ngọc");
+        lan.Click("Giới tính");
+        lan.Click("Nam");
+        lan.Click("Close");
+        lan.Click("Thư cầu hôn");
+        lan.UntilSees("daigiaAn");
+        lan.Click("Đọc");
+        lan.Click("Đồng ý");
+        lan.Click("Tiếp tục");
+        Assert.True(lan.Sees(Domain.Community.Vows.Text("daigiaAn", 1)));
+    }
+
+    static void Propose(Journey game, string ring)
+    {
+        game.Click("Cầu hôn");
+        game.UntilSees("LanAnh");
+        game.Click("LanAnh");
+        game.UntilSees(ring);
+        game.Click(ring);
+        game.Click("Viết thư");
+        game.Click("Xong");
+        game.Click("Tiếp tục");
+        game.Click("Con đồng ý");
+        game.UntilSees("Lời cầu hôn đã được gửi tới LanAnh!");
+    }
+
     static void OpenWedding(Journey game)
     {
         game.Click("Thêm");

@@ -45,6 +45,31 @@ public sealed class NoticeBoardJourneys : CommunityJourney
         Assert.Single(an.Wire.Requests("pn"));
     }
 
+    [Fact]
+    public void A_chip_notice_accepted_without_the_chips_asks_for_them_and_a_repeated_answer_adds_nothing()
+    {
+        List<GamePacket> answers = [];
+        an.Wire.Edit("pn", answer =>
+        {
+            answers.Add(answer);
+            return answer.Without("chip");
+        });
+        OpenBoard(an);
+        an.Click("Đăng tin");
+        an.Fill("Nội dung tin...", "Tìm bạn chơi Liêng");
+        var refreshes = an.Wire.Requests(CommandKey.REFRESH).Count;
+        an.Click("Đăng bằng Chip");
+        an.UntilSees("Đăng Tin Thành Công!");
+        Assert.Equal(refreshes + 1, an.Wire.Requests(CommandKey.REFRESH).Count);
+        an.Until(() => an.Me.CHIP == an.Server.Server.Ledger.Balance(an.Me.ID) && an.Me.CHIP < 60_000_000);
+        an.Click("Đồng Ý");
+
+        var rows = an.All<ItemDangTin>().Count;
+        an.KeepsBalances(() => an.Push(answers[^1]));
+        Assert.False(an.Sees("Đăng Tin Thành Công!"));
+        Assert.Equal(rows, an.All<ItemDangTin>().Count);
+    }
+
     static void OpenBoard(Journey game)
     {
         game.Click("Thêm");

@@ -23,7 +23,8 @@ public sealed class WorldChatJourneys : CommunityJourney
 
         OpenChat(binh);
         binh.SavePicture("community/world-chat");
-        Assert.False(binh.Read(() => ChatController.Instance.warningChat.Shown));
+        // Only a tab change hides a tab's mark; the chat button's mark has been read.
+        Assert.True(binh.Read(() => ChatController.Instance.warningChat.Shown && !CommunityOverlay.Instance.HasUnread));
     }
 
     [Fact]

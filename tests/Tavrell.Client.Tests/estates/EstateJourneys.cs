@@ -168,6 +168,45 @@ public sealed class EstateJourneys : IDisposable
     }
 
     [Fact]
+    public void An_upgrade_and_a_repair_accepted_without_their_figures_keep_what_the_answer_leaves_out_and_ask_for_the_chips()
+    {
+        OpenEstate();
+        BuyAndPlaceTeaShop();
+        var owned = DataHelper.Array_DuLieuSoHuu.Single();
+        game.Web.Edit("/userassetsv2/upgrade", real => JsonKeys.Without(real, "chip", "gem", "asset_id", "level"));
+        game.Click(Map.SlotAt(new MapPosition(1)));
+        game.Step(0.3);
+        game.Click("Nâng cấp");
+        game.Step(0.3);
+        game.Click("Nâng cấp");
+        game.Step(0.5);
+        Assert.True(game.Sees("Nâng Cấp Thành Công!"));
+        var full = DataHelper.TongGiaTri_CuaSanPham_TaiLevel(owned.idTong, 2);
+        Assert.Equal((2L, full, full), (owned.Level, owned.MauHienTai, owned.MauTong));
+        Assert.Equal(["Level 2", "4,000"], Map.SlotAt(new MapPosition(1)).TextsShown());
+        Assert.Single(game.Wire.Requests("122"));
+        game.Click("Đồng ý");
+
+        using var pirate = game.Another().AtHome("cuopbien");
+        var shot = pirate.Server.Server.Feature<EstateAttacks>().Shoot(pirate.Player, owned.idRieng);
+        game.Click("Close");
+        OpenEstate();
+        owned = DataHelper.Array_DuLieuSoHuu.Single();
+        Assert.Equal(shot.Health, owned.MauHienTai);
+        game.Web.Edit("/userassetsv2/fix", real => JsonKeys.Without(real, "chip", "gem", "health", "max_health"));
+        game.Click(Map.SlotAt(new MapPosition(1)));
+        game.Step(0.3);
+        game.Click("Sửa");
+        game.Step(0.3);
+        game.Click("Sửa");
+        game.Step(0.5);
+        Assert.True(game.Sees("Sửa vật phẩm Thành Công!"));
+        Assert.Equal((shot.Health, shot.MaxHealth), (owned.MauHienTai, owned.MauTong));
+        Assert.Equal(2, game.Wire.Requests("122").Count);
+        Assert.Equal(game.Player.Chips, game.Me.CHIP);
+    }
+
+    [Fact]
     public void Each_history_answer_replaces_the_rows_of_the_last()
     {
         OpenEstate();
@@ -215,6 +254,35 @@ public sealed class EstateJourneys : IDisposable
         var owned = DataHelper.Array_DuLieuSoHuu.Single();
         Assert.Equal(("car", 1L, 10_000_000L + 1_000_000L, false), (owned.type, owned.Level, owned.MauTong, owned.InMad));
         Assert.Equal((10, 3L, 0), (DataHelper.MY_DiemTaiSan, game.Me.GEM, DataHelper.DuLieuMap.Count));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purchase_accepted_without_its_balances_is_still_bought_and_the_chips_are_asked_for(bool inCosmeticsShop)
+    {
+        game.Web.Edit("/userassetsv2/buyAsset", real => JsonKeys.Without(real, "chip", "gem"));
+        if (inCosmeticsShop)
+        {
+            game.Click("Cosmetics");
+            game.Click("Cửa hàng");
+            game.Click(game.All<Node>().First(node => node.Name.StartsWith("shop ", StringComparison.Ordinal)));
+        }
+        else
+        {
+            OpenEstate();
+            game.Click(Map.SlotAt(new MapPosition(1)));
+            game.Step(0.3);
+            game.Click($"shop {TeaShop}");
+        }
+        game.Step(0.3);
+        game.Click("Mua bằng CHIP");
+        game.Step(0.5);
+        Assert.True(game.Sees(inCosmeticsShop ? "Giao dịch thành công." : "Giao dịch thành công!\nMời bạn kiểm kho."));
+        Assert.Single(DataHelper.Array_DuLieuSoHuu);
+        Assert.Single(game.Wire.Requests("122"));
+        Assert.Equal((game.Player.Chips, 0L), (game.Me.CHIP, game.Me.GEM));
+        Assert.True(game.Me.CHIP < 10_000_000);
     }
 
     [Fact]

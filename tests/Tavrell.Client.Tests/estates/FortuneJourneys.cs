@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Tavrell.Client.Estates;
 using Tavrell.Client.Tests.Account;
 using Tavrell.DevServer.Estates;
@@ -48,7 +49,8 @@ public sealed class FortuneJourneys : IDisposable
         Assert.True(Screen.panelResult.Shown);
         Assert.True(Screen.imgHuQue.IsFallen);
         Assert.False(Screen.isLac);
-        Assert.True(game.Sees($"Xăm số {stick.Number}") && game.Sees(stick.Name) && game.Sees(stick.Meaning));
+        Assert.True(game.Sees(stick.Name) && game.Sees(stick.Meaning));
+        Assert.Equal(Packed.Write(stick.Number), Screen.panelResult.txtXamSo.Text);
         Assert.Equal((Packed.Write(stick.Chips), false), (Screen.panelResult.txtDataChip.Text, Screen.panelResult.giftCard.Shown));
         Assert.Equal(1, Fortunes.Sticks(game.Me.ID));
         game.Step(0.6);
@@ -62,7 +64,6 @@ public sealed class FortuneJourneys : IDisposable
     [InlineData("")]
     [InlineData("[]")]
     [InlineData("""{"status":0,"msg":"Bạn đã hết xăm."}""")]
-    [InlineData("""{"status":1,"chip":5000,"idxam":3,"name":"Quẻ Hạ"}""")]
     public void ARefusedOrUnreadableShakeChangesNothingAndDoesNotShakeThePot(string answer)
     {
         Open(sticks: 1);
@@ -72,6 +73,44 @@ public sealed class FortuneJourneys : IDisposable
         Assert.Equal((StickPot.NoAction, false, "x1"), (Screen.imgHuQue.State, Screen.isLac, Count("Sticks")));
         game.Step(StickPot.ShakeSeconds);
         Assert.False(Screen.panelResult.Shown);
+    }
+
+    [Fact]
+    public void AShakeAcceptedWithoutItsCountsStillDrawsTheStickAndAsksForTheChips()
+    {
+        Open(sticks: 2);
+        game.Web.Edit("/event/fortunetelling", real => Regex.Replace(real, ",\"(xam|final_chip)\":[0-9]+", ""));
+        game.Tap("Lắc xăm");
+        game.Step(StickPot.ShakeSeconds + 0.2);
+        Assert.True(Screen.panelResult.Shown);
+        Assert.Equal(("x2", 2), (Count("Sticks"), game.Me.XAM_BOI_TOAN));
+        Assert.Single(game.Wire.Requests("122"));
+        Assert.Equal(game.Server.Server.Ledger.Balance(game.Me.ID), game.Me.CHIP);
+    }
+
+    [Theory]
+    [InlineData("/payment/xam", """{"status":1,"msg":"Bạn đã mua 5 quẻ xăm."}""", "Bạn đã mua 5 quẻ xăm.")]
+    [InlineData("/payment/xamcard", """{"status":1,"items":{},"msg":"Nạp thẻ thành công."}""", "Nạp thẻ thành công.")]
+    public void APurchaseAcceptedWithoutItsCountIsStillToldAsDone(string path, string answer, string alert)
+    {
+        Open(sticks: 0);
+        game.Web.Answer(path, answer);
+        game.Tap("Lắc xăm");
+        if (path == "/payment/xam")
+        {
+            game.Tap("Mua ngay");
+            game.Step(0.8);
+            game.Tap("Mua");
+        }
+        else
+        {
+            game.Tap("Nạp thẻ");
+            game.Fill("Mã thẻ (PIN)", "12345678901234");
+            game.Fill("Số serial", "9876543210");
+            game.Tap("Nạp thẻ");
+        }
+        game.UntilSees(alert);
+        Assert.Equal(0, game.Me.XAM_BOI_TOAN);
     }
 
     [Theory]

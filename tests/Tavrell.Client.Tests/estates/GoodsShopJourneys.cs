@@ -66,6 +66,22 @@ public sealed class GoodsShopJourneys : IDisposable
         Assert.Empty(game.All<ShopPhongThuy>());
     }
 
+    [Fact]
+    public void AnOrderAcceptedWithoutItsChipsIsStillPlacedAndTheChipsAreAskedFor()
+    {
+        game.Web.Edit("/event/buyshopitem", real => real.Replace(",\"chip\":30000000", ""));
+        OpenShop();
+        Press("Cây tài lộc", "Mua");
+        game.Fill("inputSoluong", "2");
+        foreach (var field in (string[])["Họ và tên", "Số điện thoại", "Số nhà", "Tên đường", "Phường / Xã", "Quận / Huyện", "Tỉnh / Thành phố"])
+            game.Fill(field, "Hà Nội");
+        game.Tap("Đặt hàng");
+        game.UntilSees("Đặt Hàng Thành Công, Đơn Hàng Sẽ Được Giao Từ 5 - 7 Ngày");
+        Assert.Single(game.Wire.Requests("122"));
+        game.Until(() => game.Me.CHIP == 30_000_000);
+        Assert.Equal(30_000_000, game.Player.Chips);
+    }
+
     void OpenShop(bool wait = true)
     {
         if (!game.Sees("Phong thủy")) game.Tap("Thêm");

@@ -113,6 +113,44 @@ public sealed class SafeJourneys : IDisposable
     }
 
     [Theory]
+    [InlineData(MoneyCommands.DEPOSIT_BANK, "bank")]
+    [InlineData(MoneyCommands.DEPOSIT_BANK, "chip", "bank", "turn")]
+    [InlineData(MoneyCommands.WITHDRAW_BANK, "chip")]
+    [InlineData(MoneyCommands.WITHDRAW_BANK, "turn")]
+    public void AMoveAcceptedWithoutItsFiguresIsStillDoneAndTheSafeIsReadAgain(string command, params string[] missing)
+    {
+        game.Tap("Avatar", "Két sắt");
+        CreateCode("0123");
+        game.UntilSees("Gửi chip");
+        game.Tap("+1M", "Gửi chip");
+        game.UntilSees("Gửi 1M chip vào két thành công.");
+        game.Tap("Đồng Ý");
+        game.Wire.Edit(command, answer =>
+        {
+            var copy = answer.param.Copy();
+            foreach (var key in missing)
+                copy[key] = null;
+            return new GamePacket(answer.cmd, copy);
+        });
+        var (readings, refreshes) = (game.Web.CallsTo("/userbank/getinfo").Count, game.Wire.Requests("122").Count);
+        if (command == MoneyCommands.DEPOSIT_BANK) game.Tap("+1M", "Gửi chip");
+        else
+        {
+            game.Tap("Rút khỏi két");
+            game.Fill("Mật khẩu két", "0123");
+            game.Tap("+1M", "Rút chip");
+        }
+        game.UntilSees(command == MoneyCommands.DEPOSIT_BANK ? "Gửi 1M chip vào két thành công." : "Rút 1M chip khỏi két thành công.");
+        game.Step(0.5);
+        Assert.Equal((readings + 1, refreshes + 1), (game.Web.CallsTo("/userbank/getinfo").Count, game.Wire.Requests("122").Count));
+        var kept = command == MoneyCommands.DEPOSIT_BANK ? 2_000_000 : 0;
+        Assert.Equal((10_000_000 - kept, kept), (game.Me.CHIP, game.Me.CHIPBANK));
+        Assert.Equal(game.Player.Chips, game.Me.CHIP);
+        Assert.All(game.All<TextField>().Where(field => field.Name == "Số chip"), field => Assert.Equal("0", field.Text));
+        Assert.True(game.Sees($"Bạn còn {DevServer.Estates.Safe.TurnsOf(3) - 2} lượt giao dịch trong ngày!"));
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("<html>")]
     [InlineData("""{"msg":"?"}""")]

@@ -65,7 +65,9 @@ public sealed class EventJourneys : IDisposable
     {
         EnterOpenEvent();
         BuyIn();
+        game.Sounds.Clear();
         game.Tap("Tham gia");
+        Assert.Single(game.Sounds, SoundManager.BUTTON_CLICK);
         game.UntilSees("TÀI XỈU SỰ KIỆN");
         game.Push(new GamePacket("eevn"));
         game.Tap("XỈU", "Stake 5K", "Đặt cược");
@@ -76,12 +78,43 @@ public sealed class EventJourneys : IDisposable
         game.Push(new GamePacket("eev"));
         game.Step(1);
         Assert.True(game.Sees("TÀI XỈU SỰ KIỆN"), "the dice are still on screen");
+        Assert.True(game.Sees(EventTexts.Ended), "the lobby tells of the end at once");
+        game.Tap("Đồng Ý");
         game.Step(6);
         game.UntilSees(EventTexts.Ended);
         Assert.False(game.Sees("TÀI XỈU SỰ KIỆN"));
         game.SavePicture("events/ended");
         game.Tap("Đồng Ý");
         Assert.True(game.Wire.Requests("jelt").Count() >= 2);
+    }
+
+    [Fact]
+    public void ABetAcceptedWithoutTheEventChipsStillShowsTheStakesAndChangesNoBalance()
+    {
+        EnterOpenEvent();
+        BuyIn();
+        game.Tap("Tham gia");
+        game.UntilSees("TÀI XỈU SỰ KIỆN");
+        game.KeepsBalances(() => game.Push(new GamePacket("31").Put("chipR", "0#7000").Put("lu", "0#1").Put("betTT", "0#7000")));
+        Assert.True(game.Sees("$7,000"));
+    }
+
+    [Fact]
+    public void AnEventStateWithoutItsBalancesStillOpensTheEventAndWritesNoBalance()
+    {
+        EnterOpenEvent();
+        Hall.Enrol(game.Me.ID);
+        game.Wire.Edit(EventCommandKey.GET_EVENT_INFO, answer =>
+        {
+            var copy = answer.param.Copy();
+            copy[EventParamKey.EventMoney] = null;
+            return new GamePacket(answer.cmd, copy);
+        });
+        game.Push(new GamePacket(EventCommandKey.JOIN_EVENT_GAME));
+        game.Step(0.5);
+        game.KeepsBalances(() => game.Tap("Tham gia"));
+        Assert.False(game.Sees(EventTexts.BuyFirst));
+        Assert.NotEmpty(game.Wire.Requests("jge"));
     }
 
     EventWaiting Lobby => game.One<EventWaiting>();

@@ -45,6 +45,40 @@ public sealed class PredictionJourneys : IDisposable
         game.SavePicture("events/predictions-history");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TwoPredictionsBeforeTheFirstAnswerAreEachTakenAndOneWithoutItsChipsStillSucceeds(bool answersCarryChips)
+    {
+        game.AtHome(chips: 1_000_000);
+        Open();
+        List<GamePacket> held = [];
+        game.Wire.Edit(StarCommands.Guess, answer =>
+        {
+            held.Add(answersCarryChips ? answer : Without(answer, "chip"));
+            return null;
+        });
+        game.Click(game.Find("Dự đoán"));
+        game.Step(0.4);
+        game.Tap("+100K", "Dự đoán", "Dự đoán");
+        game.Until(() => held.Count == 2);
+        Assert.Equal(800_000, game.Server.Server.Ledger.Balance(game.Me.ID));
+        var refreshes = game.Wire.Requests(CommandKey.REFRESH).Count;
+
+        foreach (var answer in held)
+        {
+            game.Push(answer);
+            Assert.True(game.Sees("DỰ ĐOÁN THÀNH CÔNG"));
+            Assert.False(game.Read(() => game.One<ThanBaiDoanController>().FindAll<Label>().Any(label => label.Text == "+100K" && label.Shown)),
+                "the stake entry closes on success");
+            game.Tap("Đồng Ý");
+        }
+        Assert.Equal(answersCarryChips ? refreshes : refreshes + 2, game.Wire.Requests(CommandKey.REFRESH).Count);
+        game.Until(() => game.Me.CHIP == 800_000);
+        game.KeepsBalances(() => game.Push(held[^1]));
+        Assert.False(game.Sees("DỰ ĐOÁN THÀNH CÔNG"), "a repeated answer");
+    }
+
     [Fact]
     public void AMatchBetIsCappedAtTheChipsAndAModeratorsResultReadsOnItsRowAndInItsHistory()
     {
@@ -181,6 +215,13 @@ public sealed class PredictionJourneys : IDisposable
             ["id"] = competitor.Id, ["username"] = competitor.Name, ["totalBetMoney"] = 0L, ["totalBetTimes"] = 0,
             ["status"] = competitor.Status,
         })]).Put("status", status);
+
+    static GamePacket Without(GamePacket packet, string key)
+    {
+        var copy = packet.param.Copy();
+        copy[key] = null;
+        return new GamePacket(packet.cmd, copy);
+    }
 
     static GamePacket Answer(string command, string key, params DataObject[] rows) =>
         new GamePacket(command, new DataObject { [key] = new DataArray(rows) }).Put("status", 1);

@@ -62,7 +62,7 @@ public sealed class LotteryJourneys
             ["Type"] = 0, ["BetNumber"] = ending, ["BetMoney"] = 22_000L, ["isWin"] = true, ["BetMoneyResult"] = 78_000L, ["Count"] = 1,
         }]);
         game.Push(won);
-        game.Click("Thắng");
+        game.Click("BtnThangThua");
         var lit = game.All<Label>().Where(label => label.Text.Contains(LotteryBoard.HitColour, StringComparison.Ordinal)).ToList();
         Assert.Equal(LotteryBoard.Of(drawn.Draw).Find(ending, 0).Count, lit.Count);
         Assert.Contains(lit, label => label.Text == drawn.Draw.DacBiet[..3] + LotteryBoard.HitColour + ending + LotteryBoard.EndColour);
@@ -153,6 +153,56 @@ public sealed class LotteryJourneys
         Assert.True(game.Sees("THỜI GIAN ĐẶT CƯỢC CÒN"));
         game.Click("LỊCH SỬ");
         game.UntilSees("LỊCH SỬ ĐẶT CƯỢC");
+    }
+
+    [Fact]
+    public void TheHistoryOpensOnTodaysTabWithOneClickWhicheverTabWasLeftOn()
+    {
+        using var game = new Journey().AtHome(chips: 88_000);
+        OpenLottery(game);
+        game.UntilSees("LÔ ĐỀ MIỀN BẮC");
+        game.Click("LỊCH SỬ");
+        game.Click("10 NGÀY");
+        game.Click("Back");
+        var before = game.Sounds.Count(sound => sound == SoundManager.BUTTON_CLICK);
+        game.Click("LỊCH SỬ");
+
+        Assert.Equal(before + 1, game.Sounds.Count(sound => sound == SoundManager.BUTTON_CLICK));
+        Assert.True(game.Sees("Loại cược") && game.Sees("HÔM NAY"));
+        Assert.False(game.Sees("Ngày"));
+    }
+
+    static GamePacket TodaysBets(int state, params (string Number, bool? Won)[] bets)
+    {
+        var answer = new GamePacket("1507").Put("ResultIndex", state);
+        answer.param["ResultBet"] = new DataArray(bets.Select(bet =>
+        {
+            var row = new DataObject { ["Type"] = 0, ["BetNumber"] = bet.Number, ["BetMoney"] = 10_000L };
+            if (bet.Won is { } won) (row["isWin"], row["BetMoneyResult"], row["Count"]) = (won, won ? 70_000L : 0L, won ? 1 : 0);
+            return row;
+        }));
+        return answer;
+    }
+
+    [Fact]
+    public void ATodaysBetHasItsButtonOnlyOnceDrawnPlainForAWinGreyForALossAndOnlyAWinOpensTheBoard()
+    {
+        using var game = new Journey().AtHome(chips: 88_000);
+        OpenLottery(game);
+        game.UntilSees("LÔ ĐỀ MIỀN BẮC");
+        game.Click("KẾT QUẢ");
+        game.Push(TodaysBets(1, ("12", null)));
+        Assert.DoesNotContain(game.All<Button>(), button => button.Name == "BtnThangThua");
+
+        game.Push(TodaysBets(2, ("12", true), ("34", false)));
+        game.SavePicture("lottery/today-judged");
+        var buttons = game.All<Button>().Where(button => button.Name == "BtnThangThua").ToList();
+        Assert.Equal([SKColors.White, Colours.Rgb(0x8A8A8A)], buttons.Select(button => button.Tint));
+        Assert.Contains(game.All<Label>(), label => label.Text == "Thắng");
+        game.Click(buttons[1]);
+        Assert.True(game.Sees("CƯỢC HÔM NAY"));
+        game.Click(buttons[0]);
+        Assert.False(game.Sees("CƯỢC HÔM NAY"));
     }
 
     /// <summary>Taps each shown picker open and then its digit, as a player does.</summary>

@@ -31,16 +31,19 @@ public sealed class GoldExchangeJourneys : IDisposable
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("""{"message":"ok"}""")]
-    [InlineData("""{"code":"x","message":"Không được","items":{"chip":1,"gold":1,"vippoint":1}}""")]
-    public void AnAnswerWithoutItsBalancesChangesNothingAndFreesTheNextExchange(string answer)
+    [InlineData("", false)]
+    [InlineData("""{"message":"ok"}""", true)]
+    [InlineData("""{"code":"","message":"ok","items":{}}""", true)]
+    [InlineData("""{"code":"x","message":"Không được","items":{"chip":1,"gold":1,"vippoint":1}}""", false)]
+    public void AnAnswerWithoutItsBalancesChangesNoneAndFreesTheNextExchange(string answer, bool accepted)
     {
         Open(gold: 1_000);
         game.Web.Answer("/event/exchangechip", answer);
+        var refreshes = game.Wire.Requests(CommandKey.REFRESH).Count;
         game.KeepsBalances(() => game.Tap("100 Gold", "Đồng ý"));
 
-        Assert.Empty(exchanged);
+        Assert.Equal(accepted ? ["ok"] : [], exchanged);
+        Assert.Equal(accepted ? refreshes + 1 : refreshes, game.Wire.Requests(CommandKey.REFRESH).Count);
         game.Tap("100 Gold");
         Assert.True(game.Sees("Dùng 100 Gold đổi 100,000 chip."));
     }
@@ -56,9 +59,10 @@ public sealed class GoldExchangeJourneys : IDisposable
         game.Tap("20.000 Đ");
         var other = (Button)game.All<Node>().Last(node => node.Name == "50.000 Đ");
         other.Clicked!();
-        Assert.Equal("20000", popup.CurrentValueCard);
+        Assert.Equal("50000", popup.CurrentValueCard);
         game.Tap("Đồng ý");
         Assert.True(game.Sees("Đổi thẻ cào chưa mở trên máy chủ này."));
+        Assert.Equal("20000", game.Web.CallsTo("/event/exchangecard").Single().Form!.Single(pair => pair.Key == "amount").Value);
     }
 
     PopupExchangeManager Open(long gold, bool exchangeCards = false)

@@ -35,6 +35,7 @@ public sealed class RewardJourneys : IDisposable
     [InlineData("""{"status":-4}""", "Chưa đủ điều kiện nhận mốc", true)]
     [InlineData("""{"status":-2}""", "Đã nhận mốc này rồi", false)]
     [InlineData("""{"status":7}""", "Không Thể Nhận Thưởng", true)]
+    [InlineData("", "Không Thể Nhận Thưởng", true)]
     public void ARefusedClaimSaysWhyAndOnlyAnEarlierClaimKeepsTheRowReceived(string answer, string text, bool offeredAgain)
     {
         AtHomeWithTopUps(chips: 1_000_000, dong: 60_000, claimedFirst: false);
@@ -46,6 +47,21 @@ public sealed class RewardJourneys : IDisposable
         Assert.True(game.Sees(text));
         game.Tap("Đồng Ý");
         Assert.Equal(offeredAgain, game.Sees("Nhận"));
+    }
+
+    [Fact]
+    public void AClaimAcceptedWithoutTheFinalBalancesStillShowsItsRewardAndAsksForTheChips()
+    {
+        AtHomeWithTopUps(chips: 1_000_000, dong: 60_000, claimedFirst: false);
+        game.Web.Answer("/users/receiveaccumulation", """{"status":1,"bonus":{"chip":500000,"wheel":1}}""");
+        OpenMenu("Nạp tích lũy");
+        game.UntilSees("60.000");
+        var refreshes = game.Wire.Requests(CommandKey.REFRESH).Count;
+        game.KeepsBalances(() => game.Tap("Nhận"));
+
+        Assert.True(game.Sees("500000"));
+        Assert.False(game.Sees("Không Thể Nhận Thưởng"));
+        Assert.Equal(refreshes + 1, game.Wire.Requests(CommandKey.REFRESH).Count);
     }
 
     [Fact]
@@ -61,6 +77,7 @@ public sealed class RewardJourneys : IDisposable
         game.Step(1);
         Assert.False(game.Sees("Bạn vừa nhận được 1000000 chip và 2 vòng quay đặc biệt"));
         game.UntilSees("Bạn vừa nhận được 1000000 chip và 2 vòng quay đặc biệt");
+        Assert.True(game.Sees("2000000"), "the panel's chips, as a plain number");
         game.Tap("Đồng Ý", "Close");
 
         Assert.True(game.Sees("2M"));
@@ -84,6 +101,19 @@ public sealed class RewardJourneys : IDisposable
         game.Tap("Đồng Ý", "Close");
 
         Assert.True(game.Sees("5B"));
+    }
+
+    [Fact]
+    public void ACodeAcceptedWithoutTheBalancesStillThanksAndAsksForTheChips()
+    {
+        game.AtHome("lananh88", chips: 1_000_000);
+        game.Web.Answer("/event/giftcode", """{"status":1,"chip_receive":1000,"wheel_receive":0}""");
+        OpenMenu("Mã quà tặng");
+        game.Fill("Nhập mã quà tặng", "NOBALANCE");
+        var refreshes = game.Wire.Requests(CommandKey.REFRESH).Count;
+        game.KeepsBalances(() => game.Tap("Nhận quà"));
+        game.UntilSees("Bạn vừa nhận được 1000 chip");
+        Assert.Equal(refreshes + 1, game.Wire.Requests(CommandKey.REFRESH).Count);
     }
 
     void AtHomeWithTopUps(long chips, long dong, bool claimedFirst)

@@ -15,6 +15,8 @@ public sealed class TopUpJourneys : IDisposable
     public void AStorePackIsCreditedThenAVipUpgradeIsToldOnceAndTheHeaderFollows()
     {
         OpenTopUp(chips: 1_000_000, vipPoints: 9_990);
+        Assert.Equal("25", game.Read(() => game.All<Label>().First(label => label.Name == "TxtValueGold").Text));
+        game.SavePicture("shop/top-up-store");
         game.Tap("$ 0.99");
         game.UntilSees("CỬA HÀNG THỬ");
         game.Tap("Mua");
@@ -121,7 +123,6 @@ public sealed class TopUpJourneys : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData("not json")]
-    [InlineData("""{"status":1,"msg":"ok","items":{"chip":5,"gold":1,"vippoint":1}}""")]
     [InlineData("""{"status":0,"sms":"Bị từ chối"}""")]
     public void AnAnswerThatDoesNotCreditKeepsTheRecordAndTheBalance(string answer)
     {
@@ -132,6 +133,21 @@ public sealed class TopUpJourneys : IDisposable
         Assert.Single(Pending());
         Assert.Equal(1_000_000, game.Me.CHIP);
         Assert.Equal(answer.Contains("Bị từ chối"), game.Sees("Bị từ chối"));
+    }
+
+    [Theory]
+    [InlineData("""{"status":1,"msg":"Nạp thành công!","items":{"chip":5,"gold":1,"vippoint":1}}""")]
+    [InlineData("""{"status":1,"msg":"Nạp thành công!"}""")]
+    public void AStorePurchaseAcceptedWithoutItsBalancesIsCreditedAndTheChipsAreAskedFor(string answer)
+    {
+        OpenTopUp(chips: 1_000_000);
+        game.Web.Answer("/payment/inapp", answer);
+        var refreshes = game.Wire.Requests(CommandKey.REFRESH).Count;
+        game.KeepsBalances(() => game.Tap("$ 0.99", "Mua"));
+
+        Assert.True(game.Sees("Nạp thành công!"));
+        Assert.Empty(Pending());
+        Assert.Equal(refreshes + 1, game.Wire.Requests(CommandKey.REFRESH).Count);
     }
 
     [Fact]
@@ -183,13 +199,20 @@ public sealed class TopUpJourneys : IDisposable
         OpenTopUp(chips: 1_000_000);
         game.Tap("SMS");
         game.SavePicture("shop/top-up-sms");
-        game.Tap("Viettel", "20.000 Đ");
+        var texts = game.Read(() => game.All<Label>().Where(label => label.Shown).Select(label => (label.Name, label.Text)).ToList());
+        (string, string)[] row = [("TxtValueCost", "20,000"), ("TxtValueChip", "160,000"), ("TxtValueGold", "20")];
+        Assert.All(row, text => Assert.Contains(text, texts));
+        game.Tap("Mobifone");
+        game.Sounds.Clear();
+        game.Tap("Viettel");
+        Assert.Equal(2, game.Sounds.Count(SoundManager.BUTTON_CLICK.Equals));
+        game.Tap("20,000");
         Assert.True(game.Sees("TAV&VI #20%\ngửi 8788"));
         game.Tap("Đồng ý");
         Assert.Equal(["sms:8788?&body=TAV%26VI%20%2320%25"], game.OpenedLinks);
 
         game.LinksOpen = false;
-        if (!game.Sees("TAV&VI #20%\ngửi 8788")) game.Tap("20.000 Đ");
+        if (!game.Sees("TAV&VI #20%\ngửi 8788")) game.Tap("20,000");
         game.Tap("Đồng ý");
         Assert.True(game.Sees("LIÊN KẾT"));
         game.SavePicture("shop/sms-fallback");
@@ -202,7 +225,7 @@ public sealed class TopUpJourneys : IDisposable
     {
         game.Web.Edit("/game/paymentrate", table => table.Replace("\"sms\":\"TAV VI 10\"", "\"sms\":\"\""));
         OpenTopUp(chips: 1_000_000);
-        game.Tap("SMS", "Viettel", "10.000 Đ");
+        game.Tap("SMS", "Viettel", "10,000");
 
         Assert.True(game.Sees("Nhà mạng này chưa có gói SMS với mệnh giá này."));
         Assert.Empty(game.OpenedLinks);
@@ -225,6 +248,24 @@ public sealed class TopUpJourneys : IDisposable
     }
 
     [Fact]
+    public void ABuildWithoutTheStoreAndWithPaymentsOffShowsTheCardsWithoutAnySectionToggle()
+    {
+        game.Web.Edit("/users/login", answer => answer.Replace("\"payment_status\":1", "\"payment_status\":0"));
+        game.AtHome("lananh88");
+        game.Web.Answer("/users/checkpayment/", """{"payment_status":0}""");
+        game.Do(() => MyInfo.IS_APK_PURE = true);
+        var popup = game.Show(new PopupShopManager());
+        game.Do(() =>
+        {
+            popup.Init(() => { }, popup.Hide);
+            popup.Show(byGem: false);
+        });
+        game.UntilSees("10.000 Đ");
+
+        Assert.Equal((false, false, false), (game.Sees("Kho ứng dụng"), game.Sees("Thẻ cào"), game.Sees("SMS")));
+    }
+
+    [Fact]
     public void TheDesktopSwitchOffersCardsInPlaceOfTheStore()
     {
         using var desktop = new Journey(configure: settings => settings with { PC_Version = true });
@@ -234,6 +275,18 @@ public sealed class TopUpJourneys : IDisposable
 
         Assert.Null(desktop.TryFind("Kho ứng dụng"));
         Assert.NotNull(desktop.TryFind("10.000 Đ"));
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void SettingUpThePopupClicksForEachSectionItTurnsOnAsATapDoes(bool desktop, int clicks)
+    {
+        using var player = new Journey(configure: settings => settings with { PC_Version = desktop });
+        player.AtHome("lananh88");
+        player.Sounds.Clear();
+        player.Do(() => new PopupShopManager().Init(() => { }, () => { }));
+        Assert.Equal(clicks, player.Sounds.Count(SoundManager.BUTTON_CLICK.Equals));
     }
 
     void OpenTopUp(long chips, long vipPoints = 0)

@@ -94,6 +94,26 @@ public sealed class FruitMachineJourneys : IDisposable
     }
 
     [Fact]
+    public void ARunAndADoubleUpAnsweredWithoutTheBalanceAfterThemStillShowTheirWin()
+    {
+        EnterWithPoints(50);
+        game.Web.Answer("/bargame/go", """{"status":1,"index":4,"win_point":6,"first_point":6,"id":1,"lucky_bonus":[]}""");
+        game.Click("Bet1");
+        game.Click("Bet1");
+        game.Click("QUAY");
+        game.Step(5.2);
+
+        Assert.Equal(("6", "48", 50), (Win, Total, game.Me.BAR_POINT));
+        Assert.True(Machine.View.Ring.IsLit(4));
+        Assert.DoesNotContain(game.All<Label>(), label => label.Text.StartsWith("Không nhận được", StringComparison.Ordinal));
+
+        game.Web.Answer("/bargame/lucky", """{"status":1,"luckypoint":"3","point":12}""");
+        game.Click("Nhỏ");
+        game.Step(2.5);
+        Assert.Equal(("12", "3", 50), (Win, Machine.View.Ring.txtTaiXiu.Text, game.Me.BAR_POINT));
+    }
+
+    [Fact]
     public void ASwallowSettlesTheTurnSoThatTheNextBetStartsANewBoardAndRunStillRepeats()
     {
         EnterWithPoints(50);
@@ -120,6 +140,25 @@ public sealed class FruitMachineJourneys : IDisposable
         var account = game.Server.CreateAccount("nguoichoi");
         game.Server.Server.Ledger.Post("test points", new Posting(account.Id, points, Currency.BarPoint));
         Enter();
+    }
+
+    [Theory]
+    [InlineData("gem")]
+    [InlineData("bar_point")]
+    public void AnExchangeAcceptedWithoutOneOfItsBalancesIsStillDoneAndKeepsThatBalance(string missing)
+    {
+        EnterWithGems(5);
+        game.UntilSees(NoPoints);
+        game.Click("Đồng Ý");
+        game.Web.Edit("/bargame/gemtopoint", text => text.Replace($"\"{missing}\"", "\"lost\"", StringComparison.Ordinal));
+        game.Click("Đổi điểm");
+        game.Click("MoreGem");
+        game.Click("Đổi ra điểm");
+
+        game.UntilSees("Quy Đổi Thành Công!");
+        game.Click("Đồng Ý");
+        Assert.Equal("0", Text("ChosenGems"));
+        Assert.Equal(missing == "gem" ? (100, 5L) : (0, 4L), (game.Me.BAR_POINT, game.Me.GEM));
     }
 
     void EnterWithGems(long gems)

@@ -55,6 +55,90 @@ public sealed class PigEventJourneys : IDisposable
         Assert.Empty(game.All<EvenDapHeo>());
     }
 
+    DevServer.Slots.PigEvent Pigs => game.Server.Server.Feature<DevServer.Slots.PigEvent>();
+
+    string HammersLeft => ((Label)game.Find("HammersLeft")).Text;
+
+    void OpenEvent()
+    {
+        game.Click("NextGames");
+        game.Step(0.6);
+        game.Click("Đập Heo");
+        game.Step(0.3);
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("{}", true)]
+    [InlineData("", false)]
+    [InlineData("<html>", false)]
+    public void ThePanelShowsOnlyOnceItsDataHaveAnsweredAndAReadableAnswerWithoutPigsShowsNoPrizes(string? answer, bool shows)
+    {
+        if (answer is null) game.Web.Hold("/event/pigdata");
+        else game.Web.Answer("/event/pigdata", answer);
+        OpenEvent();
+        if (answer is null)
+        {
+            Assert.False(game.Sees("ĐẬP HEO NHẬN QUÀ"));
+            game.Web.Restore("/event/pigdata");
+            game.Step(0.3);
+        }
+
+        Assert.Equal(shows, game.Sees("ĐẬP HEO NHẬN QUÀ"));
+        if (!shows) return;
+        Assert.Equal(("Xem Video", "Mua Lượt", "Mua Lượt"), (Caption(1), Caption(2), Caption(3)));
+        Assert.Equal(answer is null, game.Sees(Utilities.GetStringVipPointByLong(DevServer.Slots.PigEvent.Gifts[2].Most)));
+    }
+
+    [Fact]
+    public void AnIronHammerWonByVideoWhileOnlyTheSmashPanelIsOpenIsCountedAtOnceAndStrikesAgain()
+    {
+        Pigs.Give(game.Me.ID, 1, 1);
+        OpenEvent();
+        game.Click("Pig1");
+        game.UntilSees("QUÀ CỦA BẠN", 5);
+        Assert.Equal("0", HammersLeft);
+
+        game.Click("HetBua");
+        game.Until(() => Panel.HammersOf(1) == 1, LocalVideo.Seconds + 5);
+        Assert.Equal("1", HammersLeft);
+        Assert.Single(game.Web.CallsTo("/event/pighammer"));
+        game.Step(1.8);
+        Assert.Equal(2, game.Web.CallsTo("/event/pighammer").Count);
+    }
+
+    [Fact]
+    public void AStrikeAnsweredWhileANewPigIsOnShowTakesThatPigAway()
+    {
+        Pigs.Give(game.Me.ID, 1, 2);
+        OpenEvent();
+        game.Web.Hold("/event/pighammer");
+        game.Click("Pig1");
+        game.Step(1.5);
+        Assert.Single(game.Web.CallsTo("/event/pighammer"));
+        Panel.PanelDap.ClosePanelDap();
+        game.Click("Pig1");
+        Assert.NotNull(Panel.PanelDap.Heo);
+
+        game.Web.Restore("/event/pighammer");
+        game.Step(0.2);
+        Assert.Null(Panel.PanelDap.Heo);
+    }
+
+    [Fact]
+    public void AStrikeAnsweredWithoutTheChipsAfterItStillShowsItsGiftAndAsksTheServerForThem()
+    {
+        Pigs.Chips = _ => 5_000;
+        Pigs.Give(game.Me.ID, 1, 1);
+        game.Web.Edit("/event/pighammer", text => text.Replace("\"final_chip\"", "\"lost\"", StringComparison.Ordinal));
+        OpenEvent();
+        game.Click("Pig1");
+        game.UntilSees("5,000 CHIP", 5);
+        Assert.Single(game.Wire.Requests("122"));
+        game.Step(3);
+        Assert.Equal(game.Server.Server.Ledger.Balance(game.Me.ID), game.Me.CHIP);
+    }
+
     [Fact]
     public void HammersBoughtInTheStoreAreCountedByTheKindThatTheAnswerNames()
     {

@@ -165,6 +165,52 @@ public sealed class PirateWheelJourneys : IDisposable
         Assert.True(Wheel.IsShooting);
     }
 
+    [Theory]
+    [InlineData(PirateWheel.Lucky)]
+    [InlineData(PirateWheel.Shield)]
+    public void TheEnemiesAreListedOnlyWithTheAttackThatTheirShotTakes(string outcome)
+    {
+        var enemy = Estates.Standing(game.Me.ID).First(id => Estates.Shields(id) == 0);
+        game.Server.Server.Db.Execute($"insert into estate_attacks values ({game.Me.ID}, {game.Server.Server.Accounts[enemy].Name}, 0, 'Nhà gỗ')");
+        Pirate.Draw = () => outcome;
+        Open();
+        game.Click("TurnWheel");
+        game.Step(5.5);
+
+        Assert.False(game.Sees("Kẻ thù"));
+        Assert.False(Wheel.IsStarted);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EachShotTappedBeforeTheFirstAnswerIsARequestAndEachHitWritesItsChips(bool secondCarriesChips)
+    {
+        Pirate.Draw = () => PirateWheel.Attack;
+        Open();
+        game.Click("TurnWheel");
+        game.Step(5);
+        game.Click("TanCong");
+        var answers = 0;
+        game.Wire.Edit(PirateWheel.COMMAND_ATTACK, answer =>
+        {
+            if (++answers == 1) return answer;
+            var hit = new GamePacket(PirateWheel.COMMAND_ATTACK).Put("status", 1).Put("health", 40L).Put("maxAssetHealth", 100L).Put("spoilAmount", 5_000L);
+            return secondCarriesChips ? hit.Put("chip", 7_777_777L) : hit;
+        });
+        game.Wire.Lag = 0.3;
+        game.Click(Wheel.Map.SlotAt(MapPosition.House));
+        game.Click(Wheel.Map.SlotAt(MapPosition.House));
+        game.Step(1);
+
+        Assert.Equal(2, game.Wire.Requests(PirateWheel.COMMAND_ATTACK).Count);
+        Assert.Equal(secondCarriesChips ? 7_777_777 : game.Server.Server.Ledger.Balance(game.Me.ID), game.Me.CHIP);
+        Assert.Equal(secondCarriesChips ? 0 : 1, game.Wire.Requests("122").Count);
+        Assert.True(Wheel.IsShooting);
+        game.KeepsBalances(() => game.Push(new GamePacket(PirateWheel.COMMAND_ATTACK).Put("status", 1).Put("health", 0L)
+            .Put("maxAssetHealth", 100L).Put("spoilAmount", 1L).Put("chip", 1L)));
+    }
+
     [Fact]
     public void AVictimsEstateLeftBeforeTheBombFliesLeavesTheWayOutAndTheChipsWon()
     {

@@ -52,6 +52,26 @@ public sealed class PokerSlotJourneys : IDisposable
     }
 
     [Fact]
+    public void TheJackpotCountsInPlainDigitsAndASpinAcceptedWithoutTheChipsShowsItsResultAndAsksForThem()
+    {
+        game.Web.Answer("/event/pokerinit", """{"chip_per_second":"100","last_pingoo":"1000000","now":"1123456"}""");
+        game.Web.Edit("/event/poker", text => text.Replace("\"chip\"", "\"lost\"", StringComparison.Ordinal));
+        game.Server.Server.Feature<PokerSlot>().Deal = () => [0, 13, 26, 1, 2];
+        game.Click("NextGames");
+        game.Step(0.6);
+        game.Click("Mini Poker");
+        game.Step(0.05);
+        Assert.Matches("^123[0-9]{2}$", ((Label)game.Find("Jackpot")).Text);
+
+        game.Click("Spin");
+        game.Step(3.2);
+        Assert.True(game.Sees("Sám Cô") && game.Sees("+50K"));
+        Assert.Single(game.Wire.Requests("122"));
+        game.Step(0.5);
+        Assert.Equal(1_050_000, game.Me.CHIP);
+    }
+
+    [Fact]
     public void TooFewChipsOrAnUnreadableAnswerLeavesTheMachineFreeAndTheChipsAsTheyWere()
     {
         game.Me.CHIP = 9_999;

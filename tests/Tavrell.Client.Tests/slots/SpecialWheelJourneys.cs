@@ -63,18 +63,30 @@ public sealed class SpecialWheelJourneys : IDisposable
     }
 
     [Fact]
-    public void ACardIsConfirmedWithItsFaceValueAndSentUnderTheProcessingCover()
+    public void ThePacksOfTheStoreAreSoldByTheIdsThatTheServerNames()
     {
         game.Click("NextGames");
         game.Step(0.6);
         game.Click("Vòng Quay");
         game.Step(0.3);
         game.Click("Mua lượt");
-        game.Click("Card 20000");
-        game.Fill("Mã thẻ (PIN)", "12345678901234");
-        game.Fill("Số serial", "9876543210");
-        game.Click("Nạp thẻ");
+        game.Click("5 lượt");
+        game.UntilSees("CỬA HÀNG THỬ", 5);
+        game.Click("Mua");
+        game.UntilSees("Bạn đã mua 5 lượt quay.", 5);
+        game.Click("Đồng Ý");
+        Assert.Equal(("5", 5L), (game.All<Label>().Single(label => label.Name == "Turns").Text,
+            game.Server.Server.Ledger.Balance(game.Me.ID, DevServer.Currency.SpecialWheelTurn)));
+    }
+
+    [Fact]
+    public void ACardIsConfirmedWithItsFaceValueAndSentUnderTheProcessingCover()
+    {
+        game.Click("NextGames");
+        game.Step(0.6);
+        game.Click("Vòng Quay");
         game.Step(0.3);
+        EnterACard();
         Assert.True(game.Sees("Nạp thẻ cào mệnh giá\n20.000 Đ"));
         game.Click("Hủy");
         Assert.Empty(game.Web.CallsTo("/payment/wheelcard"));
@@ -93,5 +105,38 @@ public sealed class SpecialWheelJourneys : IDisposable
         Assert.False(game.Sees("NẠP THẺ CÀO"));
         Assert.Equal(("2", 2), (game.All<Label>().Single(label => label.Name == "Turns").Text, game.Me.SPEC_WHEEL));
         Assert.Equal(2, game.Server.Server.Ledger.Balance(game.Me.ID, DevServer.Currency.SpecialWheelTurn));
+    }
+
+    [Theory]
+    [InlineData("chip", "122")]
+    [InlineData("wheel", "145")]
+    public void TurnsBoughtByCardWithoutOneOfTheBalancesAfterThemAreStillBoughtAndAskedForAgain(string missing, string asked)
+    {
+        game.Web.Edit("/payment/wheelcard", text => text.Replace($"\"{missing}\"", "\"lost\"", StringComparison.Ordinal));
+        game.Click("NextGames");
+        game.Step(0.6);
+        game.Click("Vòng Quay");
+        game.Step(0.3);
+        var before = game.Wire.Requests(asked).Count;
+        EnterACard();
+        game.Click("Đồng ý");
+        game.UntilSees("Giao dịch thành công.", 5);
+
+        Assert.Equal(before + 1, game.Wire.Requests(asked).Count);
+        game.Step(0.5);
+        Assert.Equal(game.Server.Server.Ledger.Balance(game.Me.ID, DevServer.Currency.SpecialWheelTurn), game.Me.SPEC_WHEEL);
+        Assert.Equal(game.Server.Server.Ledger.Balance(game.Me.ID), game.Me.CHIP);
+        Assert.True(game.Me.SPEC_WHEEL > 0);
+    }
+
+    /// <summary>A good card of 20,000 đồng, entered as far as its confirmation.</summary>
+    void EnterACard()
+    {
+        game.Click("Mua lượt");
+        game.Click("Card 20000");
+        game.Fill("Mã thẻ (PIN)", "12345678901234");
+        game.Fill("Số serial", "9876543210");
+        game.Click("Nạp thẻ");
+        game.Step(0.3);
     }
 }

@@ -47,6 +47,32 @@ public sealed class VideoJourneys : IDisposable
         Assert.True(game.One<PopupVideoReward>().IsReady);
     }
 
+    [Theory]
+    [InlineData("/users/rewardads")]
+    [InlineData("/users/rewardglobalads")]
+    public void AClaimAcceptedWithoutTheChipsAfterItStillCountsTheViewAndAsksTheServerForThem(string claim)
+    {
+        game.Web.Edit(claim, text => text.Replace("\"chip\"", "\"lost\"", StringComparison.Ordinal));
+        if (claim == "/users/rewardads")
+        {
+            OpenFreeChips();
+            game.Click("WatchVideo");
+        }
+        else
+        {
+            game.Click("Thêm");
+            HomeActions();
+        }
+        game.Step(LocalVideo.Seconds + 0.5);
+        game.Until(() => game.Web.CallsTo(claim).Count == 1, 5);
+        game.Step(0.5);
+
+        Assert.Single(game.Wire.Requests("122"));
+        Assert.Equal(ServerChips, game.Me.CHIP);
+        Assert.True(ServerChips > Start);
+        if (claim == "/users/rewardads") Assert.True(game.Sees("Bạn còn 4 lượt xem"));
+    }
+
     [Fact]
     public void AVideoOfferedWithoutACallerCreditsItsChipsItself()
     {
@@ -93,6 +119,23 @@ public sealed class VideoJourneys : IDisposable
             // Only the slow turn made while the video played: no spin to a prize followed it.
             Assert.Equal(360, wheel.Face.Rotation, 0.5f);
         });
+    }
+
+    [Fact]
+    public void AFreeWheelClaimWithItsPrizeButWithoutTheBalancesSpinsToItAndAsksForTheChips()
+    {
+        game.Server.Server.Feature<FreeWheel>().Draw = () => 5;
+        game.Web.Edit("/event/freewheelads", text => text.Replace("\"items\"", "\"lost\"", StringComparison.Ordinal));
+        game.Click("Khuyến mãi");
+        game.Click("Vòng quay miễn phí");
+        game.Click("FreeSpin");
+        game.Step(LocalVideo.Seconds + 0.5);
+
+        Assert.True(game.One<PopupLuckyWheelManager>().IsRolling);
+        Assert.Single(game.Wire.Requests("122"));
+        game.Step(10);
+        Assert.True(game.Sees("Chúc mừng bạn đã nhận được\n50,000 Chip"));
+        Assert.Equal((Start + 50_000, ServerChips), (game.Me.CHIP, ServerChips));
     }
 
     [Fact]

@@ -29,6 +29,19 @@ public sealed class ClanTests : IDisposable
     }
 
     [Fact]
+    public void A_gift_that_the_vault_could_not_hold_is_refused_and_moves_nothing()
+    {
+        var lan = host.SignIn("lan", chips: 30_000_000);
+        host.Server.Feature<Clans>().Enrol(lan.Player, Clans.Lotus);
+        host.Server.Db.Execute($"update clans set vault = {long.MaxValue - 5_000_000} where id = {Clans.Lotus.Id}");
+
+        Send(lan, "contributeClan", ("chip", 10_000_000L));
+        Assert.Equal(-1, lan.WaitFor("contributeClan").GetInt("status"));
+        Assert.Equal((long.MaxValue - 5_000_000, 30_000_000L), (host.Server.Feature<ClanHall>().Table[Clans.Lotus].Vault, lan.Chips));
+        Assert.Equal("integer", host.Server.Db.Text($"select typeof(vault) from clans where id = {Clans.Lotus.Id}"));
+    }
+
+    [Fact]
     public void Every_role_and_amount_is_checked_and_a_refusal_moves_nothing()
     {
         var owner = host.SignIn("bangchuHai");

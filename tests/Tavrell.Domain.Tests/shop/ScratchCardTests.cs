@@ -53,13 +53,16 @@ public sealed class ScratchCardTests
     }
 
     [Theory]
-    [InlineData("""{"status":1,"items":{"items":{"chip":5,"gold":2,"vippoint":3}},"msg":"ok"}""", true)]
-    [InlineData("""{"status":"1","items":{"items":{"chip":5,"gold":2}}}""", false)]
-    [InlineData("""{"status":1,"items":{"chip":5,"gold":2,"vippoint":3}}""", false)]
-    [InlineData("", false)]
-    [InlineData("""{"status":0,"sms":"no","items":{"items":{"chip":5,"gold":2,"vippoint":3}}}""", false)]
-    public void AStoreAnswerCreditsOnlyWithStatusOneAndItsNestedBalances(string text, bool credited) =>
-        Assert.Equal(credited, TopUpAnswer.Store(text, TopUpAnswer.Chip).IsCredited);
+    [InlineData("""{"status":1,"items":{"items":{"chip":5,"gold":2,"vippoint":3}},"msg":"ok"}""", true, 5L, 3)]
+    [InlineData("""{"status":"1","items":{"items":{"chip":5,"gold":2}}}""", true, 5L, null)]
+    [InlineData("""{"status":1,"items":{"chip":5,"gold":2,"vippoint":3}}""", true, null, null)]
+    [InlineData("", false, null, null)]
+    [InlineData("""{"status":0,"sms":"no","items":{"items":{"chip":5,"gold":2,"vippoint":3}}}""", false, 5L, 3)]
+    public void AStoreAnswerCreditsWithStatusOneAndReadsOnlyItsNestedBalances(string text, bool credited, long? chips, int? vip)
+    {
+        var answer = TopUpAnswer.Store(text, TopUpAnswer.Chip);
+        Assert.Equal((credited, chips, vip), (answer.IsCredited, answer.Balances.Amount, answer.Balances.VipPoint));
+    }
 
     [Fact]
     public void TheHistoryMasksEveryPinItIsGivenAndReadsTheEmptyAnswer()

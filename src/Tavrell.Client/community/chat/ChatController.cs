@@ -67,9 +67,9 @@ public sealed class ChatController : Node, IChatListener
     public void Show()
     {
         view.Shown = true;
+        // The button's mark is read once the panel is open; a tab's own mark waits for a change to that tab.
         markButton(false);
         if (!isInit) InitChat();
-        if (Array.FindIndex(Tabs, tab => tab.IsOn) is >= 0 and <= 3 and var open) Tabs[open].Marker.Shown = false;
         if (curTabActive == 5) BaseController.OpenModuleTienIch(view.Content);
     }
 
@@ -224,19 +224,9 @@ public sealed class ChatController : Node, IChatListener
         list.Add(new Messager(message.Text, signature.UserId, signature.UserName, signature.Vip));
     }
 
-    /// <summary>
-    /// The backlog holds every line up to the request, also those that arrived live since the room was joined; so it takes the
-    /// list's place, and none of them shows twice.
-    /// </summary>
-    static void AddBacklog(GamePacket packet, ChatList list, bool capped)
-    {
-        list.Clear();
-        foreach (var line in packet.GetSFSArray("message")?.Objects ?? [])
-        {
-            var (text, id, name) = (line.GetString("message") ?? "", line.GetString("userId") ?? "", line.GetString("username") ?? "");
-            list.Add(new Messager(text, id, name, line.GetInt("vip")), capped);
-        }
-    }
+    static void AddBacklog(GamePacket packet, ChatList list, bool capped) => list.AddBacklog(
+        [.. (packet.GetSFSArray("message")?.Objects ?? []).Select(line => new Messager(
+            line.GetString("message") ?? "", line.GetString("userId") ?? "", line.GetString("username") ?? "", line.GetInt("vip")))], capped);
 
     void CloseUtilities()
     {

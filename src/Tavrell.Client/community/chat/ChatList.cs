@@ -11,7 +11,7 @@ public sealed class ChatList : ScrollView
 
     const float LineGap = 6, FontSize = 24;
 
-    readonly List<(Messager Line, Node Row)> lines = [];
+    readonly List<(Messager Line, Node Row, bool FromBacklog)> lines = [];
     readonly Action<Messager>? tapped;
     readonly float width;
     int added;
@@ -26,13 +26,34 @@ public sealed class ChatList : ScrollView
 
     public IReadOnlyList<Messager> Lines => [.. lines.Select(entry => entry.Line)];
 
+
+    /// <summary>
+    /// Appends the room's backlog in its order. The backlog holds the room's lines up to the request, also those that came live
+    /// since the room was joined, so it replaces an earlier backlog and each live line that it holds; the lines that it cannot
+    /// hold (the clan's own event lines, live lines after it) stay where they are.
+    /// </summary>
+    public void AddBacklog(IReadOnlyList<Messager> backlog, bool capped)
+    {
+        var held = backlog.ToList();
+        foreach (var entry in lines.ToList())
+        {
+            if (!entry.FromBacklog && (entry.Line.IsSystem || !held.Remove(entry.Line))) continue;
+            entry.Row.Destroy();
+            lines.Remove(entry);
+        }
+        Empty.Shown = lines.Count == 0;
+        foreach (var line in backlog) Add(line, capped, colour: null, fromBacklog: true);
+    }
+
     Label Empty { get; }
 
     /// <summary>What the list says while it has no line.</summary>
     public string EmptyText { get => Empty.Text; set => Empty.Text = value; }
 
     /// <summary>Adds a line at the end; with <paramref name="capped"/> the oldest goes first when the list is over its cap.</summary>
-    public void Add(Messager line, bool capped = true, SKColor? colour = null)
+    public void Add(Messager line, bool capped = true, SKColor? colour = null) => Add(line, capped, colour, fromBacklog: false);
+
+    void Add(Messager line, bool capped, SKColor? colour, bool fromBacklog)
     {
         if (capped && lines.Count > maxMessage) RemoveOldest();
         var follows = Offset >= MaxOffset - 1;
@@ -51,14 +72,14 @@ public sealed class ChatList : ScrollView
         };
         Node row = tapped is null ? plate : new Button(() => tapped(line)).Holding(plate);
         Content.Add(row);
-        lines.Add((line, row));
+        lines.Add((line, row, fromBacklog));
         Empty.Shown = false;
         if (follows) ScrollToEnd();
     }
 
     public void Clear()
     {
-        foreach (var (_, row) in lines) row.Destroy();
+        foreach (var (_, row, _) in lines) row.Destroy();
         lines.Clear();
         Empty.Shown = true;
     }

@@ -189,10 +189,11 @@ public sealed class InfoBangHoiController : Node
             AlertController.api.showAlert(packet.GetString("msg") ?? "");
             return;
         }
-        ClanConfig.Shared.chip = packet.GetLong("clan_chip");
+        // A missing amount leaves the vault as it was shown, and the player's chips are asked for again.
+        if (packet.param["clan_chip"] is long vault) ClanConfig.Shared.chip = vault;
         txtChip.Text = Utilities.GetStringMoneyByLongBigSmall(ClanConfig.Shared.chip);
         if (packet.GetString("memberid") != MyInfo.ID) return;
-        MyInfo.CHIP = packet.GetLong("user_chip");
+        AcceptedBalance.Write(Balance.Chip, packet.param["user_chip"] as long?);
         AlertController.api.showAlert($"Quyên Góp Thành Công {Utilities.GetStringMoneyByLongBigSmall(packet.GetLong("chip"))} Vào Bang");
     }
 

@@ -17,7 +17,7 @@ public sealed class ThanhVienController : Node
     readonly Node BgAlpha, Mad;
     readonly Dialog HelpMember = new("CỨU TRỢ");
     readonly Label TxtNganKho = Theme.Money();
-    readonly TextField TxtChipCuuTro = Theme.Field("0", 360), txtSolan = Theme.Field("1", 120);
+    readonly TextField TxtChipCuuTro = Theme.Field("0", 360).Named("TxtChipCuuTro"), txtSolan = Theme.Field("1", 120);
     readonly Node Solan;
     readonly MadControll map = new(1000);
     bool started;
@@ -149,7 +149,8 @@ public sealed class ThanhVienController : Node
     public void AddChipQuyenGop(long val)
     {
         SoundManager.PlayClick();
-        SetAmount((Packed.ToLong(TxtChipCuuTro.Text) ?? 0) + val);
+        // The buttons build their own sum; what was typed in between is replaced, not added to.
+        SetAmount(chipCuuTro + val);
     }
 
     public void CuuTroClick()
@@ -238,7 +239,7 @@ public sealed class ThanhVienController : Node
         if (packet.GetString("owner") != MyInfo.ID && (packet.GetString("deputy") ?? "") != MyInfo.ID) return;
         SetAmount(0);
         AlertController.api.showAlert("Cứu Trợ Thành Công!");
-        ClanConfig.Shared.chip = packet.GetLong("chip");
+        if (packet.param["chip"] is long vault) ClanConfig.Shared.chip = vault;
         TxtNganKho.Text = Packed.Write(ClanConfig.Shared.chip);
         if (!RemoveRequest(packet.GetString("memberid"))) return;
         ActionList.Shown = !ActionList.Shown;

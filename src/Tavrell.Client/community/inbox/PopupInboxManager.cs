@@ -92,13 +92,14 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
             AlertController.api.showAlert(packet.GetString("msg") ?? "");
             return;
         }
-        if (packet.param["chip"] is not long chips || packet.param["gem"] is not long gems) return;
         var letter = curInbox;
         var received = packet.GetLong("receive");
         var gift = letter.HasChips ? $"{(received != 0 ? Utilities.GetStringVipPointByLong(received) : letter.Chip)} Chip "
             : letter.HasGems ? $"{(received != 0 ? Utilities.GetStringVipPointByLong(received) : letter.Gem)} Gem " : "";
         AlertController.api.showAlert("Đã Nhận: " + gift);
-        (MyInfo.CHIP, MyInfo.GEM) = (chips, gems);
+        // Gems have no refresh of their own: the next answer that carries them shows them.
+        AcceptedBalance.Write(Balance.Chip, packet.param["chip"] as long?);
+        AcceptedBalance.Write(Balance.Gem, packet.param["gem"] as long?, askServer: () => { });
         BtnExitOnClick();
     }
 

@@ -16,7 +16,7 @@ public sealed class ProposalLetters : Node
     readonly Node Pan_DanhSachThu;
     readonly Label ThuNgo = Theme.Paragraph("", 700, 26), XN_TxtNgCauHon = Theme.Paragraph("", 700, 28), XN_Cuoi_tamthu = Theme.Paragraph("", 700, 24);
     readonly Label Txt_XacNhan_DongY_3 = Theme.Paragraph("", 760, 28);
-    readonly Picture ImgNhan_ = new Picture("Wedding/Rings").Sized(120), XN_imgNhan_Cuoi = new Picture("Wedding/Rings").Sized(120);
+    readonly Picture XN_imgNhan_Cuoi = new Picture(NoRing).Sized(120);
     readonly Picture ImgClock = new Picture("Icon/Lock").Sized(56);
     readonly TextButton BtnConfrim;
     Action? confirmed, backed;
@@ -44,6 +44,11 @@ public sealed class ProposalLetters : Node
         (Pan_ConFrim.CloseButton.Shown, Pan_ConFrim.CloseButton.Clicked) = (true, () => backed?.Invoke());
         AddRange(PanelThuNgo, Pan_Thu, Pan_XacNhan_DongY, Pan_XacNhan_3, Pan_ConFrim);
     }
+
+    /// <summary>What a ring picture shows before a letter's own ring has come, and after it is put away.</summary>
+    public const string NoRing = "Wedding/Rings";
+
+    public Picture ImgNhan_ { get; } = new Picture(NoRing).Sized(120);
 
     public Button BtnThuNgo { get; }
     public Node ClockBtnThuNgo { get; }
@@ -87,7 +92,7 @@ public sealed class ProposalLetters : Node
 
     public void BackTamThu()
     {
-        ThuNgo.Text = "";
+        (ThuNgo.Text, ImgNhan_.Sprite) = ("", NoRing);
         Pan_Thu.Hide();
     }
 
@@ -106,7 +111,7 @@ public sealed class ProposalLetters : Node
 
     public void Close_TamThu_TuChoi()
     {
-        ThuNgo.Text = "";
+        (ThuNgo.Text, ImgNhan_.Sprite) = ("", NoRing);
         IdThuXoa = ID_NG_CAUHON;
         ThucHienXoaThu();
         Pan_Thu.Hide();
@@ -147,7 +152,7 @@ public sealed class ProposalLetters : Node
 
     public void XacNhanKetHon_Back()
     {
-        (XN_TxtNgCauHon.Text, XN_Cuoi_tamthu.Text) = ("", "");
+        (XN_TxtNgCauHon.Text, XN_Cuoi_tamthu.Text, XN_imgNhan_Cuoi.Sprite) = ("", "", NoRing);
         Pan_XacNhan_DongY.Hide();
         PanelThuNgo.Show();
         Pan_Thu.Show();
@@ -156,7 +161,7 @@ public sealed class ProposalLetters : Node
     public void Open_Pan_XacNhan_3()
     {
         SoundManager.PlayClick();
-        Txt_XacNhan_DongY_3.Text = Vows.Text(TEN_NG_CAUHON, MyInfo.ID_GioiTinh);
+        Txt_XacNhan_DongY_3.Text = Vows.Text(TEN_NG_CAUHON, wedding.ID_GioiTinh);
         Pan_XacNhan_DongY.Hide();
         Pan_XacNhan_3.Show();
     }
@@ -172,7 +177,7 @@ public sealed class ProposalLetters : Node
         SoundManager.PlaySound(WEDDINGCONTROLL.WeddingBell);
         REPLY = 1;
         API.Instance.RequestGet_TraLoi_CauHon(ID_NG_CAUHON, 1, Alive(RspTraLoi_CauHon));
-        (TAMTHU_CAUHON, XN_TxtNgCauHon.Text, XN_Cuoi_tamthu.Text) = ("", "", "");
+        (TAMTHU_CAUHON, XN_TxtNgCauHon.Text, XN_Cuoi_tamthu.Text, XN_imgNhan_Cuoi.Sprite) = ("", "", "", NoRing);
         Pan_XacNhan_DongY.Hide();
         Close_DanhSach_ThuCauHon();
         Pan_XacNhan_3.Hide();
@@ -180,7 +185,13 @@ public sealed class ProposalLetters : Node
 
     void RspDanhSachThuCauHon(string answer)
     {
-        var letters = JsonTree.Parse(answer) is { IsArray: true } list ? WeddingReading.Letters(list).ToList() : [];
+        // An answer that cannot be read says nothing; only the button is given back, for another try.
+        if (JsonTree.Parse(answer) is not { IsArray: true } list)
+        {
+            ClockBtnThuNgo.Shown = false;
+            return;
+        }
+        var letters = WeddingReading.Letters(list).ToList();
         if (letters.Count == 0)
         {
             wedding.Wait_TatLoiNguyetLao("Hiện tại bạn chưa nhận được lời cầu hôn nào.");

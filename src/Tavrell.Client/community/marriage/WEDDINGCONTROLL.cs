@@ -49,8 +49,8 @@ public sealed class WEDDINGCONTROLL : Modal
             new Ribbon("KẾT HÔN").Anchored(Anchor.Top, 0, -34),
             Theme.RoundButton("Icon/Close", Close_Wedding, 60).Anchored(Anchor.TopRight, -16, -16)));
 
-        BtnNam = Theme.SecondaryButton("Nam", BtnNamClick, 200);
-        BtnNu = Theme.SecondaryButton("Nữ", BtnNuClick, 200);
+        BtnNam = Theme.SecondaryButton("Nam", () => SoundManager.ClickThen(BtnNamClick), 200);
+        BtnNu = Theme.SecondaryButton("Nữ", () => SoundManager.ClickThen(BtnNuClick), 200);
         PanelGioiTinh.Body = new Column(24, ImgUser_PanneGioiTinh, new Row(24, BtnNam, BtnNu),
             Theme.PrimaryButton("Xác nhận", BtnXacNhanGioiTinhClick));
         PanelCauHon.Body = new Column(16, Theme.Muted("Chọn người bạn muốn cầu hôn", 24),
@@ -351,9 +351,9 @@ public sealed class WEDDINGCONTROLL : Modal
         (TxtNguyetLao.Text, obj_LoiNguyetLao.Shown) = ("Hello hai vợ chồng " + MyInfo.NAME + " my name Nguyệt Lão\n hai bạn thật đẹp đôi.", true);
     }
 
+    /// <summary>Also run by the panel itself to preselect, so the tap's click belongs to the buttons.</summary>
     void ChooseGender(int gender)
     {
-        SoundManager.PlayClick();
         ID_GioiTinh = gender;
         (BtnNam.Background, BtnNu.Background) = gender == 1 ? (Looks.GoldButton, Looks.JadeButton) : (Looks.JadeButton, Looks.GoldButton);
         ImgUser_PanneGioiTinh.Sprite = ImgUser.Sprite = gender == 1 ? Male : Female;
@@ -378,7 +378,7 @@ public sealed class WEDDINGCONTROLL : Modal
     {
         var tree = JsonTree.Parse(answer);
         if (!tree.IsObject) return;
-        if (tree["status"].Text == "1" && tree["chip"].LongOrNull is { } chips) MyInfo.CHIP = chips;
+        if (tree["status"].Text == "1") AcceptedBalance.Write(Balance.Chip, tree["chip"].LongOrNull);
         CloseAll_CauHon();
         AlertController.api.showAlert(tree["msg"].Text);
     }

@@ -17,8 +17,8 @@ public sealed class DangTinController : Modal, IChatListener
     readonly TextField txtNoidungtin = Theme.TextArea("Nội dung tin...", 760, 220);
     int gemRequired, chipRequired;
 
-    /// <summary>Posts asked for and not yet answered.</summary>
-    int posts;
+    /// <summary>Posts asked for and not yet answered, each with the kind of payment it asked for.</summary>
+    readonly AnswersAwaited<int> posts = new();
 
     public DangTinController()
     {
@@ -68,7 +68,7 @@ public sealed class DangTinController : Modal, IChatListener
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        if (posts > 0) SFS.Instance.SendZoneRefreshData();
+        if (posts.Forget() > 0) SFS.Instance.SendZoneRefreshData();
     }
 
     public void DangTin(int type)
@@ -84,7 +84,7 @@ public sealed class DangTinController : Modal, IChatListener
             AlertController.api.showAlert("Bạn Không Đủ Gem Để Đăng Tin!");
             return;
         }
-        posts++;
+        posts.Sent(type);
         SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.POST_NEW).Put("buytype", type).Put("Message", txtNoidungtin.Text));
     }
 
@@ -100,8 +100,10 @@ public sealed class DangTinController : Modal, IChatListener
 
     void DangTinRes(GamePacket packet)
     {
-        var isOwn = packet.GetInt("uid") == MyInfo.SFS_ID;
-        if (isOwn || packet.GetInt("status") == -1) posts = Math.Max(0, posts - 1);
+        // Only the poster hears a refusal; an own notice that no post waits for is late or repeated, and was shown already.
+        var isOwn = packet.GetInt("status") == -1 || packet.GetInt("uid") == MyInfo.SFS_ID;
+        var type = 0;
+        if (isOwn && !posts.TryTake(out type)) return;
         if (packet.GetInt("status") == -1)
         {
             AlertController.api.showAlert(packet.GetString("Message") ?? "");
@@ -111,9 +113,9 @@ public sealed class DangTinController : Modal, IChatListener
         if (isOwn) AlertController.api.showAlert("Đăng Tin Thành Công!");
         ContainerTinDang.Insert(0, new ItemDangTin(Notice.Of(notice)));
         txtEmpty.Shown = false;
-        // Whatever balance the answer carries: a second post of the other kind may have been asked before this answer came.
-        if (isOwn && packet.param["chip"] is long chips) MyInfo.CHIP = chips;
-        if (isOwn && packet.param["gem"] is long gems) MyInfo.GEM = gems;
+        // Gems have no refresh of their own: the next answer that carries them shows them.
+        if (isOwn && type == 2) AcceptedBalance.Write(Balance.Chip, packet.param["chip"] as long?);
+        if (isOwn && type == 1) AcceptedBalance.Write(Balance.Gem, packet.param["gem"] as long?, askServer: () => { });
         (Parent as Home.HomeRefreshHook)?.UpdateInfoHome();
     }
 }

@@ -18,9 +18,10 @@ public sealed class PlayerCard : Row
 
     public Label PlayerChip { get; }
 
-    public void ShowPlayer()
+    /// <param name="name">The name as the room shows it, the player's own by default.</param>
+    public void ShowPlayer(string? name = null)
     {
-        PlayerName.Text = MyInfo.NAME;
+        PlayerName.Text = name ?? MyInfo.NAME;
         var address = GameHelper.StoredLoginType == LoginType.Facebook ? SocialPictureUrl : API.AvatarUrl(MyInfo.AvatarName);
         API.Instance.Load_Spr(address, PlayerAvatar.Face);
         PlayerAvatar.Border.Sprite = MyInfo.MY_BOR_AVATAR == -1 ? null : DataHelper.GetBoderAvatar(MyInfo.BorderAvatarName);

@@ -9,7 +9,7 @@ public sealed class ChipToGemController : MoneyScene
     readonly TextField chipChange = Theme.Field("", 420).With(field => (field.ReadOnly, field.Text) = (true, "0"));
     readonly Label txtDescription = new("", 24, Palette.Text) { Width = 900, Wraps = true, UsesMarkup = true };
 
-    public ChipToGemController() : base("ĐỔI GEM", "Dùng chip để đổi lấy gem")
+    public ChipToGemController() : base("ĐỔI GEM", "Dùng chip để đổi lấy gem", gemsAsDigits: true)
     {
         Sheet.AddRange(
             new Picture("Money/Exchange").Sized(150),
@@ -49,13 +49,10 @@ public sealed class ChipToGemController : MoneyScene
             return;
         }
         if (Packed.ToLong(gemReceive.Text) is not { } gems) return;
+        // Compared by division, so that ten digits of gems at a high rate cannot run past the largest amount.
+        if (tile > 0 && gems > MyInfo.CHIP / tile) gems = MyInfo.CHIP / tile;
         var cost = gems * tile;
-        if (MyInfo.CHIP < cost && tile > 0)
-        {
-            gems = MyInfo.CHIP / tile;
-            cost = gems * tile;
-        }
-        chipChange.Text = Utilities.GetStringMoneyByLong(cost + cost * fee / 100);
+        chipChange.Text = Utilities.GetStringMoneyByLong(cost + cost / 100 * fee + cost % 100 * fee / 100);
         gemReceive.Text = Packed.Write(gems);
     }
 
@@ -73,13 +70,15 @@ public sealed class ChipToGemController : MoneyScene
     void RspChangeChipToGem(string text)
     {
         var answer = JsonTree.Parse(text);
-        if (answer["status"].Int != 1 || answer["chip"].LongOrNull is not { } chips || answer["gem"].LongOrNull is not { } gems)
+        if (answer["status"].Int != 1)
         {
             AlertController.api.showAlert(ServerMessage.Of(answer));
             return;
         }
         AlertController.api.showAlert("Đổi Gem thành công!");
-        (MyInfo.CHIP, MyInfo.GEM) = (chips, gems);
+        AcceptedBalance.Write(Balance.Chip, answer["chip"].LongOrNull);
+        // Gems have no refresh of their own: the next answer that carries them shows them.
+        AcceptedBalance.Write(Balance.Gem, answer["gem"].LongOrNull, askServer: () => { });
     }
 
     static Column Labelled(string caption, Node field) => new(8, Theme.Muted(caption, 22), field);

@@ -103,9 +103,13 @@ public sealed class BoiToanController : MoneyScene
         }
         imgHuQue.Play(StickPot.LagHuAnimation);
         shake = Shake.Shaking;
-        MyInfo.XAM_BOI_TOAN = slip.SticksLeft;
-        ShowTurn();
-        MyInfo.CHIP = slip.FinalChips;
+        // A stick was drawn even when the answer leaves out a count: the count stays, and the chips are asked for.
+        if (slip.SticksLeft is { } left)
+        {
+            MyInfo.XAM_BOI_TOAN = left;
+            ShowTurn();
+        }
+        AcceptedBalance.Write(Balance.Chip, slip.FinalChips);
         panelResult.Fill(slip);
         yield return Wait.NextFrame;
     }

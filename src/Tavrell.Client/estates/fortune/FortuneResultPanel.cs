@@ -19,7 +19,7 @@ public sealed class FortuneResultPanel : Dialog
         giftChip = Prize(new Picture(Theme.ChipPicture).Sized(40), txtDataChip).Named("giftChip");
         giftCard = Prize(new Picture("Icon/Ticket").Sized(40), txtDataLoaiThe).Named("giftCard").Hidden();
         var slip = new Column(12,
-            new Row(18, grade, new Column(2, txtXamSo, txtXamName)),
+            new Row(18, grade, new Column(2, new Row(10, Ink("Xăm số", 30, Weight.Heavy), txtXamSo), txtXamName)),
             txtXamTho,
             new Node { Background = new BoxStyle(Cinnabar.Faded(0.5f)), Size = new(TextWidth - 80, 2) },
             txtXamDetail,
@@ -42,7 +42,7 @@ public sealed class FortuneResultPanel : Dialog
     public void Fill(FortuneSlip slip)
     {
         (txtXamTho.Text, txtXamDetail.Text, txtXamName.Text) = (slip.Verse, slip.Meaning, slip.Name);
-        txtXamSo.Text = "Xăm số " + slip.Number;
+        txtXamSo.Text = slip.Number;
         txtDataChip.Text = Packed.Write(slip.Chips);
         (grade.Sprite, grade.Shown) = slip.GradePicture is { } picture ? (Sprite.Load(picture), true) : (null, false);
         if (slip.CardPrize is { } card) (txtDataLoaiThe.Text, giftCard.Shown) = (card, true);

@@ -87,15 +87,19 @@ public sealed class ShopBoiToan : Dialog
 
     void BuyXamTheCaoComplete(string answer) => Bought(JsonTree.Parse(answer), tree => tree["items"]["xam"]);
 
-    // A refusal carries its text in "sms"; a success without its count, or any other status, changes nothing.
+    // A refusal carries its text in "sms"; any other status changes nothing. A purchase accepted without its count is still told
+    // as done, so that the player does not pay twice, and the count stays as it was.
     void Bought(JsonTree answer, Func<JsonTree, JsonTree> count)
     {
         switch (answer["status"].IntOrNull)
         {
-            case 1 when count(answer).IntOrNull is { } sticks:
-                MyInfo.XAM_BOI_TOAN = sticks;
-                ShowTurn();
-                sticksChanged();
+            case 1:
+                if (count(answer).IntOrNull is { } sticks)
+                {
+                    MyInfo.XAM_BOI_TOAN = sticks;
+                    ShowTurn();
+                    sticksChanged();
+                }
                 AlertController.api.showAlert(answer["msg"].Text);
                 break;
             case 0 when answer["sms"].Text is { Length: > 0 } refusal:

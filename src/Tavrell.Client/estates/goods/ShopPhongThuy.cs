@@ -145,13 +145,14 @@ public sealed class ShopPhongThuy : Dialog
     void BuyShopPhongThuyComplete(string text)
     {
         var answer = JsonTree.Parse(text);
-        if (answer["status"].Int != 1 || answer["chip"].LongOrNull is not { } chips)
+        if (answer["status"].Int != 1)
         {
             AlertController.api.showAlert(ServerMessage.Of(answer));
             return;
         }
         AlertController.api.showAlert("Đặt Hàng Thành Công, Đơn Hàng Sẽ Được Giao Từ 5 - 7 Ngày");
-        MyInfo.CHIP = chips;
+        // The money refresh follows every order, so an answer without its chips needs no other request.
+        if (answer["chip"].LongOrNull is { } chips) MyInfo.CHIP = chips;
         SFS.Instance.SendZoneRefreshData();
     }
 

@@ -157,29 +157,39 @@ public sealed class KetSatConTroll : Node, IChatListener
 
     void RspGuiChip(SafeMove move)
     {
-        if (move.Balances is var (chips, kept, turns))
-        {
-            (MyInfo.CHIP, MyInfo.CHIPBANK, TURN) = (chips, kept, turns);
-            KiemTraLuot();
-            PanelGui.InputChip.Text = "0";
-            SFS.Instance.SendZoneRefreshData();
-        }
+        if (move.Accepted) Moved(move, PanelGui.InputChip);
         AlertController.api.showAlert(move.Message);
     }
 
     void RspRutKet(SafeMove move)
     {
         AlertController.api.showAlert(move.Message);
-        if (move.Balances is not var (chips, kept, turns))
+        if (move.Accepted) Moved(move, PanelRut.InputChip);
+        // A refused code would otherwise fill the field, and the next digits typed would go nowhere.
+        else InputMatKhauRut.Text = "";
+    }
+
+    // A move that the server made writes the figures that its answer carries; one that leaves a figure out has the safe read again
+    // for it, on the page that shows.
+    void Moved(SafeMove move, TextField amount)
+    {
+        if (move.Chips is { } chips) MyInfo.CHIP = chips;
+        if (move.Kept is { } kept) MyInfo.CHIPBANK = kept;
+        if (move.Turns is { } turns)
         {
-            // A refused code would otherwise fill the field, and the next digits typed would go nowhere.
-            InputMatKhauRut.Text = "";
-            return;
+            TURN = turns;
+            KiemTraLuot();
         }
+        amount.Text = "0";
+        SFS.Instance.SendZoneRefreshData();
+        if (move.LacksFigures) API.Instance.RequestCheckPass(RspReadAgain);
+    }
+
+    void RspReadAgain(string text)
+    {
+        if (IsDestroyed || SafeReading.Read(text) is not SafeReading.Open(var chips, var kept, var turns)) return;
         (MyInfo.CHIP, MyInfo.CHIPBANK, TURN) = (chips, kept, turns);
         KiemTraLuot();
-        PanelRut.InputChip.Text = "0";
-        SFS.Instance.SendZoneRefreshData();
     }
 
     bool CheckInputPass()

@@ -1,15 +1,19 @@
 namespace Tavrell.Client.Estates;
 
 /// <summary>What the game server says after a deposit or a withdrawal.</summary>
-/// <param name="Balances">The chips in hand, in the safe and the turns left; null when the server refused, or left one out.</param>
-public sealed record SafeMove(string Message, (long Chips, long Kept, int Turns)? Balances)
+/// <param name="Accepted">The server made the move; a refusal, or an answer without a status, made none.</param>
+/// <param name="Chips">The chips in hand, the chips in the safe and the turns left, each null when the answer leaves it out.</param>
+public sealed record SafeMove(string Message, bool Accepted, long? Chips, long? Kept, int? Turns)
 {
+    /// <summary>Whether the answer left out a figure, which must then be read again.</summary>
+    public bool LacksFigures => Chips is null || Kept is null || Turns is null;
+
     public static SafeMove Read(GamePacket answer)
     {
         var message = answer.GetString("msg") ?? "";
-        if (answer.param["status"] is not int status || status == -1) return new(message, null);
-        return (answer.param["chip"], answer.param["bank"], answer.param["turn"]) is (long chips, long kept, int turns)
-            ? new(message, (chips, kept, turns))
-            : new(message, null);
+        var accepted = answer.param["status"] is int status && status != -1;
+        return accepted
+            ? new(message, true, answer.param["chip"] as long?, answer.param["bank"] as long?, answer.param["turn"] as int?)
+            : new(message, false, null, null, null);
     }
 }

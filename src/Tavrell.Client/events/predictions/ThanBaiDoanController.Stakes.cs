@@ -29,24 +29,22 @@ public sealed partial class ThanBaiDoanController
             AlertController.api.showAlert(StarContest.BelowMinimum(Mincuoc));
             return;
         }
-        Send(new GamePacket(StarCommands.Guess).Put("competitor_id", curIdUserChose).Put("betmoney", chipDuDoan), once: true);
+        Send(new GamePacket(StarCommands.Guess).Put("competitor_id", curIdUserChose).Put("betmoney", chipDuDoan), guesses);
     }
 
     public void CloseCuocPanel() => SoundManager.ClickThen(panelCuoc.Hide);
 
     void RspCuocUser(GamePacket packet)
     {
-        Answered(StarCommands.Guess);
+        if (!guesses.TryTake())
+            return;
         if (packet.GetInt("status") != 1)
         {
             AlertController.api.showAlert(ServerText(packet));
             return;
         }
-        // A success that does not say what is left changes nothing and claims nothing.
-        if (packet.param["chip"] is not long chips)
-            return;
         AlertController.api.showAlert("DỰ ĐOÁN THÀNH CÔNG");
-        MyInfo.CHIP = chips;
+        AcceptedBalance.Write(Balance.Chip, packet.param["chip"] as long?);
         panelCuoc.Hide();
         Send(new GamePacket(StarCommands.Init));
     }
@@ -75,11 +73,12 @@ public sealed partial class ThanBaiDoanController
         contentUserGiaiDau.Add(new ItemUserCuocGiaiDau(BetOnMatch, AskMatchHistory)).InitClass(match);
 
     void BetOnMatch(string idCapDau, string idUser, long chipCuoc) =>
-        Send(new GamePacket(StarCommands.BetMatch).Put("id", idCapDau).Put("player_id", idUser).Put("betmoney", chipCuoc), once: true);
+        Send(new GamePacket(StarCommands.BetMatch).Put("id", idCapDau).Put("player_id", idUser).Put("betmoney", chipCuoc), matchBets);
 
     void BettingEventMatch(GamePacket packet)
     {
-        Answered(StarCommands.BetMatch);
+        if (!matchBets.TryTake())
+            return;
         if (packet.GetInt("status") != 1)
         {
             AlertController.api.showAlert(ServerText(packet));

@@ -11,7 +11,6 @@ public sealed partial class ThanBaiDoanController : Dialog, IChatListener
 {
     public const string Path = "Modules/PanelCuocThanBai";
     const float BodyHeight = 560;
-    const double AnswerSeconds = 15;
     static readonly int[] Amounts = [10_000, 50_000, 100_000, 500_000, 1_000_000];
 
     readonly Tabs tabs = new(300, "Dự đoán thần bài", "Cặp đấu");
@@ -30,7 +29,7 @@ public sealed partial class ThanBaiDoanController : Dialog, IChatListener
             new("Thu về", 150), new("Thời gian", 230)],
         row => [row.playername, row.resultPlayername == "" ? "Chờ Kết Quả" : row.resultPlayername,
             Utilities.GetStringMoneyByLongBigSmall(row.betmoney), Packed.Write(row.returnMoney), Packed.Write(row.finalMoney), row.created_date]);
-    readonly HoldSet<string> waiting = new();
+    readonly AnswersAwaited guesses = new(), matchBets = new();
 
     public ThanBaiDoanController() : base("THẦN BÀI")
     {
@@ -133,20 +132,12 @@ public sealed partial class ThanBaiDoanController : Dialog, IChatListener
     /// <summary>A competitor as listed: with the stake button only while predictions are open.</summary>
     public sealed record CompetitorLine(Competitor Competitor, bool ShowsStake);
 
-    /// <summary>Sends a request, unless one that changes money still waits for its answer.</summary>
-    void Send(GamePacket request, bool once = false)
-    {
-        if (once && waiting.IsHeld)
-            return;
-        if (once)
-            waiting.TakeFor(request.cmd, this, AnswerSeconds);
-        SFS.Instance.SendZoneRequest(request);
-    }
+    static void Send(GamePacket request) => SFS.Instance.SendZoneRequest(request);
 
-    /// <summary>Releases the wait for an answer to a request that changes money.</summary>
-    void Answered(string command)
+    /// <summary>A stake that waits for its own answer: an answer that no stake waits for is late or repeated.</summary>
+    static void Send(GamePacket request, AnswersAwaited awaited)
     {
-        foreach (var hold in waiting.Taken.Where(hold => hold.Reason == command).ToList())
-            hold.Dispose();
+        awaited.Sent();
+        Send(request);
     }
 }

@@ -14,8 +14,9 @@ sealed class ItemCardValueExchangeView : Button
     {
         (Name, Background) = (ScratchCards.Grouped(card.FaceValue) + " Đ", Looks.Plate with { Fill = Palette.Panel });
         this.Sized(300, 160);
-        txtValue = Theme.Title(ScratchCards.Grouped(card.FaceValue) + " Đ", 30).Named("TxtValueCost");
-        goldCost = new Row(6, new Picture(DataHelper.GetGoldItem(0)).Sized(34), Theme.Money(Packed.Write(card.Gold), 26).Named("TxtValueGold"));
+        txtValue = Theme.Title(Utilities.GetStringMoneyByLong(card.FaceValue), 30).Named("TxtValueCost");
+        goldCost = new Row(6, new Picture(DataHelper.GetGoldItem(0)).Sized(34),
+            Theme.Money(Utilities.GetStringMoneyByLong(card.Gold), 26).Named("TxtValueGold"));
         // A locked card still says what it is worth; the level that it needs takes the place of its price.
         objLock = new Row(6, new Picture("Icon/Lock").Sized(30), txtVipLevelLock) { Background = Looks.Pill, Padding = new(14, 2), Name = "Lock" }
             .Hidden();
@@ -57,7 +58,8 @@ sealed class ItemChipExchangeView : Button
         Add(new Column(
             8,
             new Picture(DataHelper.GetGoldItem(index + 1)).Sized(140, 105).Named("ImgIconMain"),
-            Theme.Money(Utilities.GetStringMoneyByLong(offer.Chips) + " chip", 26).Named("TxtValueChip"),
-            new Row(6, new Picture(DataHelper.GetGoldItem(0)).Sized(30), Theme.Text(Packed.Write(offer.Gold), 24).Named("TxtValueGold"))));
+            new Row(6, new Picture(Theme.ChipPicture).Sized(30), Theme.Money(Utilities.GetStringMoneyByLong(offer.Chips), 26).Named("TxtValueChip")),
+            new Row(6, new Picture(DataHelper.GetGoldItem(0)).Sized(30),
+                Theme.Text(Utilities.GetStringMoneyByLong(offer.Gold), 24).Named("TxtValueGold"))));
     }
 }

@@ -15,6 +15,7 @@ public sealed class PopupExchangeManager : Dialog
     readonly Row trsfCardParentProvider = new(14);
     readonly Grid trsfCardParentItem = new(3, 16), trsfChipParent = new(4, 16);
     readonly Avatar imgAvatar = new(64);
+    readonly Badge vipBadge = Badge.Vip();
     readonly Label txtNameUser = Theme.Name(260, 26, Align.Start), txtChipUser = Theme.Money(), txtGoldUser = Theme.Money();
     readonly Node txtNotiLine;
     readonly Label txtNoti = Theme.Strong("", 26);
@@ -35,7 +36,7 @@ public sealed class PopupExchangeManager : Dialog
         panelCard = new Column(16, trsfCardParentProvider, trsfCardParentItem) { Size = new(1000, 480) };
         panelChip = new Node { Size = new(1000, 480) }.Holding(trsfChipParent);
         txtNotiLine = new Row(0, txtNoti) { Background = Looks.Plate, Padding = new(28, 10) }.Hidden();
-        var header = new Row(20, new Row(10, toggleCard, toggleChip), imgAvatar, txtNameUser,
+        var header = new Row(20, new Row(10, toggleCard, toggleChip), imgAvatar, new Column(4, txtNameUser, vipBadge) { Align = Align.Start },
             new Row(8, new Picture(Theme.ChipPicture).Sized(40), txtChipUser), new Row(8, new Picture(DataHelper.GetGoldItem(0)).Sized(40), txtGoldUser));
         Body = new Column(16, header, new Node { Size = new(1000, 480) }.Holding(panelCard, panelChip), txtNotiLine);
         CloseButton.Clicked = BtnBackOnClick;
@@ -53,6 +54,7 @@ public sealed class PopupExchangeManager : Dialog
         imgAvatar.Border.Sprite = DataHelper.GetBoderAvatar(MyInfo.BorderAvatarName);
         txtChipUser.Follows(Balance.Chip);
         txtGoldUser.Follows(Balance.Gold);
+        Run.Wallet.Follow(this, Balance.VipPoint, points => vipBadge.Text = "VIP " + GameHelper.GetVipLevel((int)points));
         if (ExchangeCache.Instance.Offers is null) API.Instance.RequestExchangeData(ResponseAPI);
     }
 
@@ -129,12 +131,15 @@ public sealed class PopupExchangeManager : Dialog
     void ItemCardOnClick(int index)
     {
         SoundManager.PlayClick();
-        if (isRequestCard || ExchangeCache.Instance.Offers?.Cards.ElementAtOrDefault(index) is not { } card) return;
-        (isRequestCard, CurrentValueCard) = (true, Packed.Write(card.FaceValue));
+        if (ExchangeCache.Instance.Offers?.Cards.ElementAtOrDefault(index) is not { } card) return;
+        CurrentValueCard = Packed.Write(card.FaceValue);
+        if (isRequestCard) return;
+        isRequestCard = true;
         var provider = ExchangeCache.Instance.CurrentProvider;
         popupFull.Show(
             $"Dùng {Utilities.GetStringMoneyByLong(card.Gold)} Gold đổi thẻ cào {Utilities.GetStringMoneyByLong(card.FaceValue)}.",
             () => { popupFull.Hide(); isRequestCard = false; },
+            // The card confirmed is the card exchanged, whatever row was tapped meanwhile.
             () => API.Instance.RequestExchangeCard(provider, card.FaceValue, answer => Exchanged(answer, () => isRequestCard = false)));
     }
 
@@ -149,7 +154,10 @@ public sealed class PopupExchangeManager : Dialog
             () => API.Instance.RequestExchangeChip(offer.Gold, answer => Exchanged(answer, () => isRequestChip = false)));
     }
 
-    /// <summary>Only an answer with its balances counts; anything else leaves them and says why on the notice line.</summary>
+    /// <summary>
+    /// An answer without a code is an exchange made: it writes the balances that it carries and asks for the chips again. Anything
+    /// else leaves the balances and says why on the notice line.
+    /// </summary>
     void Exchanged(string text, Action release)
     {
         release();
@@ -160,7 +168,9 @@ public sealed class PopupExchangeManager : Dialog
             ShowMessagePurchased(answer.Message);
             return;
         }
-        (MyInfo.CHIP, MyInfo.GOLD, MyInfo.VIPPOINT) = (answer.Chip, answer.Gold, answer.VipPoint);
+        if (answer.Chip is { } chip) MyInfo.CHIP = chip;
+        if (answer.Gold is { } gold) MyInfo.GOLD = gold;
+        if (answer.VipPoint is { } vip) MyInfo.VIPPOINT = vip;
         SFS.Instance.SendZoneRefreshData();
         callBackExchanged?.Invoke(answer.Message);
     }

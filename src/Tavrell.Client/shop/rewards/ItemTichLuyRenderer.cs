@@ -48,10 +48,11 @@ sealed class ItemTichLuyRenderer : Row
         if (answer.IsGiven)
         {
             panelReceiveGift.Init(answer.BonusChip, answer.BonusWheel, this, isAnimate: true);
-            (MyInfo.CHIP, MyInfo.SPEC_WHEEL) = (answer.FinalChip!.Value, answer.FinalWheel!.Value);
+            if (answer.FinalWheel is { } wheel) MyInfo.SPEC_WHEEL = wheel;
+            AcceptedBalance.Write(Balance.Chip, answer.FinalChip);
             return;
         }
         if (answer.Status != ClaimAnswer.AlreadyClaimed) (btnReceive.Shown, txtDaNhan.Shown) = before;
-        AlertController.api.showAlert(JsonTree.Parse(text).Exists ? AccumulationAnswer.Refusal(answer.Status) : ConstText.ErrorConnectionLow);
+        AlertController.api.showAlert(AccumulationAnswer.Refusal(answer.Status));
     }
 }

@@ -5,7 +5,7 @@ namespace Tavrell.Client.Shop;
 
 /// <summary>
 /// Takes a gift code that the operators hand out. An accepted code flies its chips to the home counter, which ends on the server's
-/// balance, and two seconds later names what was received.
+/// balance, and two seconds later names what was received; an accepted code whose answer lacks the balance is thanked all the same.
 /// </summary>
 public sealed class PanelGiftCode : Dialog
 {
@@ -26,7 +26,7 @@ public sealed class PanelGiftCode : Dialog
             txtGiftCode,
             Theme.PrimaryButton("Nhận quà", BtnOKOnClick, 260));
         CloseButton.Clicked = Destroy;
-        txtChipUser.Text = Utilities.GetStringVipPointByLong(MyInfo.CHIP);
+        Run.Wallet.Follow(this, Balance.Chip, chips => txtChipUser.Text = Packed.Write(chips));
         Shown = true;
     }
 
@@ -51,8 +51,8 @@ public sealed class PanelGiftCode : Dialog
             var flown = (int)Math.Clamp(answer.ChipReceive, 0, int.MaxValue);
             coins.playGold(flown, Coins, origin, home.getGoldTranform(), () => home.UpdateChip(Utilities.GetStringMoneyByLong(MyInfo.CHIP)), isAddChip: false);
         }
-        (MyInfo.CHIP, MyInfo.SPEC_WHEEL) = (answer.Chip, answer.Wheel);
-        txtChipUser.Text = Utilities.GetStringVipPointByLong(MyInfo.CHIP);
+        if (answer.Wheel is { } wheel) MyInfo.SPEC_WHEEL = wheel;
+        AcceptedBalance.Write(Balance.Chip, answer.Chip);
         // The run's alert outlives this panel, so the thanks come even when the panel was closed.
         AlertController.api.After(ThanksDelay, () => AlertController.api.showAlert("Bạn vừa nhận được " + answer.RewardText));
     }

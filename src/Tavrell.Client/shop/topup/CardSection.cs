@@ -25,7 +25,8 @@ sealed class CardSection : Node
             var tile = new Button(() => OnFaceValue(faceValue)) { Name = ScratchCards.FaceValueText(faceValue), Background = Looks.Plate with { Fill = Palette.Panel } }
                 .Sized(404, 190)
                 .Holding(
-                    new Column(10, new Picture("Shop/Card").Sized(120, 70), Theme.Title(ScratchCards.FaceValueText(faceValue), 32), amount),
+                    new Column(10, new Picture("Shop/Card").Sized(120, 70), Theme.Title(ScratchCards.FaceValueText(faceValue), 32),
+                        new Row(8, new Picture(ByGem ? Theme.GemPicture : Theme.ChipPicture).Sized(34), amount)),
                     bonus.Anchored(Anchor.TopRight, -14, -12));
             grid.Add(tile);
         }
@@ -41,7 +42,7 @@ sealed class CardSection : Node
         foreach (var (index, (amount, bonus)) in rows.Index())
         {
             var card = rates.ElementAtOrDefault(index);
-            amount.Text = card is null ? "" : Utilities.GetStringMoneyByLong(card.Amount) + (ByGem ? " gem" : " chip");
+            amount.Text = card is null ? "" : Utilities.GetStringMoneyByLong(card.Amount);
             bonus.Text = card is not null && rate > 0 ? "+" + Utilities.GetStringMoneyByLong(card.Amount * rate / 100) : "";
         }
     }

@@ -61,7 +61,7 @@ public sealed partial class PopupShopManager
         ShowIn(popupPurchased, message is "" ? "Giao dịch không thành công." : message, popupPurchased.Hide);
         if (GameHelper.IsUpgradeVip != "") ShowPopupUpgradeVippoint();
         if (!result.IsCredited) return;
-        ShopMoney.Apply(result.Balances!, currency);
+        ShopMoney.Apply(result.Balances, currency);
         Credited();
     }
 

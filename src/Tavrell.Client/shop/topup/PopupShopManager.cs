@@ -116,7 +116,7 @@ public sealed partial class PopupShopManager : Dialog, ITopUpPopup, ITopUpCards
     {
         var (card, sms) = GameHelper.EnablePayment ? (GameHelper.CardPayment.card, GameHelper.CardPayment.sms) : (false, false);
         foreach (var tab in new[] { chipTab, gemTab })
-            (tab.toggleCard.Shown, tab.toggleSMS.Shown) = (card || (MyInfo.PC_VERSION || MyInfo.IS_APK_PURE), sms);
+            (tab.toggleCard.Shown, tab.toggleSMS.Shown) = (card || MyInfo.PC_VERSION, sms);
     }
 
     /// <summary>Shows a store result; its OK shows a waiting VIP upgrade once.</summary>
@@ -138,7 +138,7 @@ public sealed partial class PopupShopManager : Dialog, ITopUpPopup, ITopUpCards
         var result = TopUpAnswer.Store(answer, TopUpAnswer.Chip);
         if (result.IsCredited)
         {
-            ShopMoney.Apply(result.Balances!, TopUpAnswer.Chip);
+            ShopMoney.Apply(result.Balances, TopUpAnswer.Chip);
             GameHelper.dictHisBuyInApp.Remove(token);
             GameHelper.IsUpgradeVip = result.UpgradeVip;
             Credited();
@@ -152,7 +152,7 @@ public sealed partial class PopupShopManager : Dialog, ITopUpPopup, ITopUpCards
         var result = TopUpAnswer.Store(answer, TopUpAnswer.Gem);
         if (result.IsCredited)
         {
-            ShopMoney.Apply(result.Balances!, TopUpAnswer.Gem);
+            ShopMoney.Apply(result.Balances, TopUpAnswer.Gem);
             GameHelper.IsUpgradeVip = result.UpgradeVip;
             Credited();
             ShowStoreMessage(result.Message);

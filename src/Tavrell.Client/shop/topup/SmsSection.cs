@@ -9,15 +9,17 @@ namespace Tavrell.Client.Shop;
 sealed class SmsSection : Node
 {
     readonly PopupShopManager shop;
+    readonly Action refreshSections;
     readonly Row carriers = new(14);
     readonly Grid prices = new(3, 18);
     readonly Label empty = Theme.Muted("Chưa có gói SMS nào.", 26);
     readonly ToggleGroup group = new();
     SmsTable? table;
 
-    public SmsSection(PopupShopManager shop)
+    /// <param name="refreshSections">Shows the tab's sections again, as a section toggle does, when a carrier is chosen.</param>
+    public SmsSection(PopupShopManager shop, Action refreshSections)
     {
-        (this.shop, Size) = (shop, new(1260, 496));
+        (this.shop, this.refreshSections, Size) = (shop, refreshSections, new(1260, 496));
         Add(new Column(20, carriers, prices));
         Add(empty);
     }
@@ -39,8 +41,8 @@ sealed class SmsSection : Node
         {
             var chip = Utilities.GetStringMoneyByLong(price.Chip);
             prices.Add(new PackTile(
-                "Shop/Sms", chip, byGem: false, $"+{Utilities.GetStringMoneyByLong(price.Gold)} Gold",
-                ScratchCards.Grouped(Packed.ToLong(price.Price) ?? 0) + " Đ", () => ItemSmsOnClick(price.Price)));
+                "Shop/Sms", chip, byGem: false, Utilities.GetStringMoneyByLong(price.Gold),
+                Utilities.GetStringMoneyByLong(Packed.ToLong(price.Price) ?? 0), () => ItemSmsOnClick(price.Price), belowIsGold: true));
         }
         empty.Shown = sms.Prices.Count == 0;
     }
@@ -61,6 +63,7 @@ sealed class SmsSection : Node
     {
         SoundManager.PlayClick();
         TopUpCache.Instance.CurrentProvider = carrier;
+        refreshSections();
     }
 
     void ItemSmsOnClick(string price)

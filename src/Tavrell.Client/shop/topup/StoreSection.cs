@@ -34,8 +34,9 @@ sealed class StoreSection : Node
             var price = "$ " + good.ShownPrice;
             var bonus = rate > 0 ? "+" + Utilities.GetStringMoneyByLong(good.Amount * rate / 100) : "";
             BangGiaInApp[good.AndroidId] = good.ShownPrice;
-            var below = ByGem ? "gem" : $"+{Utilities.GetStringMoneyByLong(good.Gold)} Gold";
-            grid.Add(new PackTile(TopUpTab.PackPicture(currency, index), Utilities.GetStringMoneyByLong(good.Amount), ByGem, below, price, () => ItemInAppOnClick(good.AndroidId), bonus));
+            var below = ByGem ? "gem" : Utilities.GetStringMoneyByLong(good.Gold);
+            grid.Add(new PackTile(TopUpTab.PackPicture(currency, index), Utilities.GetStringMoneyByLong(good.Amount), ByGem, below, price,
+                () => ItemInAppOnClick(good.AndroidId), bonus, belowIsGold: !ByGem));
         }
         empty.Shown = grid.Children.Count == 0;
     }

@@ -15,7 +15,8 @@ sealed class TopUpTab : Column
         Currency = currency;
         var group = new ToggleGroup();
         (toggleIAP, toggleCard, toggleSMS) = (new Tab("Kho ứng dụng", group, 250), new Tab("Thẻ cào", group, 250), new Tab("SMS", group, 250));
-        (Store, Cards, Sms) = (new StoreSection(shop, currency), new CardSection(currency, popupCard), new SmsSection(shop));
+        (Store, Cards, Sms) = (new StoreSection(shop, currency), new CardSection(currency, popupCard), new SmsSection(shop, () => ToggleOnChange(true)));
+        toggleIAP.SetSilently(true);
         foreach (var toggle in new[] { toggleIAP, toggleCard, toggleSMS }) toggle.Changed += ToggleOnChange;
         content.AddRange(Store, Cards, Sms);
         AddRange(new Row(14, toggleIAP, toggleCard, toggleSMS), content);
@@ -56,8 +57,8 @@ sealed class TopUpTab : Column
         IsFilled = true;
     }
 
-    /// <summary>Turns a section on without the click of a tap.</summary>
-    public static void Select(Tab toggle) => toggle.SetSilently(true);
+    /// <summary>Turns a section on as a tap does, with its click; the store section is on from the start.</summary>
+    public static void Select(Tab toggle) => toggle.IsOn = true;
 
     public void SetEnablePanelContent()
     {

@@ -88,8 +88,9 @@ public sealed class PopupExchangeXeng : Dialog
     void Exchanged(string text)
     {
         if (BarExchange.Read(text) is not { } answer) return;
-        MyInfo.BAR_POINT = answer.BarPoint;
-        MyInfo.GEM = answer.Gem;
+        // Neither balance has a refresh of its own: one that the answer lacks stays as it was until an answer carries it.
+        if (answer.BarPoint is { } points) MyInfo.BAR_POINT = points;
+        if (answer.Gem is { } gems) MyInfo.GEM = gems;
         AlertController.api.showAlert("Quy Đổi Thành Công!");
         ShowChoice(0, 0);
     }

@@ -50,7 +50,8 @@ public sealed partial class XengController
             checkHintByBarPoint();
             return;
         }
-        MyInfo.BAR_POINT = answer.CurrentPoint;
+        // The bar points have no refresh of their own: without them the balance stays as last told.
+        if (answer.CurrentPoint is { } points) MyInfo.BAR_POINT = points;
         this.Run(AnimateTaiXiu(answer));
     }
 

@@ -26,7 +26,8 @@ public sealed partial class XengController
                 SoundManager.StopSound(FruitSounds.Background);
                 this.Run(FruitSounds.RunSounds());
                 resultId = answer.Cell;
-                MyInfo.BAR_POINT = answer.CurrentPoint;
+                // The bar points have no refresh of their own: without them the balance stays as last told.
+                if (answer.CurrentPoint is { } points) MyInfo.BAR_POINT = points;
                 curWin = answer.WinPoint;
                 Phase = FruitPhase.Turning;
                 View.Ring.TurnTo(answer.Cell).Then(EndOfTurn);

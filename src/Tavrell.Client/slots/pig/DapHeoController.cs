@@ -89,6 +89,16 @@ public sealed class DapHeoController : Dialog
         BtnDapTiep.Shown = false;
     }
 
+    /// <summary>The count after hammers were gained; the strike that follows tells how many are left.</summary>
+    public void ShowCount(int count) => TxtTurn.Text = Packed.Write(count);
+
+    /// <summary>A pig still on show when a strike is answered goes: the gift is of a broken pig.</summary>
+    public void RemovePig()
+    {
+        Heo?.Destroy();
+        Heo = null;
+    }
+
     /// <summary>Shown 1.5 s after an answer, if hammers are still left by then.</summary>
     public void ActiveBtnDapTiep() => BtnDapTiep.Shown = MyTurn > 0;
 
@@ -145,8 +155,7 @@ public sealed class DapHeoController : Dialog
     void HeoNo()
     {
         SoundManager.PlaySound("Sounds/Common/ColorBomb");
-        Heo?.Destroy();
-        Heo = null;
+        RemovePig();
         burst.Sprite = PigArt.Burst(MyId);
         (burst.Shown, burst.Opacity) = (true, 1);
         burst.Scaled(0.3f).ScaleTo(1.2f, 0.35f, Ease.OutExpo);

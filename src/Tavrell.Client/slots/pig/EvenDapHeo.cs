@@ -69,6 +69,8 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
     protected override void OnCreated()
     {
         base.OnCreated();
+        // Shown once the service has told the prizes and the hammers, never with blank buttons.
+        Shown = false;
         API.Instance.RequestToInitPig(RspInitPig);
     }
 
@@ -103,7 +105,7 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
     void RspInitPig(string text)
     {
         var answer = JsonTree.Parse(text);
-        if (closed || !answer["data"].IsArray) return;
+        if (closed || !answer.IsObject) return;
         SoundManager.PlayClick();
         foreach (var label in bestChips.Concat(bestWheels).Concat(bestCards)) label.Text = "0";
         foreach (var (index, pig) in answer["data"].Items.Take(3).Index())
@@ -121,6 +123,7 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
                 table[index] = new(pack["id"].Text, pack["price_vnd"].Text, pack["price_usd"].Text, pack["turn"].Text, pack["store_id"].Text);
         }
         CountHammer(answer["iron_hammer"].Text, answer["silver_hammer"].Text, answer["gold_hammer"].Text);
+        Shown = true;
         PurchasingHelper.Instance.CallServiceGetProductInAppId();
         CheckButton();
     }
@@ -160,13 +163,20 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
     void RspDapHeo(string text)
     {
         var answer = JsonTree.Parse(text);
-        if (answer["final_chip"].LongOrNull is not { } finalChip) return;
+        // No strike was made: an empty or unreadable answer changes nothing, and a refusal says why.
+        if (!answer["id_heo"].Exists)
+        {
+            if (!closed && answer["msg"].Text is { Length: > 0 } refusal) AlertController.api.showAlert(refusal);
+            return;
+        }
+        var finalChip = answer["final_chip"].LongOrNull;
         // Closed before the answer came: the pig was broken all the same, and the chips are the server's.
         if (closed)
         {
-            MyInfo.CHIP = finalChip;
+            AcceptedBalance.Write(Balance.Chip, finalChip);
             return;
         }
+        PanelDap.RemovePig();
         var chip = answer["chip"].Int;
         var card = answer["card"];
         (objGiftCard.Shown, objGiftTxtThongBaoCard.Shown) = (card.IsObject, card.IsObject);
@@ -182,11 +192,11 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
         if (PanelDap.MyTurn >= 1) PanelDap.After(ContinueSeconds, () => PanelDap.ActiveBtnDapTiep());
     }
 
-    void CongTien(int chip, Node from, long finalChip)
+    void CongTien(int chip, Node from, long? finalChip)
     {
         if (chip > 0 && Stage.Find<IChipHeader>() is { } header)
             Home.AnimHomeController.api.playGold(chip, Coins, from.WorldPosition, header.getTxtChipUser(), null, isAddChip: true);
-        MyInfo.CHIP = finalChip;
+        AcceptedBalance.Write(Balance.Chip, finalChip);
     }
 
     void TruBua(string id_Heo, string left)
@@ -206,6 +216,7 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
         }
         else if (PanelDap.Shown)
         {
+            PanelDap.ShowCount(count);
             PanelDap.DapTiep();
         }
         CheckButton();

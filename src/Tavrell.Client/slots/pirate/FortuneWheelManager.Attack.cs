@@ -15,10 +15,12 @@ public sealed partial class FortuneWheelManager
     readonly Column ContainerKethu = new(10);
     readonly Label emptyEnemies = Theme.Muted("Chưa có ai bắn vào khu nhà của bạn.", 24);
     Node Panel_Ban = null!, BtnClose = null!, PanelAttack = null!, ListKethu = null!, BtnShowKeThu = null!;
-    string curIdBeAttack = "", IdTaiSan_Click = "";
-    long curHealth, curMaxHealth, chipReceive;
+    string curIdBeAttack = "";
     bool isShooting;
-    int shotsAwaited, changesAwaited;
+
+    // Each shot remembers the asset that it was fired at, so that its answer lands there even after a later tap.
+    readonly AnswersAwaited<string> shotsAwaited = new();
+    readonly AnswersAwaited changesAwaited = new();
 
     /// <summary>The victim's user id.</summary>
     public string CurIdBeAttack => curIdBeAttack;
@@ -94,7 +96,6 @@ public sealed partial class FortuneWheelManager
     /// <summary>Another player's estate, to shoot at: every tap on an asset reports its id.</summary>
     void OpenTaisan()
     {
-        IdTaiSan_Click = "";
         (BtnClose.Shown, Mad.Shown, Panel_Ban.Shown, TxtUserName.Shown, Panel_Quay.Shown) = (true, true, true, true, false);
         Mad.XemTaiSan(curIdBeAttack);
         Mad.AddCallBackClickItem(ItemTaiSanOnClick);
@@ -125,47 +126,44 @@ public sealed partial class FortuneWheelManager
     public void ItemTaiSanOnClick(string idTaiSan)
     {
         if (isShooting) return;
-        IdTaiSan_Click = idTaiSan;
-        shotsAwaited++;
+        shotsAwaited.Sent(idTaiSan);
         SFS.Instance.SendZoneRequest(new GamePacket(COMMAND_ATTACK).Put("attack_assetid", idTaiSan));
     }
 
     void RspPirateAttack(GamePacket packet)
     {
-        if (shotsAwaited == 0) return;
-        shotsAwaited--;
+        if (!shotsAwaited.TryTake(out var asset)) return;
         var status = packet.GetInt("status");
         if (status is AlreadyDestroyed or Refused)
         {
             AlertController.api.showAlert(status == AlreadyDestroyed
                 ? "Nhà này vừa bị người chơi khác phá hủy! Bạn chậm một nhịp rồi"
                 : packet.GetString("msg") ?? "");
-            IdTaiSan_Click = "";
             return;
         }
-        if (isShooting) return;
+        // Every shot answered blocks further taps, and each hit brings the chips that it took.
         isShooting = true;
         PanelAttack.Shown = false;
-        (curHealth, curMaxHealth) = (packet.GetLong("health"), packet.GetLong("maxAssetHealth"));
+        var (curHealth, curMaxHealth) = (packet.GetLong("health"), packet.GetLong("maxAssetHealth"));
         if (status == Shielded)
         {
-            this.Run(Khieng(IdTaiSan_Click));
+            this.Run(Khieng(asset, curHealth, curMaxHealth));
             return;
         }
-        chipReceive = packet.GetLong("spoilAmount");
-        if (packet.ContainKey("chip")) MyInfo.CHIP = packet.GetLong("chip");
-        this.Run(AnimationWeaponAttack(IdTaiSan_Click));
+        var chipReceive = packet.GetLong("spoilAmount");
+        AcceptedBalance.Write(Balance.Chip, packet.param["chip"] as long?);
+        this.Run(AnimationWeaponAttack(asset, curHealth, curMaxHealth, chipReceive));
     }
 
     // A view left before the bomb flies plays no shot: its result could not be closed, and the panel's close would stay hidden.
-    IEnumerable<Wait> Khieng(string asset)
+    IEnumerable<Wait> Khieng(string asset, long curHealth, long curMaxHealth)
     {
         Weapon.Play(PirateWeapon.WeaponAttack);
         yield return Wait.Seconds(WeaponSeconds);
         if (Panel_Ban.Shown) Mad.TruMauNhaBitanCong(asset, curHealth, curMaxHealth, Khieng: true);
     }
 
-    IEnumerable<Wait> AnimationWeaponAttack(string asset)
+    IEnumerable<Wait> AnimationWeaponAttack(string asset, long curHealth, long curMaxHealth, long chipReceive)
     {
         Weapon.Play(PirateWeapon.WeaponAttack);
         yield return Wait.Seconds(WeaponSeconds);
@@ -176,7 +174,6 @@ public sealed partial class FortuneWheelManager
         ShowEffectChipWin();
         yield return Wait.Seconds(LabelSeconds);
         TxtChipReceive.Shown = false;
-        IdTaiSan_Click = "";
     }
 
     void ShowEffectChipWin()
@@ -190,14 +187,13 @@ public sealed partial class FortuneWheelManager
     public void DoiNguoiTanCong()
     {
         SoundManager.PlayClick();
-        changesAwaited++;
+        changesAwaited.Sent();
         SFS.Instance.SendZoneRequest(new GamePacket(COMMAND_CHANGE_ATTACK));
     }
 
     void RspPirateChangeAttack(GamePacket packet)
     {
-        if (changesAwaited == 0) return;
-        changesAwaited--;
+        if (!changesAwaited.TryTake()) return;
         if (packet.GetInt("status") == Refused)
         {
             AlertController.api.showAlert(packet.GetString("msg") ?? "");
@@ -212,7 +208,6 @@ public sealed partial class FortuneWheelManager
     /// <summary>Back to the wheel, from the view's own button or from the closed result of a shot.</summary>
     public void CloseTaiSan()
     {
-        IdTaiSan_Click = "";
         (BtnClose.Shown, Mad.Shown, Panel_Ban.Shown, TxtUserName.Shown, Panel_Quay.Shown) = (false, false, false, false, true);
         (PanelAttack.Shown, Weapon.Shown) = (false, false);
         // The map hides the panel's close while its bomb flies; a view left during a shot must not take the way out with it.

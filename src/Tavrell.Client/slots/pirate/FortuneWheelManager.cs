@@ -24,7 +24,7 @@ public sealed partial class FortuneWheelManager : Dialog, IGameController, IPira
     readonly Dialog PanelTheLe = new("THỂ LỆ");
     readonly HoldSet<string> turning = new();
     Hold<string>? _isStarted;
-    int spinsAwaited;
+    readonly AnswersAwaited spinsAwaited = new();
     string curResult = "";
 
     public FortuneWheelManager() : base("CƯỚP BIỂN")
@@ -102,7 +102,7 @@ public sealed partial class FortuneWheelManager : Dialog, IGameController, IPira
     {
         if (IsStarted) return;
         _isStarted = turning.Take("spin");
-        spinsAwaited++;
+        spinsAwaited.Sent();
         SFS.Instance.SendZoneRequest(new GamePacket(COMMAND_WHEEL));
     }
 
@@ -115,8 +115,7 @@ public sealed partial class FortuneWheelManager : Dialog, IGameController, IPira
     // An answer that no request of this panel waits for (late, repeated) is not a spin.
     void RspTurnWheelPirate(GamePacket packet)
     {
-        if (spinsAwaited == 0) return;
-        spinsAwaited--;
+        if (!spinsAwaited.TryTake()) return;
         ListKethu.Shown = false;
         if (packet.GetInt("status") == Refused)
         {
@@ -132,7 +131,8 @@ public sealed partial class FortuneWheelManager : Dialog, IGameController, IPira
         if (packet.ContainKey("shield")) MyInfo.KHIEN_PIRATE = packet.GetInt("shield");
         ShowEnemies(packet.GetSFSArray("enemy"));
         MyInfo.GEM = gem;
-        if (packet.ContainKey("chip")) MyInfo.CHIP = packet.GetLong("chip");
+        // A spin that was made and lacks the chips after it asks the server for them.
+        if (packet.param["chip"] as long? is var chip && (chip is not null || result != "")) AcceptedBalance.Write(Balance.Chip, chip);
         if (result == "")
         {
             // The spin stays locked until the panel is opened again.
@@ -207,7 +207,7 @@ public sealed partial class FortuneWheelManager : Dialog, IGameController, IPira
         SoundManager.PlayClick();
         (Parent as HomeRefreshHook)?.UpdateInfoHome();
         // An answer still on its way will find no panel; the money refresh that follows it brings the chips that it carried.
-        if (spinsAwaited + shotsAwaited + changesAwaited > 0) SFS.Instance.SendZoneRefreshData();
+        if (spinsAwaited.Forget() + shotsAwaited.Forget() + changesAwaited.Forget() > 0) SFS.Instance.SendZoneRefreshData();
         SoundManager.StopSound(SoundManager.WHEEL_STAR);
         SoundManager.StopSound(SoundManager.WHEEL_END);
         Destroy();

@@ -129,7 +129,7 @@ public sealed class SlotController : Dialog, ISlotMachine
     void StartCounter(string text)
     {
         if (PokerInit.Read(text) is not { } init) return;
-        txtNohu.Text = Utilities.GetStringVipPointByLong(init.ChipPerSecond);
+        txtNohu.Text = Packed.Write(init.ChipPerSecond);
         curScore = init.Counter;
         isCount = true;
     }
@@ -139,7 +139,7 @@ public sealed class SlotController : Dialog, ISlotMachine
     {
         if (!isCount || !Shown) return;
         curScore += (long)(seconds * 100);
-        txtNohu.Text = Utilities.GetStringVipPointByLong(curScore);
+        txtNohu.Text = Packed.Write(curScore);
     }
 
     void DressReels()
@@ -188,7 +188,7 @@ public sealed class SlotController : Dialog, ISlotMachine
 
     void ShowResult(PokerSpin answer)
     {
-        MyInfo.CHIP = answer.Chip;
+        AcceptedBalance.Write(Balance.Chip, answer.Chip);
         txtWinMoney.Shown = true;
         txtWinMoney.MoveTo(Vector2.Zero, WinRiseSeconds, Ease.OutExpo);
         txtResult.Text = answer.CardIndex >= 0 ? answer.CardType : "";

@@ -107,7 +107,7 @@ public sealed class PopupVideoReward : Dialog, IVideoRewardPanel
     void Claimed(string text)
     {
         var answer = JsonTree.Parse(text);
-        if (VideoFlow.ClaimedChips(answer) is not { } chips)
+        if (!VideoFlow.IsPaid(answer))
         {
             btnWatchVideo.Enabled = true;
             AlertController.api.showAlert("Có lỗi khi xử lý thưởng xem video, vui lòng liên hệ admin");
@@ -123,6 +123,11 @@ public sealed class PopupVideoReward : Dialog, IVideoRewardPanel
         {
             txtCountText.Text = "Bạn đã hết lượt xem hôm nay";
             btnWatchVideo.Enabled = false;
+        }
+        if (VideoFlow.ClaimedChips(answer) is not { } chips)
+        {
+            AcceptedBalance.Write(Balance.Chip, null);
+            return;
         }
         var gained = VideoFlow.Gain(chips, MyInfo.CHIP);
         if (Stage.Find<IChipHeader>() is { } header)

@@ -50,9 +50,15 @@ public sealed class VideoAdsManager : Node, IVideoAds
         API.Instance.RewardGlobalAds(adsSecretkey, answer =>
         {
             var tree = JsonTree.Parse(answer);
-            if (VideoFlow.ClaimedChips(tree) is not { } chips)
+            if (!VideoFlow.IsPaid(tree))
             {
                 if (tree["msg"].Text is { Length: > 0 } refusal) AlertController.api.showAlert(refusal);
+                return;
+            }
+            // Paid, but the amount is unknown without the total: the server's balance is asked for instead.
+            if (VideoFlow.ClaimedChips(tree) is not { } chips)
+            {
+                AcceptedBalance.Write(Balance.Chip, null);
                 return;
             }
             var gained = VideoFlow.Gain(chips, before);

@@ -16,8 +16,11 @@ public static class VideoFlow
     public static string? KeyOf(string answer) =>
         JsonTree.Parse(answer) is var tree && tree["status"].Int == 1 && tree["adsk"].Text is { Length: > 0 } key ? key : null;
 
-    /// <summary>The chips that a claim's answer says the player now has, if the claim was paid.</summary>
-    public static double? ClaimedChips(JsonTree answer) => answer["status"].Int == 1 ? answer["chip"].DoubleOrNull : null;
+    /// <summary>The claim was paid: its answer has status 1, whether or not it tells the chips after it.</summary>
+    public static bool IsPaid(JsonTree answer) => answer["status"].Int == 1;
+
+    /// <summary>The chips that a paid claim's answer says the player now has, when it says.</summary>
+    public static double? ClaimedChips(JsonTree answer) => answer["chip"].DoubleOrNull;
 
     /// <summary>What a paid claim added to the chips held before it.</summary>
     public static int Gain(double chips, long before) => (int)Math.Clamp(chips - before, int.MinValue, int.MaxValue);

@@ -48,9 +48,9 @@ sealed class BuyTurnPanel : Dialog
             StorePurchase.Store, purchase.ProductId, purchase.PurchaseToken, answer =>
             {
                 var tree = JsonTree.Parse(answer);
-                if (tree["status"].Int == 1 && tree["current_wheel"].IntOrNull is { } turns)
+                if (tree["status"].Int == 1)
                 {
-                    wheel.ShowTurns(turns);
+                    ShowTurns(tree["current_wheel"].IntOrNull);
                     AlertController.api.showAlert(tree["msg"].Text);
                     Hide();
                 }
@@ -80,14 +80,21 @@ sealed class BuyTurnPanel : Dialog
     {
         var tree = JsonTree.Parse(answer);
         var items = tree["items"];
-        if (tree["status"].Text == "1" && (items["chip"].LongOrNull, items["wheel"].IntOrNull) is ({ } chips, { } turns))
+        if (tree["status"].Text != "1")
         {
-            MyInfo.CHIP = chips;
-            wheel.ShowTurns(turns);
-            Tell("Giao dịch thành công.");
+            Tell("Giao dịch không thành công.");
             return;
         }
-        Tell("Giao dịch không thành công.");
+        AcceptedBalance.Write(Balance.Chip, items["chip"].LongOrNull);
+        ShowTurns(items["wheel"].IntOrNull);
+        Tell("Giao dịch thành công.");
+    }
+
+    // Turns bought but not counted in the answer are asked of the wheel's data again.
+    void ShowTurns(int? turns)
+    {
+        if (turns is { } count) wheel.ShowTurns(count);
+        else PopupSpecialWheelManager.AskWheelData();
     }
 
     void Tell(string result) => AlertController.api.showAlert(result, () =>

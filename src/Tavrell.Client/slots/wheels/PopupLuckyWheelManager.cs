@@ -59,12 +59,14 @@ public sealed class PopupLuckyWheelManager : Dialog, ILuckyWheel
             AlertResult.Show(answer["message"].Text, AlertResult.Hide);
             return;
         }
-        var items = answer["items"];
-        if ((answer["index"].IntOrNull, items["chip"].LongOrNull, items["gold"].LongOrNull, items["vippoint"].IntOrNull)
-            is not ({ } index and >= 1 and <= WheelTargets.FreeSectors, { } chip, { } gold, { } vip))
-            return;
+        if (answer["index"].IntOrNull is not ({ } index and >= 1 and <= WheelTargets.FreeSectors)) return;
         var (amount, unit) = (answer["rewards"]["value"].Long, answer["rewards"]["type"].Text);
-        (MyInfo.CHIP, MyInfo.GOLD, MyInfo.VIPPOINT) = (chip, gold, vip);
+        // The prize was given: the balances that the answer carries are written, and missing chips are asked for. Gold and VIP
+        // points have no refresh of their own and stay as they were until an answer carries them.
+        var items = answer["items"];
+        AcceptedBalance.Write(Balance.Chip, items["chip"].LongOrNull);
+        if (items["gold"].LongOrNull is { } gold) MyInfo.GOLD = gold;
+        if (items["vippoint"].IntOrNull is { } vip) MyInfo.VIPPOINT = vip;
         var congratulation = $"Chúc mừng bạn đã nhận được\n{Utilities.GetStringMoneyByLong(amount)} {unit}";
         // Closed while the video played: a spin nobody sees would keep the events popup from closing.
         if (!IsLive)

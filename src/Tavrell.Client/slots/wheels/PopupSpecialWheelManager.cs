@@ -64,9 +64,12 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
         (txtChipUser.Text, txtGemUser.Text) = (Utilities.GetStringMoneyByLongBigSmall(MyInfo.CHIP), Packed.Write(MyInfo.GEM));
         if (IsInited) return;
         ShowTurns(MyInfo.SPEC_WHEEL);
-        SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.GET_SPEC_WHEEL).Put("os", "android"));
+        AskWheelData();
         IsInited = true;
     }
+
+    /// <summary>The turns, prices and packs, answered as "145".</summary>
+    public static void AskWheelData() => SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.GET_SPEC_WHEEL).Put("os", "android"));
 
     public void resGetSpecWheel(GamePacket packet)
     {
