@@ -139,6 +139,34 @@ public sealed class PigEventJourneys : IDisposable
         Assert.Equal(game.Server.Server.Ledger.Balance(game.Me.ID), game.Me.CHIP);
     }
 
+    [Theory]
+    [InlineData("/event/rewardhammer", "iron_hammer", 1)]
+    [InlineData("/payment/hammer", "gold_hammer", 3)]
+    public void HammersGainedWithoutTheirCountInTheAnswerAreCountedFromTheEventsData(string path, string missing, int pig)
+    {
+        game.Web.Edit(path, text => text.Replace($"\"{missing}\"", "\"lost\"", StringComparison.Ordinal));
+        OpenEvent();
+        game.Click($"Pig{pig}");
+        if (pig == 1)
+        {
+            game.Step(LocalVideo.Seconds + 0.5);
+        }
+        else
+        {
+            game.Step(0.3);
+            game.Click("Store 3");
+            game.Step(0.3);
+            game.Click("Mua");
+            game.UntilSees("Bạn đã mua 3 búa.", 5);
+            game.Click("Đồng Ý");
+            game.Do(Panel.ThoatPanelShop);
+        }
+        game.Until(() => Caption(pig) == "Đập Heo", 5);
+
+        Assert.Equal(Pigs.Count(game.Me.ID, pig), Panel.HammersOf(pig));
+        Assert.Equal(Packed.Write(Pigs.Count(game.Me.ID, pig)), ((Label)game.Find($"Hammers{pig}")).Text);
+    }
+
     [Fact]
     public void HammersBoughtInTheStoreAreCountedByTheKindThatTheAnswerNames()
     {
