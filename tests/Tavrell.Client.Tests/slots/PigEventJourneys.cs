@@ -147,20 +147,8 @@ public sealed class PigEventJourneys : IDisposable
         game.Web.Edit(path, text => text.Replace($"\"{missing}\"", "\"lost\"", StringComparison.Ordinal));
         OpenEvent();
         game.Click($"Pig{pig}");
-        if (pig == 1)
-        {
-            game.Step(LocalVideo.Seconds + 0.5);
-        }
-        else
-        {
-            game.Step(0.3);
-            game.Click("Store 3");
-            game.Step(0.3);
-            game.Click("Mua");
-            game.UntilSees("Bạn đã mua 3 búa.", 5);
-            game.Click("Đồng Ý");
-            game.Do(Panel.ThoatPanelShop);
-        }
+        if (pig == 1) game.Step(LocalVideo.Seconds + 0.5);
+        else BuyThreeGoldHammers();
         game.Until(() => Caption(pig) == "Đập Heo", 5);
 
         Assert.Equal(Pigs.Count(game.Me.ID, pig), Panel.HammersOf(pig));
@@ -170,19 +158,22 @@ public sealed class PigEventJourneys : IDisposable
     [Fact]
     public void HammersBoughtInTheStoreAreCountedByTheKindThatTheAnswerNames()
     {
-        game.Click("NextGames");
-        game.Step(0.6);
-        game.Click("Đập Heo");
-        game.Step(0.3);
+        OpenEvent();
         game.Click("Pig3");
+        BuyThreeGoldHammers();
+        Assert.Equal(("Đập Heo", "3"), (Caption(3), ((Label)game.Find("Hammers3")).Text));
+        Assert.Equal(3, game.Server.Server.Feature<DevServer.Slots.PigEvent>().Count(game.Me.ID, 3));
+    }
+
+    /// <summary>The first pack of the gold hammers' shop, bought in the store; the shop is closed again.</summary>
+    void BuyThreeGoldHammers()
+    {
         game.Step(0.3);
         game.Click("Store 3");
         game.Step(0.3);
         game.Click("Mua");
         game.UntilSees("Bạn đã mua 3 búa.", 5);
         game.Click("Đồng Ý");
-        Panel.ThoatPanelShop();
-        Assert.Equal(("Đập Heo", "3"), (Caption(3), ((Label)game.Find("Hammers3")).Text));
-        Assert.Equal(3, game.Server.Server.Feature<DevServer.Slots.PigEvent>().Count(game.Me.ID, 3));
+        game.Do(Panel.ThoatPanelShop);
     }
 }
