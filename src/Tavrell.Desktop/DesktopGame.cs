@@ -35,8 +35,8 @@ static class DesktopGame
         }
         using var closing = window;
         windowSize.TrySetResult(window.PixelSize);
-        window.SetIcon(IconSide, DrawIcon);
-        log.LogInformation("Window opened, drawn by {Surface}", window.SurfaceName);
+        window.SetIcon(IconSide, canvas => GameIcon.Paint(canvas, IconSide));
+        log.LogInformation("Window opened on {Display}, drawn by {Surface}", window.DisplayName, window.SurfaceName);
         using var audio = new AudioDevice(mixer, log);
         using var stage = starting.GetAwaiter().GetResult();
         stage.MakeCurrent();
@@ -103,12 +103,4 @@ static class DesktopGame
         context.Cancel = true;
         stage.Post(stage.Quit);
     });
-
-    static void DrawIcon(SKCanvas canvas)
-    {
-        const float radius = IconSide / 2f;
-        using var lacquer = new SKPaint { IsAntialias = true, Color = new SKColor(0x8E, 0x1A, 0x26) };
-        canvas.DrawCircle(radius, radius, radius, lacquer);
-        BronzeDrum.Paint(canvas, new SKPoint(radius, radius), radius - 2, Palette.Gilt);
-    }
 }

@@ -11,10 +11,11 @@ public static class EventReading
         if (answer.param[Key.IsStart] is not bool isStart || answer.param[Key.DifTime] is not long left)
             return null;
         var isJoin = answer.param[Key.IsJoin] is true;
-        var balances = !isJoin ? null
-            : answer.param[Key.EventMoney] is long chips && answer.param[Key.EventPoint] is long points ? new EventBalances(chips, points)
+        // Balances that a joined player's state lacks are left as they are; the rest of the state still holds.
+        var balances = isJoin && answer.param[Key.EventMoney] is long chips && answer.param[Key.EventPoint] is long points
+            ? new EventBalances(chips, points)
             : null;
-        return isJoin && balances is null ? null : new EventState(isStart, isJoin, Seconds(left), balances);
+        return new EventState(isStart, isJoin, Seconds(left), balances);
     }
 
     public static EventTime? Time(GamePacket answer) =>

@@ -14,13 +14,14 @@ public sealed class ItemMissionRenderer : Row
     readonly Label TxtComplete = new("Đã nhận", 24, Palette.Success, Weight.Bold);
     readonly TextButton btnClaim;
     readonly ProgressBar progress = new(200, 14);
+    readonly Picture icon = new Picture("Event/MissionOpen").Sized(64);
 
     public ItemMissionRenderer(Action<ItemMissionRenderer> claim) : base(gap: 18)
     {
         (Size, Padding, Justify) = (new Vector2(1000, 96), new Padding(24, 0), Align.Start);
         btnClaim = Theme.PrimaryButton("Nhận", () => claim(this), 170, 60);
         AddRange(
-            new Picture("Event/Mission").Sized(64),
+            icon,
             new Column(6, TxtMissionName, new Row(10, progress, TxtRequired)) { Align = Align.Start },
             new Row(6, ImgGold, TxtGold, ImgCircleRaw, TxtCircle).Wide(190),
             new Node().Sized(170, 60).Holding(btnClaim, TxtComplete));
@@ -46,5 +47,9 @@ public sealed class ItemMissionRenderer : Row
         (ImgCircleRaw.Shown, TxtCircle.Text) = (mission.circle != 0, mission.circle != 0 ? $"{mission.circle}" : "");
         TxtComplete.Shown = mission.status == Mission.Claimed;
         btnClaim.Shown = mission.CanClaim;
+        Ticked(mission.status != Mission.NotFinished);
     }
+
+    // The paper bears a tick once the mission is finished.
+    void Ticked(bool done) => icon.Sprite = done ? "Event/Mission" : "Event/MissionOpen";
 }

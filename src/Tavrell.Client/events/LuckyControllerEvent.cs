@@ -44,6 +44,9 @@ public sealed class LuckyControllerEvent : Node, ILuckyPurse
 
     bool ILuckyPurse.PaysPoints => true;
 
+    // The event chips have no refresh of their own in the game: the next bet or pay-out carries them.
+    void ILuckyPurse.AskBalance() { }
+
     void ILuckyPurse.Settle(LuckyPayout payout) =>
         (MyInfo.CHIP_EVENT, MyInfo.POINT_EVENT) = (payout.Balance, payout.Points ?? MyInfo.POINT_EVENT);
 

@@ -19,6 +19,7 @@ public sealed class PopupAchivementManager : Dialog
     readonly LoadingMarker Loading = new();
     readonly Modal ObjTaiSan = new() { Shown = false };
     readonly MadControll Mad = new(1100);
+    readonly Label txtTienDaNap = Theme.Money("", 26).Hidden(), txtToggleTopEvent = Theme.Strong("", 24).Hidden();
     int asked;
 
     public PopupAchivementManager() : base("BẢNG XẾP HẠNG")
@@ -41,7 +42,8 @@ public sealed class PopupAchivementManager : Dialog
         tabs.Changed += TogglePanelOnChange;
         // The headings stand over the rows' columns, which start at the list's left and leave the room of the estate button.
         var headingRow = new Row(0, headings) { Justify = Align.Start, Width = list.Width };
-        Body = new Column(14, tabs, headingRow, Theme.Rule(list.Width), new Node { Size = list.Size }.Holding(list, Loading));
+        Body = new Column(14, new Row(24, tabs, txtToggleTopEvent, txtTienDaNap), headingRow, Theme.Rule(list.Width),
+            new Node { Size = list.Size }.Holding(list, Loading));
         CloseButton.Clicked = BtnExitOnClick;
         var close = Theme.RoundButton("Icon/Close", TatXemTaiSan).Anchored(Anchor.TopRight, 40, 30);
         ObjTaiSan.AddRange(Mad, close);
@@ -67,6 +69,31 @@ public sealed class PopupAchivementManager : Dialog
     }
 
     public void TatXemTaiSan() => ObjTaiSan.Shown = false;
+
+    /// <summary>The top-up ranking of a period: the player's own total, and the first list rebuilt from the ranking.</summary>
+    public void RequestTopNapTien(string mode)
+    {
+        var ask = ++asked;
+        Loading.Shown = true;
+        API.Instance.RequestTopNapTien(mode, answer =>
+        {
+            if (ask != asked)
+                return;
+            Loading.Shown = false;
+            var data = JsonTree.Parse(answer)["data"];
+            if (!data["data"].IsArray)
+                return;
+            (txtTienDaNap.Text, txtTienDaNap.Shown, valueHeading.Text) = (data["mine"].Text, true, "Tổng nạp");
+            list.Items = [.. data["data"].Items.Select(item => new TopEntry(item["_id"].Text, item["total_amount"].Text, null, 3))];
+        });
+    }
+
+    /// <summary>The week's event ranking names its game; it lists no rows.</summary>
+    public void RequestTopWinEvent() => API.Instance.RequestTopWinEvent(answer =>
+    {
+        if (JsonTree.Parse(answer) is { IsObject: true } tree)
+            (txtToggleTopEvent.Text, txtToggleTopEvent.Shown) = (tree["game"].Text, true);
+    });
 
     void TogglePanelOnChange(int tab)
     {

@@ -16,7 +16,7 @@ public sealed class PopupMissionManager : Dialog, IGameController
     readonly ListView<Mission, ItemMissionRenderer> trsfItemParent;
     readonly Dictionary<string, Vector2> origins = [];
     List<Mission> lstItemMission = [];
-    int claimsAwaited;
+    readonly AnswersAwaited claims = new();
 
     public PopupMissionManager() : base("NHIỆM VỤ")
     {
@@ -51,7 +51,7 @@ public sealed class PopupMissionManager : Dialog, IGameController
     {
         SoundManager.PlayClick();
         // A claim still on its way will find no panel; the money refresh that follows it brings the chips that it carried.
-        if (claimsAwaited > 0) SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.REFRESH));
+        if (claims.Forget() > 0) SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.REFRESH));
         Destroy();
     }
 
@@ -63,13 +63,14 @@ public sealed class PopupMissionManager : Dialog, IGameController
         if (mission.IsLink)
             WebLinks.Open(mission.additional_data);
         origins[mission.id] = row.CoinOrigin;
-        claimsAwaited++;
+        claims.Sent();
         SFS.Instance.ClaimMissionRequest(new GamePacket(CommandKey.CLAIM_MISSION).Put("id", mission.id));
     }
 
     void Claimed(GamePacket answer)
     {
-        claimsAwaited = Math.Max(0, claimsAwaited - 1);
+        if (!claims.TryTake())
+            return;
         if (Mission.Refusal(answer.param["result"] is int result ? result : 0) is { } refusal)
         {
             AlertController.api.showAlert(refusal);

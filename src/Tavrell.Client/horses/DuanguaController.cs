@@ -225,7 +225,7 @@ public sealed partial class DuanguaController : SceneController
         {
             if (getItemBoardBetById(entry.Slot) is not { } cell) continue;
             cell.SetRatioBetSlot(entry.Ratio);
-            if (board.Totals?.GetValueOrDefault(entry.Slot) is { } total and > 0) cell.SetSumBetSlot(total);
+            if (board.Totals is { } totals && totals.TryGetValue(entry.Slot, out var total)) cell.SetSumBetSlot(total);
         }
     }
 

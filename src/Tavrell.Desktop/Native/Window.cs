@@ -26,6 +26,8 @@ public sealed unsafe class Window : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
         // The close button asks the player first; only the system's own request to end (a signal, a log-out) quits at once.
         SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
+        // SDL_VIDEO_DRIVER in the environment still holds over this.
+        if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, LinuxVideoDrivers(Environment.GetEnvironmentVariable));
 
         // Without a display SDL falls back on a driver that draws nowhere.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
@@ -56,6 +58,9 @@ public sealed unsafe class Window : IDisposable
     }
 
     public string SurfaceName => surface.Name;
+
+    /// <summary>The kind of display that the window is on: x11, wayland, windows, cocoa.</summary>
+    public string DisplayName => SDL_GetCurrentVideoDriver() ?? "";
 
     public SKSizeI PixelSize
     {
@@ -147,6 +152,13 @@ public sealed unsafe class Window : IDisposable
         SDL_DestroyWindow(Handle);
         SDL_Quit();
     }
+
+    /// <summary>
+    /// Wayland first in a Wayland session, whose X11 server is only there for older programs; elsewhere X11 alone, since looking
+    /// for a Wayland display where the system has set up none prints complaints on the terminal.
+    /// </summary>
+    public static string LinuxVideoDrivers(Func<string, string?> environment) =>
+        environment("XDG_SESSION_TYPE") == "wayland" || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY")) ? "wayland,x11" : "x11";
 
     static SDL_Window* Create(string title, WindowPlacement place, SDL_WindowFlags flags)
     {

@@ -34,9 +34,9 @@ public sealed class ClanHall
                 Reply(player, answer);
             });
             Handle(room, CommandKey.SET_UP_CLAN, Configure);
-            // The owner and the deputy first, then the most generous, and among equals the newest.
+            // The owner, then the deputy, then the most generous, and among equals the newest.
             Handle(room, CommandKey.GET_LIST_THANH_VIEN, (player, state, _) => Reply(player, Members(state, CommandKey.GET_LIST_THANH_VIEN,
-                "members", clans.Members(clan).Index().OrderBy(entry => state.RoleOf(entry.Item) == ClanRole.Member)
+                "members", clans.Members(clan).Index().OrderByDescending(entry => state.RoleOf(entry.Item))
                     .ThenByDescending(entry => clans.Contribution(entry.Item)).ThenByDescending(entry => entry.Index).Select(entry => entry.Item))));
             Handle(room, CommandKey.UPGRADE_DEPUTY, Promote);
             Handle(room, CommandKey.DOWN_GRADE_DEPUTY, Demote);

@@ -15,6 +15,9 @@ public sealed class ClanVault
     readonly Clans clans;
     readonly ClanHall hall;
 
+    /// <summary>The computer owner's answer that each member's request waits for.</summary>
+    readonly Dictionary<string, Alarm> answers = [];
+
     public ClanVault(GameServer server, ClanHall hall)
     {
         (this.server, this.hall, clans) = (server, hall, server.Feature<Clans>());
@@ -49,21 +52,20 @@ public sealed class ClanVault
             hall.Reply(player, ClanHall.Refusal(CommandKey.REQUEST_CUU_TRO, "Bang Chủ Không Thể Xin Cứu Trợ!"));
             return;
         }
-        var waits = IsWaiting(player.AccountId, state.Clan);
         server.Db.Execute($"insert or replace into clan_help_requests values ({player.AccountId}, {state.Clan.Id})");
         hall.Reply(player, new GamePacket(CommandKey.REQUEST_CUU_TRO).Put("status", 1));
         // A computer owner answers a request after a moment, with the largest rescue that its rules allow up to 5M; a request sent
-        // again while the first waits is the same request, answered once.
-        if (!waits && server.Zone.FindByAccount(state.Owner) is { IsComputer: true })
+        // again before that is the same request, answered once.
+        if (server.Zone.FindByAccount(state.Owner) is not { IsComputer: true } || answers.GetValueOrDefault(player.AccountId) is { IsPending: true })
+            return;
+        answers[player.AccountId] = server.Scheduler.After(server.Random.Between(2, 4), () =>
         {
-            server.Scheduler.After(server.Random.Between(2, 4), () =>
-            {
-                var now = hall.Table[state.Clan];
-                var chip = Math.Clamp(5_000_000, now.MinHelp, now.MaxHelp);
-                var asks = new GamePacket(CommandKey.HELP_MEMBER_BANGHOI).Put("memberid", player.AccountId).Put("chip", chip).Put("times", 1);
-                Rescue(now.Owner, now, asks, onlyIfWaiting: true);
-            });
-        }
+            answers.Remove(player.AccountId);
+            var now = hall.Table[state.Clan];
+            var chip = Math.Clamp(5_000_000, now.MinHelp, now.MaxHelp);
+            var asks = new GamePacket(CommandKey.HELP_MEMBER_BANGHOI).Put("memberid", player.AccountId).Put("chip", chip).Put("times", 1);
+            Rescue(now.Owner, now, asks, onlyIfWaiting: true);
+        });
     }
 
     void Reject(Player player, ClanState state, GamePacket request)
@@ -77,9 +79,6 @@ public sealed class ClanVault
         }
         hall.Reply(player, new GamePacket(CommandKey.REJECT_CUU_TRO).Put("status", 1).Put("memberid", member));
     }
-
-    bool IsWaiting(string accountId, Clan clan) =>
-        server.Db.Number($"select count(*) from clan_help_requests where account = {accountId} and clan = {clan.Id}") > 0;
 
     /// <summary>
     /// Pays a rescue from the vault. An owner may rescue any member, but a rescue that answers a request pays only a member whose request

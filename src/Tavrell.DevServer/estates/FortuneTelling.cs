@@ -69,7 +69,7 @@ public sealed class FortuneTelling
     {
         var id = call.Account.Id;
         long sticks = 0;
-        var refusal = server.Feature<CardDesk>().Charge(call, "fortune sticks", dong =>
+        var refusal = server.Feature<CardDesk>().Charge(call, "Xăm bói toán", dong =>
         {
             sticks = dong / DongPerStick;
             server.Ledger.Post("fortune sticks, card", new Posting(id, sticks, Currency.FortuneStick));

@@ -28,8 +28,8 @@ public sealed class Rankings
 
     List<object> ByBalance(Currency currency, Func<string, string, long, object> row) => server.Db.Query(
         $"""
-        select name, id, amount from balances join accounts on id = account where currency = {currency}
-        order by amount desc, id limit {Length}
+        select name, id, coalesce(amount, 0) as held from accounts left join balances on account = id and currency = {currency}
+        order by held desc, id limit {Length}
         """,
         reader => row(reader.GetString(0), reader.GetString(1), reader.GetInt64(2)));
 

@@ -106,7 +106,7 @@ public sealed class HorseRoom : ServerRoom
     {
         var (slot, stake) = (request.GetString(HorseKey.Slot) ?? "", request.GetLong(HorseKey.BetMoney));
         if (isRun || MillisecondsLeft <= 0 || !ratios.TryGetValue(slot, out var ratio) || stake < 1000
-            || !book.TryPlace(race, player.AccountId, slot, stake, ratio))
+            || Amount.Product(stake, ratio) is null || !book.TryPlace(race, player.AccountId, slot, stake, ratio))
             return;
         var own = stakes[player.AccountId] = stakes.GetValueOrDefault(player.AccountId) ?? [];
         own[slot] = own.GetValueOrDefault(slot) + stake;

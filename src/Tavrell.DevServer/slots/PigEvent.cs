@@ -120,7 +120,7 @@ public sealed class PigEvent
         var kind = Array.IndexOf(Names, call["hammer_type"]);
         if (kind is not (Silver or Gold)) return new { status = 0, msg = "Loại búa không hợp lệ." };
         var hammers = 0L;
-        var refusal = server.Feature<CardDesk>().Charge(call, "hammer", dong =>
+        var refusal = server.Feature<CardDesk>().Charge(call, "Búa đập heo", dong =>
         {
             hammers = Packs.Where(pack => pack.Kind == kind && pack.Dong <= dong).Select(pack => pack.Hammers * dong / pack.Dong).DefaultIfEmpty(0).Max();
             Give(id, kind, (int)hammers);

@@ -81,7 +81,7 @@ public sealed class SpecialWheel
     object BuyByCard(ApiCall call)
     {
         var id = call.Account.Id;
-        var refusal = server.Feature<CardDesk>().Charge(call, "wheel", dong =>
+        var refusal = server.Feature<CardDesk>().Charge(call, "Vòng quay", dong =>
         {
             if (!CardTurns.TryGetValue(dong, out var turns)) return false;
             server.Ledger.Post("special wheel turns", new Posting(id, turns, Currency.SpecialWheelTurn));

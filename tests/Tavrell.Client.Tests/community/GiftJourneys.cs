@@ -31,7 +31,7 @@ public sealed class GiftJourneys : CommunityJourney
         an.Click("Quà tặng từ BinhMinh");
         Assert.True(an.Sees("Bạn Được Tặng : 5700000 Chip  \nVới Tin Nhắn : BinhMinh gửi tặng bạn Chip."));
         an.Click("Nhận quà");
-        an.UntilSees("Đã Nhận: 5700000 Chip ");
+        an.UntilSees("Đã Nhận: 5,700,000 Chip ");
 
         Assert.Equal(65_700_000, an.Me.CHIP);
         Assert.Equal(120_000_000 - 300_000, an.Me.CHIP + binh.Me.CHIP);

@@ -154,11 +154,28 @@ public sealed class MarriageJourneys : IDisposable
     {
         ChooseGender(lan, "Nữ");
         ChooseGender(an, "Nam");
-        an.Web.Edit("/married/married", answer => answer.Replace("\"chip\"", "\"lost\"", StringComparison.Ordinal));
+        an.Web.Edit("/married/married", answer => JsonKeys.Without(answer, "chip"));
         var refreshes = an.Wire.Requests(CommandKey.REFRESH).Count;
         Propose(an, "Nhẫn Hồng Ngọc");
         Assert.Equal(refreshes + 1, an.Wire.Requests(CommandKey.REFRESH).Count);
         an.Until(() => an.Me.CHIP == 950_000_000);
+    }
+
+    [Fact]
+    public void The_vow_to_a_letter_follows_the_gender_chosen_on_the_panel()
+    {
+        ChooseGender(lan, "Nữ");
+        ChooseGender(an, "Nam");
+        Propose(an, "Nhẫn Hồng Ngọc");
+        lan.Click("Giới tính");
+        lan.Click("Nam");
+        lan.Click("Close");
+        lan.Click("Thư cầu hôn");
+        lan.UntilSees("daigiaAn");
+        lan.Click("Đọc");
+        lan.Click("Đồng ý");
+        lan.Click("Tiếp tục");
+        Assert.True(lan.Sees(Domain.Community.Vows.Text("daigiaAn", 1)));
     }
 
     static void Propose(Journey game, string ring)

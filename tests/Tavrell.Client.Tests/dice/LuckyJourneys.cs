@@ -131,7 +131,7 @@ public sealed class LuckyJourneys
             Assert.True(game.Sees(alert), alert);
         }
 
-        game.Push(new GamePacket("31").Put("chipR", "1#1").Put("lu", "1#1").Put("betTT", "1#1"));
+        game.Push(new GamePacket("31").Put("chipR", "1#1").Put("lu", "1#1").Put("nm", 5L));
         game.Push(new GamePacket("29").Put("enc", "5000#0#0"));
         game.Push(new GamePacket("9").Put("nd", "0#7#1"));
         game.Push(new GamePacket("59"));

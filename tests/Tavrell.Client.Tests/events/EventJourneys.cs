@@ -88,6 +88,35 @@ public sealed class EventJourneys : IDisposable
         Assert.True(game.Wire.Requests("jelt").Count() >= 2);
     }
 
+    [Fact]
+    public void ABetAcceptedWithoutTheEventChipsStillShowsTheStakesAndChangesNoBalance()
+    {
+        EnterOpenEvent();
+        BuyIn();
+        game.Tap("Tham gia");
+        game.UntilSees("TÀI XỈU SỰ KIỆN");
+        game.KeepsBalances(() => game.Push(new GamePacket("31").Put("chipR", "0#7000").Put("lu", "0#1").Put("betTT", "0#7000")));
+        Assert.True(game.Sees("$7,000"));
+    }
+
+    [Fact]
+    public void AnEventStateWithoutItsBalancesStillOpensTheEventAndWritesNoBalance()
+    {
+        EnterOpenEvent();
+        Hall.Enrol(game.Me.ID);
+        game.Wire.Edit(EventCommandKey.GET_EVENT_INFO, answer =>
+        {
+            var copy = answer.param.Copy();
+            copy[EventParamKey.EventMoney] = null;
+            return new GamePacket(answer.cmd, copy);
+        });
+        game.Push(new GamePacket(EventCommandKey.JOIN_EVENT_GAME));
+        game.Step(0.5);
+        game.KeepsBalances(() => game.Tap("Tham gia"));
+        Assert.False(game.Sees(EventTexts.BuyFirst));
+        Assert.NotEmpty(game.Wire.Requests("jge"));
+    }
+
     EventWaiting Lobby => game.One<EventWaiting>();
 
     void BuyIn()

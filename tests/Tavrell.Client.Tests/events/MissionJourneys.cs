@@ -64,5 +64,15 @@ public sealed class MissionJourneys : IDisposable
         Assert.Equal((1_010_000, 1_010_000), (game.Me.CHIP, game.Server.Server.Ledger.Balance(game.Me.ID)));
     }
 
+    [Fact]
+    public void AClaimAnswerThatNoClaimAwaitsChangesNothing()
+    {
+        game.AtHome(chips: 1_000_000);
+        game.Tap("Nhiệm vụ");
+        game.UntilSees("Ghé thăm trang hướng dẫn");
+        game.KeepsBalances(() => game.Push(new GamePacket("151").Put("result", -1)));
+        Assert.False(game.Sees("Nhiệm Vụ Chưa Hoàn Thành"));
+    }
+
     List<string> Names() => [.. game.All<ItemMissionRenderer>().Where(row => row.Shown).Select(row => row.dataMission!.name)];
 }

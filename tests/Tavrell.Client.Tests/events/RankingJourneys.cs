@@ -55,5 +55,25 @@ public sealed class RankingJourneys : IDisposable
         Assert.Equal(before, Rows().Select(row => string.Join("|", row.Texts)));
     }
 
+    [Fact]
+    public void TheTopUpAndEventRankingsShowWhatTheirAnswersSay()
+    {
+        game.AtHome();
+        game.Tap("Xếp hạng");
+        game.Until(() => Rows().Count > 0);
+        game.Web.Answer("/top/payment", """{"data":{"mine":"250.000","data":[{"_id":"lananh","total_amount":"5.000.000","count":3}]}}""");
+        game.Web.Answer("/event/topweek", """{"game":"Giải Phỏm tuần","data":[]}""");
+        game.Do(() =>
+        {
+            var popup = game.One<PopupAchivementManager>();
+            popup.RequestTopNapTien("week");
+            popup.RequestTopWinEvent();
+        });
+        game.UntilSees("250.000");
+        Assert.Equal(["1", "lananh", "5.000.000"], Assert.Single(Rows()).Texts);
+        Assert.Equal("week", game.Web.CallsTo("/top/payment").Single().Form!.Single(pair => pair.Key == "mode").Value);
+        Assert.True(game.Sees("Giải Phỏm tuần"));
+    }
+
     List<RankRow> Rows() => [.. game.All<RankRow>().Where(row => row.Shown)];
 }

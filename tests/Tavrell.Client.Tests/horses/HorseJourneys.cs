@@ -86,7 +86,11 @@ public sealed class HorseJourneys
     public void ThePanelShowsTheNameAndChipsThatTheRoomAndTheSettlementSendWithoutWritingThem()
     {
         using var game = new Journey().AtHome();
-        game.Wire.Edit("10", info => info.Put("uname", "Kỵ Sĩ Phố Núi").Put("chip", 7_770_000L));
+        game.Wire.Edit("10", info =>
+        {
+            info.param["uBets"] = new DataObject { ["1-2"] = 0L, ["3-4"] = 25_000L };
+            return info.Put("uname", "Kỵ Sĩ Phố Núi").Put("chip", 7_770_000L);
+        });
         game.Wire.Edit("212", end => end.Put("chip", 8_880_000L));
         Enter(game);
         game.UntilSees("Thời gian cược");
@@ -94,6 +98,8 @@ public sealed class HorseJourneys
         Assert.True(game.Sees("Kỵ Sĩ Phố Núi"));
         Assert.Equal("7.77M", panel.TxtChipUser.Text);
         Assert.Equal(10_000_000, game.Me.CHIP);
+        // A total that the room gives is shown as it gives it, nought included.
+        Assert.Equal(("0K", "25K"), (Cell(game, "1-2").TxtBet.Text, Cell(game, "3-4").TxtBet.Text));
 
         // No bets in this race: the settlement's chips are shown, and the balance is the one that the player had.
         game.Until(() => game.Sees("READY"), 40);
@@ -101,6 +107,8 @@ public sealed class HorseJourneys
         Assert.Equal("8.88M", panel.TxtChipUser.Text);
         Assert.Equal(10_000_000, game.Me.CHIP);
     }
+
+    static ItemBetHorseData Cell(Journey game, string pair) => game.All<ItemBetHorseData>().Single(cell => cell.id == pair);
 
     static void Enter(Journey game)
     {

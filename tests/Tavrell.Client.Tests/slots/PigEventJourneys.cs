@@ -148,7 +148,11 @@ public sealed class PigEventJourneys : IDisposable
         OpenEvent();
         game.Click($"Pig{pig}");
         if (pig == 1) game.Step(LocalVideo.Seconds + 0.5);
-        else BuyThreeGoldHammers();
+        else
+        {
+            BuyThreeGoldHammers();
+            game.Do(Panel.ThoatPanelShop);
+        }
         game.Until(() => Caption(pig) == "Đập Heo", 5);
 
         Assert.Equal(Pigs.Count(game.Me.ID, pig), Panel.HammersOf(pig));
@@ -161,11 +165,13 @@ public sealed class PigEventJourneys : IDisposable
         OpenEvent();
         game.Click("Pig3");
         BuyThreeGoldHammers();
+        Assert.Equal("3", ((Label)game.Find("ShopHammers")).Text);
+        Panel.ThoatPanelShop();
         Assert.Equal(("Đập Heo", "3"), (Caption(3), ((Label)game.Find("Hammers3")).Text));
         Assert.Equal(3, game.Server.Server.Feature<DevServer.Slots.PigEvent>().Count(game.Me.ID, 3));
     }
 
-    /// <summary>The first pack of the gold hammers' shop, bought in the store; the shop is closed again.</summary>
+    /// <summary>The first pack of the gold hammers' shop, bought in the store; the shop stays open.</summary>
     void BuyThreeGoldHammers()
     {
         game.Step(0.3);
@@ -174,6 +180,5 @@ public sealed class PigEventJourneys : IDisposable
         game.Click("Mua");
         game.UntilSees("Bạn đã mua 3 búa.", 5);
         game.Click("Đồng Ý");
-        game.Do(Panel.ThoatPanelShop);
     }
 }

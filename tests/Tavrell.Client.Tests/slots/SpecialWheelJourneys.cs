@@ -63,6 +63,23 @@ public sealed class SpecialWheelJourneys : IDisposable
     }
 
     [Fact]
+    public void ThePacksOfTheStoreAreSoldByTheIdsThatTheServerNames()
+    {
+        game.Click("NextGames");
+        game.Step(0.6);
+        game.Click("Vòng Quay");
+        game.Step(0.3);
+        game.Click("Mua lượt");
+        game.Click("5 lượt");
+        game.UntilSees("CỬA HÀNG THỬ", 5);
+        game.Click("Mua");
+        game.UntilSees("Bạn đã mua 5 lượt quay.", 5);
+        game.Click("Đồng Ý");
+        Assert.Equal(("5", 5L), (game.All<Label>().Single(label => label.Name == "Turns").Text,
+            game.Server.Server.Ledger.Balance(game.Me.ID, DevServer.Currency.SpecialWheelTurn)));
+    }
+
+    [Fact]
     public void ACardIsConfirmedWithItsFaceValueAndSentUnderTheProcessingCover()
     {
         game.Click("NextGames");

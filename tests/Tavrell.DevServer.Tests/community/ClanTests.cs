@@ -29,6 +29,19 @@ public sealed class ClanTests : IDisposable
     }
 
     [Fact]
+    public void A_gift_that_the_vault_could_not_hold_is_refused_and_moves_nothing()
+    {
+        var lan = host.SignIn("lan", chips: 30_000_000);
+        host.Server.Feature<Clans>().Enrol(lan.Player, Clans.Lotus);
+        host.Server.Db.Execute($"update clans set vault = {long.MaxValue - 5_000_000} where id = {Clans.Lotus.Id}");
+
+        Send(lan, "contributeClan", ("chip", 10_000_000L));
+        Assert.Equal(-1, lan.WaitFor("contributeClan").GetInt("status"));
+        Assert.Equal((long.MaxValue - 5_000_000, 30_000_000L), (host.Server.Feature<ClanHall>().Table[Clans.Lotus].Vault, lan.Chips));
+        Assert.Equal("integer", host.Server.Db.Text($"select typeof(vault) from clans where id = {Clans.Lotus.Id}"));
+    }
+
+    [Fact]
     public void Every_role_and_amount_is_checked_and_a_refusal_moves_nothing()
     {
         var owner = host.SignIn("bangchuHai");
@@ -59,6 +72,18 @@ public sealed class ClanTests : IDisposable
         Send(owner, "kickMember", ("memberid", member.AccountId));
         Assert.Equal(member.AccountId, member.WaitFor("kickMember").GetString("memberid"));
         Assert.Null(clans.Of(member.AccountId));
+    }
+
+    [Fact]
+    public void The_member_list_begins_with_the_owner_then_the_deputy()
+    {
+        var owner = host.SignIn("bangchuHai");
+        var deputy = host.Server.Feature<ClanHall>().Table[Clans.Tiger].Deputy;
+        host.Server.Feature<Clans>().AddContribution(deputy, 1_000_000_000_000);
+        Send(owner, "getMember");
+        var answer = owner.WaitFor("getMember");
+        var ids = answer.GetSFSArray("members")!.Objects.Select(member => member.GetString("user_id")).ToList();
+        Assert.Equal([owner.AccountId, deputy], ids.Take(2));
     }
 
     static void Send(TestPeer peer, string command, params (string Key, object Value)[] values)

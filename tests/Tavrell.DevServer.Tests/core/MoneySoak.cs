@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using Tavrell.DevServer.Estates;
 using Tavrell.DevServer.Events;
 using Tavrell.DevServer.Shop;
@@ -7,6 +9,7 @@ using Tavrell.DevServer.Community;
 using Tavrell.Domain.Dice;
 using Tavrell.Domain.Estates;
 using Tavrell.Domain.Events;
+using Tavrell.Domain.Shop;
 using Tavrell.Domain.Slots;
 
 namespace Tavrell.DevServer.Tests;
@@ -18,6 +21,8 @@ sealed record SoakStep(string Name, Action<MoneySoak, TestPeer> Take);
 sealed class MoneySoak(TestServer host, int seed)
 {
     const string TeaShop = "66a1e0000000000000000201", Scooter = "66a1e0000000000000000301";
+
+    static readonly string[] RoundTables = ["lottery_draws", "lottery_bets", "horse_races", "horse_bets"];
 
     static readonly GAMEID[] CardGames = [GAMEID.BaiCao, GAMEID.TLMN, GAMEID.TLDL, GAMEID.XiTo, GAMEID.Lieng, GAMEID.MauBinh, GAMEID.Phom];
 
@@ -31,19 +36,79 @@ sealed class MoneySoak(TestServer host, int seed)
 
     public Random Random { get; } = new(seed);
 
+    /// <summary>Requests that must count once however often they come; each is made once and can then be sent again as it stands.</summary>
+    static readonly IReadOnlyList<Func<MoneySoak, TestPeer, Action>> Repeated =
+    [
+        (soak, peer) => () => soak.AskForHelp(peer),
+        (soak, peer) =>
+        {
+            var code = soak.Pick(GiftCodes);
+            return () => peer.Post("/event/giftcode", ("code", code));
+        },
+        (_, peer) =>
+        {
+            var letter = peer.Post("/users/inbox").Items.Where(letter => letter["items"]["status"].Text == "0").Select(letter => letter["id"].Text)
+                .FirstOrDefault() ?? "";
+            return () => peer.SendZone(CommandKey.RECEIVE_INBOX, ("inbox_id", letter));
+        },
+        (soak, peer) =>
+        {
+            var (ask, claim) = soak.Pick([("/users/requestads", "/users/rewardads"), ("/users/requestglobalads", "/users/rewardglobalads")]);
+            var key = peer.Post(ask)["adsk"].Text;
+            return () => peer.Post(claim, ("adsk", key));
+        },
+        (soak, peer) =>
+        {
+            var token = $"soak-{peer.AccountId}-{++soak.tokens}";
+            return () => peer.Post("/payment/inapp", ("store", "googleplay"), ("product_id", PaymentRates.ChipProducts.First()), ("purchase_token", token));
+        },
+        (soak, peer) => soak.Card(peer),
+        (_, peer) => () => peer.SendZone(CommandKey.START_ROLL_SPEC_WHEEL, ("wt", 1)),
+        (soak, peer) =>
+        {
+            peer.Post("/userbank/createsecret", ("email", "ket@example.vn"), ("secret", "2468"));
+            var chips = soak.Amount(1, 5_000_000);
+            return () => peer.SendZone(MoneyCommands.WITHDRAW_BANK, ("secret", "2468"), ("chip", chips));
+        },
+    ];
+
     public static IReadOnlyList<SoakStep> Steps { get; } =
     [
         .. MoneySoakNearTheLimits.Steps,
         new("let time pass", (soak, _) => soak.Host.Advance(soak.Random.Next(1, 40))),
-        new("restart the server", (soak, _) =>
+        new("restart the server", (soak, _) => soak.Restart()),
+        new("kill the server at a write of whatever settles next", (soak, _) =>
         {
-            soak.Host.Stop();
-            soak.Host.Start();
-            soak.Host.Server.Feature<EventHall>().Open(TimeSpan.FromHours(1));
-            var accounts = soak.Peers.Select(peer => peer.AccountId).ToList();
-            soak.Peers.Clear();
-            soak.Peers.AddRange(accounts.Select(account => soak.Host.SignIn(soak.Host.Server.Accounts[account])));
-            soak.Moderator = soak.Host.SignIn(soak.Host.Server.Accounts[soak.Moderator.AccountId]);
+            var open = soak.UnpaidBets();
+            foreach (var peer in soak.Peers) peer.Inbox.Clear();
+            // Either anywhere in what moves money, or in the few writes of a draw or a race.
+            var (atWrite, tables) = soak.Random.Next(2) == 0 ? (soak.Random.Next(1, 40), WriteKill.MoneyTables) : (soak.Random.Next(1, 6), RoundTables);
+            using var kill = new WriteKill(soak.Host.Server.Db, atWrite, tables);
+            kill.Through(soak.Host, () => soak.Host.Advance(soak.Random.Next(5, 150)));
+            var told = soak.Peers.Any(peer => peer.Has("211"));
+            if (kill.Fired) soak.Restart(kill);
+            // A draw or a race that was stored or told was paid with it.
+            var db = soak.Host.Server.Db;
+            foreach (var ((game, round), bets) in open)
+            {
+                var (stored, paid) = game == "lottery"
+                    ? (db.Number($"select count(*) from lottery_draws where id = {round}"), db.Number($"select count(win) from lottery_bets where draw = {round}"))
+                    : (db.Number($"select count(*) from horse_races where id = {round}"), db.Number($"select count(win) from horse_bets where race = {round}"));
+                Assert.True(stored == 0 ? game == "lottery" || !told : paid == bets, $"The {game} round {round}, stored {stored}, has {paid} of its {bets} bets paid.");
+            }
+        }),
+        new("delete a letter", (soak, peer) =>
+        {
+            var letters = peer.Post("/users/inbox").Items.Select(letter => letter["id"].Text).ToList();
+            if (letters.Count > 0) peer.Post("/users/removeinbox", ("remove_id", soak.Pick(letters)));
+        }),
+        new("send one request twenty times at once", (soak, peer) =>
+        {
+            var send = soak.Pick(Repeated)(soak, peer);
+            // Whatever checks a code waits, so that all twenty pass the check before any goes on.
+            soak.Host.CodeWork.Holding = true;
+            for (var copy = 0; copy < 20; copy++) send();
+            soak.Host.CodeWork.Release();
         }),
         new("lose the link and sign in again", (soak, peer) =>
         {
@@ -99,7 +164,7 @@ sealed class MoneySoak(TestServer host, int seed)
         {
             if (peer.Client.Rooms.FirstOrDefault(room => room.GroupId == "Clan") is not { } room)
                 peer.SendZone("requestJoinClan", ("clanid", Clans.Lotus.Id));
-            else if (soak.Random.Next(3) == 0) peer.Client.Send(new GamePacket(CommandKey.REQUEST_CUU_TRO), room);
+            else if (soak.Random.Next(3) == 0) soak.AskForHelp(peer);
             else peer.Client.Send(new GamePacket(CommandKey.CONTRIBUTE_CLAN).Put("chip", soak.Amount(1_000_000, 20_000_000)), room);
         }),
         new("buy an estate", (soak, peer) =>
@@ -141,13 +206,7 @@ sealed class MoneySoak(TestServer host, int seed)
             var token = soak.Random.Next(4) == 0 && soak.tokens > 0 ? soak.tokens : ++soak.tokens;
             peer.Post(path, ("store", "googleplay"), ("product_id", product), ("purchase_token", $"soak-{peer.AccountId}-{token}"));
         }),
-        new("top up by card", (soak, peer) =>
-        {
-            var path = soak.Pick(["/payment/cardcharging2", "/payment/gemCard", "/eventtop/cardcharging", "/payment/xamcard", "/payment/wheelcard"]);
-            var pin = soak.Random.Next(6) == 0 ? "000123456" : $"{++soak.cards + 10_000_000}";
-            peer.Post(path, ("cardtype", soak.Pick(Carriers)), ("cardprice", soak.Pick(["10000", "20000", "50000"])), ("code", pin),
-                ("serial", "987654321"), ("hammer_type", "iron"));
-        }),
+        new("top up by card", (soak, peer) => soak.Card(peer)()),
         new("use a gift code", (soak, peer) => peer.Post("/event/giftcode", ("code", soak.Pick(GiftCodes)))),
         new("claim an accumulation milestone", (soak, peer) => peer.Post("/users/receiveaccumulation", ("receive_index", soak.Random.Next(0, 4)))),
         new("play the event's game", (soak, peer) =>
@@ -231,6 +290,56 @@ sealed class MoneySoak(TestServer host, int seed)
     }
 
     readonly Dictionary<TestPeer, (string, string)> entered = [];
+
+    /// <summary>Starts again on the database as it was left, with the players signed in again; a kill is undone first, as a restart finds the file.</summary>
+    void Restart(WriteKill? kill = null)
+    {
+        Host.Stop();
+        kill?.Dispose();
+        Host.Start();
+        Host.Server.Feature<EventHall>().Open(TimeSpan.FromHours(1));
+        var accounts = Peers.Select(peer => peer.AccountId).ToList();
+        Peers.Clear();
+        Peers.AddRange(accounts.Select(account => Host.SignIn(Host.Server.Accounts[account])));
+        Moderator = Host.SignIn(Host.Server.Accounts[Moderator.AccountId]);
+    }
+
+    /// <summary>How many times each player asked for a rescue while none of theirs waited: a rescue answers one of those at most.</summary>
+    public Dictionary<string, int> HelpAsked { get; } = [];
+
+    void AskForHelp(TestPeer peer)
+    {
+        if (!peer.Client.Rooms.Any(room => room.GroupId == "Clan")) return;
+        if (Host.Server.Db.Number($"select count(*) from clan_help_requests where account = {peer.AccountId}") == 0)
+            HelpAsked[peer.AccountId] = HelpAsked.GetValueOrDefault(peer.AccountId) + 1;
+        peer.SendClan(CommandKey.REQUEST_CUU_TRO);
+    }
+
+    /// <summary>The bets of each lottery draw and horse race still to be settled.</summary>
+    Dictionary<(string, long), long> UnpaidBets() => Host.Server.Db.Query($"""
+        select 'lottery', draw, count(*) from lottery_bets where win is null group by draw
+        union all select 'horses', race, count(*) from horse_bets where win is null group by race
+        """, row => (row.GetString(0), row.GetInt64(1), row.GetInt64(2))).ToDictionary(row => (row.Item1, row.Item2), row => row.Item3);
+
+    /// <summary>
+    /// A new card, sometimes one that the carrier refuses, of any face value, for any path that takes cards. A card that is refused is
+    /// left unspent.
+    /// </summary>
+    Action Card(TestPeer peer)
+    {
+        var path = Pick(["/payment/cardcharging2", "/payment/gemCard", "/eventtop/cardcharging", "/payment/xamcard", "/payment/wheelcard", "/payment/hammercard"]);
+        var pin = Random.Next(6) == 0 ? "000123456" : $"{++cards + 10_000_000}";
+        (string, object)[] form = [("cardtype", Pick(Carriers)), ("cardprice", Pick(ScratchCards.FaceValues)), ("code", pin), ("serial", "987654321"),
+            ("hammer_type", Pick(["silver_hammer", "gold_hammer"]))];
+        var digest = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(pin)));
+        return () =>
+        {
+            var spent = Host.Server.Db.Number($"select count(*) from cards where pin_digest = {digest} and status = 1");
+            var answer = peer.Post(path, form);
+            var spentNow = Host.Server.Db.Number($"select count(*) from cards where pin_digest = {digest} and status = 1");
+            Assert.True(answer["status"].Text == "1" || spentNow == spent, $"A card refused on {path} for {form[1]} was spent: {answer}");
+        };
+    }
 
     void BetInDiceRoom(TestPeer peer, string command, object kind)
     {

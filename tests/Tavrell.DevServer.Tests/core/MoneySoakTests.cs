@@ -56,5 +56,11 @@ public sealed class MoneySoakTests
                 + (select count(*) from inbox where chip < 0 or gem < 0)
             """);
         Assert.True(negative == 0, $"Seed {seed}: {negative} balances below zero.");
+        foreach (var peer in soak.Peers)
+        {
+            var rescues = host.Server.Db.Number($"select count(*) from journal where account = {peer.AccountId} and reason = 'clan rescue'");
+            Assert.True(rescues <= soak.HelpAsked.GetValueOrDefault(peer.AccountId),
+                $"Seed {seed}: {rescues} rescues for {soak.HelpAsked.GetValueOrDefault(peer.AccountId)} requests for help.");
+        }
     }
 }

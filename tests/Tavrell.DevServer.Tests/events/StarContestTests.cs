@@ -21,6 +21,9 @@ public sealed class StarContestTests : IDisposable
         Assert.Equal((0, 1_000_000L), Guess(lan, competitors[0], 100_000));  // an int is not a stake
         Assert.Equal((0, 1_000_000L), Guess(lan, "someone else", 100_000L));
         Assert.Equal((0, 1_000_000L), Guess(lan, competitors[0], 2_000_000L));
+        host.SetChips(lan.AccountId, long.MaxValue / 2);
+        Assert.Equal((0, long.MaxValue / 2), Guess(lan, competitors[0], long.MaxValue / 2));  // its prize could not be held
+        host.SetChips(lan.AccountId, 1_000_000);
         Assert.Equal((1, 900_000L), Guess(lan, competitors[0], 100_000L));
         Assert.Equal((1, 700_000L), Guess(lan, competitors[1], 200_000L));
         var listed = Init(lan).GetSFSArray("competitors")!.Objects.First();

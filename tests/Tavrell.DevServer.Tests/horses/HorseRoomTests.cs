@@ -9,6 +9,17 @@ public sealed class HorseRoomTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
+    public void ABetWhosePrizeCouldNotBeHeldIsNotTaken()
+    {
+        var lan = Enter("lan");
+        host.SetChips(lan.AccountId, long.MaxValue / 2);
+        lan.SendRoom("112", ("slot", "2-5"), ("bm", long.MaxValue / 4));
+        lan.SendRoom("112", ("slot", "1-3"), ("bm", 10_000L));
+        Assert.Equal("1-3", lan.WaitFor("112").GetString("slot"));
+        Assert.Equal(long.MaxValue / 2 - 10_000, lan.Chips);
+    }
+
+    [Fact]
     public void ARaceTakesBetsRunsInTheDrawnOrderAndPaysTheWinningPair()
     {
         host.Server.Feature<HorseRoom>().Order = () => [5, 2, 1, 3, 4, 6];

@@ -51,6 +51,17 @@ public sealed class FruitMachineTests : IDisposable
     }
 
     [Fact]
+    public void ARunWhoseWinCouldNotBeCountedIsRefusedWhole()
+    {
+        host.Server.Ledger.Post("test", new Posting(lan.AccountId, 1_000_000_000, Currency.BarPoint));
+        Machine.Cell = () => 0;
+
+        Assert.Equal(-2, lan.Post("/bargame/go", ("bet_items", "8:100000000"))["status"].Int);
+        Assert.Equal(1_000_000_000, Points);
+        Assert.Equal(1_000_000_000 - 5_000_000 + 250_000_000, lan.Post("/bargame/go", ("bet_items", "8:5000000"))["current_point"].Int);
+    }
+
+    [Fact]
     public void PointsAreSoldOnlyInWholeGemsAndNeverBeyondWhatIsHeld()
     {
         lan.Post("/bargame/gemtopoint", ("gem", 2));

@@ -26,6 +26,7 @@ public sealed class ChatList : ScrollView
 
     public IReadOnlyList<Messager> Lines => [.. lines.Select(entry => entry.Line)];
 
+
     /// <summary>
     /// Appends the room's backlog in its order. The backlog holds the room's lines up to the request, also those that came live
     /// since the room was joined, so it replaces an earlier backlog and each live line that it holds; the lines that it cannot
@@ -44,7 +45,10 @@ public sealed class ChatList : ScrollView
         foreach (var line in backlog) Add(line, capped, colour: null, fromBacklog: true);
     }
 
-    Node Empty { get; }
+    Label Empty { get; }
+
+    /// <summary>What the list says while it has no line.</summary>
+    public string EmptyText { get => Empty.Text; set => Empty.Text = value; }
 
     /// <summary>Adds a line at the end; with <paramref name="capped"/> the oldest goes first when the list is over its cap.</summary>
     public void Add(Messager line, bool capped = true, SKColor? colour = null) => Add(line, capped, colour, fromBacklog: false);

@@ -3,6 +3,8 @@ namespace Tavrell.Client.Community;
 /// <summary>The face of the social panel: the six tabs down the left, the list of the open tab, and the line to type in.</summary>
 public sealed class SocialPanelView : Modal
 {
+    public const string ChooseAFriend = "Chọn một người bạn để trò chuyện.";
+
     public const float BodyWidth = 1160, ListHeight = 520, FriendsWidth = 390;
 
     public SocialPanelView(Action send, Action close, Action<Messager> lineTapped)
@@ -18,7 +20,7 @@ public sealed class SocialPanelView : Modal
         TienIch = new SideTab("Icon/Toolbox", "Tiện ích", group);
         ChatAllContainer = new ChatList(BodyWidth, ListHeight, lineTapped, "Chưa có ai trò chuyện. Hãy gửi lời chào!");
         ChatBangContainer = new ChatList(BodyWidth, ListHeight, lineTapped, "Chưa có tin nhắn nào trong bang.");
-        FriendsChatContainer = new ChatList(BodyWidth - FriendsWidth - 16, ListHeight, emptyText: "Chọn một người bạn để trò chuyện.");
+        FriendsChatContainer = new ChatList(BodyWidth - FriendsWidth - 16, ListHeight, emptyText: ChooseAFriend);
         FriendsContainer = new Column(8) { Align = Align.Start };
         InviteFriendContainer = new Column(8) { Align = Align.Start };
         FriendsArea = new Row(16,

@@ -115,6 +115,7 @@ public sealed class FriendBook(SocialPanelView view, Action markFriends, Action 
         foreach (var invite in view.InviteFriendContainer.Children.ToList()) invite.Destroy();
         view.FriendsChatContainer.Clear();
         (curIdFriendChat, isGetFriend) = (None, false);
+        ShowChatHint();
         view.ShowEmptyNotices();
     }
 
@@ -122,6 +123,7 @@ public sealed class FriendBook(SocialPanelView view, Action markFriends, Action 
     {
         if (list is null) return;
         curIdFriendChat = None;
+        ShowChatHint();
         ClearRows();
         var online = list.GetArray("list_onl")?.Objects.Select(entry => FriendEntry.Of(entry, online: true)) ?? [];
         var offline = list.GetArray("list_off")?.Objects.Select(entry => FriendEntry.Of(entry, online: false)) ?? [];
@@ -142,7 +144,12 @@ public sealed class FriendBook(SocialPanelView view, Action markFriends, Action 
         curIdFriendChat = row.sfsId;
         row.ShowMessage();
         view.chatInputGroup.Shown = true;
+        ShowChatHint();
     }
+
+    // Without a friend chosen the empty list says how to start; with one, that nothing was said yet.
+    void ShowChatHint() => view.FriendsChatContainer.EmptyText =
+        curIdFriendChat == None ? SocialPanelView.ChooseAFriend : "Chưa có tin nhắn nào. Hãy gửi lời chào!";
 
     void AddInvite(FriendRequest request)
     {
@@ -165,6 +172,7 @@ public sealed class FriendBook(SocialPanelView view, Action markFriends, Action 
         var other = first == MyInfo.ID ? second : second == MyInfo.ID ? first : null;
         if (FriendItemList.Find(row => row.uId == other) is not { } row) return;
         if (row == Open) curIdFriendChat = None;
+        ShowChatHint();
         FriendItemList.Remove(row);
         row.Destroy();
         view.ShowEmptyNotices();

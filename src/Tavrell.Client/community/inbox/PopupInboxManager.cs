@@ -94,8 +94,8 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
         }
         var letter = curInbox;
         var received = packet.GetLong("receive");
-        var gift = letter.HasChips ? $"{(received != 0 ? Packed.Write(received) : letter.Chip)} Chip "
-            : letter.HasGems ? $"{(received != 0 ? Packed.Write(received) : letter.Gem)} Gem " : "";
+        var gift = letter.HasChips ? $"{(received != 0 ? Utilities.GetStringVipPointByLong(received) : letter.Chip)} Chip "
+            : letter.HasGems ? $"{(received != 0 ? Utilities.GetStringVipPointByLong(received) : letter.Gem)} Gem " : "";
         AlertController.api.showAlert("Đã Nhận: " + gift);
         // Gems have no refresh of their own: the next answer that carries them shows them.
         AcceptedBalance.Write(Balance.Chip, packet.param["chip"] as long?);

@@ -161,7 +161,7 @@ public sealed class ProposalLetters : Node
     public void Open_Pan_XacNhan_3()
     {
         SoundManager.PlayClick();
-        Txt_XacNhan_DongY_3.Text = Vows.Text(TEN_NG_CAUHON, MyInfo.ID_GioiTinh);
+        Txt_XacNhan_DongY_3.Text = Vows.Text(TEN_NG_CAUHON, wedding.ID_GioiTinh);
         Pan_XacNhan_DongY.Hide();
         Pan_XacNhan_3.Show();
     }

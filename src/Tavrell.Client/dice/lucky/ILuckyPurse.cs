@@ -11,6 +11,9 @@ public interface ILuckyPurse
     /// <summary>A round's pay-out carries the player's points as a fifth value.</summary>
     bool PaysPoints => false;
 
+    /// <summary>Asks the server for the balance that an accepted answer lacked.</summary>
+    void AskBalance() => SFS.Instance.SendZoneRefreshData();
+
     /// <summary>Takes the balances of a round's pay-out, once its winnings are shown.</summary>
     void Settle(LuckyPayout payout) => Balance = payout.Balance;
 }

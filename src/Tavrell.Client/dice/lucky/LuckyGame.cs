@@ -134,12 +134,14 @@ public sealed class LuckyGame : Node
         return true;
     }
 
+    /// <summary>An accepted bet shows its stakes even when it lacks the balance, which is then asked for.</summary>
     bool BetResponse(GamePacket packet)
     {
-        if (Pair(packet, Param.luckyUserBet) is not { } own || packet.param[Param.NowMoney] is not long balance || !ShowPot(packet))
+        if (Pair(packet, Param.luckyUserBet) is not { } own || !ShowPot(packet))
             return false;
         board.ShowOwnStakes(own);
-        purse.Balance = balance;
+        if (packet.param[Param.NowMoney] is long balance) purse.Balance = balance;
+        else purse.AskBalance();
         return true;
     }
 

@@ -86,6 +86,7 @@ public sealed partial class StarContests
             return Refused(answer, "Thần bài này không có trong giải.");
         if (request.param["betmoney"] is not long amount || amount < MinBetting)
             return Refused(answer, $"Bạn phải dự đoán ít nhất {Utilities.GetStringMoneyByLong(MinBetting)} chip.");
+        if (Amount.Product(amount, WinRatio) is null) return Refused(answer, "Số chip dự đoán vượt quá mức có thể trả thưởng.");
         var staked = server.Ledger.TryBuy("star prediction " + contest, player.AccountId, amount, Currency.Chip, () => server.Db.Execute(
             $"insert into star_predictions values ({contest}, {player.AccountId}, {competitor}, {amount}, {WinRatio}, {Now})"));
         return staked ? answer.Put("status", 1).Put("chip", player.Chips) : Refused(answer, "Bạn không đủ chip để dự đoán.");
