@@ -36,19 +36,22 @@ public sealed class PopupAchivementManager : Dialog
     Board shown = Board.First;
     int asked;
 
+    const float ScrollRoom = 24;
+
     public PopupAchivementManager() : base("BẢNG XẾP HẠNG")
     {
         Panel.Add(MoneyPill.ChipsOnFrame());
         ownTotal = new Row(10, Theme.Muted("Bạn đã nạp", 22), txtTienDaNap).Hidden();
+        // A row's stripe runs the width of the table, under the estate button or the room it leaves.
         list = new ListView<TopEntry, Node>(62, () => new Row(10,
                 new RankRow(Columns, 5), new RankRow(FirstColumns), Theme.QuietButton("Xem tài sản", null, 190, 52))
-        { Justify = Align.Start },
+        { Justify = Align.Start, Width = headings.Width + 200 - ScrollRoom },
             (row, entry, index) =>
             {
                 var ranks = row.Children.OfType<RankRow>().ToList();
                 var (rank, view) = (ranks[shown == Board.First ? 1 : 0], row.Children.OfType<TextButton>().Single());
                 (ranks[0].Shown, ranks[1].Shown) = (rank == ranks[0], rank == ranks[1]);
-                rank.Background = shown == Board.First && index % 2 == 0 ? Looks.ListRow(0) : null;
+                row.Background = shown == Board.First && index % 2 == 0 ? Looks.ListRow(0) : null;
                 rank.Medals = shown == Board.First ? 3 : 5;
                 if (entry.Name is null)
                     rank.Clear();
