@@ -111,7 +111,7 @@ public sealed class PopupAchivementManager : Dialog
         Loading.Shown = true;
         API.Instance.RequestTopNapTien(mode, answer =>
         {
-            if (ask != asked)
+            if (ask != asked || IsDestroyed)
                 return;
             Loading.Shown = false;
             var data = JsonTree.Parse(answer)["data"];
@@ -157,7 +157,7 @@ public sealed class PopupAchivementManager : Dialog
         };
         request(answer =>
         {
-            if (ask != asked)
+            if (ask != asked || IsDestroyed)
                 return;
             Loading.Shown = false;
             if (Read(tab, answer) is { } entries)
