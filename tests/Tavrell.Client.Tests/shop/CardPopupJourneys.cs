@@ -27,19 +27,21 @@ public sealed class CardPopupJourneys : IDisposable
         Assert.Equal(("", ""), (popup.Form.Pin.Text, popup.Form.Serial.Text));
     }
 
-    [Fact]
-    public void AHammerPackTellsTheEventItsNewCountAndTheServersMessage()
+    [Theory]
+    [InlineData("""{"silver_hammer":2,"gold_hammer":7}""", true)]
+    [InlineData("""{"silver_hammer":2}""", false)]
+    public void AHammerPackTellsTheEventItsNewCountAndTheServersMessage(string items, bool counted)
     {
         var popup = Open();
         var hammers = game.Show(new Hammers());
-        game.Web.Answer("/payment/hammercard", """{"status":1,"msg":"Mua búa thành công","items":{"silver_hammer":2,"gold_hammer":7}}""");
+        game.Web.Answer("/payment/hammercard", $$"""{"status":1,"msg":"Mua búa thành công","items":{{items}}}""");
         popup.Init("50000", CardGoods.SilverHammers);
         popup.Init("50000", CardGoods.GoldHammers);
         FillCard();
         game.Tap("Nạp thẻ");
 
         Assert.Equal("gold_hammer", game.Web.CallsTo("/payment/hammercard").Single().Form!.Last().Value);
-        Assert.Equal([(CardGoods.GoldHammers, 7)], hammers.Counts);
+        Assert.Equal(counted ? [(CardGoods.GoldHammers, 7)] : [], hammers.Counts);
         Assert.True(game.Sees("Mua búa thành công"));
         game.Tap("Đồng Ý");
         Assert.False(popup.Shown);

@@ -248,6 +248,24 @@ public sealed class TopUpJourneys : IDisposable
     }
 
     [Fact]
+    public void ABuildWithoutTheStoreAndWithPaymentsOffShowsTheCardsWithoutAnySectionToggle()
+    {
+        game.Web.Edit("/users/login", answer => answer.Replace("\"payment_status\":1", "\"payment_status\":0"));
+        game.AtHome("lananh88");
+        game.Web.Answer("/users/checkpayment/", """{"payment_status":0}""");
+        game.Do(() => MyInfo.IS_APK_PURE = true);
+        var popup = game.Show(new PopupShopManager());
+        game.Do(() =>
+        {
+            popup.Init(() => { }, popup.Hide);
+            popup.Show(byGem: false);
+        });
+        game.UntilSees("10.000 Đ");
+
+        Assert.Equal((false, false, false), (game.Sees("Kho ứng dụng"), game.Sees("Thẻ cào"), game.Sees("SMS")));
+    }
+
+    [Fact]
     public void TheDesktopSwitchOffersCardsInPlaceOfTheStore()
     {
         using var desktop = new Journey(configure: settings => settings with { PC_Version = true });

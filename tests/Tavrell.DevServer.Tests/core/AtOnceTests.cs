@@ -68,10 +68,10 @@ public sealed class AtOnceTests
         }, (_, lan) => lan.Post("/users/receiveaccumulation", ("receive_index", 0))),
         new Case("a withdrawal of the whole safe while its code is checked", host =>
         {
-            var lan = host.SignIn("lan");
+            var lan = host.SignIn("lan", vipLevel: 1);
             lan.Post("/userbank/createsecret", ("email", "lan@example.vn"), ("secret", "2468"));
             lan.SendZone(MoneyCommands.DEPOSIT_BANK, ("chip", 5_000_000L));
-            host.SlowWork.Holding = true;
+            host.CodeWork.Holding = true;
             return lan;
         }, (_, lan) => lan.SendZone(MoneyCommands.WITHDRAW_BANK, ("secret", "2468"), ("chip", 5_000_000L))));
 
@@ -85,8 +85,10 @@ public sealed class AtOnceTests
         using var host = new TestServer();
         var peer = request.Arrange(host);
         for (var copy = 0; copy < copies; copy++) request.Send(host, peer);
-        host.SlowWork.Holding = false;
-        host.SlowWork.Release();
+        // A check of a code is held until every copy has been sent, so that the copies (as many as the limit of tries lets through)
+        // wait for it together.
+        if (host.CodeWork.Holding) Assert.InRange(host.CodeWork.Waiting, Math.Min(copies, 2), copies);
+        host.CodeWork.Release();
         host.Advance(30);
         return Picture(host);
     }

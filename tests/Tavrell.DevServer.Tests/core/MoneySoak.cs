@@ -106,9 +106,9 @@ sealed class MoneySoak(TestServer host, int seed)
         {
             var send = soak.Pick(Repeated)(soak, peer);
             // Whatever checks a code waits, so that all twenty pass the check before any goes on.
-            soak.Host.SlowWork.Holding = true;
+            soak.Host.CodeWork.Holding = true;
             for (var copy = 0; copy < 20; copy++) send();
-            soak.Host.SlowWork.Release();
+            soak.Host.CodeWork.Release();
         }),
         new("lose the link and sign in again", (soak, peer) =>
         {

@@ -133,14 +133,14 @@ public sealed class PopupCardControll : Dialog
         ClosePopupCard();
     }
 
+    /// <summary>A bought pack sets the event's count of its hammers, when the answer gives that count.</summary>
     void BuyTurnComplete(string answer)
     {
         var tree = JsonTree.Parse(answer);
-        if (tree["status"].Int == 1 && Stage.Find<IHammerCounts>() is { } hammers)
-        {
-            if (HammerType == "silver_hammer") hammers.CapNhatBuaSauKhiMua(CardGoods.SilverHammers, tree["items"]["silver_hammer"].Int);
-            if (HammerType == "gold_hammer") hammers.CapNhatBuaSauKhiMua(CardGoods.GoldHammers, tree["items"]["gold_hammer"].Int);
-        }
+        var kind = HammerType switch { "silver_hammer" => CardGoods.SilverHammers, "gold_hammer" => CardGoods.GoldHammers, _ => 0 };
+        if (tree["status"].Int == 1 && kind != 0 && tree["items"][HammerType].IntOrNull is { } count
+            && Stage.Find<IHammerCounts>() is { } hammers)
+            hammers.CapNhatBuaSauKhiMua(kind, count);
         AlertController.api.showAlert(Domain.Account.ServerMessage.Of(tree), ClosePopupCard);
     }
 }

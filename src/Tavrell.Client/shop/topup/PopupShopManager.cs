@@ -116,7 +116,7 @@ public sealed partial class PopupShopManager : Dialog, ITopUpPopup, ITopUpCards
     {
         var (card, sms) = GameHelper.EnablePayment ? (GameHelper.CardPayment.card, GameHelper.CardPayment.sms) : (false, false);
         foreach (var tab in new[] { chipTab, gemTab })
-            (tab.toggleCard.Shown, tab.toggleSMS.Shown) = (card || (MyInfo.PC_VERSION || MyInfo.IS_APK_PURE), sms);
+            (tab.toggleCard.Shown, tab.toggleSMS.Shown) = (card || MyInfo.PC_VERSION, sms);
     }
 
     /// <summary>Shows a store result; its OK shows a waiting VIP upgrade once.</summary>

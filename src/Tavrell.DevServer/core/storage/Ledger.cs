@@ -28,7 +28,9 @@ public sealed class Ledger
             create table if not exists house (reason text, currency integer, amount integer not null, primary key (reason, currency))
             """);
         // A book kept in floating point no longer adds up to the unit: such a file is refused before anything is written to it.
-        if (db.Number($"select (select count(*) from house where typeof(amount) != 'integer') + (select count(*) from balances where typeof(amount) != 'integer')") > 0)
+        if (db.Number($"""
+            select (select count(*) from house where typeof(amount) != 'integer') + (select count(*) from balances where typeof(amount) != 'integer')
+            """) > 0)
             throw new InvalidDataException("The house's book or a balance holds an amount that is not a whole number.");
         // Whatever was still at stake when the server stopped was never settled.
         foreach (var pot in db.Query($"select pot from stakes union select pot from held_stakes", row => row.GetString(0))) Refund(pot);
