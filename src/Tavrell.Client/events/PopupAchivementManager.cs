@@ -22,18 +22,21 @@ public sealed class PopupAchivementManager : Dialog
     readonly Label txtTienDaNap = Theme.Money("", 26).Hidden(), txtToggleTopEvent = Theme.Strong("", 24).Hidden();
     int asked;
 
+    const float ScrollRoom = 24;
+
     public PopupAchivementManager() : base("BẢNG XẾP HẠNG")
     {
         Panel.Add(MoneyPill.ChipsOnFrame());
         var headings = RankRow.Headings(Columns);
         valueHeading = headings.Children.OfType<Label>().Last();
+        // A row's stripe runs the width of the table, under the estate button or the room it leaves.
         list = new ListView<TopEntry, Node>(62, () => new Row(10,
                 new RankRow(Columns, 5), Theme.QuietButton("Xem tài sản", null, 190, 52))
-        { Justify = Align.Start },
+        { Justify = Align.Start, Width = headings.Width + 200 - ScrollRoom },
             (row, entry, index) =>
             {
                 var (rank, view) = (row.Children.OfType<RankRow>().Single(), row.Children.OfType<TextButton>().Single());
-                rank.Background = entry.Medals == 3 && index % 2 == 0 ? Looks.ListRow(0) : null;
+                row.Background = entry.Medals == 3 && index % 2 == 0 ? Looks.ListRow(0) : null;
                 rank.Medals = entry.Medals;
                 rank.Fill(index + 1, entry.Name, entry.Value);
                 (view.Shown, view.Clicked) = (entry.AccountId is not null, () => XemTaiSan(entry.AccountId!));
