@@ -57,11 +57,11 @@ public sealed partial class DuanguaController
         }
         var strip = new Row(8, [Theme.Muted("Về nhất:", 22), .. lstHistoryWin.Select(label =>
             new Row(0, label) { Background = Looks.Pill, Padding = new(14, 4), Shown = false })]);
-        var clock = new Row(12, Theme.Muted("Thời gian cược", 22), TxtTimeBet) { Background = Looks.Plate, Padding = new(20, 4) };
+        var clock = new Row(12, Theme.Muted("Thời gian cược", 22), TxtTimeBet) { Background = Looks.Plate, Padding = new(20, 2) };
         AddRange(
             new Backdrop(Palette.Backdrop),
             bgBetBoardPanel, panelBetBoard, panelGameRun,
-            new Row(40, strip, clock) { Width = 1540 }.At(0, 318),
+            new Row(40, strip, clock) { Width = 1540 }.At(0, 334),
             UserInfoDuaNgua.Anchored(Anchor.BottomLeft, 24, 18),
             stakes.At(300, -378),
             lstBetWhenHorseRun.At(390, -368),

@@ -35,14 +35,15 @@ public sealed partial class PopupLotteryManager
         { Width = BodyWidth };
         MID = MainPanel();
         var body = new Node { Size = new(BodyWidth, BodyHeight) }.Holding(MID, Bet, History, Result, Statistical);
-        // Below the home screen's header, which stays in sight as over any popup of the home screen.
+        // Below the home screen's header, which stays in sight as over any popup of the home screen, and down over the whole of
+        // its dock, whose captions would otherwise peep out under the edge.
         // The ticker runs on the line under the top row.
         Add(new Column(14, top, Theme.Rule(BodyWidth).Holding(new TickerBand(900).At(0, -8)), body)
         {
             Background = Looks.Dialog,
             Padding = new(36, 16),
             BlocksPointer = true,
-        }.At(0, -52));
+        }.At(0, -66));
         foreach (var panel in new Node[] { Bet, History, Result, Statistical }) panel.Shown = false;
     }
 

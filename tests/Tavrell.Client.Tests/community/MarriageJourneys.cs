@@ -51,7 +51,8 @@ public sealed class MarriageJourneys : IDisposable
         lan.Click("Con đồng ý");
         lan.UntilSees("Chúc mừng daigiaAn và LanAnh đã nên duyên vợ chồng!");
         lan.Click("Đồng Ý");
-        Assert.False(lan.One<WEDDINGCONTROLL>().BtnLyHon.Shown);
+        lan.UntilSees("Hello hai vợ chồng LanAnh my name Nguyệt Lão\n hai bạn thật đẹp đôi.");
+        Assert.True(lan.One<WEDDINGCONTROLL>().BtnLyHon.Shown);
 
         foreach (var player in new[] { an, lan })
         {

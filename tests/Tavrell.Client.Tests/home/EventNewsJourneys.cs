@@ -31,9 +31,18 @@ public sealed class EventNewsJourneys : IDisposable
         game.SavePicture("home/event-news-winners");
         game.Tap("Close", "Tết sum vầy");
         Assert.True(game.Sees("3B"));
+        game.SavePicture("home/event-news-festival");
         game.Tap("Close");
         Assert.Empty(game.All<SuKienController>());
     }
+
+    [Theory]
+    [InlineData("Đua top Tiến Lên", "Home/Tile/TienLen")]
+    [InlineData("Vua Mậu Binh", "Home/Tile/MauBinh")]
+    [InlineData("Tuần lễ tài xỉu mini", "Home/Tile/TaiXiuMini")]
+    [InlineData("Tết sum vầy", "Home/News/Festival")]
+    public void AnEventsBannerShowsTheGameThatItsTitleNames(string title, string picture) =>
+        Assert.Equal(picture, EventBanner.PictureOf(title));
 
     [Theory]
     [InlineData("""{"status":1,"data":[]}""")]

@@ -139,23 +139,46 @@ public sealed class PigEventJourneys : IDisposable
         Assert.Equal(game.Server.Server.Ledger.Balance(game.Me.ID), game.Me.CHIP);
     }
 
+    [Theory]
+    [InlineData("/event/rewardhammer", "iron_hammer", 1)]
+    [InlineData("/payment/hammer", "gold_hammer", 3)]
+    public void HammersGainedWithoutTheirCountInTheAnswerAreCountedFromTheEventsData(string path, string missing, int pig)
+    {
+        game.Web.Edit(path, text => text.Replace($"\"{missing}\"", "\"lost\"", StringComparison.Ordinal));
+        OpenEvent();
+        game.Click($"Pig{pig}");
+        if (pig == 1) game.Step(LocalVideo.Seconds + 0.5);
+        else
+        {
+            BuyThreeGoldHammers();
+            game.Do(Panel.ThoatPanelShop);
+        }
+        game.Until(() => Caption(pig) == "Đập Heo", 5);
+
+        Assert.Equal(Pigs.Count(game.Me.ID, pig), Panel.HammersOf(pig));
+        Assert.Equal(Packed.Write(Pigs.Count(game.Me.ID, pig)), ((Label)game.Find($"Hammers{pig}")).Text);
+    }
+
     [Fact]
     public void HammersBoughtInTheStoreAreCountedByTheKindThatTheAnswerNames()
     {
-        game.Click("NextGames");
-        game.Step(0.6);
-        game.Click("Đập Heo");
-        game.Step(0.3);
+        OpenEvent();
         game.Click("Pig3");
+        BuyThreeGoldHammers();
+        Assert.Equal("3", ((Label)game.Find("ShopHammers")).Text);
+        Panel.ThoatPanelShop();
+        Assert.Equal(("Đập Heo", "3"), (Caption(3), ((Label)game.Find("Hammers3")).Text));
+        Assert.Equal(3, game.Server.Server.Feature<DevServer.Slots.PigEvent>().Count(game.Me.ID, 3));
+    }
+
+    /// <summary>The first pack of the gold hammers' shop, bought in the store; the shop stays open.</summary>
+    void BuyThreeGoldHammers()
+    {
         game.Step(0.3);
         game.Click("Store 3");
         game.Step(0.3);
         game.Click("Mua");
         game.UntilSees("Bạn đã mua 3 búa.", 5);
         game.Click("Đồng Ý");
-        Assert.Equal("3", ((Label)game.Find("ShopHammers")).Text);
-        Panel.ThoatPanelShop();
-        Assert.Equal(("Đập Heo", "3"), (Caption(3), ((Label)game.Find("Hammers3")).Text));
-        Assert.Equal(3, game.Server.Server.Feature<DevServer.Slots.PigEvent>().Count(game.Me.ID, 3));
     }
 }

@@ -129,6 +129,27 @@ public sealed class SpecialWheelJourneys : IDisposable
         Assert.True(game.Me.SPEC_WHEEL > 0);
     }
 
+    [Fact]
+    public void TurnsBoughtInTheStoreWithoutTheirCountAreStillBoughtAndAskedForAgain()
+    {
+        game.Web.Edit("/payment/wheel", text => text.Replace("\"current_wheel\"", "\"lost\"", StringComparison.Ordinal));
+        game.Click("NextGames");
+        game.Step(0.6);
+        game.Click("Vòng Quay");
+        game.Step(0.3);
+        var asked = game.Wire.Requests("145").Count;
+        game.Click("Mua lượt");
+        game.Click("Pack1");
+        game.UntilSees("CỬA HÀNG THỬ", 5);
+        game.Click("Mua");
+        game.Until(() => game.Web.CallsTo("/payment/wheel").Count == 1, 5);
+        game.Step(0.5);
+
+        Assert.False(game.Sees("MUA LƯỢT QUAY"));
+        Assert.Equal(asked + 1, game.Wire.Requests("145").Count);
+        Assert.Equal((1, 1L), (game.Me.SPEC_WHEEL, game.Server.Server.Ledger.Balance(game.Me.ID, DevServer.Currency.SpecialWheelTurn)));
+    }
+
     /// <summary>A good card of 20,000 đồng, entered as far as its confirmation.</summary>
     void EnterACard()
     {

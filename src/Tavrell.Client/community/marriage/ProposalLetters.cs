@@ -206,7 +206,10 @@ public sealed class ProposalLetters : Node
     void RspTraLoi_CauHon(string answer)
     {
         var tree = JsonTree.Parse(answer);
-        if (tree["status"].IntOrNull == 1) AlertController.api.showAlert(tree["msg"].Text);
+        if (tree["status"].IntOrNull != 1) return;
+        AlertController.api.showAlert(tree["msg"].Text);
+        // A wedding shows at once: the couple's state is read again rather than after the panel is opened anew.
+        if (REPLY == 1) wedding.LayDuLieu_TinhTrangHonNhan();
     }
 
     Action<string> Alive(Action<string> handle) => value =>

@@ -104,9 +104,12 @@ public sealed class WEDDINGCONTROLL : Modal
 
     public void Init()
     {
-        API.Instance.RequestGet_TinhTrangHonNhan(MyInfo.ID, Alive<string>(RspLayTinhTrangHonNhan));
+        LayDuLieu_TinhTrangHonNhan();
         API.Instance.RequestGet_DanhSachNhan(Alive<string>(RspNhan));
     }
+
+    /// <summary>Reads the marital state again; the panel shows what the answer says.</summary>
+    public void LayDuLieu_TinhTrangHonNhan() => API.Instance.RequestGet_TinhTrangHonNhan(MyInfo.ID, Alive<string>(RspLayTinhTrangHonNhan));
 
     /// <summary>A timed message of the matchmaker; each one empties and hides the bubble after its own time.</summary>
     public void Wait_TatLoiNguyetLao(string text, float seconds = 5)

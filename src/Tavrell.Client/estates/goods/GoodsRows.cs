@@ -16,10 +16,11 @@ public sealed class ItemPT : Column
 
     public ItemPT() : base(gap: 6)
     {
-        (Background, Size, Padding) = (Looks.Plate, new(280, 400), new Padding(14, 14));
+        // Every card starts at its top and keeps its buttons on its bottom edge, whatever lines its price takes.
+        (Background, Size, Padding, Justify) = (Looks.Plate, new(280, 400), new Padding(14, 14), Align.Start);
         btnBuy = Theme.PrimaryButton("Mua", () => Chose(Buy), 110, 56);
         AddRange(picture, txtName, new Row(12, txtBought, txtStock), new Node { Size = new(250, 30) }.Holding(txtPrice, line), txtSale,
-            new Row(10, Theme.QuietButton("Chi tiết", () => Chose(Detail), 120, 56), btnBuy));
+            new Row(10, Theme.QuietButton("Chi tiết", () => Chose(Detail), 120, 56), btnBuy).Anchored(Anchor.Bottom, 0, 14));
     }
 
     GoodsItem? item;

@@ -32,7 +32,8 @@ public sealed class ShopPhongThuy : Dialog
         PopupBuy.Body = new Column(16,
             new Row(20, Theme.Muted("Số lượng", 24), inputSoluong.Named("inputSoluong"), Theme.Muted("Chip cần", 24),
                 inputChipCan.Named("inputChipCan")),
-            new Grid(2, new Vector2(20, 14), inputTen, inputSDT, inputSonha, inputTenDuong, inputPhuongXa, inputQuan, inputThanhPho),
+            new Grid(2, new Vector2(20, 10), [.. new[] { inputTen, inputSDT, inputSonha, inputTenDuong, inputPhuongXa, inputQuan, inputThanhPho }
+                .Select(Labelled)]),
             Theme.PrimaryButton("Đặt hàng", onBuyItem, 260));
         PopupBuy.CloseButton.Clicked = onClosePopBuy;
         PopupDetail.Body = txtDes;
@@ -156,4 +157,7 @@ public sealed class ShopPhongThuy : Dialog
     }
 
     static TextField Address(string placeholder) => Theme.Field(placeholder, 420).Named(placeholder);
+
+    // A filled field keeps its label above it, where its placeholder no longer shows.
+    static Column Labelled(TextField field) => new(4, Theme.Muted(field.Name, 20), field) { Align = Align.Start };
 }

@@ -16,6 +16,7 @@ public sealed class SuKienController : Dialog
     readonly TextButton BtnResult;
     readonly Dialog PopupResult = new("DANH SÁCH TRÚNG THƯỞNG");
     readonly ListView<(int Rank, string Name), RankRow> ContainerResult;
+    readonly EventBanner banner = new(700, 150);
 
     public SuKienController() : base("TIN SỰ KIỆN")
     {
@@ -26,7 +27,7 @@ public sealed class SuKienController : Dialog
         Body = new Row(30,
             new ScrollView(Container).Sized(300, 560),
             new Column(16,
-                new Picture("Money/NewsBanner").Sized(700, 140),
+                banner,
                 new ScrollView(txtThele).Sized(700, 170),
                 new Row(20, GiftChip, GiftGem),
                 txtTimeSukien,
@@ -47,6 +48,7 @@ public sealed class SuKienController : Dialog
     public void OnSuKienClick(EventRecord record)
     {
         curSukien = record;
+        banner.Show(record);
         (BtnResult.Enabled, BtnResult.Opacity) = record.HasWinners ? (true, 1f) : (false, 0.5f);
         txtThele.Text = record.Description;
         (GiftChip.Shown, giftChip.Text) = (record.Chips != 0, Utilities.GetStringMoneyByLong(record.Chips));

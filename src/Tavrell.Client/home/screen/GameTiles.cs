@@ -4,7 +4,7 @@ namespace Tavrell.Client.Home;
 public sealed class GameTiles : Node
 {
     const int Columns = 4, PerPage = 8;
-    const float Gap = 20, SwipeDistance = 80;
+    const float Gap = 20, SwipeDistance = 80, ArrowSize = 56, ArrowSpread = 90, ArrowsBelow = -62;
 
     readonly List<Grid> pages;
     readonly PageMarks marks = new();
@@ -16,9 +16,10 @@ public sealed class GameTiles : Node
         Size = new Vector2(Columns, PerPage / Columns) * (TileFace.Size + new Vector2(Gap)) - new Vector2(Gap);
         pages = [.. games.Where(game => game.Entry.IsOffered).Select(game => new ItemGameHomeView(game.Face, game.Entry))
             .Chunk(PerPage).Select(tiles => Add(new Grid(Columns, Gap, tiles) { Size = Size }))];
-        previous = Add(Theme.RoundButton("Icon/Back", () => Turn(-1), 60).Named("PreviousGames").At(-Width / 2, 0));
-        next = Add(Theme.RoundButton("Icon/Next", () => Turn(1), 60).Named("NextGames").At(Width / 2, 0));
-        Add(marks.Anchored(Anchor.Bottom, 0, -29));
+        // The arrows flank the page marks under the tiles, where they cover none of them.
+        previous = Add(Theme.RoundButton("Icon/Back", () => Turn(-1), ArrowSize).Named("PreviousGames").Anchored(Anchor.Bottom, -ArrowSpread, ArrowsBelow));
+        next = Add(Theme.RoundButton("Icon/Next", () => Turn(1), ArrowSize).Named("NextGames").Anchored(Anchor.Bottom, ArrowSpread, ArrowsBelow));
+        Add(marks.Anchored(Anchor.Bottom, 0, -41));
         Pointer.Cursor = Cursor.Arrow;
         Pointer.Wheeled = wheel => Turn(Math.Sign(wheel.Delta.X - wheel.Delta.Y));
         Pointer.DragEnded = drag => Turn(Math.Sign((int)((drag.PressPosition.X - drag.Position.X) / SwipeDistance)));

@@ -8,6 +8,7 @@ sealed class ItemTichLuyRenderer : Row
     readonly Label txtTarget = Theme.Money("", 30), txtChipReceive = Theme.Money("", 28), txtVongQuay = Theme.Strong("", 28);
     readonly Label txtDaNhan = new Label("Đã nhận", 26, Palette.Jade.From, Weight.Bold).Hidden();
     readonly TextButton btnReceive;
+    readonly ProgressBar progress = new(170, 14);
     readonly BaseGiftReceive panelReceiveGift;
     readonly int index;
 
@@ -23,7 +24,7 @@ sealed class ItemTichLuyRenderer : Row
             new Column(2, Theme.Muted("Mốc nạp", 20), txtTarget) { Width = 260 },
             new Row(8, new Picture(Theme.ChipPicture).Sized(40), txtChipReceive) { Width = 280 },
             new Row(8, new Picture("Shop/WheelTurn").Sized(40), txtVongQuay).Growing(),
-            new Node { Size = new(190, 64) }.Holding(btnReceive, txtDaNhan));
+            new Node { Size = new(190, 64) }.Holding(btnReceive, txtDaNhan, progress));
         StatusReceive(data);
     }
 
@@ -31,6 +32,9 @@ sealed class ItemTichLuyRenderer : Row
     {
         btnReceive.Shown = data.CanClaim(index);
         txtDaNhan.Shown = data.IsReached(index) && !btnReceive.Shown;
+        // A milestone not yet reached shows how far the total has come towards it.
+        var target = data.Milestones[index].Target;
+        (progress.Shown, progress.FillAmount) = (!data.IsReached(index), target > 0 ? Math.Clamp((float)data.Total / target, 0, 1) : 1);
     }
 
     void ReceiveGift()

@@ -25,15 +25,12 @@ public sealed class XengView : Node
                 Theme.RoundButton("Icon/Up", machine.LeftWinPointTxiu, 56).Named("WinDouble"),
                 Theme.RoundButton("Icon/Down", machine.RightWinPointTxiu, 56).Named("WinBack")));
         var doubleUp = new Row(14, Theme.Muted("Nhân đôi: 1-5 Nhỏ, 7-11 Lớn", 22), Small, Big);
-        var play = new Row(20, BetAll, new Row(10, checkAuto, Theme.Text("Tự động", 24)), BtnRun);
+        var play = new Row(20, BetAll, new Row(10, checkAuto, Theme.Text("Tự động", 24)), Framed(BtnRun, GoHint, new(8, 4)));
         Add(new Backdrop());
         Add(Header(machine));
         Add(Ring);
-        Add(Pulse(BetHint, new Vector2(718, 446)).At(410, 100));
-        Add(board.At(410, 100));
-        Add(Pulse(TaixiuHint, new Vector2(560, 150)).At(410, -236));
-        Add(new Column(10, money, doubleUp).At(410, -236));
-        Add(Pulse(GoHint, new Vector2(246, 96)).At(623, -380));
+        Add(Framed(board, BetHint, 8).At(410, 100));
+        Add(Framed(new Column(10, money, doubleUp), TaixiuHint, new(14, 6)).At(410, -236));
         Add(play.At(410, -380));
     }
 
@@ -82,11 +79,11 @@ public sealed class XengView : Node
         new(4, Theme.Muted(caption, 22), new Node { Background = Looks.Pill }.Sized(210, 56).Holding(amount.Wide(190)));
 
     // A beating gold frame that says where to tap next.
-    static Node Pulse(Node hint, Vector2 size)
+    // A pulsing frame just outside what it points at, so that it crosses none of its texts or buttons.
+    static Column Framed(Node target, Node hint, Padding margin)
     {
-        hint.Background = Looks.Selected with { Radius = 24 };
-        hint.Size = size + new Vector2(16);
-        return hint;
+        (hint.Background, hint.Stretch) = (Looks.Selected with { Radius = 24 }, Stretch.Parent);
+        return new Column(0, hint, target) { Padding = margin };
     }
 
     protected override void OnCreated()

@@ -12,6 +12,8 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
     const int Coins = 20;
     const float ContinueSeconds = 1.5f;
 
+    static readonly string[] HammerKeys = ["", "iron_hammer", "silver_hammer", "gold_hammer"];
+
     static readonly BoxStyle ImgXanh = Looks.JadeButton with { Fill = new Fill(Colours.Rgb(0x5AB4F0), Colours.Rgb(0x1A5A9C)) };
 
     readonly Label[] counts = [.. Enumerable.Range(0, 4).Select(kind => Theme.Money("0", 28).Named($"Hammers{kind}"))];
@@ -122,11 +124,17 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
             foreach (var (index, pack) in packs["item"].Items.Index())
                 table[index] = new(pack["id"].Text, pack["price_vnd"].Text, pack["price_usd"].Text, pack["turn"].Text, pack["store_id"].Text);
         }
-        CountHammer(answer["iron_hammer"].Text, answer["silver_hammer"].Text, answer["gold_hammer"].Text);
+        CountHammer([.. HammerKeys.Skip(1).Select(key => answer[key].Text)]);
         Shown = true;
         PurchasingHelper.Instance.CallServiceGetProductInAppId();
         CheckButton();
     }
+
+    /// <summary>Hammers of one kind were gained without their count: the event's data tell it.</summary>
+    public void RefreshHammers(int kind) => API.Instance.RequestToInitPig(text =>
+    {
+        if (!closed && JsonTree.Parse(text)[HammerKeys[kind]].IntOrNull is { } count) CapNhatBuaSauKhiMua(kind, count);
+    });
 
     void CountHammer(params string[] sent)
     {

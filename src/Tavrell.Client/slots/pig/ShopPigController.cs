@@ -57,7 +57,9 @@ public sealed class ShopPigController : Dialog
     void RspIronHammer(string text)
     {
         var answer = JsonTree.Parse(text);
-        if (answer["status"].Int == 1 && answer["iron_hammer"].IntOrNull is { } iron) EvenDH.CapNhatBuaSauKhiMua(PigEvent.Iron, iron);
+        if (answer["status"].Int != 1) return;
+        if (answer["iron_hammer"].IntOrNull is { } iron) EvenDH.CapNhatBuaSauKhiMua(PigEvent.Iron, iron);
+        else EvenDH.RefreshHammers(PigEvent.Iron);
     }
 
     void BuyTurnBuyInApp(string storeId)
@@ -78,6 +80,8 @@ public sealed class ShopPigController : Dialog
         if (answer["status"].Int != 1) return;
         if (answer["gold_hammer"].IntOrNull is { } gold) EvenDH.CapNhatBuaSauKhiMua(PigEvent.Gold, gold);
         else if (answer["silver_hammer"].IntOrNull is { } silver) EvenDH.CapNhatBuaSauKhiMua(PigEvent.Silver, silver);
+        // Bought, but the answer does not count them: the kind on show is counted again from the event's data.
+        else if (TypeShop is PigEvent.Silver or PigEvent.Gold) EvenDH.RefreshHammers(TypeShop);
         AlertController.api.showAlert(answer["msg"].Text);
     }
 
