@@ -147,7 +147,8 @@ public sealed partial class StarContests
 
     void PayPredictions(long contest, string winner)
     {
-        // A prediction is taken only when all of its player's on the same competitor can be paid; a balance near the limit is filled.
+        // Each player's predictions on one competitor were taken only while they could all be paid together; a balance near the limit
+        // is filled and the house keeps the rest.
         var payouts = server.Db.Query(
             $"select account, amount, ratio from star_predictions where contest = {contest} and competitor = {winner}",
             row => new Posting(row.GetString(0), Amount.Product(row.GetInt64(1), row.GetInt64(2)) ?? long.MaxValue));
