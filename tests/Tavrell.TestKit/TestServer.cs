@@ -114,8 +114,9 @@ public sealed class TestServer : IDisposable, ILogger
         return account;
     }
 
+    /// <summary>Booked for each account apart, so that several accounts can each be given near what a long holds.</summary>
     public void SetChips(string accountId, long chips) =>
-        Server.Ledger.Post("test", new Posting(accountId, chips - Server.Ledger.Balance(accountId)));
+        Server.Ledger.Post("test " + accountId, new Posting(accountId, chips - Server.Ledger.Balance(accountId)));
 
     /// <summary>A new account, logged into the zone over the wire.</summary>
     public TestPeer SignIn(string name, long chips = 10_000_000, int vipLevel = 0) => SignIn(CreateAccount(name, chips, vipLevel));

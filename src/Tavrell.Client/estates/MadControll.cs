@@ -121,11 +121,12 @@ public sealed class MadControll : Node
     }
 
     /// <summary>Fetches and draws another player's estate. An answer for a player no longer asked for is dropped.</summary>
-    public void XemTaiSan(string idUser)
+    /// <param name="drawn">Runs once an answer that reads as an estate has been drawn.</param>
+    public void XemTaiSan(string idUser, Action? drawn = null)
     {
         ClouseItemInfo();
         viewing = idUser;
-        API.Instance.RequestVatPham_SoHuu_Enemy(idUser, answer => RspLayDuLieuVatPham_SoHuu(idUser, answer));
+        API.Instance.RequestVatPham_SoHuu_Enemy(idUser, answer => RspLayDuLieuVatPham_SoHuu(idUser, answer, drawn));
     }
 
     /// <summary>Draws the viewed estate that <see cref="DataHelper"/>'s viewed map holds; its caller fills that map first.</summary>
@@ -213,13 +214,15 @@ public sealed class MadControll : Node
     public void ClearPlace(MapPosition place) =>
         API.Instance.RequestDatVatPhamTrenMad("", place.Value, "", "", answer => RspDatVatPhamTrenMad(answer));
 
-    internal void RspLayDuLieuVatPham_SoHuu(string idUser, string answer)
+    internal void RspLayDuLieuVatPham_SoHuu(string idUser, string answer, Action? drawn = null)
     {
         if (IsDestroyed || idUser != viewing) return;
         var estate = UserEstate.Read(answer);
         if (estate is { HasEstate: true }) UpdateShield(estate.Shield ?? 0);
         EstateBook.Valuer.Read(estate, DataHelper.DuLieuMap_Enemy);
         XemNha();
+        if (estate is not null)
+            drawn?.Invoke();
     }
 
     void Draw(MapPosition place, string idTong, Item_InMad entry)

@@ -13,13 +13,27 @@ public sealed class PopupAchivementManager : Dialog
 
     static readonly TableColumn[] Columns = [new("Người chơi", 520, Align.Start), new("", 260, Align.End, IsMoney: true)];
 
+    // The first list's lines carry a second number after the value: how many times a player topped up.
+    static readonly TableColumn[] FirstColumns = [new("Người chơi", 420, Align.Start), new("", 240, Align.End, IsMoney: true), new("", 110, Align.End)];
+
     readonly Tabs tabs = new(190, "VIP", "Gem", "Chip", "Tài sản");
-    readonly Label valueHeading;
+    readonly ColumnsRow headings = RankRow.Headings(Columns), firstHeadings = RankRow.Headings(FirstColumns);
     readonly ListView<TopEntry, Node> list;
+    readonly Label emptyNotice = Theme.Muted("Chưa có ai trong bảng này.", 26);
     readonly LoadingMarker Loading = new();
     readonly Modal ObjTaiSan = new() { Shown = false };
     readonly MadControll Mad = new(1100);
-    readonly Label txtTienDaNap = Theme.Money("", 26).Hidden(), txtToggleTopEvent = Theme.Strong("", 24).Hidden();
+    readonly Label txtTienDaNap = Theme.Money("", 26), txtToggleTopEvent = Theme.Strong("", 24).Hidden();
+    readonly Row ownTotal;
+
+    // The three lists, each holding the lines of its last answer, and the list on show.
+    readonly Dictionary<Board, Standing> boards = new()
+    {
+        [Board.First] = new("Điểm VIP", null, []),
+        [Board.Chip] = new("Chip", null, []),
+        [Board.Estate] = new("Tài sản", null, []),
+    };
+    Board shown = Board.First;
     int asked;
 
     const float ScrollRoom = 24;
@@ -27,25 +41,34 @@ public sealed class PopupAchivementManager : Dialog
     public PopupAchivementManager() : base("BẢNG XẾP HẠNG")
     {
         Panel.Add(MoneyPill.ChipsOnFrame());
-        var headings = RankRow.Headings(Columns);
-        valueHeading = headings.Children.OfType<Label>().Last();
+        ownTotal = new Row(10, Theme.Muted("Bạn đã nạp", 22), txtTienDaNap).Hidden();
         // A row's stripe runs the width of the table, under the estate button or the room it leaves.
         list = new ListView<TopEntry, Node>(62, () => new Row(10,
-                new RankRow(Columns, 5), Theme.QuietButton("Xem tài sản", null, 190, 52))
+                new RankRow(Columns, 5), new RankRow(FirstColumns), Theme.QuietButton("Xem tài sản", null, 190, 52))
         { Justify = Align.Start, Width = headings.Width + 200 - ScrollRoom },
             (row, entry, index) =>
             {
-                var (rank, view) = (row.Children.OfType<RankRow>().Single(), row.Children.OfType<TextButton>().Single());
-                row.Background = entry.Medals == 3 && index % 2 == 0 ? Looks.ListRow(0) : null;
-                rank.Medals = entry.Medals;
-                rank.Fill(index + 1, entry.Name, entry.Value);
+                var ranks = row.Children.OfType<RankRow>().ToList();
+                var (rank, view) = (ranks[shown == Board.First ? 1 : 0], row.Children.OfType<TextButton>().Single());
+                (ranks[0].Shown, ranks[1].Shown) = (rank == ranks[0], rank == ranks[1]);
+                row.Background = shown == Board.First && index % 2 == 0 ? Looks.ListRow(0) : null;
+                rank.Medals = shown == Board.First ? 3 : 5;
+                if (entry.Name is null)
+                    rank.Clear();
+                else
+                    rank.Fill(index + 1, entry.Name, entry.Value, entry.Count);
                 (view.Shown, view.Clicked) = (entry.AccountId is not null, () => XemTaiSan(entry.AccountId!));
             })
-        { EmptyNotice = Theme.Muted("Chưa có ai trong bảng này.", 26), Gap = 2, Size = new(headings.Width + 200, 520) };
-        tabs.Changed += TogglePanelOnChange;
+        { EmptyNotice = emptyNotice, Gap = 2, Size = new(headings.Width + 200, 520) };
+        // A tap clicks; the first ranking, asked for on opening, follows the click of whatever opened the popup.
+        tabs.Changed += tab =>
+        {
+            SoundManager.PlayClick();
+            TogglePanelOnChange(tab);
+        };
         // The headings stand over the rows' columns, which start at the list's left and leave the room of the estate button.
-        var headingRow = new Row(0, headings) { Justify = Align.Start, Width = list.Width };
-        Body = new Column(14, new Row(24, tabs, txtToggleTopEvent, txtTienDaNap), headingRow, Theme.Rule(list.Width),
+        var headingRow = new Row(0, headings, firstHeadings) { Justify = Align.Start, Width = list.Width };
+        Body = new Column(14, new Row(24, tabs, txtToggleTopEvent, ownTotal), headingRow, Theme.Rule(list.Width),
             new Node { Size = list.Size }.Holding(list, Loading));
         CloseButton.Clicked = BtnExitOnClick;
         var close = Theme.RoundButton("Icon/Close", TatXemTaiSan).Anchored(Anchor.TopRight, 40, 30);
@@ -55,8 +78,16 @@ public sealed class PopupAchivementManager : Dialog
         TogglePanelOnChange(0);
     }
 
-    /// <summary>A line of a ranking; only the chip and estate rankings name the account, whose estate can then be looked at.</summary>
-    sealed record TopEntry(string Name, string Value, string? AccountId, int Medals);
+    enum Board { First, Chip, Estate }
+
+    /// <summary>A list's lines with the headings of what they show; only the top-up ranking counts the top-ups.</summary>
+    sealed record Standing(string ValueHeading, string? CountHeading, List<TopEntry> Rows);
+
+    /// <summary>
+    /// A line of a ranking; only the chip and estate rankings name the account, whose estate can then be looked at. A line without a
+    /// name was added and never filled.
+    /// </summary>
+    sealed record TopEntry(string? Name, string Value, string? AccountId, string? Count = null);
 
     public void BtnExitOnClick()
     {
@@ -67,8 +98,8 @@ public sealed class PopupAchivementManager : Dialog
     public void XemTaiSan(string idUser)
     {
         SoundManager.PlayClick();
-        Mad.XemTaiSan(idUser);
-        ObjTaiSan.Shown = true;
+        // The viewer opens once the estate has come; an answer that is no estate opens nothing.
+        Mad.XemTaiSan(idUser, () => ObjTaiSan.Shown = true);
     }
 
     public void TatXemTaiSan() => ObjTaiSan.Shown = false;
@@ -80,15 +111,28 @@ public sealed class PopupAchivementManager : Dialog
         Loading.Shown = true;
         API.Instance.RequestTopNapTien(mode, answer =>
         {
-            if (ask != asked)
+            if (ask != asked || IsDestroyed)
                 return;
             Loading.Shown = false;
             var data = JsonTree.Parse(answer)["data"];
             if (!data["data"].IsArray)
                 return;
-            (txtTienDaNap.Text, txtTienDaNap.Shown, valueHeading.Text) = (data["mine"].Text, true, "Tổng nạp");
-            list.Items = [.. data["data"].Items.Select(item => new TopEntry(item["_id"].Text, item["total_amount"].Text, null, 3))];
+            (txtTienDaNap.Text, ownTotal.Shown) = (data["mine"].Text, true);
+            Fill(Board.First, new("Tổng nạp", "Lần nạp",
+                [.. data["data"].Items.Select(item => new TopEntry(item["_id"].Text, item["total_amount"].Text, null, $"{item["count"].Int}"))]));
         });
+    }
+
+    /// <summary>
+    /// Adds a line of the chip ranking's kind at that place of the estate list, and leaves it empty: the name and the amount are not
+    /// written.
+    /// </summary>
+    public void ShowItemTopVip(int index, string name, long chip)
+    {
+        var rows = boards[Board.Estate].Rows;
+        rows.Insert(Math.Clamp(index, 0, rows.Count), new TopEntry(null, "", null));
+        if (shown == Board.Estate)
+            Show(Board.Estate);
     }
 
     /// <summary>The week's event ranking names its game; it lists no rows.</summary>
@@ -100,10 +144,10 @@ public sealed class PopupAchivementManager : Dialog
 
     void TogglePanelOnChange(int tab)
     {
-        SoundManager.PlayClick();
-        valueHeading.Text = tab switch { 0 => "Điểm VIP", 1 => "Gem", 2 => "Chip", _ => "Tài sản" };
+        var board = tab switch { 0 or 1 => Board.First, 2 => Board.Chip, _ => Board.Estate };
+        Show(board);
         var ask = ++asked;
-        Loading.Shown = true;
+        (Loading.Shown, emptyNotice.Shown) = (true, false);
         Action<Action<string>> request = tab switch
         {
             0 => API.Instance.RequestTopVip,
@@ -113,12 +157,33 @@ public sealed class PopupAchivementManager : Dialog
         };
         request(answer =>
         {
-            if (ask != asked)
+            if (ask != asked || IsDestroyed)
                 return;
             Loading.Shown = false;
             if (Read(tab, answer) is { } entries)
-                list.Items = entries;
+                Fill(board, new(tab switch { 0 => "Điểm VIP", 1 => "Gem", 2 => "Chip", _ => "Tài sản" }, null, entries));
+            else
+                emptyNotice.Shown = list.Items.Count == 0;
         });
+    }
+
+    void Fill(Board board, Standing standing)
+    {
+        boards[board] = standing;
+        if (board == shown)
+            Show(board);
+    }
+
+    void Show(Board board)
+    {
+        shown = board;
+        var standing = boards[board];
+        (headings.Shown, firstHeadings.Shown) = (board != Board.First, board == Board.First);
+        var heading = (board == Board.First ? firstHeadings : headings).Children.OfType<Label>().ToList();
+        heading[2].Text = standing.ValueHeading;
+        if (board == Board.First)
+            heading[3].Text = standing.CountHeading ?? "";
+        list.Items = standing.Rows;
     }
 
     /// <summary>The rows of a ranking's answer, or null when it has no list to show.</summary>
@@ -129,10 +194,10 @@ public sealed class PopupAchivementManager : Dialog
             return null;
         return [.. data.Items.Select(item => tab switch
         {
-            0 => new TopEntry(item["username"].Text, $"{item["items"]["vip_collect"].Int / 1000}", null, 3),
-            1 => new TopEntry(item["username"].Text, $"{item["items"]["gem"].Long}", null, 3),
-            2 => new TopEntry(item["username"].Text, Utilities.GetStringMoneyByLong(item["items"]["chip"].Long), item["id"].Text, 5),
-            _ => new TopEntry(item["username"].Text, Utilities.GetStringMoneyByLong(item["asset_point"].Long), item["user_id"]["$id"].Text, 5),
+            0 => new TopEntry(item["username"].Text, $"{item["items"]["vip_collect"].Int / 1000}", null),
+            1 => new TopEntry(item["username"].Text, $"{item["items"]["gem"].Long}", null),
+            2 => new TopEntry(item["username"].Text, Utilities.GetStringMoneyByLong(item["items"]["chip"].Long), item["id"].Text),
+            _ => new TopEntry(item["username"].Text, Utilities.GetStringMoneyByLong(item["asset_point"].Long), item["user_id"]["$id"].Text),
         })];
     }
 }

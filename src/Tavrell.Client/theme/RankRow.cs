@@ -25,6 +25,8 @@ public sealed class RankRow : Row
 
     public IEnumerable<string> Texts => cells.Texts.Prepend(Place);
 
+    public bool ShowsMedal => medal.Shown;
+
     /// <summary>The place as it is read: its number, also where a medal shows it.</summary>
     public string Place { get; private set; } = "";
 
@@ -41,5 +43,12 @@ public sealed class RankRow : Row
         medal.Sprite = hasMedal ? DataHelper.GetIconAchive(rank) : null;
         place.Text = Place;
         cells.Fill(texts);
+    }
+
+    /// <summary>An empty line: no place and no texts.</summary>
+    public void Clear()
+    {
+        (Place, medal.Shown, place.Shown) = ("", false, false);
+        cells.Fill([.. cells.Texts.Select(_ => "")]);
     }
 }

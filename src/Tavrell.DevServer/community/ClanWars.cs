@@ -51,6 +51,9 @@ public sealed class ClanWars
         string Id, int Status, Clan Challenger, Clan Challenged, string DuelMember, string FightMember, int GameId, long Stake,
         string Created, string Winner)
     {
+        /// <summary>Both clans' stakes; null only for a stake that a challenge refuses.</summary>
+        public long? Pot => Amount.Product(Stake, 2);
+
         public bool Involves(Clan clan) => Challenger == clan || Challenged == clan;
 
         public bool IsRepresentative(string accountId) => accountId == DuelMember || accountId == FightMember;
@@ -90,6 +93,7 @@ public sealed class ClanWars
             : Current(target) is not null ? "Bang Này Đang Có Trận Bang Chiến Khác!"
             : !Games.Contains(game) ? "Trò Chơi Không Hợp Lệ!"
             : stake < LeastStake ? "Chip Khiêu Chiến Tối Thiểu Là 1B"
+            : Amount.Product(stake, 2) is null ? "Chip Khiêu Chiến Vượt Quá Mức Cho Phép!"
             : stake > state.Vault ? "Bang Khố Không Đủ Chip Để Khiêu Chiến!"
             : stake > hall.Table[target].Vault ? "Bang Khố Của Bang Kia Không Đủ Chip!"
             : clans.Of(member) != state.Clan ? "Người Đại Diện Không Có Trong Bang!" : null;
@@ -138,10 +142,10 @@ public sealed class ClanWars
             return;
         }
         var member = request.AccountId("fight_member_id");
-        var taken = clans.Of(member) == state.Clan && server.Db.TryTransaction(() =>
+        var taken = clans.Of(member) == state.Clan && duel.Pot is { } pot && server.Db.TryTransaction(() =>
             hall.Table.TryMoveVault(duel.Challenger, -duel.Stake, War) && hall.Table.TryMoveVault(duel.Challenged, -duel.Stake, War)
             && server.Db.Execute($"update clan_duels set status = 1, fight_member = {member} where id = {duel.Id}") == 1
-            && HoldStakes(2 * duel.Stake));
+            && HoldStakes(pot));
         if (!taken)
         {
             Refuse("Không Thể Nhận Lời Khiêu Chiến!");
@@ -238,16 +242,20 @@ public sealed class ClanWars
     void End(Duel duel, string winnerAccount)
     {
         var (winner, loser) = winnerAccount == duel.DuelMember ? (duel.Challenger, duel.Challenged) : (duel.Challenged, duel.Challenger);
-        if (!server.Db.TryTransaction(() => Settle(duel, 3, winner.Id) && hall.Table.TryMoveVault(winner, 2 * duel.Stake, War))) return;
+        // What the winner's vault cannot hold of the stakes stays with the house, so that the duel still ends.
+        if (duel.Pot is not { } pot || !server.Db.TryTransaction(() =>
+            Settle(duel, 3, winner.Id) && hall.Table.TryMoveVault(winner, Amount.Capped(hall.Table[winner].Vault, pot), War)))
+            return;
         Close(duel);
         Tell(duel, new GamePacket("endClanWarMatch").Put("noti",
-            $"Bang {winner.Name} Đã Thắng Bang {loser.Name} Trong Trận Bang Chiến, Nhận {Utilities.GetStringMoneyByLong(2 * duel.Stake)} Chip!"));
+            $"Bang {winner.Name} Đã Thắng Bang {loser.Name} Trong Trận Bang Chiến, Nhận {Utilities.GetStringMoneyByLong(pot)} Chip!"));
     }
 
     void NotFought(Duel duel, bool tell)
     {
-        var refunded = server.Db.TryTransaction(() => Settle(duel, -2, "")
-            && hall.Table.TryMoveVault(duel.Challenger, duel.Stake, War) && hall.Table.TryMoveVault(duel.Challenged, duel.Stake, War));
+        // A vault filled by gifts while the duel lasted takes back what it can hold, and the house keeps the rest.
+        bool GiveBack(Clan clan) => hall.Table.TryMoveVault(clan, Amount.Capped(hall.Table[clan].Vault, duel.Stake), War);
+        var refunded = server.Db.TryTransaction(() => Settle(duel, -2, "") && GiveBack(duel.Challenger) && GiveBack(duel.Challenged));
         if (!refunded) return;
         Close(duel);
         var message = $"Trận Bang Chiến Giữa Bang {duel.Challenger.Name} Và Bang {duel.Challenged.Name} Không Diễn Ra, Chip Cược Đã Được Hoàn Lại.";
@@ -255,9 +263,9 @@ public sealed class ClanWars
     }
 
     /// <summary>Closes a duel whose stakes are taken, once: false when it was closed already.</summary>
-    bool Settle(Duel duel, int status, string winner) =>
-        server.Db.Execute($"update clan_duels set status = {status}, clan_win = {winner} where id = {duel.Id} and status in (1, 2, 5)") == 1
-        && HoldStakes(-2 * duel.Stake);
+    bool Settle(Duel duel, int status, string winner) => duel.Pot is { } pot
+        && server.Db.Execute($"update clan_duels set status = {status}, clan_win = {winner} where id = {duel.Id} and status in (1, 2, 5)") == 1
+        && HoldStakes(-pot);
 
     /// <summary>The two vaults' stakes are kept apart while the duel lasts.</summary>
     bool HoldStakes(long change)

@@ -63,8 +63,9 @@ public sealed class Clans
     /// <summary>What a member has given the clan's vault.</summary>
     public long Contribution(string accountId) => server.Db.Number($"select contribute from clan_members where account = {accountId}");
 
-    public void AddContribution(string accountId, long chips) =>
-        server.Db.Execute($"update clan_members set contribute = contribute + {chips} where account = {accountId}");
+    /// <summary>Counts a gift, up to what a long holds: SQL would turn a sum past it into a floating-point value.</summary>
+    public void AddContribution(string accountId, long chips) => server.Db.Execute(
+        $"update clan_members set contribute = {Amount.Sum(Contribution(accountId), chips) ?? long.MaxValue} where account = {accountId}");
 
     /// <summary>Puts the player into a clan, or with null into none.</summary>
     public void Enrol(Player player, Clan? clan) => Enrol(player.AccountId, clan);

@@ -51,7 +51,7 @@ public sealed class EstateAttacks
             var health = Math.Max(0, asset.Health - damage);
             var spoil = health == 0 ? asset.MaxHealth * 3 / 10 : damage / 20;
             estates.Wound(asset.Id, health);
-            server.Ledger.Post("pirate spoil", new Posting(shooter.AccountId, spoil));
+            server.Ledger.PayOut("pirate spoil", new Posting(shooter.AccountId, spoil));
             result = new(health == 0 ? ShotOutcome.Destroyed : ShotOutcome.Hit, health, asset.MaxHealth, spoil);
         });
         return result;

@@ -105,10 +105,13 @@ public sealed class HorseRoom : ServerRoom
     void Bet(Player player, GamePacket request)
     {
         var (slot, stake) = (request.GetString(HorseKey.Slot) ?? "", request.GetLong(HorseKey.BetMoney));
+        var own = stakes.GetValueOrDefault(player.AccountId) ?? [];
+        // The player's bets on one pair are paid and told together: their prizes must add up to what a long can hold.
         if (isRun || MillisecondsLeft <= 0 || !ratios.TryGetValue(slot, out var ratio) || stake < 1000
-            || Amount.Product(stake, ratio) is null || !book.TryPlace(race, player.AccountId, slot, stake, ratio))
+            || Amount.Sum(own.GetValueOrDefault(slot), stake) is not { } onSlot || Amount.Product(onSlot, ratio) is null
+            || !book.TryPlace(race, player.AccountId, slot, stake, ratio))
             return;
-        var own = stakes[player.AccountId] = stakes.GetValueOrDefault(player.AccountId) ?? [];
+        stakes[player.AccountId] = own;
         own[slot] = own.GetValueOrDefault(slot) + stake;
         Send(player, new GamePacket(CommandKey.BET)
             .Put(HorseKey.Slot, slot).Put(HorseKey.BetMoney, stake).Put(HorseKey.Ratio, ratio).Put(HorseKey.UserName, player.Name));

@@ -59,7 +59,7 @@ public sealed class PirateKings
         var paid = server.Db.TryTransaction(() =>
         {
             if (!free && !server.Ledger.TryPost("pirate wheel spin", new Posting(id, -Price, Currency.Gem))) return false;
-            if (chips > 0) server.Ledger.Post("pirate wheel prize", new Posting(id, chips));
+            if (chips > 0) server.Ledger.PayOut("pirate wheel prize", new Posting(id, chips));
             if (kind == Shield) shields = Estates.AddShield(id, MostShields);
             return true;
         });

@@ -48,7 +48,7 @@ public sealed class PokerSlot
             _ => PokerHands.Table[hand].Pays * stake,
         };
         if (hand == PokerHands.Jackpot) lastJackpot = now;
-        server.Ledger.Post("poker slot prize", new Posting(id, payout));
+        server.Ledger.PayOut("poker slot prize", new Posting(id, payout));
         return new
         {
             status = 1,

@@ -20,5 +20,5 @@ public sealed class Bettor(Player player, int[] cards)
     public bool CanAct => !HasFolded && !IsAllIn;
 
     /// <summary>The most that <see cref="Paid"/> can come to.</summary>
-    public long Reach => IsAllIn ? Paid : Paid + player.Chips;
+    public long Reach => IsAllIn ? Paid : Amount.Sum(Paid, player.Chips) ?? long.MaxValue;
 }

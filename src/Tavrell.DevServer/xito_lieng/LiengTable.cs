@@ -14,8 +14,11 @@ public sealed class LiengTable(TableSetup setup) : BettingTable(setup, Enumerabl
 
     protected override int[] Seen(Bettor bettor, bool byOwner) => byOwner ? bettor.Cards : [];
 
+    // A raise past what a long holds is more than anybody can match: the round cuts it to what the others can.
     protected override long RaiseBy(XTAction code, Bettor actor, BettingRound round) =>
-        Math.Max(Stake, round.Highest) * code switch { XTAction.RaisePart4 => 4, XTAction.RaisePart2 => 8, _ => 2 } - round.Highest;
+        Amount.Product(Math.Max(Stake, round.Highest), code switch { XTAction.RaisePart4 => 4, XTAction.RaisePart2 => 8, _ => 2 }) is { } raised
+            ? raised - round.Highest
+            : long.MaxValue;
 
     protected override void Begin(Action announce) =>
         OpenRound(Bettors[(Hand.Number - 1) % Bettors.Count], RaisingTurns, DealSecondsPerPlayer * Bettors.Count + DealSeconds, announce);

@@ -42,6 +42,18 @@ public sealed class RankingJourneys : IDisposable
     }
 
     [Fact]
+    public void OpeningTheRankingsFromTheLobbyClicksOnceAndATabClicksOnce()
+    {
+        game.AtHome().InLobby();
+        game.Sounds.Clear();
+        game.Click("Trophy");
+        game.UntilSees("BẢNG XẾP HẠNG");
+        Assert.Single(game.Sounds, SoundManager.BUTTON_CLICK);
+        game.Tap("Gem");
+        Assert.Equal(2, game.Sounds.Count(sound => sound == SoundManager.BUTTON_CLICK));
+    }
+
+    [Fact]
     public void AnUnreadableAnswerHidesTheLoadingMarkAndKeepsTheList()
     {
         game.AtHome();
@@ -55,13 +67,32 @@ public sealed class RankingJourneys : IDisposable
         Assert.Equal(before, Rows().Select(row => string.Join("|", row.Texts)));
     }
 
+    [Theory]
+    [InlineData("<html>", false)]
+    [InlineData("", false)]
+    [InlineData("false", true)]
+    public void AnotherPlayersEstateOpensOnlyOnceItsAnswerReads(string answer, bool opens)
+    {
+        game.AtHome();
+        game.Tap("Xếp hạng");
+        game.Tap("Chip");
+        game.Until(() => game.All<TextButton>().Any(button => button.Text == "Xem tài sản"));
+        game.Web.Answer("/userassetsv2/getUserAsset", answer);
+        game.Click(game.All<TextButton>().First(button => button.Text == "Xem tài sản"));
+        game.Step(1);
+        Assert.Equal(opens, game.All<MadControll>().Count == 1);
+    }
+
     [Fact]
     public void TheTopUpAndEventRankingsShowWhatTheirAnswersSay()
     {
         game.AtHome();
         game.Tap("Xếp hạng");
         game.Until(() => Rows().Count > 0);
-        game.Web.Answer("/top/payment", """{"data":{"mine":"250.000","data":[{"_id":"lananh","total_amount":"5.000.000","count":3}]}}""");
+        game.Web.Answer("/top/payment", """
+            {"data":{"mine":"250.000","data":[{"_id":"lananh","total_amount":"5.000.000","count":3},
+                {"_id":"minhtri","total_amount":"2.000.000","count":"12"},{"_id":"baongoc","total_amount":"500.000"}]}}
+            """);
         game.Web.Answer("/event/topweek", """{"game":"Giải Phỏm tuần","data":[]}""");
         game.Do(() =>
         {
@@ -70,9 +101,66 @@ public sealed class RankingJourneys : IDisposable
             popup.RequestTopWinEvent();
         });
         game.UntilSees("250.000");
-        Assert.Equal(["1", "lananh", "5.000.000"], Assert.Single(Rows()).Texts);
+        Assert.Equal([["1", "lananh", "5.000.000", "3"], ["2", "minhtri", "2.000.000", "12"], ["3", "baongoc", "500.000", "0"]],
+            Rows().Select(row => row.Texts.ToArray()));
+        Assert.True(game.Sees("Tổng nạp") && game.Sees("Lần nạp"));
         Assert.Equal("week", game.Web.CallsTo("/top/payment").Single().Form!.Single(pair => pair.Key == "mode").Value);
         Assert.True(game.Sees("Giải Phỏm tuần"));
+        game.SavePicture("events/rankings-top-up");
+
+        game.Tap("Chip");
+        game.Until(() => Rows().FirstOrDefault()?.Texts.Count() == 3);
+        Assert.False(game.Sees("Lần nạp"));
+    }
+
+    [Fact]
+    public void AnEmptyLineAddedToTheEstateListWaitsThereUntilTheEstateRankingIsShown()
+    {
+        game.AtHome();
+        game.Tap("Xếp hạng");
+        game.Until(() => Rows().Count > 0);
+        var vip = Rows().Select(row => string.Join("|", row.Texts)).ToList();
+        game.Do(() => game.One<PopupAchivementManager>().ShowItemTopVip(0, "khongten", 5_000_000));
+        Assert.Equal(vip, Rows().Select(row => string.Join("|", row.Texts)));
+
+        game.Web.Hold("/top/asset");
+        game.Tap("Tài sản");
+        game.Step(1);
+        var blank = Assert.Single(Rows());
+        Assert.Equal(["", "", ""], blank.Texts);
+        Assert.False(blank.ShowsMedal);
+        Assert.False(game.Sees("khongten"));
+        Assert.DoesNotContain(game.All<TextButton>(), button => button.Text == "Xem tài sản" && button.Shown);
+
+        game.Web.Restore("/top/asset");
+        game.Tap("Chip");
+        game.Until(() => Rows().FirstOrDefault()?.Place == "1");
+        game.Do(() => game.One<PopupAchivementManager>().ShowItemTopVip(9, "", 0));
+        game.Tap("Tài sản");
+        game.Until(() => Rows().Count > 0 && Rows()[0].Place == "1");
+        Assert.DoesNotContain(Rows(), row => row.Place == "");
+    }
+
+    [Fact]
+    public void AnEventRankingsLinesShowWinsAndLossesOverAlternatingShades()
+    {
+        game.AtHome();
+        game.Tap("Xếp hạng");
+        game.Until(() => Rows().Count > 0);
+        game.Do(() =>
+        {
+            var lines = Enumerable.Range(0, 4).Select(_ => new ItemTopWinEventView()).ToList();
+            game.One<PopupAchivementManager>().Add(new Dialog("TOP TUẦN") { Body = new Column(2, [ItemTopWinEventView.Headings(), .. lines]) }).Show();
+            foreach (var (line, index) in lines.Select((line, index) => (line, index)))
+                line.Show(index, $"caothu{index}", 40 - index, index);
+        });
+        game.Step(1);
+        game.SavePicture("events/rankings-event-lines");
+        var shown = game.All<ItemTopWinEventView>().Where(line => line.Shown).ToList();
+        Assert.Equal([["1", "caothu0", "40", "0"], ["2", "caothu1", "39", "1"], ["3", "caothu2", "38", "2"], ["4", "caothu3", "37", "3"]],
+            shown.Select(line => line.Line.Texts.ToArray()));
+        Assert.Equal([true, true, true, false], shown.Select(line => line.Line.ShowsMedal));
+        Assert.Equal([51, 102, 51, 102], shown.Select(line => (int)((BoxStyle)line.Background!).Fill.From.Alpha));
     }
 
     List<RankRow> Rows() => [.. game.All<RankRow>().Where(row => row.Shown)];

@@ -125,6 +125,21 @@ public sealed class CardTableTests : IDisposable
     }
 
     [Fact]
+    public void AWinnerNearTheLimitIsPaidWhatHisBalanceHoldsAndTheHandStillEnds()
+    {
+        host.SetChips(lan.AccountId, long.MaxValue - Stake / 2);
+        var start = MoneyBooks.Mark(host);
+        var table = Sit(lan, nam, hoa);
+        table.Arrange([40], [3], [5]);
+        lan.WaitFor("8");
+        lan.SendRoom("show");
+
+        Assert.Equal(lan.Id, nam.WaitFor("15").GetInt("uid"));
+        Assert.Equal((long.MaxValue, Start - Stake, Start - Stake), (lan.Chips, nam.Chips, hoa.Chips));
+        MoneyBooks.AssertClosed(host, start, "A hand won near the limit");
+    }
+
+    [Fact]
     public void ThoseShortOfChipsAreRemovedRightAfterTheResult()
     {
         host.SetChips(lan.AccountId, Required);

@@ -42,6 +42,19 @@ public sealed class ClanTests : IDisposable
     }
 
     [Fact]
+    public void A_members_gifts_are_counted_up_to_what_a_long_holds()
+    {
+        var lan = host.SignIn("lan", chips: 30_000_000);
+        host.Server.Feature<Clans>().Enrol(lan.Player, Clans.Lotus);
+        host.Server.Db.Execute($"update clan_members set contribute = {long.MaxValue - 5} where account = {lan.AccountId}");
+
+        Send(lan, "contributeClan", ("chip", 10_000_000L));
+        Assert.Equal(1, lan.WaitFor("contributeClan").GetInt("status"));
+        Assert.Equal("integer", host.Server.Db.Text($"select typeof(contribute) from clan_members where account = {lan.AccountId}"));
+        Assert.Equal(long.MaxValue, host.Server.Feature<Clans>().Contribution(lan.AccountId));
+    }
+
+    [Fact]
     public void Every_role_and_amount_is_checked_and_a_refusal_moves_nothing()
     {
         var owner = host.SignIn("bangchuHai");

@@ -1,9 +1,10 @@
 namespace Tavrell.DevServer.Tests;
 
 /// <summary>What players own, wherever it is kept, against the house's book.</summary>
+/// <remarks>Added up row by row beyond a long, so that the books close also when players hold near what a long can.</remarks>
 static class MoneyBooks
 {
-    public sealed record Marked(Dictionary<Currency, long> Held, Dictionary<Currency, long> Booked);
+    public sealed record Marked(Dictionary<Currency, Int128> Held, Dictionary<Currency, Int128> Booked);
 
     public static Marked Mark(TestServer host) => new(Holdings(host), Booked(host));
 
@@ -21,25 +22,31 @@ static class MoneyBooks
     }
 
     /// <summary>Everything that players own, by currency: their balances, what is kept for them, less what they owe.</summary>
-    public static Dictionary<Currency, long> Holdings(TestServer host)
+    public static Dictionary<Currency, Int128> Holdings(TestServer host)
     {
         var db = host.Server.Db;
-        var held = db.Query($"select currency, sum(amount) from balances group by currency", row => ((Currency)row.GetInt32(0), row.GetInt64(1)))
-            .ToDictionary();
-        void Add(Currency currency, FormattableString sum) => held[currency] = held.GetValueOrDefault(currency) + db.Number(sum);
-        Add(Currency.Chip, $"select coalesce(sum(chips), 0) from safes");
-        Add(Currency.Chip, $"select coalesce(sum(vault), 0) from clans");
-        Add(Currency.Chip, $"select coalesce(sum(chip), 0) from inbox where claimed = 0");
-        Add(Currency.Gem, $"select coalesce(sum(gem), 0) from inbox where claimed = 0");
-        Add(Currency.Chip, $"select coalesce(sum(amount), 0) from stakes");
-        Add(Currency.Chip, $"select -coalesce(sum(debt + interest), 0) from loans");
-        Add(Currency.Chip, $"select coalesce(sum(2 * betting_money), 0) from clan_duels where status in (1, 2, 5)");
-        foreach (var (currency, amount) in db.Query(
-            $"select currency, sum(amount) from held_stakes group by currency", row => ((Currency)row.GetInt32(0), row.GetInt64(1))))
-            held[currency] = held.GetValueOrDefault(currency) + amount;
+        var held = new Dictionary<Currency, Int128>();
+        void Add(FormattableString amounts)
+        {
+            foreach (var (currency, amount) in db.Query(amounts, row => ((Currency)row.GetInt32(0), row.GetInt64(1))))
+                held[currency] = held.GetValueOrDefault(currency) + amount;
+        }
+        var (chip, gem) = ((int)Currency.Chip, (int)Currency.Gem);
+        Add($"select currency, amount from balances");
+        Add($"select {chip}, chips from safes");
+        Add($"select {chip}, vault from clans");
+        Add($"select {chip}, chip from inbox where claimed = 0");
+        Add($"select {gem}, gem from inbox where claimed = 0");
+        Add($"select {chip}, amount from stakes");
+        Add($"select {chip}, -debt from loans");
+        Add($"select {chip}, -interest from loans");
+        // Both clans' stakes are kept while a duel lasts.
+        Add($"select {chip}, betting_money from clan_duels where status in (1, 2, 5)");
+        Add($"select {chip}, betting_money from clan_duels where status in (1, 2, 5)");
+        Add($"select currency, amount from held_stakes");
         return held;
     }
 
-    static Dictionary<Currency, long> Booked(TestServer host) =>
-        host.Server.Ledger.HouseBook().GroupBy(entry => entry.Currency).ToDictionary(group => group.Key, group => group.Sum(entry => entry.Amount));
+    static Dictionary<Currency, Int128> Booked(TestServer host) => host.Server.Ledger.HouseBook().GroupBy(entry => entry.Currency)
+        .ToDictionary(group => group.Key, group => group.Aggregate(Int128.Zero, (sum, entry) => sum + entry.Amount));
 }

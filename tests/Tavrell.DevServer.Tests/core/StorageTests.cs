@@ -55,6 +55,30 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void APayOutFillsWhatABalanceCanHoldAndTheHouseKeepsTheRest()
+    {
+        Ledger.TryStake("hand", lan, 60);
+        Ledger.TryStake("hand", nam, 60);
+        Ledger.Post("prize", new Posting(lan, long.MaxValue - 50));
+        var start = MoneyBooks.Mark(host);
+
+        // A player's gains and losses in one settlement are one change, and only a gain is cut.
+        Ledger.Settle("hand", new Posting(lan, 100), new Posting(lan, -95), new Posting(nam, 20));
+        Assert.Equal((long.MaxValue - 5, 60), Chips);
+        Ledger.Settle("hand", new Posting(lan, 30), new Posting(nam, 30));
+        Assert.Equal((long.MaxValue, 90), Chips);
+
+        // So is a stake given back at the start, which would otherwise stop the server from starting.
+        Ledger.TryStake("next", lan, 5);
+        Ledger.TryStake("next", nam, 10);
+        Ledger.Post("prize", new Posting(lan, 4));
+        host.Stop();
+        host.Start();
+        Assert.Equal((long.MaxValue, 90), Chips);
+        MoneyBooks.AssertClosed(host, start, "Paid out near the limit");
+    }
+
+    [Fact]
     public void AKillKeepsWhatWasSettledAndReturnsWhatWasNot()
     {
         Ledger.TryStake("first", lan, 30);

@@ -64,6 +64,22 @@ public sealed class DiceRoomTests : IDisposable
     }
 
     [Fact]
+    public void AWinnerNearTheLimitDoesNotHoldUpTheRoundForTheOthers()
+    {
+        host.Server.Feature<TaiXiuRoom>().Throw = () => new DiceRoll(6, 6, 1);
+        var (lan, minh) = (Enter("lan", "jlkv2"), Enter("minh", "jlkv2"));
+        host.SetChips(lan.AccountId, long.MaxValue - 50_000);
+        var start = MoneyBooks.Mark(host);
+        host.Advance(UntilBetting);
+        Bet(lan, 0, 100_000);
+        Bet(minh, 0, 100_000);
+
+        Assert.Equal("0:100000:200000#200000#1100000", minh.WaitFor("15").GetString("gr"));
+        Assert.Equal((long.MaxValue, 1_100_000), (lan.Chips, minh.Chips));
+        MoneyBooks.AssertClosed(host, start, "A round won near the limit");
+    }
+
+    [Fact]
     public void LeavingLosesNoWinAndTheEmptyRoomThenRests()
     {
         host.Server.Feature<TaiXiuRoom>().Throw = () => new DiceRoll(6, 6, 1);

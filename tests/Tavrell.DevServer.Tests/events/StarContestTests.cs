@@ -82,6 +82,46 @@ public sealed class StarContestTests : IDisposable
         Assert.Equal([(200_000L, 0L, 0L), (100_000L, 100_000L, 150_000L)], history);
     }
 
+    [Fact]
+    public void PredictionsThatCouldNotBePaidTogetherAreRefusedAndAWinnerNearTheLimitHoldsUpNobody()
+    {
+        // Each pays a little more than half of what a long holds.
+        const long third = long.MaxValue / 6 + 1;
+        var (lan, minh, trongtai) = (host.SignIn("lan", 2 * third), host.SignIn("minh", 1_000_000), host.SignIn("trongtai"));
+        var competitors = Ids(Init(lan), "competitors");
+        Assert.Equal((1, third), Guess(lan, competitors[0], third));
+        Assert.Equal((0, third), Guess(lan, competitors[0], third));
+        Assert.Equal((1, 0L), Guess(lan, competitors[1], third));
+        Assert.Equal(1, Guess(minh, competitors[0], 100_000L).Status);
+        host.SetChips(minh.AccountId, long.MaxValue - 100_000);
+        var start = MoneyBooks.Mark(host);
+
+        var semis = Matches(lan);
+        Win(trongtai, semis[0], competitors[0]);
+        Win(trongtai, semis[1], competitors[3]);
+        Assert.Equal(1, Win(trongtai, Assert.Single(Matches(lan), match => match.GetString("winner") == ""), competitors[0]));
+        Assert.Equal((3 * third, long.MaxValue), (lan.Chips, minh.Chips));
+        MoneyBooks.AssertClosed(host, start, "Predictions paid near the limit");
+    }
+
+    [Fact]
+    public void MatchBetsThatCouldNotBeHeldTogetherAreRefusedAndAWinnerNearTheLimitHoldsUpNobody()
+    {
+        var (lan, minh, trongtai) = (host.SignIn("lan", long.MaxValue / 2 + 1), host.SignIn("minh", long.MaxValue / 2 + 1), host.SignIn("trongtai"));
+        var match = Matches(lan)[0];
+        var (first, second) = (match.GetString("player_1_id")!, match.GetString("player_2_id")!);
+        Assert.Equal(1, Bet(lan, match, first, long.MaxValue / 2 + 1));
+        Assert.Equal(0, Bet(minh, match, second, long.MaxValue / 2 + 1));
+        Assert.Equal(1, Bet(minh, match, second, 100_000L));
+        host.Server.Ledger.Post("near the limit", new Posting(lan.AccountId, long.MaxValue - 10));
+        var start = MoneyBooks.Mark(host);
+
+        Assert.Equal(1, Win(trongtai, match, first));
+        Assert.Equal((long.MaxValue, long.MaxValue / 2 + 1 - 100_000), (lan.Chips, minh.Chips));
+        Assert.Equal((long.MaxValue / 2 + 1, 100_000L), (Matches(lan)[0].GetLong("totalBetPlayer1"), Matches(lan)[0].GetLong("totalBetPlayer2")));
+        MoneyBooks.AssertClosed(host, start, "Match bets paid near the limit");
+    }
+
     static GamePacket Init(TestPeer peer)
     {
         peer.SendZone(StarCommands.Init);

@@ -9,7 +9,7 @@ public sealed class HorseRoomTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void ABetWhosePrizeCouldNotBeHeldIsNotTaken()
+    public void ABetWhosePrizeCouldNotBeHeldAloneOrWithTheOthersOnItsPairIsNotTaken()
     {
         var lan = Enter("lan");
         host.SetChips(lan.AccountId, long.MaxValue / 2);
@@ -17,6 +17,15 @@ public sealed class HorseRoomTests : IDisposable
         lan.SendRoom("112", ("slot", "1-3"), ("bm", 10_000L));
         Assert.Equal("1-3", lan.WaitFor("112").GetString("slot"));
         Assert.Equal(long.MaxValue / 2 - 10_000, lan.Chips);
+
+        // Each of these pays a little more than half of what a long holds.
+        var ratio = lan.Ask("10").GetSFSArray("board_bet")!.Objects.Single(entry => entry.GetString("slot") == "1-3").GetInt("ratio");
+        var half = long.MaxValue / ratio / 2 + 1;
+        lan.SendRoom("112", ("slot", "1-3"), ("bm", half));
+        lan.SendRoom("112", ("slot", "1-3"), ("bm", half));
+        Assert.Equal(half, lan.WaitFor("112").GetLong("bm"));
+        Assert.False(lan.Has("112"));
+        Assert.Equal(long.MaxValue / 2 - 10_000 - half, lan.Chips);
     }
 
     [Fact]

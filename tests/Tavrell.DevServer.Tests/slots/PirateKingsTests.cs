@@ -57,6 +57,21 @@ public sealed class PirateKingsTests : IDisposable
     }
 
     [Fact]
+    public void APrizeOrASpoilThatTheBalanceCannotHoldFillsItAndTheRestStaysWithTheHouse()
+    {
+        host.SetChips(lan.AccountId, long.MaxValue - 1);
+        var start = MoneyBooks.Mark(host);
+        Pirate.Draw = () => Lucky;
+        Assert.Equal((Lucky, long.MaxValue), (Send(COMMAND_WHEEL).GetString("result"), lan.Chips));
+
+        Pirate.Draw = () => Attack;
+        var victim = Send(COMMAND_WHEEL).GetString("victimid")!;
+        Assert.Equal(1, Send(COMMAND_ATTACK, ("attack_assetid", HouseOf(victim))).GetInt("status"));
+        Assert.Equal(long.MaxValue, lan.Chips);
+        MoneyBooks.AssertClosed(host, start, "Spins won near the limit");
+    }
+
+    [Fact]
     public void TheSpinAfterAFreeSpinCostsNothingAndAPlayerWithoutGemsIsRefused()
     {
         Pirate.Draw = () => FreeSpin;

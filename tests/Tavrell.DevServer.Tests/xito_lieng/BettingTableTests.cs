@@ -30,6 +30,24 @@ public sealed class BettingTableTests : IDisposable
     }
 
     [Fact]
+    public void ARaiseOfSeveralTimesAHugeBetIsCutToWhatTheOthersCanMatch()
+    {
+        const long sixth = long.MaxValue / 6 / Stake, half = long.MaxValue / 2 / Stake;
+        Deal(GAMEID.Lieng, (sixth, Nothing), (half, Sap), (half, Lieng));
+        Assert.Equal((5, sixth - 1, 1), Bet(0, code: 5));
+        Assert.Equal((4, half - 1, 2), Bet(1, code: 4));
+    }
+
+    [Fact]
+    public void AnOpponentWhoseChipsGrewToTheLimitInMidHandCanStillBeRaised()
+    {
+        Deal(GAMEID.Lieng, (1000, Nothing), (1000, Sap), (20, Lieng));
+        Assert.Equal((4, 8, 1), Bet(0, code: 4));
+        host.Server.Ledger.Post("gift code", new Posting(peers[0].AccountId, long.MaxValue - peers[0].Chips));
+        Assert.Equal((4, 64, 2), Bet(1, code: 4));
+    }
+
+    [Fact]
     public void WhoeverHasLeftIsToldOfChipsThatComeBack()
     {
         Deal(GAMEID.Lieng, (500, Nothing), (20, Sap), (100, Lieng));

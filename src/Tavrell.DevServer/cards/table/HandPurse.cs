@@ -22,8 +22,11 @@ public sealed class HandPurse(Ledger ledger, string potName, IReadOnlyList<Playe
         return taken;
     }
 
-    /// <summary>Makes changes at once, in one transaction, and leaves the pot alone. Nobody may be charged more than they have.</summary>
-    public void Post(params IEnumerable<SeatAmount> changes) => Book(changes, postings => ledger.Post(potName, postings));
+    /// <summary>
+    /// Makes changes at once, in one transaction, and leaves the pot alone. Nobody may be charged more than they have; a gain is cut
+    /// to what the balance can hold.
+    /// </summary>
+    public void Post(params IEnumerable<SeatAmount> changes) => Book(changes, postings => ledger.PayOut(potName, postings));
 
     /// <summary>Closes the pot and makes the changes, in one transaction. The pot is paid out only as far as they say.</summary>
     public void Settle(params IEnumerable<SeatAmount> changes)

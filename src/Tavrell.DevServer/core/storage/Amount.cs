@@ -28,6 +28,17 @@ public static class Amount
     /// <summary>A share of an amount in percent, rounded toward zero.</summary>
     public static long? Percent(long amount, long percent) => Product(amount, percent) / 100;
 
+    /// <summary>
+    /// What a balance takes of some changes made together: their sum, cut to what brings the balance to the most that a long holds.
+    /// A loss is left whole, for the caller to refuse when the balance cannot pay it.
+    /// </summary>
+    public static long Capped(long balance, params ReadOnlySpan<long> changes)
+    {
+        Int128 sum = 0;
+        foreach (var change in changes) sum += change;
+        return (long)Int128.Clamp(sum, long.MinValue, long.MaxValue - Math.Max(balance, 0));
+    }
+
     /// <summary>Whether the sum stays within the limit; a sum past what a long holds does not.</summary>
     public static bool Within(long first, long second, long limit) => Sum(first, second) <= limit;
 }

@@ -87,10 +87,22 @@ public sealed class Ledger
         return true;
     });
 
-    /// <summary>Closes a pot and makes the pay-outs (stakes included) in one transaction. What is not paid out goes to the house.</summary>
+    /// <summary>
+    /// Makes the changes of a game's result in one transaction: each player's changes together, and a gain cut to what the balance
+    /// can still hold, the rest staying with the house, so that one winner near the limit never holds up the others. Throws when a
+    /// loss cannot be paid.
+    /// </summary>
+    public void PayOut(string reason, params IEnumerable<Posting> changes) => db.Transaction(() => Post(reason, [
+        .. changes.GroupBy(change => (change.AccountId, change.Currency), change => change.Amount).Select(group =>
+            new Posting(group.Key.AccountId, Amount.Capped(Balance(group.Key.AccountId, group.Key.Currency), [.. group]), group.Key.Currency))]));
+
+    /// <summary>
+    /// Closes a pot and makes the pay-outs (stakes included) in one transaction, as <see cref="PayOut"/> does. What is not paid out
+    /// goes to the house.
+    /// </summary>
     public void Settle(string pot, params IEnumerable<Posting> payouts) => db.Transaction(() =>
     {
-        Post(pot, payouts);
+        PayOut(pot, payouts);
         Held(pot, -db.Number($"select coalesce(sum(amount), 0) from stakes where pot = {pot}"));
         foreach (var (currency, staked) in db.Query(
             $"select currency, sum(amount) from held_stakes where pot = {pot} group by currency",

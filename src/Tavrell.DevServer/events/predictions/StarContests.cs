@@ -86,7 +86,8 @@ public sealed partial class StarContests
             return Refused(answer, "Thần bài này không có trong giải.");
         if (request.param["betmoney"] is not long amount || amount < MinBetting)
             return Refused(answer, $"Bạn phải dự đoán ít nhất {Utilities.GetStringMoneyByLong(MinBetting)} chip.");
-        if (Amount.Product(amount, WinRatio) is null) return Refused(answer, "Số chip dự đoán vượt quá mức có thể trả thưởng.");
+        if (PaidIfWon(contest, player.AccountId, competitor, amount) is null)
+            return Refused(answer, "Số chip dự đoán vượt quá mức có thể trả thưởng.");
         var staked = server.Ledger.TryBuy("star prediction " + contest, player.AccountId, amount, Currency.Chip, () => server.Db.Execute(
             $"insert into star_predictions values ({contest}, {player.AccountId}, {competitor}, {amount}, {WinRatio}, {Now})"));
         return staked ? answer.Put("status", 1).Put("chip", player.Chips) : Refused(answer, "Bạn không đủ chip để dự đoán.");
@@ -137,12 +138,21 @@ public sealed partial class StarContests
         if (winners.Count == 2) AddMatch(contest, winners[0], winners[1], isFinal: true);
     }
 
+    /// <summary>What a player's predictions on a competitor pay together if he wins, one more included; null past what a long holds.</summary>
+    long? PaidIfWon(long contest, string accountId, string competitor, long more) => server.Db.Query(
+            $"select amount, ratio from star_predictions where contest = {contest} and account = {accountId} and competitor = {competitor}",
+            row => Amount.Product(row.GetInt64(0), row.GetInt64(1)))
+        .Append(Amount.Product(more, WinRatio))
+        .Aggregate((long?)0, (sum, paid) => sum is { } before && paid is { } one ? Amount.Sum(before, one) : null);
+
     void PayPredictions(long contest, string winner)
     {
-        var payouts = server.Db.Query($"""
-            select account, sum(amount * ratio) from star_predictions where contest = {contest} and competitor = {winner} group by account
-            """, row => new Posting(row.GetString(0), row.GetInt64(1)));
-        server.Ledger.Post("star predictions " + contest, payouts);
+        // Each player's predictions on one competitor were taken only while they could all be paid together; a balance near the limit
+        // is filled and the house keeps the rest.
+        var payouts = server.Db.Query(
+            $"select account, amount, ratio from star_predictions where contest = {contest} and competitor = {winner}",
+            row => new Posting(row.GetString(0), Amount.Product(row.GetInt64(1), row.GetInt64(2)) ?? long.MaxValue));
+        server.Ledger.PayOut("star predictions " + contest, payouts);
     }
 
     void AddMatch(long contest, string first, string second, bool isFinal) =>

@@ -49,6 +49,9 @@ public sealed partial class StarContests
             player.Send(Refused(answer, "Cặp đấu đã có kết quả."));
         else if (request.param["betmoney"] is not long amount || amount <= 0)
             player.Send(Refused(answer, "Bạn chưa chọn số chip cược."));
+        // Every bet on the match may come back with the others' stakes, so their sum must be one that a long can hold.
+        else if (Amount.Sum(server.Db.Number($"select coalesce(sum(amount), 0) from star_match_bets where match = {match.Id}"), amount) is null)
+            player.Send(Refused(answer, "Số chip cược vượt quá mức có thể trả thưởng."));
         else if (!server.Ledger.TryBuy("star match " + match.Id, player.AccountId, amount, Currency.Chip, () => server.Db.Execute(
             $"insert into star_match_bets values ({match.Id}, {player.AccountId}, {chosen}, {amount}, 0, 0, {Now})")))
             player.Send(Refused(answer, "Bạn không đủ chip để cược."));
@@ -124,7 +127,7 @@ public sealed partial class StarContests
             var final = stake + (long)((Int128)lost * stake / won);
             server.Db.Execute($"update star_match_bets set returned = {stake}, final = {final} where rowid = {row}");
         }
-        server.Ledger.Post("star match " + match, server.Db.Query(
+        server.Ledger.PayOut("star match " + match, server.Db.Query(
             $"select account, sum(final) from star_match_bets where match = {match} and player = {winner} group by account",
             row => new Posting(row.GetString(0), row.GetInt64(1))));
     }
