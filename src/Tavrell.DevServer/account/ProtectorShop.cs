@@ -20,7 +20,7 @@ public sealed class ProtectorShop
         this.server = server;
         server.Db.Define(
             "create table if not exists protector_sales (token text primary key, account integer, item integer, ends_at integer)");
-        server.Feature<StoreShelf>().Stock("avoid", InStore.Select(ProductId));
+        server.Feature<StoreShelf>().Stock("avoid", InStore.Select(term => new ShelfProduct(ProductId(term), $"Hộ thân {term.days} ngày", term.inapp)));
         server.Web.Post("/payment/avoidcard", Redeem);
         server.Feature<Protectors>().Bought = () => server.Db.Query(
             $"select account, item, max(rowid) from protector_sales where ends_at > {Now} group by account",

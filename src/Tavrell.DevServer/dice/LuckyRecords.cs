@@ -50,6 +50,17 @@ sealed class LuckyRecords
         Sql("select account, won from @_winners order by won desc limit {0}", TopLength),
         row => new DataObject { ["user_name"] = server.Accounts[row.GetString(0)].Name, ["chip_win"] = row.GetDouble(1) })];
 
+    /// <summary>
+    /// What each player's stakes came to since a Unix time: every side staked that played is a win or a loss. The most wins first, then
+    /// the fewest losses, then the order of the accounts' creation.
+    /// </summary>
+    public List<(string AccountId, int Won, int Lost)> Results(long since, int length) => server.Db.Query(
+        Sql("""
+            select account, sum(gain > 0) as won, sum(gain = 0) as lost from @_stakes join @_rounds on id = round
+            where at >= {0} and stake > refund group by account order by won desc, lost, account limit {1}
+            """, since, length),
+        row => (row.GetString(0), row.GetInt32(1), row.GetInt32(2)));
+
     /// <summary>Newest first.</summary>
     public DataArray History(string accountId) => [.. server.Db.Query(
         Sql("""

@@ -38,6 +38,9 @@ public class LuckyRoom : RoundRoom
 
     protected bool IsBetting => Second < BettingSeconds;
 
+    /// <summary>Each player's wins and losses since a Unix time, the best first.</summary>
+    public List<(string AccountId, int Won, int Lost)> Results(long since, int length) => records.Results(since, length);
+
     protected long Balance(Player player) => Server.Ledger.Balance(player.AccountId, currency);
 
     /// <summary>What the players earn beside their winnings, posted in the same transaction.</summary>

@@ -21,7 +21,7 @@ public sealed class FortuneTelling
     public FortuneTelling(GameServer server)
     {
         this.server = server;
-        server.Feature<StoreShelf>().Stock(Product, Product);
+        server.Feature<StoreShelf>().Stock(Product, new ShelfProduct(Product, $"{StorePack} quẻ xăm", "$0.99"));
         Draw = () => server.Random.Pick(FortuneSticks.All);
         server.Web.Post("/event/fortunetelling", Shake);
         server.Web.Post("/payment/xam", BuyInStore);

@@ -16,7 +16,9 @@ public sealed class EventShop
     {
         this.server = server;
         var shelf = server.Feature<StoreShelf>();
-        shelf.Stock("event", EventPacks.All.Select(pack => pack.inapp_id));
+        shelf.Stock("event", EventPacks.All.Select(pack => new ShelfProduct(
+            pack.inapp_id, $"{Utilities.GetStringVipPointByLong(pack.amount)} chip sự kiện",
+            Utilities.FormatVietnamCurrency((long)pack.inapp) + "đ")));
         server.Web.Post("/eventtop/paymentrate", _ => EventPacks.All);
         server.Web.Post("/eventtop/inapp", BuyInStore);
         server.Web.Post("/eventtop/cardcharging", BuyWithCard);

@@ -14,6 +14,9 @@ public sealed class EventTaiXiuRoom(GameServer server, EventSchedule schedule)
     /// <summary>Points for every whole thousand of a stake that played; a stake that won earns them twice.</summary>
     public const long ChipsPerPoint = 1_000;
 
+    /// <summary>The name that players know the game by.</summary>
+    public const string Title = "Tài Xỉu sự kiện";
+
     protected override bool TakesStakes => schedule.IsOpen;
 
     public static long PointsFor(LuckyShare share) =>

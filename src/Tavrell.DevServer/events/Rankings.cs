@@ -1,8 +1,12 @@
 using Tavrell.DevServer.Estates;
+using Tavrell.DevServer.Shop;
 
 namespace Tavrell.DevServer.Events;
 
-/// <summary>The leaderboards of every account, computer players included: VIP points, gems, chips and the estate's points.</summary>
+/// <summary>
+/// The leaderboards of every account, computer players included: VIP points, gems, chips and the estate's points. Beside them, the
+/// players who topped up the most in a period, and the week's results in the event's game.
+/// </summary>
 public sealed class Rankings
 {
     public const int Length = 20;
@@ -24,7 +28,34 @@ public sealed class Rankings
             data = ByBalance(Currency.Chip, (name, id, chip) => new { username = name, id, items = new { chip } }),
         });
         server.Web.Post("/top/asset", _ => new { data = ByEstate() });
+        server.Web.Post("/top/payment", call => ByTopUps(call.Account.Id, call["mode"]));
+        server.Web.Post("/event/topweek", _ => new { game = EventTaiXiuRoom.Title, data = EventWeek() });
     }
+
+    /// <summary>The first second of the period that a top-up ranking's mode names; any other mode ranks every top-up.</summary>
+    long Since(string mode) => mode switch
+    {
+        "day" => Calendar.StartOf(server.Clock.Today()),
+        "week" => Calendar.StartOf(server.Clock.ThisWeek()),
+        "month" => Calendar.StartOf(server.Clock.ThisMonth()),
+        _ => 0,
+    };
+
+    object ByTopUps(string accountId, string mode)
+    {
+        var (topUps, since) = (server.Feature<TopUps>(), Since(mode));
+        return new
+        {
+            data = new
+            {
+                mine = topUps.Total(accountId, since),
+                data = topUps.Leaders(since, Length).Select(row => new { _id = row.Name, total_amount = row.Dong, count = row.Count }),
+            },
+        };
+    }
+
+    List<object> EventWeek() => [.. server.Feature<EventHall>().Game.Results(Calendar.StartOf(server.Clock.ThisWeek()), Length)
+        .Select(row => (object)new { username = server.Accounts[row.AccountId].Name, win = row.Won, lose = row.Lost })];
 
     List<object> ByBalance(Currency currency, Func<string, string, long, object> row) => server.Db.Query(
         $"""

@@ -21,6 +21,11 @@ public static class PaymentRates
 
     public static IEnumerable<string> GemProducts => StoreGoods.Select(good => GemProduct(good.Dollars));
 
+    /// <summary>The store goods of a currency as the store lists them, at a cent below the dollar as stores price them.</summary>
+    public static IEnumerable<ShelfProduct> Shelf(string currency) => StoreGoods.Select(good => currency == TopUpAnswer.Chip
+        ? new ShelfProduct(ChipProduct(good.Dollars), $"{Utilities.GetStringVipPointByLong(good.Chips)} chip", StorePrice(good.Dollars))
+        : new ShelfProduct(GemProduct(good.Dollars), $"{Utilities.GetStringVipPointByLong(good.Gems)} gem", StorePrice(good.Dollars)));
+
     /// <summary>Chips of a scratch card, before the VIP bonus.</summary>
     public static long CardChips(long faceValue) => faceValue * 10;
 
@@ -68,6 +73,8 @@ public static class PaymentRates
         }
         return sms;
     }
+
+    static string StorePrice(int dollars) => (dollars - 0.01m).ToString("'$'0.00", CultureInfo.InvariantCulture);
 
     static string ChipProduct(int dollars) => $"chip_{dollars}";
 

@@ -15,8 +15,8 @@ public sealed class StoreTopUps
     {
         this.server = server;
         var shelf = server.Feature<StoreShelf>();
-        shelf.Stock("chip", PaymentRates.ChipProducts);
-        shelf.Stock("gem", PaymentRates.GemProducts);
+        shelf.Stock("chip", PaymentRates.Shelf(TopUpAnswer.Chip));
+        shelf.Stock("gem", PaymentRates.Shelf(TopUpAnswer.Gem));
         server.Web.Post("/payment/inapp", call => Redeem(call, TopUpAnswer.Chip, PaymentRates.ChipProducts));
         server.Web.Post("/payment/geminapp", call => Redeem(call, TopUpAnswer.Gem, PaymentRates.GemProducts));
     }

@@ -18,8 +18,20 @@ public sealed class TopUps
         server.Db.Define("create table if not exists top_ups (account integer, at integer, channel text, dong integer)");
     }
 
-    /// <summary>The whole amount in đồng that an account has topped up.</summary>
-    public long Total(string accountId) => server.Db.Number($"select sum(dong) from top_ups where account = {accountId}");
+    /// <summary>The whole amount in đồng that an account has topped up, since a Unix time.</summary>
+    public long Total(string accountId, long since = 0) =>
+        server.Db.Number($"select sum(dong) from top_ups where account = {accountId} and at >= {since}");
+
+    /// <summary>
+    /// The accounts that topped up the most since a Unix time, with how much and how many times; equal totals stand in the order of
+    /// the accounts' creation.
+    /// </summary>
+    public List<(string Name, long Dong, int Count)> Leaders(long since, int length) => server.Db.Query(
+        $"""
+        select name, sum(dong) as total, count(*) from top_ups join accounts on accounts.id = account where at >= {since}
+        group by accounts.id order by total desc, accounts.id limit {length}
+        """,
+        row => (row.GetString(0), row.GetInt64(1), row.GetInt32(2)));
 
     /// <returns>
     /// The amount credited with its bonus, and the VIP upgrade message ("" when the level stays); null, with nothing credited or

@@ -29,7 +29,8 @@ public sealed class PigEvent
     {
         this.server = server;
         server.Db.Define("create table if not exists hammers (account integer, kind integer, count integer, primary key (account, kind))");
-        server.Feature<StoreShelf>().Stock("hammer", Packs.Select(pack => pack.Product));
+        server.Feature<StoreShelf>().Stock("hammer", Packs.Select(pack =>
+            new ShelfProduct(pack.Product, $"{pack.Hammers} búa {(pack.Kind == Gold ? "vàng" : "bạc")}", "$" + pack.Dollars)));
         Chips = pig => server.Random.NextInt64(Gifts[pig - 1].Least / 1000, Gifts[pig - 1].Most / 1000 + 1) * 1000;
         server.Web.Post("/event/pigdata", Data);
         server.Web.Post("/event/pighammer", Strike);

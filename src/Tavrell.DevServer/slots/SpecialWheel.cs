@@ -20,7 +20,7 @@ public sealed class SpecialWheel
     {
         this.server = server;
         Draw = () => server.Random.Next(SpecialWheelPrizes.Table.Length);
-        server.Feature<StoreShelf>().Stock("wheel", OneTurn, FiveTurns);
+        server.Feature<StoreShelf>().Stock("wheel", new ShelfProduct(OneTurn, "1 lượt quay", "$0.99"), new ShelfProduct(FiveTurns, "5 lượt quay", "$3.99"));
         server.Zone.On(CommandKey.GET_SPEC_WHEEL, (player, _) => player.Send(Data(player)));
         server.Zone.On(CommandKey.START_ROLL_SPEC_WHEEL, (player, request) => player.Send(Spin(player, request.GetInt("wt"))));
         server.Web.Post("/payment/wheel", BuyInStore);

@@ -2,6 +2,8 @@ using Tavrell.Client.Estates;
 using Tavrell.Client.Events;
 using Tavrell.Client.Tests.Account;
 using Tavrell.Client.Tests.Home;
+using Tavrell.DevServer.Events;
+using Tavrell.DevServer.Shop;
 
 namespace Tavrell.Client.Tests.Events;
 
@@ -84,7 +86,36 @@ public sealed class RankingJourneys : IDisposable
     }
 
     [Fact]
-    public void TheTopUpAndEventRankingsShowWhatTheirAnswersSay()
+    public void TheTopUpAndEventRankingsShowTheServersTopUpsAndTheEventsGame()
+    {
+        game.AtHome();
+        var (server, rival) = (game.Server.Server, game.Server.SignIn("lananh"));
+        server.Feature<TopUps>().Credit(rival.AccountId, "card", "chip", 5_000_000, 0, 500_000);
+        server.Feature<TopUps>().Credit(game.Me.ID, "card", "chip", 200_000, 0, 20_000);
+        server.Feature<TopUps>().Credit(game.Me.ID, "store", "chip", 250_000, 0, 25_000);
+        game.Tap("Xếp hạng");
+        game.Until(() => Rows().Count > 0);
+        game.Do(() =>
+        {
+            var popup = game.One<PopupAchivementManager>();
+            popup.RequestTopNapTien("week");
+            popup.RequestTopWinEvent();
+        });
+        game.UntilSees("45000");
+        Assert.Equal([["1", "lananh", "500000", "1"], ["2", server.Accounts[game.Me.ID].Name, "45000", "2"]],
+            Rows().Select(row => row.Texts.ToArray()));
+        Assert.True(game.Sees("Tổng nạp") && game.Sees("Lần nạp"));
+        Assert.Equal("week", game.Web.CallsTo("/top/payment").Single().Form!.Single(pair => pair.Key == "mode").Value);
+        game.UntilSees(EventTaiXiuRoom.Title);
+        game.SavePicture("events/rankings-top-up");
+
+        game.Tap("Chip");
+        game.Until(() => Rows().FirstOrDefault()?.Texts.Count() == 3);
+        Assert.False(game.Sees("Lần nạp"));
+    }
+
+    [Fact]
+    public void ATopUpRankingShowsItsTotalsAsSentAndACountInTextOrMissing()
     {
         game.AtHome();
         game.Tap("Xếp hạng");
@@ -93,24 +124,10 @@ public sealed class RankingJourneys : IDisposable
             {"data":{"mine":"250.000","data":[{"_id":"lananh","total_amount":"5.000.000","count":3},
                 {"_id":"minhtri","total_amount":"2.000.000","count":"12"},{"_id":"baongoc","total_amount":"500.000"}]}}
             """);
-        game.Web.Answer("/event/topweek", """{"game":"Giải Phỏm tuần","data":[]}""");
-        game.Do(() =>
-        {
-            var popup = game.One<PopupAchivementManager>();
-            popup.RequestTopNapTien("week");
-            popup.RequestTopWinEvent();
-        });
+        game.Do(() => game.One<PopupAchivementManager>().RequestTopNapTien("month"));
         game.UntilSees("250.000");
         Assert.Equal([["1", "lananh", "5.000.000", "3"], ["2", "minhtri", "2.000.000", "12"], ["3", "baongoc", "500.000", "0"]],
             Rows().Select(row => row.Texts.ToArray()));
-        Assert.True(game.Sees("Tổng nạp") && game.Sees("Lần nạp"));
-        Assert.Equal("week", game.Web.CallsTo("/top/payment").Single().Form!.Single(pair => pair.Key == "mode").Value);
-        Assert.True(game.Sees("Giải Phỏm tuần"));
-        game.SavePicture("events/rankings-top-up");
-
-        game.Tap("Chip");
-        game.Until(() => Rows().FirstOrDefault()?.Texts.Count() == 3);
-        Assert.False(game.Sees("Lần nạp"));
     }
 
     [Fact]

@@ -80,6 +80,7 @@ public sealed class PurchaseServiceJourneys : IDisposable
         game.AtHome("lananh88").Tap("Cosmetics", "Hộ thân", "Quý Phi", "60 NGÀY", "129.000đ");
         game.UntilSees("CỬA HÀNG THỬ");
         Assert.True(game.Sees("Đây là cửa hàng thử nghiệm của bản máy tính: không có tiền thật nào bị trừ."));
+        Assert.True(game.Sees("Hộ thân 60 ngày"));
         game.SavePicture("shop/local-store");
         game.Tap("Huỷ");
         Assert.False(game.Sees("CỬA HÀNG THỬ"));
@@ -87,5 +88,25 @@ public sealed class PurchaseServiceJourneys : IDisposable
 
         game.Tap("129.000đ", "Mua");
         game.UntilSees("Quý Phi sẽ bảo vệ bạn thêm 60 ngày.");
+    }
+
+    // A listing that cannot be read, or that lacks a product's title, leaves the product shown by its id.
+    [Theory]
+    [InlineData(null, "5 lượt quay", "$3.99")]
+    [InlineData("", "tavrell.wheel.5", "")]
+    [InlineData("""{"tavrell.wheel.5":{"price":"$3.99"}}""", "tavrell.wheel.5", "")]
+    public void TheLocalStoreShowsEachProductByTheTitleAndPriceOfItsListing(string? listing, string title, string price)
+    {
+        game.AtHome();
+        if (listing is not null) game.Web.Answer("/store/products", listing);
+        game.Stage.MakeCurrent();
+        PurchasingHelper.Instance.CallServiceGetProductInAppId();
+        game.Until(() => Service.IsInited);
+        Service.OnPurchaseClicked("tavrell.wheel.5", _ => { });
+        game.UntilSees("CỬA HÀNG THỬ");
+
+        Assert.Equal(new StoreProduct("tavrell.wheel.5", title, price), Service.GetProductMetadata("tavrell.wheel.5"));
+        Assert.True(game.Sees(title));
+        Assert.Equal(price != "", game.Sees("$3.99"));
     }
 }

@@ -18,6 +18,10 @@ public sealed class TopUpTests : IDisposable
         Assert.Contains("gem_50", ids);
         Assert.Contains("avoid_30", ids);
         Assert.All(lan.Post("/game/paymentrate")["inapp"].Items, good => Assert.Contains(good["android"].Text, ids));
+        var listing = lan.Post("/store/products");
+        Assert.All(ids, id => Assert.DoesNotContain("", new[] { listing[id]["title"].Text, listing[id]["price"].Text }));
+        Assert.Equal(("250,000 chip", "$0.99"), (listing["chip_1"]["title"].Text, listing["chip_1"]["price"].Text));
+        Assert.Equal(("3 búa vàng", "$1.99"), (listing["tavrell.hammer.gold3"]["title"].Text, listing["tavrell.hammer.gold3"]["price"].Text));
     }
 
     [Fact]

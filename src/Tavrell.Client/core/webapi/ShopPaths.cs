@@ -48,6 +48,9 @@ public static class ShopPaths
 
         public void RequestGetProductInAppId(Action<string> done) => api.BaseCallService("/game/inappId", [], done);
 
+        /// <summary>The local store's listing: each product's title and price, by product id.</summary>
+        public void RequestStoreProducts(Action<string> done) => api.BaseCallService("/store/products", [], done);
+
         public void RequestCardHisData(Action<string> done) => api.BaseCallService("/users/paymenthistory", [], done);
 
         public void RequestNapTichLuy(Action<string> done) => api.BaseCallService("/users/getpaymentaccumulation", [], done);

@@ -4,7 +4,8 @@ namespace Tavrell.Client.Shop;
 
 /// <summary>
 /// Stands in for the app store, which a desktop build has none of. It says so on screen, takes no money and makes a purchase token of
-/// its own, which the development server credits once.
+/// its own, which the development server credits once. Its listing of titles and prices comes from the server that sells the goods; a
+/// product that the listing lacks is shown by its id.
 /// </summary>
 public sealed class LocalStore : Dialog, IAppStore
 {
@@ -30,9 +31,15 @@ public sealed class LocalStore : Dialog, IAppStore
     public void Initialize(IReadOnlyList<string> consumables, IAppStoreListener listener)
     {
         this.listener = listener;
-        IReadOnlyList<StoreProduct> catalogue = [.. consumables.Distinct().Select(id => new StoreProduct(id, id, ""))];
-        Owner.Post(() => listener.OnInitialized(catalogue));
+        API.Instance.RequestStoreProducts(answer =>
+        {
+            var listing = JsonTree.Parse(answer);
+            listener.OnInitialized([.. consumables.Distinct().Select(id => Listed(id, listing[id]))]);
+        });
     }
+
+    static StoreProduct Listed(string id, JsonTree listed) =>
+        listed["title"].Text is { Length: > 0 } title ? new(id, title, listed["price"].Text) : new(id, id, "");
 
     public void Purchase(StoreProduct product)
     {

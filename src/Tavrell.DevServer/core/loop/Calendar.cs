@@ -13,4 +13,15 @@ public static class Calendar
         var today = clock.Today();
         return today - ((int)DateOnly.FromDayNumber(today).DayOfWeek + 6) % 7;
     }
+
+    /// <summary>The number of the first day of the present month.</summary>
+    public static int ThisMonth(this TimeProvider clock)
+    {
+        var today = DateOnly.FromDayNumber(clock.Today());
+        return new DateOnly(today.Year, today.Month, 1).DayNumber;
+    }
+
+    /// <summary>The Unix time of the midnight in Vietnam that begins the day.</summary>
+    public static long StartOf(int day) =>
+        new DateTimeOffset(DateOnly.FromDayNumber(day).ToDateTime(TimeOnly.MinValue), VietnamTime).ToUnixTimeSeconds();
 }
