@@ -50,7 +50,7 @@ public sealed class SpecialWheel
                 ? server.Ledger.TryPost("special wheel turn", new Posting(id, -1, Currency.SpecialWheelTurn))
                 : server.Ledger.TryPost("special wheel spin", new Posting(id, -ChipPrice)))
             && (prize.IsCard || (full = server.Ledger.Give("special wheel prize", [new Posting(id, prize.Gems, Currency.Gem)])) is null));
-        if (full is not null) return answer.Put("msg", full).Put("chip", player.Chips);
+        if (full is not null) return answer.Put("msg", full).Put("chip", player.Chips).Put("gem", gemsBefore);
         if (!paid) return answer.Put("rt", 1).Put("we", 1).Put("chip", player.Chips);
         if (prize.IsCard)
         {
