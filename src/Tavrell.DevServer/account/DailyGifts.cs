@@ -14,16 +14,20 @@ sealed class DailyGifts
         server.Db.Define("create table if not exists last_sign_ins (account integer primary key references accounts, day integer)");
     }
 
-    /// <summary>Credits what is due and gives the amounts.</summary>
+    /// <summary>
+    /// Credits what is due and gives the amounts. What a balance cannot hold is not given, and the day is not counted, so that the
+    /// next sign-in once there is room gives it; the sign-in goes on all the same.
+    /// </summary>
     public (long Gift, long Revenue) Claim(UserAccount account)
     {
         var today = server.Clock.Today();
         var last = server.Db.Number($"select day from last_sign_ins where account = {account.Id}");
         if (last >= today) return default;
         var (gift, revenue) = last == 0 ? (0, 0) : (VipPackages.DailyGift(account.VipLevel), HouseRevenue);
-        server.Db.Execute($"insert or replace into last_sign_ins values ({account.Id}, {today})");
-        server.Ledger.Post("daily VIP gift", new Posting(account.Id, gift));
-        server.Ledger.Post("estate revenue", new Posting(account.Id, revenue));
-        return (gift, revenue);
+        var given = server.Db.TryTransaction(() =>
+            server.Ledger.Give("daily VIP gift", [new Posting(account.Id, gift)]) is null
+            && server.Ledger.Give("estate revenue", [new Posting(account.Id, revenue)],
+                () => server.Db.Execute($"insert or replace into last_sign_ins values ({account.Id}, {today})")) is null);
+        return given ? (gift, revenue) : default;
     }
 }

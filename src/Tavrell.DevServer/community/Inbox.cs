@@ -80,13 +80,13 @@ public sealed class Inbox
             $"select chip, gem from inbox where id = {letterId} and account = {accountId} and claimed = 0 and chip + gem > 0",
             row => (Chips: row.GetInt64(0), Gems: row.GetInt64(1))).FirstOrDefault();
         if (gift == default) return answer.Put("status", 0).Put("msg", "Quà trong thư này đã được nhận rồi!");
-        server.Db.Transaction(() =>
-        {
-            server.Db.Execute($"update inbox set claimed = 1, is_read = 1 where id = {letterId}");
-            server.Ledger.Held("inbox gift", -gift.Chips);
-            server.Ledger.Held("inbox gift", -gift.Gems, Currency.Gem);
-            server.Ledger.Post("inbox gift", new Posting(accountId, gift.Chips), new Posting(accountId, gift.Gems, Currency.Gem));
-        });
+        if (server.Ledger.Give("inbox gift", [new Posting(accountId, gift.Chips), new Posting(accountId, gift.Gems, Currency.Gem)], () =>
+            {
+                server.Db.Execute($"update inbox set claimed = 1, is_read = 1 where id = {letterId}");
+                server.Ledger.Held("inbox gift", -gift.Chips);
+                server.Ledger.Held("inbox gift", -gift.Gems, Currency.Gem);
+            }) is { } full)
+            return answer.Put("status", 0).Put("msg", full);
         return answer.Put("status", 1).Put("receive", gift.Chips > 0 ? gift.Chips : gift.Gems)
             .Put("chip", server.Ledger.Balance(accountId)).Put("gem", server.Ledger.Balance(accountId, Currency.Gem));
     }

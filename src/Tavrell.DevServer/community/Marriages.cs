@@ -124,7 +124,8 @@ public sealed class Marriages
             server.Db.Transaction(() =>
             {
                 server.Db.Execute($"delete from proposals where id = {invitationId}");
-                server.Ledger.Post("declined proposal", new Posting(letter.Proposer, ring.Price));
+                // The answer is the other player's: a proposer whose balance cannot hold the whole ring gets what it can.
+                server.Ledger.PayOut("declined proposal", new Posting(letter.Proposer, ring.Price));
             });
             return new { status = 1, msg = "Bạn đã từ chối lời cầu hôn." };
         }

@@ -227,12 +227,10 @@ public sealed class EstateRegistry
         if (server.Db.Number($"select day from estate_payouts where account = {account}") >= today) return;
         var revenue = Placed(account).Where(entry => entry.Asset.Health > 0)
             .Sum(entry => Revenue(entry.Asset.Goods, entry.Asset.Level, entry.Pos));
-        server.Db.Transaction(() =>
-        {
-            server.Db.Execute($"insert or replace into estate_payouts values ({account}, {today})");
-            if (revenue > 0) server.Ledger.Post("estate revenue", new Posting(account, revenue));
-        });
-        if (revenue > 0) server.Zone.FindByAccount(account)?.SendChips();
+        // Revenue that the balance cannot hold waits, with the day, for a look once it can.
+        if (server.Ledger.Give("estate revenue", [new Posting(account, revenue)],
+                () => server.Db.Execute($"insert or replace into estate_payouts values ({account}, {today})")) is null && revenue > 0)
+            server.Zone.FindByAccount(account)?.SendChips();
     }
 
     // Computer players own estates, so that there is something to look at and to shoot: the later in the roster, the richer.

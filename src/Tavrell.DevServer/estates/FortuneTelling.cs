@@ -36,8 +36,9 @@ public sealed class FortuneTelling
     object Shake(ApiCall call)
     {
         var (id, stick) = (call.Account.Id, Draw());
-        if (!server.Ledger.TryPost("fortune stick", new Posting(id, -1, Currency.FortuneStick), new Posting(id, stick.Chips)))
-            return new { status = 0, msg = NoStick };
+        if (Sticks(id) < 1) return new { status = 0, msg = NoStick };
+        if (server.Ledger.Give("fortune stick", [new Posting(id, -1, Currency.FortuneStick), new Posting(id, stick.Chips)]) is { } full)
+            return new { status = 0, msg = full };
         return new
         {
             status = 1,
@@ -54,13 +55,9 @@ public sealed class FortuneTelling
     object BuyInStore(ApiCall call)
     {
         var id = call.Account.Id;
-        var receipt = Receipt.Invalid;
-        server.Db.Transaction(() =>
-        {
-            receipt = server.Feature<StoreShelf>().Take(call, [Product]);
-            if (receipt == Receipt.New) server.Ledger.Post("fortune sticks, store", new Posting(id, StorePack, Currency.FortuneStick));
-        });
-        if (receipt == Receipt.Invalid) return new { status = 0, msg = "", sms = "Giao dịch không hợp lệ." };
+        var (receipt, refusal) = server.Feature<StoreShelf>().Take(
+            call, [Product], () => server.Ledger.Give("fortune sticks, store", [new Posting(id, StorePack, Currency.FortuneStick)]));
+        if (receipt == Receipt.Invalid || refusal is not null) return new { status = 0, msg = "", sms = refusal ?? "Giao dịch không hợp lệ." };
         var message = receipt == Receipt.New ? $"Bạn đã mua {StorePack} quẻ xăm." : StoreTopUps.AlreadyCredited;
         return new { status = 1, current_xam = Sticks(id), msg = message, sms = "" };
     }
@@ -72,8 +69,9 @@ public sealed class FortuneTelling
         var refusal = server.Feature<CardDesk>().Charge(call, "Xăm bói toán", dong =>
         {
             sticks = dong / DongPerStick;
-            server.Ledger.Post("fortune sticks, card", new Posting(id, sticks, Currency.FortuneStick));
-            return sticks > 0;
+            return sticks > 0
+                ? server.Ledger.Give("fortune sticks, card", [new Posting(id, sticks, Currency.FortuneStick)])
+                : CardDesk.WrongFaceValue;
         });
         if (refusal is not null) return new { status = 0, msg = "", sms = refusal };
         return new { status = 1, items = new { xam = Sticks(id) }, msg = $"Nạp thẻ thành công: {sticks} quẻ xăm.", sms = "" };

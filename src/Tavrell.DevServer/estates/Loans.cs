@@ -57,7 +57,7 @@ public sealed class Loans
             server.Ledger.Held("loan", -owed);
             return server.Ledger.TryPost("loan", new Posting(account.Id, chips));
         });
-        return lent ? answer.Put("status", 1) : Refused(answer, "Tài khoản của bạn không giữ thêm được số chip này.");
+        return lent ? answer.Put("status", 1) : Refused(answer, Ledger.Full);
     }
 
     GamePacket Pay(UserAccount account, long chips)

@@ -129,11 +129,8 @@ public sealed class Safe
         if (Refusal(account, amount) is { } refusal) return Refused(answer, refusal);
         if (amount > Kept(account.Id)) return Refused(answer, "Số chip trong két không đủ để rút.");
 
-        server.Db.Transaction(() =>
-        {
-            Move(account, -amount, "safe withdrawal");
-            server.Ledger.Post("safe withdrawal", new Posting(account.Id, amount));
-        });
+        if (server.Ledger.Give("safe withdrawal", [new Posting(account.Id, amount)], () => Move(account, -amount, "safe withdrawal")) is { } full)
+            return Refused(answer, full);
         return Done(answer, account, $"Rút {Utilities.GetStringMoneyByLong(amount)} chip khỏi két thành công.");
     }
 

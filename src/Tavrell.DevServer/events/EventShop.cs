@@ -29,10 +29,12 @@ public sealed class EventShop
     object BuyInStore(ApiCall call)
     {
         if (EventPacks.ForProduct(call["product_id"]) is not { } pack) return new { status = 0, msg = Refused };
-        var receipt = server.Feature<StoreShelf>().Take(call, EventPacks.All.Select(known => known.inapp_id));
+        var (receipt, refusal) = server.Feature<StoreShelf>().Take(
+            call, EventPacks.All.Select(known => known.inapp_id), () => Credit(call.Account.Id, pack.amount));
         return receipt switch
         {
-            Receipt.New => Credit(call.Account.Id, pack.amount),
+            _ when refusal is not null => new { status = 0, msg = refusal },
+            Receipt.New => new { status = 1, msg = Thanks(pack.amount) },
             Receipt.AlreadyCredited => new { status = 1, msg = StoreTopUps.AlreadyCredited },
             _ => new { status = 0, msg = Refused },
         };
@@ -40,23 +42,12 @@ public sealed class EventShop
 
     object BuyWithCard(ApiCall call)
     {
-        object answer = null!;
+        var chips = 0L;
         var refusal = server.Feature<CardDesk>().Charge(call, "Sự kiện", dong =>
-        {
-            if (EventPacks.ForCard(dong) is not { } pack) return false;
-            answer = Credit(call.Account.Id, pack.amount);
-            return true;
-        });
-        return refusal is null ? answer : new { status = 0, msg = refusal };
+            EventPacks.ForCard(dong) is { } pack ? Credit(call.Account.Id, chips = pack.amount) : CardDesk.WrongFaceValue);
+        return refusal is null ? new { status = 1, msg = Thanks(chips) } : new { status = 0, msg = refusal };
     }
 
-    object Credit(string accountId, long chips)
-    {
-        server.Db.Transaction(() =>
-        {
-            server.Ledger.Post("event pack", new Posting(accountId, chips, Currency.EventChip));
-            server.Feature<EventHall>().Enrol(accountId);
-        });
-        return new { status = 1, msg = Thanks(chips) };
-    }
+    string? Credit(string accountId, long chips) =>
+        server.Ledger.Give("event pack", [new Posting(accountId, chips, Currency.EventChip)], () => server.Feature<EventHall>().Enrol(accountId));
 }

@@ -12,7 +12,7 @@ public sealed record MissionKind(string Id, string Name, int Require, int Chips,
 /// </summary>
 public sealed class Missions
 {
-    public const int Claimed = 1, NotFinished = -1, Unknown = -2, AlreadyClaimed = -3;
+    public const int Claimed = 1, NotFinished = -1, Unknown = -2, AlreadyClaimed = -3, BalanceFull = -4;
 
     public static readonly IReadOnlyList<MissionKind> All =
     [
@@ -81,14 +81,11 @@ public sealed class Missions
         if (IsClaimed(player.AccountId, kind)) return answer.Put("result", AlreadyClaimed);
         // A link mission is done by the visit that its claim stands for.
         if (kind.Link == "" && Current(player.AccountId, kind) < kind.Require) return answer.Put("result", NotFinished);
-        server.Db.Transaction(() =>
-        {
-            server.Db.Execute($"""
+        if (server.Ledger.Give("mission " + kind.Id, [new Posting(player.AccountId, kind.Chips)], () => server.Db.Execute($"""
                 insert into mission_progress values ({player.AccountId}, {kind.Id}, {kind.Require}, 1)
                 on conflict do update set claimed = 1
-                """);
-            server.Ledger.Post("mission " + kind.Id, new Posting(player.AccountId, kind.Chips));
-        });
+                """)) is { } full)
+            return answer.Put("result", BalanceFull).Put("msg", full);
         return answer.Put("result", Claimed).Put("id", kind.Id).Put("chip", player.Chips);
     }
 

@@ -21,7 +21,7 @@ public sealed class AttendancePrize
     {
         var login = logins[player.AccountId];
         if (server.Scheduler.Now - login.At < PlayTime || player.Account.Exp == login.Exp) return;
-        if (server.Feature<DailyClaims>().TryPay(player.AccountId, "attendance prize", Chips)) player.Send(Notice(player));
+        if (server.Feature<DailyClaims>().Pay(player.AccountId, "attendance prize", Chips, "") is null) player.Send(Notice(player));
     }
 
     GamePacket Notice(Player player) => new GamePacket(CommandKey.POPUP_PRIZE)

@@ -14,11 +14,15 @@ public sealed class DailyClaims
             """);
     }
 
-    /// <summary>False, and nothing is paid, when the account has had this gift today.</summary>
-    public bool TryPay(string accountId, string gift, long chips) => server.Db.TryTransaction(() =>
-    {
-        var today = server.Clock.Today();
-        return server.Db.Execute($"insert or ignore into daily_claims values ({accountId}, {gift}, {today})") == 1
-            && server.Ledger.TryPost(gift, new Posting(accountId, chips));
-    });
+    public bool HadToday(string accountId, string gift) =>
+        server.Db.Number($"select count(*) from daily_claims where account = {accountId} and gift = {gift} and day = {server.Clock.Today()}") > 0;
+
+    /// <summary>
+    /// Pays the gift and counts it for today; null when paid, otherwise why not (had today, or <see cref="Ledger.Full"/>, which leaves
+    /// the day uncounted).
+    /// </summary>
+    public string? Pay(string accountId, string gift, long chips, string hadToday) => HadToday(accountId, gift)
+        ? hadToday
+        : server.Ledger.Give(gift, [new Posting(accountId, chips)],
+            () => server.Db.Execute($"insert into daily_claims values ({accountId}, {gift}, {server.Clock.Today()})"));
 }

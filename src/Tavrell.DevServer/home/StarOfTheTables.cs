@@ -38,7 +38,7 @@ public sealed class StarOfTheTables
     {
         var answer = new GamePacket(CommandKey.BLESSING).Put("status", 0);
         if (!IsInStarClan(player)) return answer.Put("msg", "Chỉ thành viên cùng bang với Thần Bài mới được chúc phúc.");
-        if (!claims.TryPay(player.AccountId, "blessing", BlessingChips)) return answer.Put("msg", "Hôm nay bạn đã chúc phúc rồi.");
+        if (claims.Pay(player.AccountId, "blessing", BlessingChips, "Hôm nay bạn đã chúc phúc rồi.") is { } refusal) return answer.Put("msg", refusal);
         return answer.Put("status", 1).Put("received_chip", BlessingChips).Put(ParamKey.CHIP, player.Chips);
     }
 }

@@ -33,8 +33,9 @@ public sealed class Accumulation
         if (server.Feature<TopUps>().Total(id) < target) return new { status = -4 };
         if (Claimed(id).Contains(index)) return new { status = -2 };
 
-        server.Db.Execute($"insert into accumulation_claims values ({id}, {index})");
-        server.Ledger.Post("accumulation", new Posting(id, chip), new Posting(id, wheel, Currency.SpecialWheelTurn));
+        if (server.Ledger.Give("accumulation", [new Posting(id, chip), new Posting(id, wheel, Currency.SpecialWheelTurn)],
+                () => server.Db.Execute($"insert into accumulation_claims values ({id}, {index})")) is { } full)
+            return new { status = 0, msg = full };
         return new
         {
             status = 1,

@@ -30,11 +30,12 @@ public sealed class CardDesk
 
     /// <summary>
     /// Charges a card from the form's "cardprice", "cardtype", "code" and "serial" for what <paramref name="deliver"/> gives for its face
-    /// value, in one transaction: the card is spent only when it buys something. <paramref name="deliver"/> answers false when the face
-    /// value buys nothing on this path, and the card is then refused as it was, still good for another path.
+    /// value, in one transaction: the card is spent only when it buys something. <paramref name="deliver"/> answers why not when the
+    /// goods cannot be given (<see cref="WrongFaceValue"/> when the face value buys nothing on this path, <see cref="Ledger.Full"/> when
+    /// a balance cannot hold them), and the card is then refused as it was, still good for another path.
     /// </summary>
     /// <returns>Null when the card was charged and its goods given; otherwise why it was refused.</returns>
-    public string? Charge(ApiCall call, string channel, Func<long, bool> deliver)
+    public string? Charge(ApiCall call, string channel, Func<long, string?> deliver)
     {
         var (pin, serial, carrier) = (call["code"], call["serial"], call["cardtype"]);
         if (ScratchCards.Verdict(pin, serial) is not null || !pin.All(char.IsAsciiDigit) || !serial.All(char.IsAsciiDigit)
@@ -54,11 +55,13 @@ public sealed class CardDesk
             Record(-1);
             return Refused;
         }
-        return server.Db.TryTransaction(() =>
+        string? refusal = null;
+        server.Db.TryTransaction(() =>
         {
             Record(1);
-            return deliver(faceValue);
-        }) ? null : WrongFaceValue;
+            return (refusal = deliver(faceValue)) is null;
+        });
+        return refusal;
     }
 
     object History(ApiCall call)

@@ -26,8 +26,10 @@ public sealed class CardTopUps
                 var (amount, gold) = currency == TopUpAnswer.Chip
                     ? (PaymentRates.CardChips(faceValue), PaymentRates.CardGold(faceValue))
                     : (PaymentRates.CardGems(faceValue), 0L);
-                (credited, upgrade) = topUps.Credit(id, "card", currency, amount, gold, faceValue);
-                return amount > 0;
+                if (amount <= 0) return CardDesk.WrongFaceValue;
+                if (topUps.Credit(id, "card", currency, amount, gold, faceValue) is not { } given) return Ledger.Full;
+                (credited, upgrade) = given;
+                return null;
             }) is { } refusal)
             return new { status = "0", msg = refusal, msg_upgrade_vip = "" };
         return new { status = "1", msg = TopUps.Thanks(credited, currency), msg_upgrade_vip = upgrade, items = topUps.Balances(id, currency) };

@@ -26,8 +26,9 @@ public sealed class GiftCodes
         if (server.Db.Number($"select count(*) from gift_code_uses where account = {id} and code = {code}") > 0)
             return new { status = -1, msg = "Bạn đã dùng mã quà tặng này rồi." };
 
-        server.Db.Execute($"insert into gift_code_uses values ({id}, {code})");
-        server.Ledger.Post("gift code", new Posting(id, gift.Chip), new Posting(id, gift.Wheel, Currency.SpecialWheelTurn));
+        if (server.Ledger.Give("gift code", [new Posting(id, gift.Chip), new Posting(id, gift.Wheel, Currency.SpecialWheelTurn)],
+                () => server.Db.Execute($"insert into gift_code_uses values ({id}, {code})")) is { } full)
+            return new { status = -1, msg = full };
         return new
         {
             status = 1,

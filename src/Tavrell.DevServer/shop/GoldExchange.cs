@@ -37,8 +37,9 @@ public sealed class GoldExchange
         var id = call.Account.Id;
         if (Chips.FirstOrDefault(offer => offer.Gold == call.Int("gold")) is not { Gold: > 0 } offer)
             return new { code = "offer", message = "Gói đổi không hợp lệ." };
-        if (!server.Ledger.TryPost("gold exchange", new Posting(id, -offer.Gold, Currency.Gold), new Posting(id, offer.Chips)))
-            return new { code = "gold", message = "Bạn không đủ Gold để đổi." };
+        if (server.Ledger.Balance(id, Currency.Gold) < offer.Gold) return new { code = "gold", message = "Bạn không đủ Gold để đổi." };
+        if (server.Ledger.Give("gold exchange", [new Posting(id, -offer.Gold, Currency.Gold), new Posting(id, offer.Chips)]) is { } full)
+            return new { code = "full", message = full };
         return new
         {
             message = $"Bạn đã đổi {offer.Gold} Gold lấy {Utilities.GetStringMoneyByLong(offer.Chips)} chip.",

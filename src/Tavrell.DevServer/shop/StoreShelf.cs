@@ -41,6 +41,17 @@ public sealed class StoreShelf
             $"insert into store_receipts values ({token}, {call.Account.Id}, {product}, {server.Clock.GetUtcNow().ToUnixTimeSeconds()})");
         return Receipt.New;
     }
+
+    /// <summary>
+    /// Takes the token and, when it is new, gives what it bought in the same transaction. When <paramref name="deliver"/> answers why
+    /// the goods cannot be given, the token is left as if never sent, so that it can be sent again, and the refusal is returned.
+    /// </summary>
+    public (Receipt Receipt, string? Refusal) Take(ApiCall call, IEnumerable<string> productIds, Func<string?> deliver)
+    {
+        var (receipt, refusal) = (Receipt.Invalid, (string?)null);
+        server.Db.TryTransaction(() => (receipt = Take(call, productIds)) != Receipt.New || (refusal = deliver()) is null);
+        return (receipt, refusal);
+    }
 }
 
 /// <summary>A product of the store: what it gives, as the store's dialog names it, and its price as the store shows it.</summary>

@@ -7,6 +7,8 @@ public sealed class StoreTopUps
 {
     public const string AlreadyCredited = "Giao dịch này đã được cộng trước đó.";
 
+    const string Invalid = "Giao dịch không hợp lệ.";
+
     readonly GameServer server;
 
     public StoreTopUps(GameServer server)
@@ -22,11 +24,16 @@ public sealed class StoreTopUps
     object Redeem(ApiCall call, string currency, IEnumerable<string> products)
     {
         var (id, topUps) = (call.Account.Id, server.Feature<TopUps>());
-        var receipt = server.Feature<StoreShelf>().Take(call, products);
-        if (receipt == Receipt.Invalid || PaymentRates.Good(call["product_id"], currency) is not var (amount, gold, dong))
-            return new { status = 0, sms = "Giao dịch không hợp lệ." };
+        var (credited, upgrade) = (0L, "");
+        var (receipt, refusal) = server.Feature<StoreShelf>().Take(call, products, () =>
+        {
+            if (PaymentRates.Good(call["product_id"], currency) is not var (amount, gold, dong)) return Invalid;
+            if (topUps.Credit(id, "store", currency, amount, gold, dong) is not { } given) return Ledger.Full;
+            (credited, upgrade) = given;
+            return null;
+        });
+        if (receipt == Receipt.Invalid || refusal is not null) return new { status = 0, sms = refusal ?? Invalid };
 
-        var (credited, upgrade) = receipt == Receipt.New ? topUps.Credit(id, "store", currency, amount, gold, dong) : (0, "");
         var message = receipt == Receipt.New ? TopUps.Thanks(credited, currency) : AlreadyCredited;
         return new { status = 1, msg = message, msg_upgrade_vip = upgrade, items = new { items = topUps.Balances(id, currency) } };
     }

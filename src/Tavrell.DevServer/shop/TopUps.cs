@@ -33,20 +33,26 @@ public sealed class TopUps
         """,
         row => (row.GetString(0), row.GetInt64(1), row.GetInt32(2)));
 
-    /// <returns>The amount credited with its bonus, and the VIP upgrade message ("" when the level stays).</returns>
-    public (long Credited, string Upgrade) Credit(string accountId, string channel, string currency, long amount, long gold, long dong)
+    /// <returns>
+    /// The amount credited with its bonus, and the VIP upgrade message ("" when the level stays); null, with nothing credited or
+    /// counted, when a balance cannot hold it (<see cref="Ledger.Full"/>).
+    /// </returns>
+    public (long Credited, string Upgrade)? Credit(string accountId, string channel, string currency, long amount, long gold, long dong)
     {
         var account = server.Accounts[accountId];
         if (currency == TopUpAnswer.Chip) amount += amount * BonusPercent(account.VipLevel) / 100;
         var points = dong / DongPerVipPoint;
-        server.Ledger.Post(
-            "top-up " + channel,
+        var upgrade = "";
+        var full = server.Ledger.Give("top-up " + channel, [
             new Posting(accountId, amount, currency == TopUpAnswer.Chip ? Currency.Chip : Currency.Gem),
             new Posting(accountId, gold, Currency.Gold),
-            new Posting(accountId, points, Currency.VipPoint));
-        server.Db.Execute($"insert into top_ups values ({accountId}, {server.Clock.GetUtcNow().ToUnixTimeSeconds()}, {channel}, {dong})");
-        var raised = server.Accounts.Update(accountId, before => before with { VipCollect = before.VipCollect + points });
-        return (amount, raised.VipLevel > account.VipLevel ? $"Chúc mừng! Bạn đã lên VIP {raised.VipLevel}." : "");
+            new Posting(accountId, points, Currency.VipPoint)], () =>
+        {
+            server.Db.Execute($"insert into top_ups values ({accountId}, {server.Clock.GetUtcNow().ToUnixTimeSeconds()}, {channel}, {dong})");
+            var raised = server.Accounts.Update(accountId, before => before with { VipCollect = before.VipCollect + points });
+            if (raised.VipLevel > account.VipLevel) upgrade = $"Chúc mừng! Bạn đã lên VIP {raised.VipLevel}.";
+        });
+        return full is null ? (amount, upgrade) : null;
     }
 
     /// <summary>The balances that a top-up answer carries.</summary>

@@ -25,8 +25,8 @@ public sealed class FreeWheel
     object Spin(ApiCall call)
     {
         var id = call.Account.Id;
-        if (!server.Feature<VideoKeys>().TrySpend(call["adsk"], id, Reward))
-            return new { code = -1, message = "Lượt quay này đã được dùng hoặc không hợp lệ." };
+        var keys = server.Feature<VideoKeys>();
+        if (!keys.IsGood(call["adsk"], id, Reward)) return new { code = -1, message = "Lượt quay này đã được dùng hoặc không hợp lệ." };
         var index = Draw();
         var prize = FreeWheelPrizes.Of(index);
         var currency = prize.Unit switch
@@ -35,7 +35,8 @@ public sealed class FreeWheel
             FreeWheelPrizes.VipPoint => Currency.VipPoint,
             _ => Currency.Chip,
         };
-        server.Ledger.Post(Reward, new Posting(id, prize.Value, currency));
+        if (server.Ledger.Give(Reward, [new Posting(id, prize.Value, currency)], () => keys.TrySpend(call["adsk"], id, Reward)) is { } full)
+            return new { code = -1, message = full };
         return new
         {
             code = 1,

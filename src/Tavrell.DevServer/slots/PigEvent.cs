@@ -77,10 +77,11 @@ public sealed class PigEvent
         if (call.Int("id_heo") is not (Iron or Silver or Gold) || Count(id, call.Int("id_heo")!.Value) < 1)
             return new { msg = "Bạn đã hết búa." };
         var pig = call.Int("id_heo")!.Value;
-        Give(id, pig, -1);
         var chips = Chips(pig);
         var turns = Gifts[pig - 1].Turns == 0 ? 0 : server.Random.Next(0, Gifts[pig - 1].Turns + 1);
-        server.Ledger.Post("pig gift", new Posting(id, chips), new Posting(id, turns, Currency.SpecialWheelTurn));
+        if (server.Ledger.Give("pig gift", [new Posting(id, chips), new Posting(id, turns, Currency.SpecialWheelTurn)], () => Give(id, pig, -1))
+            is { } full)
+            return new { msg = full };
         return new
         {
             id_heo = Packed.Write(pig),
@@ -124,8 +125,9 @@ public sealed class PigEvent
         var refusal = server.Feature<CardDesk>().Charge(call, "Búa đập heo", dong =>
         {
             hammers = Packs.Where(pack => pack.Kind == kind && pack.Dong <= dong).Select(pack => pack.Hammers * dong / pack.Dong).DefaultIfEmpty(0).Max();
+            if (hammers == 0) return CardDesk.WrongFaceValue;
             Give(id, kind, (int)hammers);
-            return hammers > 0;
+            return null;
         });
         if (refusal is not null) return new { status = 0, msg = refusal };
         return new

@@ -33,8 +33,10 @@ public sealed class RewardedVideos
     object ClaimOffer(ApiCall call)
     {
         var id = call.Account.Id;
-        if (!Keys.TrySpend(call["adsk"], id, Offer)) return new { status = 0, msg = "Phần thưởng video này đã được nhận hoặc không hợp lệ." };
-        server.Ledger.Post(Offer, new Posting(id, OfferChips));
+        if (!Keys.IsGood(call["adsk"], id, Offer)) return new { status = 0, msg = "Phần thưởng video này đã được nhận hoặc không hợp lệ." };
+        // A reward that the balance cannot hold leaves the key good, for when it can.
+        if (server.Ledger.Give(Offer, [new Posting(id, OfferChips)], () => Keys.TrySpend(call["adsk"], id, Offer)) is { } full)
+            return new { status = 0, msg = full };
         return new { status = 1, chip = server.Ledger.Balance(id) };
     }
 
@@ -61,8 +63,9 @@ public sealed class RewardedVideos
     {
         var id = call.Account.Id;
         var (day, done, next) = Today(id);
-        if (done >= ViewsADay || WaitLeft(next) > 0 || !Keys.TrySpend(call["adsk"], id, Panel)) return new { status = 0 };
-        server.Ledger.Post(Panel, new Posting(id, Reward(done)));
+        if (done >= ViewsADay || WaitLeft(next) > 0 || !Keys.IsGood(call["adsk"], id, Panel)) return new { status = 0 };
+        if (server.Ledger.Give(Panel, [new Posting(id, Reward(done))], () => Keys.TrySpend(call["adsk"], id, Panel)) is { } full)
+            return new { status = 0, msg = full };
         views[id] = (day, done + 1, server.Clock.GetUtcNow() + Wait);
         return new
         {

@@ -40,22 +40,23 @@ public sealed class SpecialWheel
     {
         var id = player.AccountId;
         var answer = new GamePacket(CommandKey.START_ROLL_SPEC_WHEEL);
-        var paid = kind == 1
-            ? server.Ledger.TryPost("special wheel turn", new Posting(id, -1, Currency.SpecialWheelTurn))
-            : server.Ledger.TryPost("special wheel spin", new Posting(id, -ChipPrice));
-        if (!paid) return answer.Put("rt", 1).Put("we", 1).Put("chip", player.Chips);
         var sector = Draw();
         var prize = SpecialWheelPrizes.Table[sector];
         var gemsBefore = server.Ledger.Balance(id, Currency.Gem);
+        // The spin is paid only together with its prize: one that the gems cannot hold leaves the turn or the chips untouched.
+        string? full = null;
+        var paid = server.Db.TryTransaction(() =>
+            (kind == 1
+                ? server.Ledger.TryPost("special wheel turn", new Posting(id, -1, Currency.SpecialWheelTurn))
+                : server.Ledger.TryPost("special wheel spin", new Posting(id, -ChipPrice)))
+            && (prize.IsCard || (full = server.Ledger.Give("special wheel prize", [new Posting(id, prize.Gems, Currency.Gem)])) is null));
+        if (full is not null) return answer.Put("msg", full).Put("chip", player.Chips).Put("gem", gemsBefore);
+        if (!paid) return answer.Put("rt", 1).Put("we", 1).Put("chip", player.Chips);
         if (prize.IsCard)
         {
             server.Feature<Inbox>().Send(id, "Thẻ cào từ vòng quay",
                 $"Thẻ {SpecialWheelPrizes.CardCarrier} {prize.CardValue:#,##0} đ. Mã thẻ: {server.Random.NextInt64(100_000_000_000, 999_999_999_999)}",
                 "Vòng Quay");
-        }
-        else
-        {
-            server.Ledger.Post("special wheel prize", new Posting(id, prize.Gems, Currency.Gem));
         }
         answer.Put("rt", prize.IsCard ? 2 : 1).Put("wcr", ChipPrice).Put("chip", player.Chips).Put("gem", gemsBefore).Put("lp", 0)
             .Put("wi", sector).Put("w", (int)Turns(id)).Put("grw", prize.Gems);
@@ -66,10 +67,10 @@ public sealed class SpecialWheel
     object BuyInStore(ApiCall call)
     {
         var id = call.Account.Id;
-        var receipt = server.Feature<StoreShelf>().Take(call, [OneTurn, FiveTurns]);
-        if (receipt == Receipt.Invalid) return new { status = 0, sms = "Giao dịch không hợp lệ." };
         var turns = call["product_id"] == FiveTurns ? 5 : 1;
-        if (receipt == Receipt.New) server.Ledger.Post("special wheel turns", new Posting(id, turns, Currency.SpecialWheelTurn));
+        var (receipt, refusal) = server.Feature<StoreShelf>().Take(
+            call, [OneTurn, FiveTurns], () => server.Ledger.Give("special wheel turns", [new Posting(id, turns, Currency.SpecialWheelTurn)]));
+        if (receipt == Receipt.Invalid || refusal is not null) return new { status = 0, sms = refusal ?? "Giao dịch không hợp lệ." };
         return new
         {
             status = 1,
@@ -81,12 +82,9 @@ public sealed class SpecialWheel
     object BuyByCard(ApiCall call)
     {
         var id = call.Account.Id;
-        var refusal = server.Feature<CardDesk>().Charge(call, "Vòng quay", dong =>
-        {
-            if (!CardTurns.TryGetValue(dong, out var turns)) return false;
-            server.Ledger.Post("special wheel turns", new Posting(id, turns, Currency.SpecialWheelTurn));
-            return true;
-        });
+        var refusal = server.Feature<CardDesk>().Charge(call, "Vòng quay", dong => CardTurns.TryGetValue(dong, out var turns)
+            ? server.Ledger.Give("special wheel turns", [new Posting(id, turns, Currency.SpecialWheelTurn)])
+            : CardDesk.WrongFaceValue);
         if (refusal is not null) return new { status = "0", msg = refusal };
         return new { status = "1", items = new { chip = server.Ledger.Balance(id), wheel = Turns(id) } };
     }

@@ -14,7 +14,9 @@ public sealed class VideoKeys
         return key;
     }
 
+    /// <summary>Whether the key was issued to this account for this reward and is not spent yet.</summary>
+    public bool IsGood(string key, string accountId, string reward) => issued.TryGetValue(key, out var owner) && owner == (accountId, reward);
+
     /// <summary>True once for a key that was issued to this account for this reward; the key is spent by it.</summary>
-    public bool TrySpend(string key, string accountId, string reward) =>
-        issued.TryGetValue(key, out var owner) && owner == (accountId, reward) && issued.Remove(key);
+    public bool TrySpend(string key, string accountId, string reward) => IsGood(key, accountId, reward) && issued.Remove(key);
 }

@@ -47,6 +47,23 @@ public sealed class SpecialWheelJourneys : IDisposable
     }
 
     [Fact]
+    public void ASpinWhosePrizeTheGemsCannotHoldIsRefusedUnpaidAndTheWheelStaysStill()
+    {
+        var ledger = game.Server.Server.Ledger;
+        game.Server.Server.Feature<SpecialWheel>().Draw = () => 0;
+        ledger.Post("test", new DevServer.Posting(game.Me.ID, long.MaxValue - 1 - ledger.Balance(game.Me.ID, DevServer.Currency.Gem), DevServer.Currency.Gem));
+        game.Click("NextGames");
+        game.Step(0.6);
+        game.Click("Vòng Quay");
+        game.Step(0.3);
+
+        game.Click("SpinChips");
+        game.UntilSees(DevServer.Ledger.Full, 3);
+        Assert.False(Wheel.IsRolling);
+        Assert.Equal((1_000_000, 1_000_000, long.MaxValue - 1), (game.Me.CHIP, ledger.Balance(game.Me.ID), game.Me.GEM));
+    }
+
+    [Fact]
     public void ASpinWhoseAnswerNeverComesDoesNotKeepThePopupOnScreen()
     {
         game.Wire.Tamper = frame => frame is Frame.Extension { Packet.cmd: CommandKey.START_ROLL_SPEC_WHEEL } ? [] : [frame];

@@ -47,6 +47,18 @@ public sealed class VideoJourneys : IDisposable
         Assert.True(game.One<PopupVideoReward>().IsReady);
     }
 
+    [Fact]
+    public void AVideoWhoseChipsTheBalanceCannotHoldSaysSoAndPaysNothing()
+    {
+        game.Server.SetChips(game.Me.ID, long.MaxValue - 1);
+        OpenFreeChips();
+        game.Click("WatchVideo");
+        game.Step(LocalVideo.Seconds + 0.5);
+        game.UntilSees(DevServer.Ledger.Full, 5);
+        Assert.Equal(long.MaxValue - 1, ServerChips);
+        Assert.True(game.Sees("Bạn còn 5 lượt xem"));
+    }
+
     [Theory]
     [InlineData("/users/rewardads")]
     [InlineData("/users/rewardglobalads")]

@@ -36,6 +36,9 @@ sealed class MoneySoak(TestServer host, int seed)
 
     public Random Random { get; } = new(seed);
 
+    /// <summary>How many times a balance was filled to near the limit.</summary>
+    public int Fills { get; set; }
+
     /// <summary>Requests that must count once however often they come; each is made once and can then be sent again as it stands.</summary>
     static readonly IReadOnlyList<Func<MoneySoak, TestPeer, Action>> Repeated =
     [

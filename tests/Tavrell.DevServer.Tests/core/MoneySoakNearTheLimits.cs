@@ -42,5 +42,18 @@ static class MoneySoakNearTheLimits
             if (more > 0) ledger.Post("test", new Posting(peer.AccountId, more));
             peer.SendZone(CommandKey.REFRESH);
         }),
+        new("hold nearly what a long can of every currency", (soak, peer) =>
+        {
+            // Every gift, reward, purchase and win that follows finds the balance full; each fill has a reason of its own, so that
+            // the house's book can hold what the fills take from it. Bar points never go past what an int holds.
+            var ledger = soak.Host.Server.Ledger;
+            foreach (var currency in Enum.GetValues<Currency>())
+            {
+                var limit = currency == Currency.BarPoint ? int.MaxValue : long.MaxValue;
+                var more = limit - soak.Pick<long>([0, 1, 999, 1_000_000, 50_000_000]) - ledger.Balance(peer.AccountId, currency);
+                if (more > 0) ledger.Post($"test fill {++soak.Fills}", new Posting(peer.AccountId, more, currency));
+            }
+            peer.SendZone(CommandKey.REFRESH);
+        }),
     ];
 }

@@ -110,7 +110,7 @@ public sealed class PopupVideoReward : Dialog, IVideoRewardPanel
         if (!VideoFlow.IsPaid(answer))
         {
             btnWatchVideo.Enabled = true;
-            AlertController.api.showAlert("Có lỗi khi xử lý thưởng xem video, vui lòng liên hệ admin");
+            AlertController.api.showAlert(answer["msg"].Text is { Length: > 0 } refusal ? refusal : "Có lỗi khi xử lý thưởng xem video, vui lòng liên hệ admin");
             return;
         }
         adsSecretkey = "";

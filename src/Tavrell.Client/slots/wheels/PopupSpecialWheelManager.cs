@@ -119,6 +119,11 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
             MyInfo.GEM = packet.GetLong("gem");
             txtGemUser.Text = Packed.Write(MyInfo.GEM);
         }
+        if (packet.GetString("msg") is { Length: > 0 } refusal)
+        {
+            AlertController.api.showAlert(refusal);
+            return;
+        }
         if (packet.ContainKey("we"))
         {
             AlertController.api.showAlert("Bạn đã hết lượt! Bạn có thể mua thêm tại cửa hàng");

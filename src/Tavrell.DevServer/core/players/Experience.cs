@@ -21,9 +21,10 @@ public sealed class Experience(Database db, Accounts accounts, Ledger ledger)
         var before = Standing(player.Account.Exp);
         var after = Standing(before.Exp + points);
         var bonus = Enumerable.Range(before.Level + 1, after.Level - before.Level).Sum(level => level * BonusPerLevel);
+        // The level is reached whatever the balance; a bonus that it cannot hold is not given.
         db.Transaction(() =>
         {
-            ledger.Post("level bonus", new Posting(player.AccountId, bonus));
+            if (ledger.Give("level bonus", [new Posting(player.AccountId, bonus)]) is not null) bonus = 0;
             accounts.Update(player.AccountId, account => account with { Exp = after.Exp });
         });
         player.Send(new Frame.ModeratorMessage(new LevelChange(after, after.Level > before.Level, bonus, points).Write()));

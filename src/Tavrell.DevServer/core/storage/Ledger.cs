@@ -58,6 +58,21 @@ public sealed class Ledger
     public bool TryPost(string reason, params IEnumerable<Posting> postings) =>
         db.TryTransaction(() => postings.OrderByDescending(posting => posting.Amount).All(posting => TryPostOne(reason, posting)));
 
+    /// <summary>Why a gift, a reward or what a payment buys was refused: a balance could not hold it.</summary>
+    public const string Full = "Số dư đã đạt mức tối đa.";
+
+    /// <summary>
+    /// Gives what is not a game's result (a gift, a reward, a refund, what a payment buys) and keeps its record, in one transaction.
+    /// A balance that cannot hold the whole of it is not filled part way: nothing is given, the record is not kept, and the answer is
+    /// <see cref="Full"/>. Null when given.
+    /// </summary>
+    public string? Give(string reason, IEnumerable<Posting> gifts, Action? record = null) => db.TryTransaction(() =>
+    {
+        if (!TryPost(reason, gifts)) return false;
+        record?.Invoke();
+        return true;
+    }) ? null : Full;
+
     /// <summary>For postings known to be covered; throws otherwise.</summary>
     public void Post(string reason, params IEnumerable<Posting> postings)
     {
