@@ -12,7 +12,7 @@ static class EstateMoney
     public static void Apply(long? chip, long? gem)
     {
         AcceptedBalance.Write(Balance.Chip, chip);
-        AcceptedBalance.Write(Balance.Gem, gem, askServer: () => { });
+        AcceptedBalance.Write(Balance.Gem, gem);
     }
 
     /// <summary>

@@ -10,7 +10,7 @@ static class ShopMoney
     public static void Apply(TopUpBalances balances, string currency)
     {
         if (currency == TopUpAnswer.Chip) AcceptedBalance.Write(Balance.Chip, balances.Amount);
-        else AcceptedBalance.Write(Balance.Gem, balances.Amount, askServer: () => { });
+        else AcceptedBalance.Write(Balance.Gem, balances.Amount);
         if (balances.Gold is { } gold) MyInfo.GOLD = gold;
         if (balances.VipPoint is { } vip) MyInfo.VIPPOINT = vip;
     }

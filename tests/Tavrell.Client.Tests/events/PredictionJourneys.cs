@@ -55,7 +55,7 @@ public sealed class PredictionJourneys : IDisposable
         List<GamePacket> held = [];
         game.Wire.Edit(StarCommands.Guess, answer =>
         {
-            held.Add(answersCarryChips ? answer : Without(answer, "chip"));
+            held.Add(answersCarryChips ? answer : answer.Without("chip"));
             return null;
         });
         game.Click(game.Find("Dự đoán"));
@@ -215,13 +215,6 @@ public sealed class PredictionJourneys : IDisposable
             ["id"] = competitor.Id, ["username"] = competitor.Name, ["totalBetMoney"] = 0L, ["totalBetTimes"] = 0,
             ["status"] = competitor.Status,
         })]).Put("status", status);
-
-    static GamePacket Without(GamePacket packet, string key)
-    {
-        var copy = packet.param.Copy();
-        copy[key] = null;
-        return new GamePacket(packet.cmd, copy);
-    }
 
     static GamePacket Answer(string command, string key, params DataObject[] rows) =>
         new GamePacket(command, new DataObject { [key] = new DataArray(rows) }).Put("status", 1);

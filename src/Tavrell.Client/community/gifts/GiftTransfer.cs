@@ -28,9 +28,7 @@ sealed class GiftTransfer(GiftCurrency currency)
             AlertController.api.showAlert(packet.GetString("msg") ?? "");
             return;
         }
-        // Gems have no refresh of their own: the next answer that carries them shows them.
-        AcceptedBalance.Write(currency == GiftCurrency.Chip ? Balance.Chip : Balance.Gem, packet.param[Kind] as long?,
-            askServer: currency == GiftCurrency.Chip ? null : () => { });
+        AcceptedBalance.Write(currency == GiftCurrency.Chip ? Balance.Chip : Balance.Gem, packet.param[Kind] as long?);
         var name = currency == GiftCurrency.Chip ? "Chip" : "Gem";
         AlertController.api.showAlert($"Tặng {name} Thành Công, {name} Tặng Sẽ Được Gửi Vào Hộp Thư Người Được Tặng!");
     }

@@ -97,9 +97,8 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
         var gift = letter.HasChips ? $"{(received != 0 ? Utilities.GetStringVipPointByLong(received) : letter.Chip)} Chip "
             : letter.HasGems ? $"{(received != 0 ? Utilities.GetStringVipPointByLong(received) : letter.Gem)} Gem " : "";
         AlertController.api.showAlert("Đã Nhận: " + gift);
-        // Gems have no refresh of their own: the next answer that carries them shows them.
         AcceptedBalance.Write(Balance.Chip, packet.param["chip"] as long?);
-        AcceptedBalance.Write(Balance.Gem, packet.param["gem"] as long?, askServer: () => { });
+        AcceptedBalance.Write(Balance.Gem, packet.param["gem"] as long?);
         BtnExitOnClick();
     }
 

@@ -113,9 +113,8 @@ public sealed class DangTinController : Modal, IChatListener
         if (isOwn) AlertController.api.showAlert("Đăng Tin Thành Công!");
         ContainerTinDang.Insert(0, new ItemDangTin(Notice.Of(notice)));
         txtEmpty.Shown = false;
-        // Gems have no refresh of their own: the next answer that carries them shows them.
         if (isOwn && type == 2) AcceptedBalance.Write(Balance.Chip, packet.param["chip"] as long?);
-        if (isOwn && type == 1) AcceptedBalance.Write(Balance.Gem, packet.param["gem"] as long?, askServer: () => { });
+        if (isOwn && type == 1) AcceptedBalance.Write(Balance.Gem, packet.param["gem"] as long?);
         (Parent as Home.HomeRefreshHook)?.UpdateInfoHome();
     }
 }

@@ -7,13 +7,15 @@ namespace Tavrell.Client;
 /// </summary>
 public static class AcceptedBalance
 {
-    /// <summary>Writes <paramref name="amount"/>, or asks the server when the answer had none: by "122" unless the screen has its
-    /// own way to read that balance again.</summary>
+    /// <summary>Writes <paramref name="amount"/>, or asks the server when the answer had none: the screen's own way to read that
+    /// balance again where it has one, else "122" for the chips. The other balances have no refresh of their own: a missing one
+    /// stays as it was until an answer carries it.</summary>
     public static void Write(Balance kind, long? amount, Action? askServer = null)
     {
         if (amount is not { } value)
         {
-            (askServer ?? SFS.Instance.SendZoneRefreshData)();
+            if (askServer is not null) askServer();
+            else if (kind == Balance.Chip) SFS.Instance.SendZoneRefreshData();
             return;
         }
         if (kind == Balance.Chip) MyInfo.CHIP = value;   // keeps the lobby's low-money offer

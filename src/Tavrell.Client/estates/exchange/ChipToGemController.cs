@@ -77,8 +77,7 @@ public sealed class ChipToGemController : MoneyScene
         }
         AlertController.api.showAlert("Đổi Gem thành công!");
         AcceptedBalance.Write(Balance.Chip, answer["chip"].LongOrNull);
-        // Gems have no refresh of their own: the next answer that carries them shows them.
-        AcceptedBalance.Write(Balance.Gem, answer["gem"].LongOrNull, askServer: () => { });
+        AcceptedBalance.Write(Balance.Gem, answer["gem"].LongOrNull);
     }
 
     static Column Labelled(string caption, Node field) => new(8, Theme.Muted(caption, 22), field);
