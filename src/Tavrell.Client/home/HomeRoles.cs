@@ -21,6 +21,9 @@ public interface IInboxPopup
     void Show();
 
     void Hide();
+
+    /// <summary>A claim's answer, "receiveinbox", heard whether or not the inbox is open.</summary>
+    void OnSFSResponse(GamePacket packet);
 }
 
 public interface IVideoRewardPanel

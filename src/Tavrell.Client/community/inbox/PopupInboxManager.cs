@@ -4,9 +4,10 @@ namespace Tavrell.Client.Community;
 
 /// <summary>
 /// The inbox of the home screen: the letters from the web service, and the gifts in them, which the game server credits. Opening it
-/// reads every letter; the home and lobby headers show how many were unread.
+/// reads every letter; the home and lobby headers show how many were unread. The home screen hands it the claims' answers, also while it
+/// is closed, so that a claim answered after the player moved on still lands.
 /// </summary>
-public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
+public sealed class PopupInboxManager : Dialog, IInboxPopup
 {
     const float ListWidth = 1060, ListHeight = 520;
 
@@ -17,8 +18,9 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
     readonly Label txtDetailDesc = Theme.Paragraph("", ListWidth - 80, 26, Align.Start);
     readonly TextButton btnBack, BtnReceive;
     readonly MessageBox PanelConfirmDelete = new("XÓA THƯ");
+    readonly AnswersAwaited<Inbox> claims = new();
     Action? _exitOnClick;
-    string IdThuCanXoa = "", claiming = "";
+    string IdThuCanXoa = "";
     int listAsked;
 
     public PopupInboxManager() : base("HỘP THƯ")
@@ -83,23 +85,32 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
         Panel.ScaleTo(0.3f, 0.3f, Ease.InBack).Then(() => Shown = false);
     }
 
+    /// <summary>
+    /// The answer to the oldest claim on its way, whichever letter is shown now: its gift is written and named, and only while the
+    /// claimed letter is still open does the inbox close on it.
+    /// </summary>
     public void OnSFSResponse(GamePacket packet)
     {
-        if (packet.cmd != CommandKey.RECEIVE_INBOX || claiming == "" || curInbox?.Id != claiming) return;
-        claiming = "";
+        if (packet.cmd != CommandKey.RECEIVE_INBOX || !claims.TryTake(out var letter)) return;
         if (packet.GetInt("status") != 1)
         {
             AlertController.api.showAlert(packet.GetString("msg") ?? "");
             return;
         }
-        var letter = curInbox;
         var received = packet.GetLong("receive");
         var gift = letter.HasChips ? $"{(received != 0 ? Utilities.GetStringVipPointByLong(received) : letter.Chip)} Chip "
             : letter.HasGems ? $"{(received != 0 ? Utilities.GetStringVipPointByLong(received) : letter.Gem)} Gem " : "";
         AlertController.api.showAlert("Đã Nhận: " + gift);
         AcceptedBalance.Write(Balance.Chip, packet.param["chip"] as long?);
         AcceptedBalance.Write(Balance.Gem, packet.param["gem"] as long?);
-        BtnExitOnClick();
+        if (Shown && inboxDetail.Shown && curInbox?.Id == letter.Id) BtnExitOnClick();
+    }
+
+    protected override void OnDestroyed()
+    {
+        // A claim still on its way will find no inbox; the money refresh that follows it brings the chips that it carried.
+        if (claims.Forget() > 0) SFS.Instance.SendZoneRefreshData();
+        base.OnDestroyed();
     }
 
     void ResponseInbox(string answer)
@@ -135,7 +146,7 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
     {
         if (curInbox is not { } letter) return;
         SoundManager.PlayClick();
-        claiming = letter.Id;
+        claims.Sent(letter);
         SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.RECEIVE_INBOX).Put("inbox_id", letter.Id));
     }
 
