@@ -109,6 +109,13 @@ public sealed partial class ThanBaiDoanController : Dialog, IChatListener
         Destroy();
     }
 
+    /// <summary>A stake still on its way will find no panel; the money refresh, asked after it, brings the chips that it took.</summary>
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (guesses.Forget() + matchBets.Forget() > 0) SFS.Instance.SendZoneRefreshData();
+    }
+
     void ShowListUserThamGia(GamePacket packet)
     {
         var status = packet.GetInt("status");
