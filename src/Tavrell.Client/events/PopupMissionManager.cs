@@ -50,10 +50,15 @@ public sealed class PopupMissionManager : Dialog, IGameController
     public void CloseOnClick()
     {
         SoundManager.PlayClick();
-        // A claim still on its way will find no panel; the money refresh that follows it brings the chips that it carried.
-        if (claims.Forget() > 0) SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.REFRESH));
         Destroy();
     }
+
+    // Claims still on their way when the panel goes are paid all the same.
+    protected override void OnHidden() => claims.HandOver(CommandKey.CLAIM_MISSION, answer =>
+    {
+        if (Mission.Refusal(answer.param["result"] is int result ? result : 0) is null)
+            AcceptedBalance.Write(Balance.Chip, answer.param[API.CHIP] as long?);
+    });
 
     void onClickClaimHandler(ItemMissionRenderer row)
     {

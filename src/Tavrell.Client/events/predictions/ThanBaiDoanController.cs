@@ -109,11 +109,14 @@ public sealed partial class ThanBaiDoanController : Dialog, IChatListener
         Destroy();
     }
 
-    /// <summary>A stake still on its way will find no panel; the money refresh, asked after it, brings the chips that it took.</summary>
-    protected override void OnDestroyed()
+    // Stakes still on their way when the panel goes are taken all the same; a match bet's chips come with the server's refresh.
+    protected override void OnHidden()
     {
-        base.OnDestroyed();
-        if (guesses.Forget() + matchBets.Forget() > 0) SFS.Instance.SendZoneRefreshData();
+        guesses.HandOver(StarCommands.Guess, packet =>
+        {
+            if (packet.GetInt("status") == 1) AcceptedBalance.Write(Balance.Chip, packet.param["chip"] as long?);
+        });
+        matchBets.HandOver(StarCommands.BetMatch, _ => { });
     }
 
     void ShowListUserThamGia(GamePacket packet)
