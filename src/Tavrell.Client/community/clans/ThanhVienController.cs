@@ -197,7 +197,7 @@ public sealed class ThanhVienController : Node
         HelpMember.Hide();
         foreach (var row in rows.Children.ToList()) row.Destroy();
         LstThanhVien = [];
-        empty.Shown = false;
+        (empty.Text, empty.Shown) = (type == 1 ? "Chưa có thành viên nào xin cứu trợ." : "Chưa có ai trong danh sách.", false);
         SFS.Instance.SendRoomBangHoiRequest(new GamePacket(command));
     }
 
