@@ -62,11 +62,11 @@ public sealed class Roster
     /// </summary>
     void Endow(Player computer, int index)
     {
-        // 1M to 24M chips and 20 to 2,320 gems, spread unevenly over the roster.
-        var share = index * 97 % 24;
-        if (computer.Chips == 0) Fund(computer, (share + 1) * 1_000_000);
+        // 1M to 24M chips and 20 to 2,319 gems, scattered over the roster so that few hold the same.
+        var share = index * 7919L % 23_000;
+        if (computer.Chips == 0) Fund(computer, 1_000_000 + (share * 1_000));
         if (server.Ledger.Balance(computer.AccountId, Currency.Gem) == 0)
-            server.Ledger.Post("house funds", new Posting(computer.AccountId, (share * 100) + 20, Currency.Gem));
+            server.Ledger.Post("house funds", new Posting(computer.AccountId, 20 + (share / 10), Currency.Gem));
     }
 
     UserAccount FindOrCreate(int index)
