@@ -2,7 +2,7 @@ namespace Tavrell.Client.Estates;
 
 /// <summary>
 /// Another player's estate, only looked at, in a layer of its own over whatever opened it: its owner named over the map, and its
-/// close on its own panel. It opens once the estate has come; an answer that is no estate opens nothing.
+/// close on its own panel.
 /// </summary>
 public sealed class EstateViewer : Dialog
 {
@@ -17,6 +17,10 @@ public sealed class EstateViewer : Dialog
 
     public MadControll Map { get; }
 
+    /// <summary>
+    /// Fetches the estate and shows it once it has come; an answer that is no estate opens nothing. A viewer shown already draws the
+    /// estate when it comes.
+    /// </summary>
     public void Open(string accountId, string ownerName)
     {
         owner.Text = ownerName;

@@ -37,7 +37,7 @@ public sealed class BanghoiController : Modal, IChatListener, Estates.IClanPanel
             MoneyPill.ChipsOnFrame(),
             Theme.RoundButton("Icon/Close", CloseBangHoi, 60).Anchored(Anchor.TopRight, -16, -16)));
         // The tabs' popups lie over the whole panel, its ribbon and close button included.
-        foreach (var popup in views.FindAll<Modal>(includeHidden: true).Where(popup => popup is Dialog || popup.Name == ThanhVienController.EstateView).ToList()) Add(popup);
+        foreach (var popup in views.FindAll<Modal>(includeHidden: true).Where(popup => popup is Dialog).ToList()) Add(popup);
         tabs[0].SetSilently(true);
         VisibleView(true, false, false, false, false);
         Info.Show();
