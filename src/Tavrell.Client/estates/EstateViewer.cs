@@ -7,15 +7,14 @@ namespace Tavrell.Client.Estates;
 public sealed class EstateViewer : Dialog
 {
     readonly Label owner = Theme.Strong("", 28);
+    readonly MadControll map;
 
     public EstateViewer(float width) : base("TÀI SẢN")
     {
-        Map = new MadControll(width);
-        Body = new Column(14, new Row(10, Theme.Muted("Chủ sở hữu:", 24), owner), Map);
+        map = new MadControll(width);
+        Body = new Column(14, new Row(10, Theme.Muted("Chủ sở hữu:", 24), owner), map);
         CloseButton.Clicked = () => SoundManager.ClickThen(Hide);
     }
-
-    public MadControll Map { get; }
 
     /// <summary>
     /// Fetches the estate and shows it once it has come; an answer that is no estate opens nothing. A viewer shown already draws the
@@ -24,6 +23,6 @@ public sealed class EstateViewer : Dialog
     public void Open(string accountId, string ownerName)
     {
         owner.Text = ownerName;
-        Map.XemTaiSan(accountId, Show);
+        map.XemTaiSan(accountId, Show);
     }
 }
