@@ -5,7 +5,7 @@ using Tavrell.Engine;
 if (args.Any(arg => arg is "--help" or "-h"))
 {
     Console.WriteLine(OptionReader.Help);
-    DesktopNotice.Help(OptionReader.Help);
+    DesktopNotice.Help(OptionReader.BoxHelp);
     return 0;
 }
 
