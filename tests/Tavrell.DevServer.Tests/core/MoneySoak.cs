@@ -267,7 +267,7 @@ sealed class MoneySoak(TestServer host, int seed)
         new("buy a border or a colour", (soak, peer) =>
         {
             if (soak.Random.Next(2) == 0) peer.Post("/users/buyavatarborder", ("avatar_border", soak.Random.Next(0, 6)));
-            else peer.Post("/userinfo/changeColor", ("color", "#FFD866"));
+            else peer.Post("/userinfo/changeColor", ("color", "255,216,102"));
         }),
     ];
 
