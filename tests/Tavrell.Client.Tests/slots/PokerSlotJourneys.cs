@@ -100,6 +100,7 @@ public sealed class PokerSlotJourneys : IDisposable
             game.Step(0.5);
         });
         Assert.True(game.Sees(Ledger.HeldByHand) && !Slot.isRun);
+        game.SavePicture("slots/poker-refused");
         game.Click("Đồng Ý");
         game.Click("Close");
         Assert.Empty(game.All<SlotController>());
