@@ -70,7 +70,7 @@ public sealed class SignInService
     /// <summary>A try past a limit is not checked: it is refused like a wrong password, with a message that says why and for how long.</summary>
     static object TooMany(string message) => new { code = SignInAnswer.WrongCredentials, msg = message };
 
-    public static string TooManyFromAddress(TimeSpan wait) =>
+    static string TooManyFromAddress(TimeSpan wait) =>
         $"Có quá nhiều lần đăng nhập sai từ mạng này, hãy thử lại sau {GuessLimit.Minutes(wait)} phút.";
 
     // A device id opens only the guest account made for it, never one that has a password.
