@@ -78,7 +78,7 @@ public sealed class Safe
     {
         var (answer, account, amount) = (new GamePacket(MoneyCommands.DEPOSIT_BANK), player.Account, request.GetLong(ParamKey.CHIP));
         if (Refusal(account, amount) is { } refusal) return Refused(answer, refusal);
-        if (amount > server.SpendableChips(account.Id)) return Refused(answer, "Bạn không đủ chip để gửi vào két.");
+        if (amount > server.Ledger.Balance(account.Id)) return Refused(answer, "Bạn không đủ chip để gửi vào két.");
         if (Amount.Sum(Kept(account.Id), amount) is null) return Refused(answer, "Két sắt không giữ thêm được số chip này.");
         if (!server.Ledger.TryBuy("safe deposit", account.Id, amount, Currency.Chip, () => Move(account, amount, "safe deposit")))
             return Refused(answer, "Bạn không đủ chip để gửi vào két.");
