@@ -141,6 +141,7 @@ public sealed class VayNoController : Dialog, IGameController
             return;
         }
         AlertController.api.showAlert(success);
+        AcceptedBalance.Write(Balance.Chip, null);   // the answer never carries the chips that the loan or the payment moved
         Init();
     }
 
