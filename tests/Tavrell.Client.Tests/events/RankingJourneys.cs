@@ -56,7 +56,7 @@ public sealed class RankingJourneys : IDisposable
     }
 
     [Fact]
-    public void AnUnreadableAnswerHidesTheLoadingMarkAndKeepsTheList()
+    public void AnUnreadableAnswerKeepsTheListUnderTheLoadingMark()
     {
         game.AtHome();
         game.Tap("Xếp hạng");
@@ -65,7 +65,7 @@ public sealed class RankingJourneys : IDisposable
         game.Web.Edit("/top/gem", _ => "<html>");
         game.Tap("Gem");
         game.Step(1);
-        Assert.Empty(game.All<Client.Home.LoadingMarker>());
+        Assert.True(game.One<Client.Home.LoadingMarker>().Shown);
         Assert.Equal(before, Rows().Select(row => string.Join("|", row.Texts)));
     }
 

@@ -214,8 +214,9 @@ public sealed class InfoBangHoiController : Node
     // Read by the tab chosen now, whichever log answered: an answer for the other tab has no rows here.
     void ShowLog(GamePacket packet)
     {
+        // A log that could not be read leaves the rows shown, rather than saying that the day had none.
+        if (packet.GetSFSArray(curTab == 0 ? "helplogs" : "contribute_logs")?.Objects.ToList() is not { } entries) return;
         foreach (var row in logRows.Children.ToList()) row.Destroy();
-        var entries = packet.GetSFSArray(curTab == 0 ? "helplogs" : "contribute_logs")?.Objects.ToList() ?? [];
         foreach (var entry in entries)
         {
             var (first, second) = curTab == 0
