@@ -112,6 +112,25 @@ public sealed class SafeJourneys : IDisposable
         Assert.Equal(DevServer.Estates.Safe.TurnsOf(3), game.Wire.Requests(MoneyCommands.DEPOSIT_BANK).Count);
     }
 
+    [Fact]
+    public void EscapeAnswersTheNoticeOfARefusedCodeByItsOnlyButtonAndLeavesTheSafeOpen()
+    {
+        game.Tap("Avatar", "Két sắt");
+        CreateCode("0123");
+        game.UntilSees("Gửi chip");
+        game.Tap("Rút khỏi két");
+        game.Fill("Mật khẩu két", "0000");
+        game.Tap("+1M", "Rút chip");
+        game.UntilSees("Mật khẩu két sắt không đúng.");
+        Assert.True(game.Sees("THÔNG BÁO"));
+
+        game.Press(Key.Escape);
+        Assert.False(game.Sees("Mật khẩu két sắt không đúng.") || game.Sees("Bạn có muốn thoát game?"));
+        Assert.True(game.Sees("Rút chip"));
+        game.Press(Key.Escape);
+        Assert.Empty(game.All<KetSatConTroll>());
+    }
+
     [Theory]
     [InlineData(MoneyCommands.DEPOSIT_BANK, "bank")]
     [InlineData(MoneyCommands.DEPOSIT_BANK, "chip", "bank", "turn")]
