@@ -1,3 +1,4 @@
+using Tavrell.Domain.Dice;
 using Tavrell.Domain.Estates;
 using Tavrell.Domain.Events;
 
@@ -63,6 +64,7 @@ public sealed class ListFetchJourneys
         new("friends", "Social panel", ["Bạn bè"], new Wire(CommandKey.GET_LIST_FRIEND, "dt/list_onl", "dt/list_off"), "Chưa có bạn bè nào."),
         new("clans", "Clan list", [], new Wire(CommandKey.GET_CLAN_LIST, "clans"), null),
         new("clan members", "Clan", ["Thành viên"], new Wire(CommandKey.GET_LIST_THANH_VIEN, "members"), "Chưa có ai trong danh sách."),
+        new("clan approvals", "Clan", ["Chờ duyệt"], new Wire(CommandKey.GET_LIST_CHO_DUYET, "members"), "Không có ai đang chờ duyệt."),
         new("rankings", "Rankings", [], new Web("/top/vip", """{"data":[]}"""), "Chưa có ai trong bảng này."),
         new("missions", "Missions", [], new Wire(CommandKey.MISSION, "result"), "Chưa có nhiệm vụ nào."),
         new("accumulation", "Saved top-up", [],
@@ -70,9 +72,13 @@ public sealed class ListFetchJourneys
         new("loan history", "Loans", ["Lịch sử"], new Wire(MoneyCommands.CREDIT_HISTORY, "history"), "Chưa có giao dịch nào"),
         new("card history", "Top-up", ["Lịch sử", "Thẻ cào"], new Web("/users/paymenthistory", """{"data":[]}"""), "Chưa có lần nạp thẻ nào."),
         new("goods orders", "Goods", ["Lịch sử đặt hàng"], new Web("/event/orderhistory", "[]"), "Bạn chưa có đơn hàng nào"),
+        new("attack history", "Estate", ["History"], new Wire("pirateAttackHistory", "history"), "Chưa có ai tấn công tài sản của bạn."),
+        new("stake history", "Small Tai Xiu", ["History"], new Wire(LuckyMiniCommandKey.GetSicboHistory, LuckyMiniParamKey.LogTx),
+            "Bạn chưa cược ván nào."),
         new("notice board", "Notice board", [], new Wire(CommandKey.GET_POST_NEW, "Message"), "Chưa có tin nào được đăng."),
         new("goods shop", "Goods", [], new Web("/event/shopitems", """{"status":1,"data":[]}"""), null, Never: "Đã Hết Giờ Diễn Ra Sự Kiện!"),
         new("store goods", "Top-up", [], new Web("/game/paymentrate", """{"inapp":{},"card":{},"sms":{}}"""), "Chưa có gói nào trong kho ứng dụng."),
+        new("estate goods", "Estate", ["Slot 1"], new Web("/userassetsv2/getasset", """{"data":[]}"""), "Chưa có vật phẩm nào."),
         new("star players", "Star-player bets", [], new Wire(StarCommands.Init, "competitors"), "Chưa có thần bài nào."),
         new("star matches", "Star-player bets", ["Cặp đấu"], new Wire(StarCommands.Matches, "matchcompetitors"), "Chưa có cặp đấu nào."),
         new("predictions", "Star-player bets", ["Lịch sử dự đoán"], new Wire(StarCommands.GuessHistory, "history"), "Bạn chưa có lượt cược nào."),
@@ -101,6 +107,7 @@ public sealed class ListFetchJourneys
         foreach (var control in screen.Then)
         {
             game.Step(0.5);
+            game.Until(() => game.TryFind(control) is not null, 5, $"\"{control}\" can be reached");
             game.Click(control);
         }
         game.Step(2);

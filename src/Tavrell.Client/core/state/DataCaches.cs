@@ -51,6 +51,9 @@ public sealed class DataCaches
     public Dictionary<string, int> DuLieuDiemTaiSan { get; } = [];
     public bool IsInitItemShop { get; set; }
 
+    /// <summary>Whether a catalogue was read in this run; before, its lists are not known to be empty.</summary>
+    public bool HasCatalogue { get; set; }
+
     // The player's assets and map, and the map of the player being visited.
     public Dictionary<string, My_Item_SoHuu> DuLieuSoHuu_V2 { get; } = [];
     public List<My_Item_SoHuu> Array_DuLieuSoHuu { get; } = [];
