@@ -101,6 +101,7 @@ public sealed class InboxJourneys : IDisposable
         Assert.True(game.Sees("Chào mừng") && game.Sees("Giải thưởng"));
         Assert.False(game.Sees("Bạn chưa có thư nào."));
         Assert.Equal(3, game.Me.INBOXES.Count);
+        if (answer is null) game.SavePicture("community/inbox-kept");
     }
 
     [Fact]

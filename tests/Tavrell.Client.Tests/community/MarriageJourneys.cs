@@ -121,6 +121,7 @@ public sealed class MarriageJourneys : IDisposable
         Assert.Equal(told, an.Sees("Rât tiêc! Bạn chưa kết bạn với ai nên\n Ta chưa thể se duyên cho bạn được."));
         Assert.False(an.One<WEDDINGCONTROLL>().ClockBtnCauHon.Shown);
         Assert.NotNull(an.TryFind("Cầu hôn"));
+        if (answer == "") an.SavePicture("community/wedding-friends-failed");
     }
 
     [Fact]

@@ -69,6 +69,7 @@ public sealed class RankingJourneys : IDisposable
         game.Tap("Gem");
         game.Step(1);
         Assert.True(game.One<Client.Home.LoadingMarker>().Shown);
+        if (!arrives) game.SavePicture("events/rankings-kept");
         Assert.Equal(before, Rows().Select(row => string.Join("|", row.Texts)));
     }
 

@@ -66,6 +66,7 @@ public sealed class ListFetchJourneys
         new("clan members", "Clan", ["Thành viên"], new Wire(CommandKey.GET_LIST_THANH_VIEN, "members"), "Chưa có ai trong danh sách."),
         new("clan approvals", "Clan", ["Chờ duyệt"], new Wire(CommandKey.GET_LIST_CHO_DUYET, "members"), "Không có ai đang chờ duyệt."),
         new("rankings", "Rankings", [], new Web("/top/vip", """{"data":[]}"""), "Chưa có ai trong bảng này."),
+        new("event top", "Event", ["Top"], new Wire(EventCommandKey.GET_EVENT_TOP_HEAD, EventParamKey.Top), "Chưa có ai có điểm sự kiện."),
         new("missions", "Missions", [], new Wire(CommandKey.MISSION, "result"), "Chưa có nhiệm vụ nào."),
         new("accumulation", "Saved top-up", [],
             new Web("/users/getpaymentaccumulation", """{"status":1,"total":0,"receive_index":[],"config":[]}"""), "Chưa có mốc tích lũy nào."),
