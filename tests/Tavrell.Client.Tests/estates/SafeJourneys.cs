@@ -59,6 +59,31 @@ public sealed class SafeJourneys : IDisposable
     }
 
     [Fact]
+    public void ACodePastTheLimitOnTriesIsToldWhenToTryAgainAndMovesNothing()
+    {
+        game.Tap("Avatar", "Két sắt");
+        game.UntilSees("Tạo két sắt");
+        CreateCode("0123");
+        game.Tap("+1M", "Gửi chip");
+        game.UntilSees("Gửi 1M chip vào két thành công.");
+        game.Tap("Đồng Ý");
+        game.Tap("Rút khỏi két", "+1M");
+        for (var guess = 0; guess < DevServer.Estates.Safe.GuessesPerAccount; guess++)
+        {
+            game.Fill("Mật khẩu két", $"{guess:D4}");
+            game.Tap("Rút chip");
+            game.UntilSees("Mật khẩu két sắt không đúng.");
+            game.Tap("Đồng Ý");
+        }
+
+        game.Fill("Mật khẩu két", "0123");
+        game.Tap("Rút chip");
+        game.UntilSees("Bạn đã thử quá nhiều lần, hãy thử lại sau 2 phút.");
+        game.SavePicture("estates/safe-too-many-tries");
+        Assert.Equal((9_000_000, 1_000_000), (game.Player.Chips, game.Me.CHIPBANK));
+    }
+
+    [Fact]
     public void LocalChecksSendNothingAndTheLastTurnEndsOnTheNoTurnsAlert()
     {
         game.Tap("Avatar", "Két sắt");
