@@ -44,6 +44,7 @@ static class SignedInPlayer
         var answer = JsonTree.Parse(text);
         ApplyOwnedBorders(answer["user_avatar_border"]);
         DataHelper.DicDataBoderAvatar.Refill(answer["vip_avatar_border"], (entry, _) => (entry[API.ID].Text, BoderAvatar.Read(entry)));
+        DataHelper.HasBorders |= answer["vip_avatar_border"].IsArray;
         for (var id = 0; id <= DataHelper.DicDataBoderAvatar.Count; id++)
         {
             API.Instance.LoadBoderAvatar(Packed.Write(id));

@@ -30,6 +30,9 @@ public sealed class DataCaches
 
     public Dictionary<string, BoderAvatar> DicDataBoderAvatar { get; } = [];
 
+    /// <summary>Whether the border catalogue was read in this run; before, it is not known to be empty.</summary>
+    public bool HasBorders { get; set; }
+
     public StarPlayer MasterThanBai { get; set; } = StarPlayer.None;
 
     public IReadOnlyList<AvoidItem> AvoidItems { get; private set; } = [];
