@@ -27,9 +27,9 @@ sealed class AttackHistory : InnerPanel
     /// </summary>
     public void Fill(GamePacket packet)
     {
-        if (packet.GetSFSArray("history") is not { } history) return;
+        if (FetchedList.Of(packet.GetSFSArray("history")?.Objects) is not { IsRead: true } history) return;
         Clear();
-        foreach (var attack in history.Objects)
+        foreach (var attack in history.Items)
             InitItemHistory(attack.GetString("attackerName") ?? "", attack.GetString("createdDate") ?? "", attack.GetString("assetName") ?? "");
         TxtLichSu.Shown = DicLichSuBan.Count == 0;
         Shown = true;

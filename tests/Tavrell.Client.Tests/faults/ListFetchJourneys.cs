@@ -64,6 +64,7 @@ public sealed class ListFetchJourneys
         new("friends", "Social panel", ["Bạn bè"], new Wire(CommandKey.GET_LIST_FRIEND, "dt/list_onl", "dt/list_off"), "Chưa có bạn bè nào."),
         new("clans", "Clan list", [], new Wire(CommandKey.GET_CLAN_LIST, "clans"), null),
         new("clan members", "Clan", ["Thành viên"], new Wire(CommandKey.GET_LIST_THANH_VIEN, "members"), "Chưa có ai trong danh sách."),
+        new("clan rescue log", "Clan", ["Lịch sử"], new Wire("requestClanHep", "helplogs"), "Không Có Cứu Trợ"),
         new("clan approvals", "Clan", ["Chờ duyệt"], new Wire(CommandKey.GET_LIST_CHO_DUYET, "members"), "Không có ai đang chờ duyệt."),
         new("rankings", "Rankings", [], new Web("/top/vip", """{"data":[]}"""), "Chưa có ai trong bảng này."),
         new("event top", "Event", ["Top"], new Wire(EventCommandKey.GET_EVENT_TOP_HEAD, EventParamKey.Top), "Chưa có ai có điểm sự kiện."),

@@ -320,10 +320,10 @@ public sealed class InfoBangChien : Node, IChatListener
 
     void GetClanWarHistory(GamePacket packet)
     {
-        if (packet.GetSFSArray("history") is not { } history) return;
+        if (FetchedList.Of(packet.GetSFSArray("history")?.Objects) is not { IsRead: true } history) return;
         ShowDialog(PanelLichSu);
         foreach (var row in ContentLichSu.Children.ToList()) row.Destroy();
-        foreach (var entry in history.Objects)
+        foreach (var entry in history.Items)
             ContentLichSu.Add(new ItemLichSuChienBang(ContentLichSu.Children.Count).InitData(ClanDuelReading.Read(entry)));
     }
 

@@ -94,9 +94,9 @@ public sealed class DangTinController : Modal, IChatListener
         chipValue.Text = Utilities.GetStringMoneyByLong(chipRequired);
         gemValue.Text = Packed.Write(gemRequired);
         // A board that could not be read keeps the notices shown, and does not say that none were posted.
-        if (packet.GetSFSArray("Message") is not { } notices) return;
+        if (FetchedList.Of(packet.GetSFSArray("Message")?.Objects) is not { IsRead: true } notices) return;
         foreach (var row in ContainerTinDang.Children.ToList()) row.Destroy();
-        foreach (var notice in notices.Objects) ContainerTinDang.Add(new ItemDangTin(Notice.Of(notice)));
+        foreach (var notice in notices.Items) ContainerTinDang.Add(new ItemDangTin(Notice.Of(notice)));
         txtEmpty.Shown = ContainerTinDang.Children.Count == 0;
     }
 
