@@ -259,14 +259,15 @@ public sealed class SafeJourneys : IDisposable
     }
 
     [Fact]
-    public void TheUtilitiesOpenTheClanPanelOnItsRescueRequestsWithoutItsTabsAndItClosesWithThem()
+    public void TheUtilitiesOpenTheClanPanelOnItsRescueRequestsWithoutItsTabsSayingWhatListItIsAndItClosesWithThem()
     {
         game.Server.Server.Feature<Clans>().Enrol(game.Me.ID, Clans.Tiger);
         game.Until(() => game.Me.BangChatRoomName != "");
         game.Tap("Thêm", "Tiện ích", "Bang hội");
         var clan = game.One<Client.Community.BanghoiController>();
         Assert.Equal((4, false, true), (clan.curToggle, clan.Menu.Shown, clan.isLoadFromChat));
-        game.UntilSees("Chưa có ai trong danh sách.");
+        game.UntilSees("Chưa có thành viên nào xin cứu trợ.");
+        Assert.True(game.Sees("Thành viên xin cứu trợ"));
         game.SavePicture("estates/utilities-clan");
         game.Stage.MakeCurrent();
         game.One<TienIchController>().OnCloseTienIch();
