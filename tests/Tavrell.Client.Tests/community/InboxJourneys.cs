@@ -1,4 +1,5 @@
 using Tavrell.Client.Community;
+using Letters = Tavrell.DevServer.Community.Inbox;
 
 namespace Tavrell.Client.Tests.Community;
 
@@ -56,6 +57,41 @@ public sealed class InboxJourneys : IDisposable
         });
         Assert.Equal(refreshes + 1, game.Wire.Requests(CommandKey.REFRESH).Count);
         Assert.False(game.Sees("Nhận quà"));
+    }
+
+    [Theory]
+    [InlineData("another letter opened")]
+    [InlineData("another letter claimed")]
+    [InlineData("inbox closed")]
+    public void A_claim_answered_after_the_player_moved_on_still_lands(string meanwhile)
+    {
+        var (server, id) = (game.Server.Server, game.Me.ID);
+        server.Db.Transaction(() =>
+        {
+            server.Feature<Letters>().SendGift("test gift", id, "Quà một", "", "Hệ thống", 100_000, 0);
+            server.Feature<Letters>().SendGift("test gift", id, "Quà hai", "", "Hệ thống", 200_000, 0);
+        });
+        game.Click("Mail");
+        game.UntilSees("Quà một");
+        game.Wire.Lag = 0.5;
+        game.Click("Quà một");
+        game.Click("Nhận quà");
+        if (meanwhile == "inbox closed")
+        {
+            game.Click("Close");
+        }
+        else
+        {
+            game.Click("Quay lại");
+            game.Click("Quà hai");
+            if (meanwhile == "another letter claimed") game.Click("Nhận quà");
+        }
+        game.Step(2);
+
+        Assert.Equal(meanwhile == "another letter claimed" ? 10_300_000 : 10_100_000, server.Ledger.Balance(id));
+        Assert.Equal(server.Ledger.Balance(id), game.Me.CHIP);
+        Assert.True(game.Sees(meanwhile == "another letter claimed" ? "Đã Nhận: 200,000 Chip " : "Đã Nhận: 100,000 Chip "));
+        Assert.Equal(meanwhile == "another letter opened", game.Sees("Nhận quà"));
     }
 
     [Fact]

@@ -138,6 +138,22 @@ public sealed class SafeJourneys : IDisposable
     }
 
     [Fact]
+    public void ADepositAnsweredAfterTheProfileClosedStillMovesTheChipsOnScreen()
+    {
+        game.Tap("Avatar", "Két sắt");
+        CreateCode("0123");
+        game.UntilSees("Gửi chip");
+        game.Wire.Lag = 0.5;
+        game.Tap("+1M", "Gửi chip");
+        game.Tap("Close");
+        game.Step(2);
+
+        Assert.Equal((9_000_000, 9_000_000), (game.Player.Chips, game.Me.CHIP));
+        Assert.Equal(1_000_000, game.Me.CHIPBANK);
+        Assert.True(game.Sees("Gửi 1M chip vào két thành công."));
+    }
+
+    [Fact]
     public void EscapeAnswersTheNoticeOfARefusedCodeByItsOnlyButtonAndLeavesTheSafeOpen()
     {
         game.Tap("Avatar", "Két sắt");

@@ -126,6 +126,25 @@ public sealed class PigEventJourneys : IDisposable
     }
 
     [Fact]
+    public void AStrikeAnsweredWhileAnotherKindIsStruckCountsTheHammersOfItsOwnKind()
+    {
+        Pigs.Give(game.Me.ID, 2, 1);
+        Pigs.Give(game.Me.ID, 1, 3);
+        OpenEvent();
+        game.Web.Hold("/event/pighammer");
+        game.Click("Pig2");
+        game.Step(1.5);
+        Panel.PanelDap.ClosePanelDap();
+        game.Click("Pig1");
+        game.Web.Restore("/event/pighammer");
+        game.Step(0.2);
+
+        Assert.Equal((0, 3), (Panel.HammersOf(2), Panel.HammersOf(1)));
+        Assert.Equal("3", HammersLeft);
+        Assert.False(Panel.PanelDap.IsOutOfHammers);
+    }
+
+    [Fact]
     public void AStrikeAnsweredWithoutTheChipsAfterItStillShowsItsGiftAndAsksTheServerForThem()
     {
         Pigs.Chips = _ => 5_000;

@@ -18,10 +18,7 @@ public sealed class SpecialWheelJourneys : IDisposable
     {
         var service = game.Server.Server.Feature<SpecialWheel>();
         service.Draw = () => 1;
-        game.Click("NextGames");
-        game.Step(0.6);
-        game.Click("Vòng Quay");
-        game.Step(0.3);
+        OpenWheel();
         Assert.Equal("50K", ((Label)game.Find("ChipPrice")).Text);
         game.Click("SpinTurn");
         Assert.True(game.Sees("Bạn đã hết lượt! bạn có thể mua thêm tại cửa hàng"));
@@ -52,10 +49,7 @@ public sealed class SpecialWheelJourneys : IDisposable
         var ledger = game.Server.Server.Ledger;
         game.Server.Server.Feature<SpecialWheel>().Draw = () => 0;
         ledger.Post("test", new DevServer.Posting(game.Me.ID, long.MaxValue - 1 - ledger.Balance(game.Me.ID, DevServer.Currency.Gem), DevServer.Currency.Gem));
-        game.Click("NextGames");
-        game.Step(0.6);
-        game.Click("Vòng Quay");
-        game.Step(0.3);
+        OpenWheel();
 
         game.Click("SpinChips");
         game.UntilSees(DevServer.Ledger.Full, 3);
@@ -67,10 +61,7 @@ public sealed class SpecialWheelJourneys : IDisposable
     public void ASpinWhoseAnswerNeverComesDoesNotKeepThePopupOnScreen()
     {
         game.Wire.Tamper = frame => frame is Frame.Extension { Packet.cmd: CommandKey.START_ROLL_SPEC_WHEEL } ? [] : [frame];
-        game.Click("NextGames");
-        game.Step(0.6);
-        game.Click("Vòng Quay");
-        game.Step(0.3);
+        OpenWheel();
         game.Click("SpinChips");
         game.Step(1);
         Assert.True(Wheel.IsRolling);
@@ -79,13 +70,75 @@ public sealed class SpecialWheelJourneys : IDisposable
         Assert.Empty(game.All<PopupSpecialWheelManager>());
     }
 
+    [Theory]
+    [InlineData("answered after the wait", 1)]
+    [InlineData("spun again after the wait", 2)]
+    [InlineData("closed before the answer", 1)]
+    public void ASpinAnsweredAfterThePlayerMovedOnStillPaysItsGemsAndSpendsItsTurn(string meanwhile, int turns)
+    {
+        var (ledger, id) = (game.Server.Server.Ledger, game.Me.ID);
+        game.Server.Server.Feature<SpecialWheel>().Draw = () => 0;
+        ledger.Post("test", new DevServer.Posting(id, turns, DevServer.Currency.SpecialWheelTurn));
+        OpenWheel();
+
+        game.Wire.Lag = meanwhile == "closed before the answer" ? 3 : 16;
+        game.Click("SpinTurn");
+        if (meanwhile == "closed before the answer")
+        {
+            game.Click("Close");
+        }
+        else
+        {
+            game.Step(15.5);
+            Assert.True(game.Sees(ConstText.ErrorConnectionLow));
+            game.Click("Đồng Ý");
+        }
+        if (meanwhile == "spun again after the wait")
+        {
+            // The second request overtakes the first, whose answer comes while the wheel turns.
+            game.Wire.Lag = 0;
+            game.Click("SpinTurn");
+        }
+        game.Step(40);
+        if (meanwhile == "closed before the answer")
+        {
+            game.Click("Đồng Ý");
+            game.Click("Vòng Quay");
+            game.Step(0.3);
+        }
+
+        Assert.False(Wheel.IsRolling);
+        Assert.Equal((5L * turns, 0L), (ledger.Balance(id, DevServer.Currency.Gem), ledger.Balance(id, DevServer.Currency.SpecialWheelTurn)));
+        Assert.Equal((5L * turns, 0), (game.Me.GEM, game.Me.SPEC_WHEEL));
+        Assert.Equal("0", game.All<Label>().Single(label => label.Name == "Turns").Text);
+        game.KeepsBalances(() => game.Push(new GamePacket(CommandKey.START_ROLL_SPEC_WHEEL).Put("rt", 1).Put("chip", 1L).Put("gem", 1L)
+            .Put("wi", 0).Put("w", 9).Put("grw", 5)));
+        Assert.Equal(0, game.Me.SPEC_WHEEL);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWheelLeftWithTheHomeScreenStillPaysItsGems(bool beforeTheAnswer)
+    {
+        game.Server.Server.Feature<SpecialWheel>().Draw = () => 0;
+        OpenWheel();
+        if (beforeTheAnswer) game.Wire.Lag = 2;
+        game.Click("SpinChips");
+        if (!beforeTheAnswer) game.Step(1);
+        game.Click("Close");
+        game.Click("Xèng Hoa Quả");
+        game.UntilScene(GameScene.XengHoaQua);
+        game.Step(3);
+
+        Assert.Equal(5, game.Server.Server.Ledger.Balance(game.Me.ID, DevServer.Currency.Gem));
+        Assert.Equal((5, 1_000_000 - SpecialWheel.ChipPrice), (game.Me.GEM, game.Me.CHIP));
+    }
+
     [Fact]
     public void ThePacksOfTheStoreAreSoldByTheIdsThatTheServerNames()
     {
-        game.Click("NextGames");
-        game.Step(0.6);
-        game.Click("Vòng Quay");
-        game.Step(0.3);
+        OpenWheel();
         game.Click("Mua lượt");
         game.Click("5 lượt");
         game.UntilSees("CỬA HÀNG THỬ", 5);
@@ -99,10 +152,7 @@ public sealed class SpecialWheelJourneys : IDisposable
     [Fact]
     public void ACardIsConfirmedWithItsFaceValueAndSentUnderTheProcessingCover()
     {
-        game.Click("NextGames");
-        game.Step(0.6);
-        game.Click("Vòng Quay");
-        game.Step(0.3);
+        OpenWheel();
         EnterACard();
         Assert.True(game.Sees("Nạp thẻ cào mệnh giá\n20.000 Đ"));
         game.Click("Hủy");
@@ -130,10 +180,7 @@ public sealed class SpecialWheelJourneys : IDisposable
     public void TurnsBoughtByCardWithoutOneOfTheBalancesAfterThemAreStillBoughtAndAskedForAgain(string missing, string asked)
     {
         game.Web.Edit("/payment/wheelcard", text => text.Replace($"\"{missing}\"", "\"lost\"", StringComparison.Ordinal));
-        game.Click("NextGames");
-        game.Step(0.6);
-        game.Click("Vòng Quay");
-        game.Step(0.3);
+        OpenWheel();
         var before = game.Wire.Requests(asked).Count;
         EnterACard();
         game.Click("Đồng ý");
@@ -150,10 +197,7 @@ public sealed class SpecialWheelJourneys : IDisposable
     public void TurnsBoughtInTheStoreWithoutTheirCountAreStillBoughtAndAskedForAgain()
     {
         game.Web.Edit("/payment/wheel", text => text.Replace("\"current_wheel\"", "\"lost\"", StringComparison.Ordinal));
-        game.Click("NextGames");
-        game.Step(0.6);
-        game.Click("Vòng Quay");
-        game.Step(0.3);
+        OpenWheel();
         var asked = game.Wire.Requests("145").Count;
         game.Click("Mua lượt");
         game.Click("Pack1");
@@ -165,6 +209,14 @@ public sealed class SpecialWheelJourneys : IDisposable
         Assert.False(game.Sees("MUA LƯỢT QUAY"));
         Assert.Equal(asked + 1, game.Wire.Requests("145").Count);
         Assert.Equal((1, 1L), (game.Me.SPEC_WHEEL, game.Server.Server.Ledger.Balance(game.Me.ID, DevServer.Currency.SpecialWheelTurn)));
+    }
+
+    void OpenWheel()
+    {
+        game.Click("NextGames");
+        game.Step(0.6);
+        game.Click("Vòng Quay");
+        game.Step(0.3);
     }
 
     /// <summary>A good card of 20,000 đồng, entered as far as its confirmation.</summary>

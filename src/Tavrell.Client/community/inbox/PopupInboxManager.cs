@@ -17,8 +17,9 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
     readonly Label txtDetailDesc = Theme.Paragraph("", ListWidth - 80, 26, Align.Start);
     readonly TextButton btnBack, BtnReceive;
     readonly MessageBox PanelConfirmDelete = new("XÓA THƯ");
+    readonly AnswersAwaited<Inbox> claims = new();
     Action? _exitOnClick;
-    string IdThuCanXoa = "", claiming = "";
+    string IdThuCanXoa = "";
     int listAsked;
 
     public PopupInboxManager() : base("HỘP THƯ")
@@ -83,23 +84,34 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
         Panel.ScaleTo(0.3f, 0.3f, Ease.InBack).Then(() => Shown = false);
     }
 
+    /// <summary>
+    /// The answer to the oldest claim on its way, whichever letter is shown now: its gift is written and named, and only while the
+    /// claimed letter is still open does the inbox close on it.
+    /// </summary>
     public void OnSFSResponse(GamePacket packet)
     {
-        if (packet.cmd != CommandKey.RECEIVE_INBOX || claiming == "" || curInbox?.Id != claiming) return;
-        claiming = "";
+        if (packet.cmd != CommandKey.RECEIVE_INBOX || !claims.TryTake(out var letter)) return;
+        if (Land(packet, letter) && inboxDetail.Shown && curInbox?.Id == letter.Id) BtnExitOnClick();
+    }
+
+    // Closed, or left with the home screen: claims still on their way are answered all the same.
+    protected override void OnHidden() => claims.HandOver(CommandKey.RECEIVE_INBOX, (packet, letter) => Land(packet, letter));
+
+    /// <summary>Names the gift and writes the balances of a credited claim; a refused one says why. True when credited.</summary>
+    static bool Land(GamePacket packet, Inbox letter)
+    {
         if (packet.GetInt("status") != 1)
         {
             AlertController.api.showAlert(packet.GetString("msg") ?? "");
-            return;
+            return false;
         }
-        var letter = curInbox;
         var received = packet.GetLong("receive");
         var gift = letter.HasChips ? $"{(received != 0 ? Utilities.GetStringVipPointByLong(received) : letter.Chip)} Chip "
             : letter.HasGems ? $"{(received != 0 ? Utilities.GetStringVipPointByLong(received) : letter.Gem)} Gem " : "";
         AlertController.api.showAlert("Đã Nhận: " + gift);
         AcceptedBalance.Write(Balance.Chip, packet.param["chip"] as long?);
         AcceptedBalance.Write(Balance.Gem, packet.param["gem"] as long?);
-        BtnExitOnClick();
+        return true;
     }
 
     // A list that could not be had leaves the letters of the last fetch, and says nothing of an empty inbox.
@@ -138,7 +150,7 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
     {
         if (curInbox is not { } letter) return;
         SoundManager.PlayClick();
-        claiming = letter.Id;
+        claims.Sent(letter);
         SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.RECEIVE_INBOX).Put("inbox_id", letter.Id));
     }
 

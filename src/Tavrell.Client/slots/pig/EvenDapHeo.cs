@@ -207,10 +207,12 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
         AcceptedBalance.Write(Balance.Chip, finalChip);
     }
 
+    // The count is of the kind that the answer names: the strike panel takes it only while it strikes that kind.
     void TruBua(string id_Heo, string left)
     {
-        if (Packed.ToInt(id_Heo) is { } kind and >= PigEvent.Iron and <= PigEvent.Gold) (Count[kind], counts[kind].Text) = (Packed.ToInt(left) ?? 0, left);
-        PanelDap.CapNhatSoBua(Packed.ToInt(left) ?? 0);
+        if (Packed.ToInt(id_Heo) is not { } kind || kind is < PigEvent.Iron or > PigEvent.Gold) return;
+        (Count[kind], counts[kind].Text) = (Packed.ToInt(left) ?? 0, left);
+        if (PanelDap.MyId == kind) PanelDap.CapNhatSoBua(Packed.ToInt(left) ?? 0);
     }
 
     public void CapNhatBuaSauKhiMua(int Id_Type, int count)

@@ -15,9 +15,12 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
 
     readonly WheelView wheel;
     readonly Label txtTurnCount = Theme.Money("0", 30).Named("Turns"), txtChipRequired = Theme.Money("0", 26).Named("ChipPrice");
-    readonly Label txtChipUser = Theme.Money("", 26), txtGemUser = new("", 26, Palette.Gems, Weight.Bold), txtLuckyPlus = Theme.Muted("", 22);
+    readonly Label txtChipUser = Theme.Money("", 26).Follows(Balance.Chip, shortForm: true);
+    readonly Label txtGemUser = new("", 26, Palette.Gems, Weight.Bold), txtLuckyPlus = Theme.Muted("", 22);
     readonly BuyTurnPanel buyTurnPanel;
     readonly HoldSet<string> rolling = new();
+    readonly AnswersAwaited spins = new();
+    readonly Queue<GamePacket> answered = new();
     Hold<string>? asked;
     GamePacket? spin;
     bool IsInited;
@@ -41,6 +44,7 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
         Body = new Row(36, wheel, side);
         CloseButton.Clicked = BtnBackOnClick;
         Add(buyTurnPanel);
+        Run.Wallet.Follow(txtGemUser, Balance.Gem, gems => txtGemUser.Text = Packed.Write(gems));
     }
 
     /// <summary>While a spin was asked for and not answered, or the wheel turns; a lost answer lets go after a while.</summary>
@@ -61,7 +65,6 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
     public void Init()
     {
         Show();
-        (txtChipUser.Text, txtGemUser.Text) = (Utilities.GetStringMoneyByLongBigSmall(MyInfo.CHIP), Packed.Write(MyInfo.GEM));
         if (IsInited) return;
         ShowTurns(MyInfo.SPEC_WHEEL);
         AskWheelData();
@@ -99,44 +102,22 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
             AlertController.api.showAlert("Bạn đã hết lượt! bạn có thể mua thêm tại cửa hàng", openBuyTurn);
             return;
         }
+        spins.Sent();
         asked = rolling.TakeFor("asked", this, AnswerSeconds, () => AlertController.api.showAlert(ConstText.ErrorConnectionLow));
         SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.START_ROLL_SPEC_WHEEL).Put("wt", type));
     }
 
+    /// <summary>
+    /// The answer to the oldest spin on its way, however late: after the wait let go, or with the popup closed, its price, its turns
+    /// and its prize still land. Answers are played in the order asked, each after the wheel has given the prize of the one before,
+    /// since the gems of a later answer already hold that prize. An answer that no spin awaits changes nothing.
+    /// </summary>
     public void onStartWheelResponse(GamePacket packet)
     {
-        // Only the answer to the spin asked for turns the wheel; a late or repeated one writes the balances and no more.
-        var awaited = asked is { IsHeld: true };
-        asked?.Dispose();
-        if (packet.ContainKey("wcr")) MyInfo.SPEC_WHEEL_CHIP_REQUIRED = packet.GetLong("wcr");
-        if (packet.ContainKey("chip"))
-        {
-            MyInfo.CHIP = packet.GetLong("chip");
-            txtChipUser.Text = Utilities.GetStringMoneyByLongBigSmall(MyInfo.CHIP);
-        }
-        if (packet.ContainKey("gem"))
-        {
-            MyInfo.GEM = packet.GetLong("gem");
-            txtGemUser.Text = Packed.Write(MyInfo.GEM);
-        }
-        if (packet.GetString("msg") is { Length: > 0 } refusal)
-        {
-            AlertController.api.showAlert(refusal);
-            return;
-        }
-        if (packet.ContainKey("we"))
-        {
-            AlertController.api.showAlert("Bạn đã hết lượt! Bạn có thể mua thêm tại cửa hàng");
-            openBuyTurn();
-            return;
-        }
-        var sector = packet.GetInt("wi");
-        if (!awaited || !packet.ContainKey("wi") || sector is < 0 or >= WheelTargets.SpecialSectors)
-            return;
-        spin = packet;
-        rolling.TakeWhile("turning", wheel.SpinTo(
-            WheelTargets.Special(sector, Stage.Random), WheelSpin.Seconds(TimeWheel - 2, TimeWheel + 4), Ease.InOutQuint).Then(Prize));
-        ShowTurns(packet.GetInt("w"));
+        if (!spins.TryTake()) return;
+        if (!spins.Any) asked?.Dispose();
+        answered.Enqueue(packet);
+        PlayAnswered();
     }
 
     public void ShowTurns(int turns)
@@ -148,29 +129,84 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
 
     public void openBuyTurn() => buyTurnPanel.Show();
 
+    void Play(GamePacket packet)
+    {
+        WriteBalances(packet);
+        if (packet.GetString("msg") is { Length: > 0 } refusal)
+        {
+            AlertController.api.showAlert(refusal);
+        }
+        else if (packet.ContainKey("we"))
+        {
+            AlertController.api.showAlert("Bạn đã hết lượt! Bạn có thể mua thêm tại cửa hàng");
+            openBuyTurn();
+        }
+        else if (TurnsTheWheel(packet))
+        {
+            spin = packet;
+            rolling.TakeWhile("turning", wheel.SpinTo(WheelTargets.Special(packet.GetInt("wi"), Stage.Random),
+                WheelSpin.Seconds(TimeWheel - 2, TimeWheel + 4), Ease.InOutQuint).Then(Prize));
+            ShowTurns(packet.GetInt("w"));
+        }
+    }
+
+    /// <summary>Whether the answer is a spin that the wheel can turn to: not refused, turns left, a sector of the wheel.</summary>
+    static bool TurnsTheWheel(GamePacket packet) => packet.GetString("msg") is not { Length: > 0 } && !packet.ContainKey("we")
+        && packet.ContainKey("wi") && packet.GetInt("wi") is >= 0 and < WheelTargets.SpecialSectors;
+
+    /// <summary>The price of a chip-paid spin, the chips after paying and the gems before the prize.</summary>
+    static void WriteBalances(GamePacket packet)
+    {
+        if (packet.ContainKey("wcr")) MyInfo.SPEC_WHEEL_CHIP_REQUIRED = packet.GetLong("wcr");
+        if (packet.ContainKey("chip")) MyInfo.CHIP = packet.GetLong("chip");
+        if (packet.ContainKey("gem")) MyInfo.GEM = packet.GetLong("gem");
+    }
+
     void Prize()
     {
         var packet = spin!;
         ShowLuck(packet);
         txtChipRequired.Text = Utilities.GetStringMoneyByLongBigSmall(MyInfo.SPEC_WHEEL_CHIP_REQUIRED);
-        string prize;
-        if (packet.GetInt("rt") == 1)
-        {
-            prize = $"{packet.GetInt("grw")} kim cương";
-        }
-        else
-        {
-            prize = $"1 thẻ cào {packet.GetString("tc")} {packet.GetInt("ca")} \n Bạn check hộp thư để nhận phần thưởng nhé";
-            Community.PopupInboxManager.addNotification();
-        }
+        var prize = packet.GetInt("rt") == 1
+            ? $"{packet.GetInt("grw")} kim cương"
+            : $"1 thẻ cào {packet.GetString("tc")} {packet.GetInt("ca")} \n Bạn check hộp thư để nhận phần thưởng nhé";
         AlertController.api.showAlert("Chúc mừng bạn đã nhận được " + prize);
-        // The answer's gems were the balance before the prize, which is added here.
-        if (packet.GetInt("grw") is > 0 and var gems)
-        {
-            MyInfo.GEM += gems;
-            txtGemUser.Text = Packed.Write(MyInfo.GEM);
-        }
+        GivePrize(packet);
         wheel.ShowWheelComplete();
+        spin = null;
+        PlayAnswered();
+    }
+
+    void PlayAnswered()
+    {
+        while (spin is null && answered.TryDequeue(out var next)) Play(next);
+    }
+
+    /// <summary>A card waits in the inbox; gems are added to the answer's, which were the balance before the prize.</summary>
+    static void GivePrize(GamePacket packet)
+    {
+        if (packet.GetInt("rt") != 1) Community.PopupInboxManager.addNotification();
+        if (packet.GetInt("grw") is > 0 and var gems) MyInfo.GEM += gems;
+    }
+
+    /// <summary>A spin answered with no wheel left to show it: its balances, its turns and its prize, without the show.</summary>
+    static void Land(GamePacket packet)
+    {
+        WriteBalances(packet);
+        if (!TurnsTheWheel(packet)) return;
+        MyInfo.SPEC_WHEEL = packet.GetInt("w");
+        GivePrize(packet);
+    }
+
+    // Left with the home screen while the wheel turns, or while answers wait to be played or are still on their way.
+    protected override void OnDestroyed()
+    {
+        if (spin is { } turning) GivePrize(turning);
+        foreach (var waiting in answered) Land(waiting);
+        spin = null;
+        answered.Clear();
+        spins.HandOver(CommandKey.START_ROLL_SPEC_WHEEL, Land);
+        base.OnDestroyed();
     }
 
     void ShowLuck(GamePacket packet)
