@@ -56,9 +56,21 @@ public sealed class ListFetchJourneys
         }
     }
 
+    /// <summary>A game-server answer whose packed list comes empty or damaged; failed, it never comes.</summary>
+    sealed record WireText(string Command, string Key, string Damaged) : IListAnswer
+    {
+        public void Script(Journey game, Way way) => game.Wire.Edit(Command, way switch
+        {
+            Way.Failed => _ => null,
+            _ => answer => new GamePacket(answer.cmd, answer.param.Copy()).Put(Key, way == Way.Empty ? "" : Damaged),
+        });
+    }
+
     static readonly ListScreen[] Screens =
     [
         new("letters", "Home", ["Mail"], new Web("/users/inbox", "[]"), "Bạn chưa có thư nào."),
+        new("lobby tables", "Lobby", [], new WireText(CommandKey.GET_PLAY_BOARD_LIST, ParamKey.PLAY_BOARD_LIST, "1#5#9#1#0#a#0$2#5"),
+            "Chưa có bàn nào. Hãy tạo bàn mới!"),
         new("marriage friends", "Marriage", ["Nam", "Xác nhận", "Cầu hôn"], new Web("/married/getfriend", "[]"),
             "Rât tiêc! Bạn chưa kết bạn với ai nên\n Ta chưa thể se duyên cho bạn được."),
         new("friends", "Social panel", ["Bạn bè"], new Wire(CommandKey.GET_LIST_FRIEND, "dt/list_onl", "dt/list_off"), "Chưa có bạn bè nào."),
