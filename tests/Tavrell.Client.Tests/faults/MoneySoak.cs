@@ -1,5 +1,6 @@
 using Tavrell.Client.Community;
 using Tavrell.Client.Slots;
+using Pigs = Tavrell.DevServer.Slots.PigEvent;
 using Letters = Tavrell.DevServer.Community.Inbox;
 
 namespace Tavrell.Client.Tests.Faults;
@@ -33,6 +34,18 @@ sealed class MoneySoak(Journey game, Random random)
             soak => soak.TapTwice("SpinChips"),
             soak => soak.TapTwice("SpinTurn"),
             soak => soak.CloseAndReopen(soak.OpenWheel)),
+        new("the pig", soak => soak.OpenGame("Đập Heo"), game => game.All<EvenDapHeo>().Count > 0,
+            soak => soak.Tap(soak.Pick(["Pig1", "Pig2", "Pig3"])),
+            soak => soak.TapTwice(soak.Pick(["Pig1", "Pig2", "Pig3"])),
+            soak => soak.Tap("HetBua"),
+            soak => soak.Tap("DapTiep"),
+            soak => _ = soak.Tap(soak.Pick(["Store 5", "Store 3"])) && soak.Wait(0.3) && soak.Tap("Mua"),
+            soak => soak.CloseAndReopen(() => soak.OpenGame("Đập Heo"))),
+        new("the poker slot", soak => soak.OpenGame("Mini Poker"), game => game.All<SlotController>().Count > 0,
+            soak => soak.Tap("Spin"),
+            soak => soak.TapTwice("Spin"),
+            soak => soak.Tap(soak.Pick(["Stake 10K", "Stake 100K", "Stake 1M"])),
+            soak => soak.CloseAndReopen(() => soak.OpenGame("Mini Poker"))),
     ];
 
     /// <summary>What a player does anywhere, and what the network does meanwhile.</summary>
@@ -100,7 +113,12 @@ sealed class MoneySoak(Journey game, Random random)
         Expect("chips", game.Me.CHIP, chips);
         Expect("gems", game.Me.GEM, gems);
         if (game.All<PopupSpecialWheelManager>().Count > 0)
-            Expect("the wheel's turns", game.All<Label>().Single(label => label.Name == "Turns").Text, Packed.Write(turns));
+            Expect("the wheel's turns", Shown("Turns"), Packed.Write(turns));
+        if (game.All<EvenDapHeo>().Count > 0)
+        {
+            foreach (var kind in (int[])[Pigs.Iron, Pigs.Silver, Pigs.Gold])
+                Expect($"the hammers of pig {kind}", Shown($"Hammers{kind}"), Packed.Write(game.Server.Server.Feature<Pigs>().Count(id, kind)));
+        }
         if (game.Scene == GameScene.HomeSceneV2 && game.All<Modal>().Count == 0)
         {
             Expect("chips in the header", game.ShowsBalance, true);
@@ -111,6 +129,8 @@ sealed class MoneySoak(Journey game, Random random)
         throw game.Failure($"{string.Join("; ", faults)} {where}, after {string.Join(", ", Trail)}; sent {string.Join(" ", game.Wire.Sent.Skip(sentBefore).Select(Name))}"
             + $", answered {string.Join(" ", game.Wire.Answers.Skip(answersBefore).Select(answer => answer.cmd))}");
     }
+
+    string Shown(string label) => game.All<Label>().Single(shown => shown.Name == label).Text;
 
     void OpenInbox()
     {
@@ -124,12 +144,17 @@ sealed class MoneySoak(Journey game, Random random)
         game.Step(0.2);
     }
 
-    bool OpenWheel()
+    bool OpenWheel() => OpenGame("Vòng Quay");
+
+    /// <summary>Opens a game of the home screen's second page.</summary>
+    bool OpenGame(string name)
     {
-        if (!Tap("Vòng Quay") && !(Tap("NextGames") && Wait(0.6) && Tap("Vòng Quay"))) return false;
-        game.Step(0.3);
+        if (!Tap(name) && !(Tap("NextGames") && Wait(0.6) && Tap(name))) return false;
+        game.Step(0.5);
         return true;
     }
+
+
 
     void CloseAndReopen(Func<bool> reopen)
     {

@@ -16,6 +16,8 @@ public sealed class MoneySoakJourneys
         using var game = new Journey(seed) { FrameSeconds = 0.1 };
         game.AtHome(chips: 5_000_000, vipLevel: 1);
         game.Server.Server.Ledger.Post("test", new DevServer.Posting(game.Me.ID, 3, DevServer.Currency.SpecialWheelTurn));
+        foreach (var pig in (int[])[DevServer.Slots.PigEvent.Silver, DevServer.Slots.PigEvent.Gold])
+            game.Server.Server.Feature<DevServer.Slots.PigEvent>().Give(game.Me.ID, pig, 4);
         var soak = new MoneySoak(game, new Random(seed));
         for (var visit = 1; visit <= Visits; visit++)
         {
