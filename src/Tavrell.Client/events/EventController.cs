@@ -22,7 +22,7 @@ public sealed class EventController : SceneController
     {
         Waiting = new EventWaiting(OnClickJoinEvent, ShowShopEvent, ShowTopEvent, ShowTheLe);
         var popupCard = new PopupCardControll(new CardForm());
-        Shop = new EventShopPanel(popupCard, () => isBuyShop = true);
+        Shop = new EventShopPanel(popupCard, PurchaseAnswered);
         Shop.CloseButton.Clicked = CloseShopEvent;
         topEvent.CloseButton.Clicked += CloseTopEvent;
         luckControllerEvent = new LuckyControllerEvent(this).Hidden();
@@ -170,6 +170,13 @@ public sealed class EventController : SceneController
     {
         SoundManager.PlayClick();
         API.Instance.GetShopInfoEvent(Shop.ShowShopInfo);
+    }
+
+    // A purchase answered after the shop closed has no closing left to ask for the event state: it asks at once.
+    void PurchaseAnswered()
+    {
+        if (Shop.Shown) isBuyShop = true;
+        else GetEventInfo();
     }
 
     void CloseShopEvent()

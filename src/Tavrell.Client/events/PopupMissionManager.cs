@@ -50,10 +50,15 @@ public sealed class PopupMissionManager : Dialog, IGameController
     public void CloseOnClick()
     {
         SoundManager.PlayClick();
-        // A claim still on its way will find no panel; the money refresh that follows it brings the chips that it carried.
-        if (claims.Forget() > 0) SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.REFRESH));
         Destroy();
     }
+
+    // Claims still on their way when the panel goes are paid all the same.
+    protected override void OnHidden() => claims.HandOver(CommandKey.CLAIM_MISSION, answer =>
+    {
+        if (Mission.Refusal(answer.param["result"] is int result ? result : 0) is null)
+            AcceptedBalance.Write(Balance.Chip, answer.param[API.CHIP] as long?);
+    });
 
     void onClickClaimHandler(ItemMissionRenderer row)
     {
@@ -76,18 +81,16 @@ public sealed class PopupMissionManager : Dialog, IGameController
             AlertController.api.showAlert(refusal);
             return;
         }
+        // The claim was paid whether or not the list still shows its mission: only the row and the coins need it.
         var id = answer.GetString("id");
         var won = lstItemMission.FindAll(mission => mission.id == id && mission.status != Mission.Claimed);
-        if (won.Count == 0)
-            return;
-        lstItemMission = [.. lstItemMission.Select(mission => mission.id == id ? mission with { status = Mission.Claimed } : mission)];
-        trsfItemParent.Items = lstItemMission;
-        var chips = won.Sum(mission => mission.chip);
-        if (Stage.Find<IRewardAnimator>() is { } coins && HomeViewV2.api is { } home)
-            coins.playGold(chips, Coins, origins.GetValueOrDefault(id!), home.getGoldTranform(), null, isAddChip: false);
-        if (answer.param[API.CHIP] is long balance)
-            MyInfo.CHIP = balance;
-        else
-            SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.REFRESH));
+        if (won.Count > 0)
+        {
+            lstItemMission = [.. lstItemMission.Select(mission => mission.id == id ? mission with { status = Mission.Claimed } : mission)];
+            trsfItemParent.Items = lstItemMission;
+            if (Stage.Find<IRewardAnimator>() is { } coins && HomeViewV2.api is { } home)
+                coins.playGold(won.Sum(mission => mission.chip), Coins, origins.GetValueOrDefault(id!), home.getGoldTranform(), null, isAddChip: false);
+        }
+        AcceptedBalance.Write(Balance.Chip, answer.param[API.CHIP] as long?);
     }
 }

@@ -21,9 +21,6 @@ public interface IInboxPopup
     void Show();
 
     void Hide();
-
-    /// <summary>A claim's answer, "receiveinbox", heard whether or not the inbox is open.</summary>
-    void OnSFSResponse(GamePacket packet);
 }
 
 public interface IVideoRewardPanel

@@ -127,6 +127,22 @@ public sealed class ClanAnswerJourneys : IDisposable
         game.Until(() => game.Me.CHIP == 59_000_000);
     }
 
+    [Fact]
+    public void A_donation_answered_after_the_clan_panel_closed_still_writes_the_chips_and_says_so()
+    {
+        OpenPanel();
+        game.Click("Quyên góp");
+        game.Click("+1M");
+        game.Wire.Lag = 0.5;
+        game.Click("Quyên góp");
+        game.Do(game.One<BanghoiController>().CloseBangHoi);
+        game.Step(2);
+
+        Assert.Empty(game.All<BanghoiController>());
+        Assert.Equal((59_000_000, 59_000_000), (game.Me.CHIP, game.Player.Chips));
+        Assert.True(game.Sees("Quyên Góp Thành Công 1M Vào Bang"));
+    }
+
     BanghoiController OpenPanel()
     {
         game.Click("Bang hội");

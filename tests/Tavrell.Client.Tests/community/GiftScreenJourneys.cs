@@ -69,6 +69,32 @@ public sealed class GiftScreenJourneys : IDisposable
         Assert.Empty(game.All<ChangeGemController>());
     }
     [Theory]
+    [InlineData("gem")]
+    [InlineData("chip")]
+    public void AGiftAnsweredAfterItsScreenClosedStillWritesItsBalanceAndSaysSo(string kind)
+    {
+        var (ledger, id) = (game.Server.Server.Ledger, game.Me.ID);
+        ledger.Post("test", new DevServer.Posting(id, 300, DevServer.Currency.Gem));
+        game.Me.GEM = 300;
+        game.Tap("Thêm", $"Tặng {kind}");
+        game.Step(1);
+        game.Fill("userReceive", game.Server.Server.Roster.All[1].Name);
+        game.Fill("amountReceive", kind == "gem" ? "100" : "1000000");
+        game.Fill("MsgContent", "Quà muộn");
+        game.Wire.Lag = 0.5;
+        game.Tap($"Tặng {kind}");
+        if (kind == "gem") game.Tap("Close");
+        else game.Click("Back");
+        game.Step(2);
+
+        Assert.Equal(ledger.Balance(id, DevServer.Currency.Gem), game.Me.GEM);
+        Assert.Equal(ledger.Balance(id), game.Me.CHIP);
+        Assert.Equal(kind == "gem" ? 200 : 300, game.Me.GEM);
+        Assert.True(game.Sees(kind == "gem" ? "Tặng Gem Thành Công, Gem Tặng Sẽ Được Gửi Vào Hộp Thư Người Được Tặng!"
+            : "Tặng Chip Thành Công, Chip Tặng Sẽ Được Gửi Vào Hộp Thư Người Được Tặng!"));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void TwoGiftsBeforeTheFirstAnswerEachTakeTheirOwnAnswer(bool answersCarryChips)

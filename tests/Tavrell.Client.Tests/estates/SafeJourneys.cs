@@ -112,6 +112,22 @@ public sealed class SafeJourneys : IDisposable
         Assert.Equal(DevServer.Estates.Safe.TurnsOf(3), game.Wire.Requests(MoneyCommands.DEPOSIT_BANK).Count);
     }
 
+    [Fact]
+    public void ADepositAnsweredAfterTheProfileClosedStillMovesTheChipsOnScreen()
+    {
+        game.Tap("Avatar", "Két sắt");
+        CreateCode("0123");
+        game.UntilSees("Gửi chip");
+        game.Wire.Lag = 0.5;
+        game.Tap("+1M", "Gửi chip");
+        game.Tap("Close");
+        game.Step(2);
+
+        Assert.Equal((9_000_000, 9_000_000), (game.Player.Chips, game.Me.CHIP));
+        Assert.Equal(1_000_000, game.Me.CHIPBANK);
+        Assert.True(game.Sees("Gửi 1M chip vào két thành công."));
+    }
+
     [Theory]
     [InlineData(MoneyCommands.DEPOSIT_BANK, "bank")]
     [InlineData(MoneyCommands.DEPOSIT_BANK, "chip", "bank", "turn")]

@@ -61,6 +61,25 @@ public sealed class EventJourneys : IDisposable
     }
 
     [Fact]
+    public void APackAnsweredAfterTheShopClosedStillShowsItsEventChips()
+    {
+        EnterOpenEvent();
+        game.Tap("Cửa hàng");
+        game.UntilSees("100000");
+        game.Web.Hold("/eventtop/inapp");
+        game.Tap("22000", "Mua");
+        game.Step(0.5);
+        game.Tap("Close");
+        game.Web.Restore("/eventtop/inapp");
+        game.UntilSees(EventShop.Thanks(100_000));
+        game.Tap("Đồng Ý");
+        game.Step(0.5);
+
+        Assert.Equal(100_000, game.Me.CHIP_EVENT);
+        Assert.Equal("100K", Lobby.txtChipEvent.Text);
+    }
+
+    [Fact]
     public void TheEventsEndWaitsForTheDiceOnScreenThenTheLobbyTellsOfThePrizes()
     {
         EnterOpenEvent();

@@ -65,6 +65,19 @@ public sealed class MissionJourneys : IDisposable
     }
 
     [Fact]
+    public void AClaimAcceptedForAMissionThatTheListNoLongerShowsStillReachesTheBalance()
+    {
+        game.AtHome(chips: 1_000_000);
+        game.Tap("Nhiệm vụ");
+        game.UntilSees("Ghé thăm trang hướng dẫn");
+        game.Wire.Edit("151", answer => answer.Without("id"));
+        game.Click(game.All<TextButton>().Single(button => button.Text == "Nhận" && button.Shown));
+        game.Step(1);
+
+        Assert.Equal((1_010_000, 1_010_000), (game.Me.CHIP, game.Server.Server.Ledger.Balance(game.Me.ID)));
+    }
+
+    [Fact]
     public void AClaimAnswerThatNoClaimAwaitsChangesNothing()
     {
         game.AtHome(chips: 1_000_000);

@@ -80,6 +80,23 @@ public sealed class PredictionJourneys : IDisposable
     }
 
     [Fact]
+    public void APredictionAnsweredAfterThePanelClosedStillReachesTheBalance()
+    {
+        game.AtHome(chips: 1_000_000);
+        Open();
+        game.Click(game.Find("Dự đoán"));
+        game.Step(0.4);
+        game.Tap("+100K");
+        game.Wire.Lag = 0.5;
+        game.Tap("Dự đoán");
+        game.Do(game.One<ThanBaiDoanController>().CloseDuDoanThanBai);
+        game.Step(2);
+
+        Assert.Empty(game.All<ThanBaiDoanController>());
+        Assert.Equal((900_000, 900_000), (game.Me.CHIP, game.Server.Server.Ledger.Balance(game.Me.ID)));
+    }
+
+    [Fact]
     public void AMatchBetIsCappedAtTheChipsAndAModeratorsResultReadsOnItsRowAndInItsHistory()
     {
         game.AtHome(chips: 1_000_000);

@@ -242,6 +242,7 @@ public sealed class PirateWheelJourneys : IDisposable
         game.Step(2);
 
         Assert.Equal((Start + 20_000, Start + 20_000), (game.Me.CHIP, game.Server.Server.Ledger.Balance(game.Me.ID)));
+        Assert.Equal(Gems, game.Me.GEM);
     }
 
     [Fact]

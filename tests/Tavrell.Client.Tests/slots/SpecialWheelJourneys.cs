@@ -1,5 +1,4 @@
 using Tavrell.Client.Slots;
-using Tavrell.Client.Tests.Home;
 using Tavrell.DevServer.Community;
 using Tavrell.DevServer.Slots;
 using Tavrell.Domain.Slots;
@@ -117,18 +116,23 @@ public sealed class SpecialWheelJourneys : IDisposable
         Assert.Equal(0, game.Me.SPEC_WHEEL);
     }
 
-    [Fact]
-    public void AWheelLeftTurningWithTheHomeScreenStillPaysItsGems()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWheelLeftWithTheHomeScreenStillPaysItsGems(bool beforeTheAnswer)
     {
         game.Server.Server.Feature<SpecialWheel>().Draw = () => 0;
         OpenWheel();
+        if (beforeTheAnswer) game.Wire.Lag = 2;
         game.Click("SpinChips");
-        game.Step(1);
+        if (!beforeTheAnswer) game.Step(1);
         game.Click("Close");
-        game.InLobby();
+        game.Click("Xèng Hoa Quả");
+        game.UntilScene(GameScene.XengHoaQua);
+        game.Step(3);
 
         Assert.Equal(5, game.Server.Server.Ledger.Balance(game.Me.ID, DevServer.Currency.Gem));
-        Assert.Equal(5, game.Me.GEM);
+        Assert.Equal((5, 1_000_000 - SpecialWheel.ChipPrice), (game.Me.GEM, game.Me.CHIP));
     }
 
     [Fact]

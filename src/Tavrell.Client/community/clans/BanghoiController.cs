@@ -113,6 +113,10 @@ public sealed class BanghoiController : Modal, IChatListener, Estates.IClanPanel
 
     public void CloseBangHoi() => SoundManager.ClickThen(Destroy);
 
+    // Donations still on their way when the panel goes are given all the same.
+    protected override void OnHidden() =>
+        Info.Donations.HandOver(CommandKey.CONTRIBUTE_CLAN, packet => InfoBangHoiController.LandDonation(packet), InfoBangHoiController.IsOwnDonation);
+
     void SetupClanRes(GamePacket packet)
     {
         if (packet.GetInt("status") == 1 && setUpSent is { } sent)

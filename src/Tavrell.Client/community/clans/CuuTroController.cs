@@ -9,8 +9,12 @@ public sealed class CuuTroController : Node
 
     readonly Label TxtChipQuyenGop = Theme.Money("0", 40);
 
-    public CuuTroController()
+    readonly AnswersAwaited donations;
+
+    /// <param name="donations">The donations on their way, whose answers the clan panel hears.</param>
+    public CuuTroController(AnswersAwaited donations)
     {
+        this.donations = donations;
         ViewQuyenGop = new Dialog("QUYÊN GÓP")
         {
             Body = new Column(24,
@@ -62,6 +66,7 @@ public sealed class CuuTroController : Node
             AlertController.api.showAlert("Số Tiền Còn Lại Trong Tài Khoản Tối Thiểu Phải Là 10M");
             return;
         }
+        donations.Sent();
         SFS.Instance.SendRoomBangHoiRequest(new GamePacket(CommandKey.CONTRIBUTE_CLAN).Put("chip", chipCuuTro));
         SetAmount(0);
     }

@@ -28,7 +28,7 @@ public sealed class InfoBangHoiController : Node
     {
         this.panel = panel;
         Size = BanghoiController.ViewSize;
-        Donate = new CuuTroController();
+        Donate = new CuuTroController(Donations);
         BtnXinCuuTro = Theme.SecondaryButton("Xin cứu trợ", Donate.XinCuuTro, 240, 64);
         var donate = Theme.PrimaryButton("Quyên góp", Donate.ShowViewQuyenGop, 240, 64);
         BtnLichSu = Theme.SecondaryButton("Lịch sử", ShowLichSuCuuTro, 240, 64);
@@ -69,6 +69,9 @@ public sealed class InfoBangHoiController : Node
     }
 
     public CuuTroController Donate { get; }
+
+    /// <summary>The player's own donations on their way. Every member hears the clan's accepted ones.</summary>
+    public AnswersAwaited Donations { get; } = new();
 
     public Button BtnXinCuuTro { get; }
 
@@ -184,15 +187,27 @@ public sealed class InfoBangHoiController : Node
 
     void ContributeRsp(GamePacket packet)
     {
+        var mine = IsOwnDonation(packet) && Donations.TryTake();
+        if (packet.GetInt("status") == 1 || mine) LandDonation(packet, mine);
+        txtChip.Text = Utilities.GetStringMoneyByLongBigSmall(ClanConfig.Shared.chip);
+    }
+
+    /// <summary>A refusal, which only the giver hears, or the clan's notice of the player's own donation.</summary>
+    public static bool IsOwnDonation(GamePacket packet) => packet.GetInt("status") != 1 || packet.GetString("memberid") == MyInfo.ID;
+
+    /// <summary>
+    /// An accepted donation fills the vault; the player's own also writes the chips left and says thanks, and a refused one says why.
+    /// A missing amount leaves the vault as it was shown, and the player's chips are asked for again.
+    /// </summary>
+    public static void LandDonation(GamePacket packet, bool mine = true)
+    {
         if (packet.GetInt("status") != 1)
         {
             AlertController.api.showAlert(packet.GetString("msg") ?? "");
             return;
         }
-        // A missing amount leaves the vault as it was shown, and the player's chips are asked for again.
         if (packet.param["clan_chip"] is long vault) ClanConfig.Shared.chip = vault;
-        txtChip.Text = Utilities.GetStringMoneyByLongBigSmall(ClanConfig.Shared.chip);
-        if (packet.GetString("memberid") != MyInfo.ID) return;
+        if (!mine) return;
         AcceptedBalance.Write(Balance.Chip, packet.param["user_chip"] as long?);
         AlertController.api.showAlert($"Quyên Góp Thành Công {Utilities.GetStringMoneyByLongBigSmall(packet.GetLong("chip"))} Vào Bang");
     }

@@ -56,6 +56,8 @@ public sealed class GiftForm : Row
     /// <summary>Takes the answer to this form's gift; other packets, and answers to other screens' gifts, pass by.</summary>
     public void OnTransfer(GamePacket packet) => transfer.OnAnswer(packet);
 
+    protected override void OnHidden() => transfer.HandOver();
+
     void InitChangeChipComplete(string text)
     {
         if (IsDestroyed) return;

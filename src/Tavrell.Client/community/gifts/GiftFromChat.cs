@@ -87,4 +87,6 @@ public sealed class GiftFromChat : Node, IGameController
     }
 
     public void OnSFSResponse(GamePacket packet) => transfer.OnAnswer(packet);
+
+    protected override void OnHidden() => transfer.HandOver();
 }

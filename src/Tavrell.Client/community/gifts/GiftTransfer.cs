@@ -22,7 +22,14 @@ sealed class GiftTransfer(GiftCurrency currency)
     /// <summary>Takes the answer to one of these gifts; other packets, and answers to other screens' gifts, pass by.</summary>
     public void OnAnswer(GamePacket packet)
     {
-        if (packet.cmd != CommandKey.TRANSFER_ITEM || !gifts.TryTake()) return;
+        if (packet.cmd == CommandKey.TRANSFER_ITEM && gifts.TryTake()) Land(packet);
+    }
+
+    /// <summary>The screen no longer hears: gifts still on their way are answered all the same.</summary>
+    public void HandOver() => gifts.HandOver(CommandKey.TRANSFER_ITEM, Land);
+
+    void Land(GamePacket packet)
+    {
         if (packet.GetInt("status") != 1)
         {
             AlertController.api.showAlert(packet.GetString("msg") ?? "");

@@ -4,10 +4,9 @@ namespace Tavrell.Client.Community;
 
 /// <summary>
 /// The inbox of the home screen: the letters from the web service, and the gifts in them, which the game server credits. Opening it
-/// reads every letter; the home and lobby headers show how many were unread. The home screen hands it the claims' answers, also while it
-/// is closed, so that a claim answered after the player moved on still lands.
+/// reads every letter; the home and lobby headers show how many were unread.
 /// </summary>
-public sealed class PopupInboxManager : Dialog, IInboxPopup
+public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
 {
     const float ListWidth = 1060, ListHeight = 520;
 
@@ -92,10 +91,19 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup
     public void OnSFSResponse(GamePacket packet)
     {
         if (packet.cmd != CommandKey.RECEIVE_INBOX || !claims.TryTake(out var letter)) return;
+        if (Land(packet, letter) && inboxDetail.Shown && curInbox?.Id == letter.Id) BtnExitOnClick();
+    }
+
+    // Closed, or left with the home screen: claims still on their way are answered all the same.
+    protected override void OnHidden() => claims.HandOver(CommandKey.RECEIVE_INBOX, (packet, letter) => Land(packet, letter));
+
+    /// <summary>Names the gift and writes the balances of a credited claim; a refused one says why. True when credited.</summary>
+    static bool Land(GamePacket packet, Inbox letter)
+    {
         if (packet.GetInt("status") != 1)
         {
             AlertController.api.showAlert(packet.GetString("msg") ?? "");
-            return;
+            return false;
         }
         var received = packet.GetLong("receive");
         var gift = letter.HasChips ? $"{(received != 0 ? Utilities.GetStringVipPointByLong(received) : letter.Chip)} Chip "
@@ -103,14 +111,7 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup
         AlertController.api.showAlert("Đã Nhận: " + gift);
         AcceptedBalance.Write(Balance.Chip, packet.param["chip"] as long?);
         AcceptedBalance.Write(Balance.Gem, packet.param["gem"] as long?);
-        if (Shown && inboxDetail.Shown && curInbox?.Id == letter.Id) BtnExitOnClick();
-    }
-
-    protected override void OnDestroyed()
-    {
-        // A claim still on its way will find no inbox; the money refresh that follows it brings the chips that it carried.
-        if (claims.Forget() > 0) SFS.Instance.SendZoneRefreshData();
-        base.OnDestroyed();
+        return true;
     }
 
     void ResponseInbox(string answer)

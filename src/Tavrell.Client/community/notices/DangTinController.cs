@@ -64,12 +64,12 @@ public sealed class DangTinController : Modal, IChatListener
 
     public void ClosePanelDangTin() => SoundManager.ClickThen(Destroy);
 
-    /// <summary>The answer to a post still on its way comes to nobody: the money refresh, asked after it, brings the balances.</summary>
-    protected override void OnDestroyed()
+    // Posts still on their way when the board goes are paid for all the same, and say so.
+    protected override void OnHidden() => posts.HandOver(CommandKey.POST_NEW, (packet, type) =>
     {
-        base.OnDestroyed();
-        if (posts.Forget() > 0) SFS.Instance.SendZoneRefreshData();
-    }
+        if (packet.GetInt("status") == -1) AlertController.api.showAlert(packet.GetString("Message") ?? "");
+        else if (packet.GetSFSObject("Message") is not null) Paid(packet, type);
+    }, IsOwn);
 
     public void DangTin(int type)
     {
@@ -101,7 +101,7 @@ public sealed class DangTinController : Modal, IChatListener
     void DangTinRes(GamePacket packet)
     {
         // Only the poster hears a refusal; an own notice that no post waits for is late or repeated, and was shown already.
-        var isOwn = packet.GetInt("status") == -1 || packet.GetInt("uid") == MyInfo.SFS_ID;
+        var isOwn = IsOwn(packet);
         var type = 0;
         if (isOwn && !posts.TryTake(out type)) return;
         if (packet.GetInt("status") == -1)
@@ -110,11 +110,19 @@ public sealed class DangTinController : Modal, IChatListener
             return;
         }
         if (packet.GetSFSObject("Message") is not { } notice) return;
-        if (isOwn) AlertController.api.showAlert("Đăng Tin Thành Công!");
         ContainerTinDang.Insert(0, new ItemDangTin(Notice.Of(notice)));
         txtEmpty.Shown = false;
-        if (isOwn && type == 2) AcceptedBalance.Write(Balance.Chip, packet.param["chip"] as long?);
-        if (isOwn && type == 1) AcceptedBalance.Write(Balance.Gem, packet.param["gem"] as long?);
+        if (isOwn) Paid(packet, type);
         (Parent as Home.HomeRefreshHook)?.UpdateInfoHome();
+    }
+
+    static bool IsOwn(GamePacket packet) => packet.GetInt("status") == -1 || packet.GetInt("uid") == MyInfo.SFS_ID;
+
+    /// <summary>An own notice was posted: it says so and writes the balance that paid for it (1 gems, 2 chips).</summary>
+    static void Paid(GamePacket packet, int type)
+    {
+        AlertController.api.showAlert("Đăng Tin Thành Công!");
+        if (type == 2) AcceptedBalance.Write(Balance.Chip, packet.param["chip"] as long?);
+        if (type == 1) AcceptedBalance.Write(Balance.Gem, packet.param["gem"] as long?);
     }
 }

@@ -28,6 +28,16 @@ public sealed class AnswersAwaited<TRequest>
         waiting.Clear();
         return count;
     }
+
+    /// <summary>
+    /// The listener stops hearing (it was hidden or destroyed): the requests that still wait go to <see cref="LateAnswers"/>, where
+    /// each answer of <paramref name="command"/> lands on its own request with <paramref name="land"/>.
+    /// </summary>
+    public void HandOver(string command, Action<GamePacket, TRequest> land, Func<GamePacket, bool>? answers = null)
+    {
+        while (waiting.TryDequeue(out var request))
+            LateAnswers.Shared.Keep(command, packet => land(packet, request), answers);
+    }
 }
 
 /// <summary>Requests that need remember nothing but that they were sent.</summary>
@@ -44,4 +54,8 @@ public sealed class AnswersAwaited
     public bool TryTake() => waiting.TryTake(out _);
 
     public int Forget() => waiting.Forget();
+
+    /// <inheritdoc cref="AnswersAwaited{TRequest}.HandOver"/>
+    public void HandOver(string command, Action<GamePacket> land, Func<GamePacket, bool>? answers = null) =>
+        waiting.HandOver(command, (packet, _) => land(packet), answers);
 }

@@ -48,11 +48,16 @@ static class Dispatch
         }
     }
 
-    public static void ConnectionLost() => Tell(Stage.All<IGameController>(), controller => controller.OnConnectionLost());
+    public static void ConnectionLost()
+    {
+        LateAnswers.Shared.Drop();
+        Tell(Stage.All<IGameController>(), controller => controller.OnConnectionLost());
+    }
 
     static void Answer(GamePacket packet, Room? room)
     {
         Stage.Log.LogDebug("cmd_{Command} - {Parameters}", packet.cmd, packet.param.ToString());
+        if (LateAnswers.Shared.TryLand(packet)) return;
         if (ChatCommands.Contains(packet.cmd))
         {
             Tell(Stage.All<IChatListener>(), listener => listener.OnChatResponse(packet));

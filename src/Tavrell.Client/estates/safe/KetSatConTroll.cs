@@ -13,6 +13,7 @@ public sealed class KetSatConTroll : Node, IChatListener
     readonly SafeCodePage PanelPass;
     readonly SafePage PanelGui, PanelRut;
     readonly TextField InputMatKhauRut = SafePage.CodeField("Mật khẩu két (4 số)");
+    readonly AnswersAwaited deposits = new(), withdrawals = new(), withdrawalsAtTable = new();
 
     public KetSatConTroll()
     {
@@ -60,6 +61,7 @@ public sealed class KetSatConTroll : Node, IChatListener
         if (!HasTurns()) return;
         CHIP_gui = PanelGui.InputChip.Text;
         if (Packed.ToLong(CHIP_gui) is not { } chips || chips < 1) return;
+        deposits.Sent();
         SFS.Instance.SendZoneRequest(new GamePacket(MoneyCommands.DEPOSIT_BANK).Put(ParamKey.CHIP, chips));
     }
 
@@ -76,6 +78,7 @@ public sealed class KetSatConTroll : Node, IChatListener
         var atTable = isOpenFromChat && GameHelper.ActiveScene is not (GameScene.WaitingRoom or GameScene.HomeSceneV2 or GameScene.LoginScene);
         var request = new GamePacket(atTable ? MoneyCommands.WITHDRAW_BANK_IN_ROOM : MoneyCommands.WITHDRAW_BANK)
             .Put("secret", InputMatKhauRut.Text).Put(ParamKey.CHIP, chips);
+        (atTable ? withdrawalsAtTable : withdrawals).Sent();
         if (atTable) SFS.Instance.SendRoomRequest(request);
         else SFS.Instance.SendZoneRequest(request);
     }
@@ -112,13 +115,42 @@ public sealed class KetSatConTroll : Node, IChatListener
     {
         switch (packet.cmd)
         {
-            case MoneyCommands.DEPOSIT_BANK:
+            case MoneyCommands.DEPOSIT_BANK when deposits.TryTake():
                 RspGuiChip(SafeMove.Read(packet));
                 break;
-            case MoneyCommands.WITHDRAW_BANK or MoneyCommands.WITHDRAW_BANK_IN_ROOM:
+            case MoneyCommands.WITHDRAW_BANK when withdrawals.TryTake():
+            case MoneyCommands.WITHDRAW_BANK_IN_ROOM when withdrawalsAtTable.TryTake():
                 RspRutKet(SafeMove.Read(packet));
                 break;
         }
+    }
+
+    // Hidden with its page or closed with the profile: moves still on their way are made all the same, and say so.
+    protected override void OnHidden()
+    {
+        deposits.HandOver(MoneyCommands.DEPOSIT_BANK, Land);
+        withdrawals.HandOver(MoneyCommands.WITHDRAW_BANK, Land);
+        withdrawalsAtTable.HandOver(MoneyCommands.WITHDRAW_BANK_IN_ROOM, Land);
+    }
+
+    static void Land(GamePacket packet)
+    {
+        var move = SafeMove.Read(packet);
+        AlertController.api.showAlert(move.Message);
+        if (!move.Accepted) return;
+        WriteFigures(move);
+        if (move.LacksFigures) API.Instance.RequestCheckPass(text =>
+        {
+            if (SafeReading.Read(text) is SafeReading.Open(var chips, var kept, _)) (MyInfo.CHIP, MyInfo.CHIPBANK) = (chips, kept);
+        });
+    }
+
+    /// <summary>The chips and the safe that a move's answer carries; the money refresh tells the headers that follow "122".</summary>
+    static void WriteFigures(SafeMove move)
+    {
+        if (move.Chips is { } chips) MyInfo.CHIP = chips;
+        if (move.Kept is { } kept) MyInfo.CHIPBANK = kept;
+        SFS.Instance.SendZoneRefreshData();
     }
 
     void RspCheckPass(string text)
@@ -173,15 +205,13 @@ public sealed class KetSatConTroll : Node, IChatListener
     // for it, on the page that shows.
     void Moved(SafeMove move, TextField amount)
     {
-        if (move.Chips is { } chips) MyInfo.CHIP = chips;
-        if (move.Kept is { } kept) MyInfo.CHIPBANK = kept;
         if (move.Turns is { } turns)
         {
             TURN = turns;
             KiemTraLuot();
         }
         amount.Text = "0";
-        SFS.Instance.SendZoneRefreshData();
+        WriteFigures(move);
         if (move.LacksFigures) API.Instance.RequestCheckPass(RspReadAgain);
     }
 

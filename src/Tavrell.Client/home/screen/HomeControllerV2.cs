@@ -102,9 +102,6 @@ public sealed class HomeControllerV2 : FrontController
             case CommandKey.START_ROLL_SPEC_WHEEL:
                 Role<ISpecialWheel>()?.onStartWheelResponse(packet);
                 break;
-            case CommandKey.RECEIVE_INBOX:
-                Role<IInboxPopup>()?.OnSFSResponse(packet);
-                break;
             case AttackHistory:
                 Role<IEstateScreen>()?.OnSFSResponse(packet);
                 break;

@@ -126,13 +126,9 @@ public sealed partial class FortuneWheelManager : Dialog, IGameController, IPira
         var result = packet.GetString("result") ?? "";
         var resultChip = packet.GetLong("result_chip");
         if (packet.GetString("victimid") is { } victim) curIdBeAttack = victim;
-        var gem = packet.ContainKey("gem") ? packet.GetLong("gem") : MyInfo.GEM;
         if (packet.GetString("victimname") is { } name) TxtUserName.Text = name;
-        if (packet.ContainKey("shield")) MyInfo.KHIEN_PIRATE = packet.GetInt("shield");
         ShowEnemies(packet.GetSFSArray("enemy"));
-        MyInfo.GEM = gem;
-        // A spin that was made and lacks the chips after it asks the server for them.
-        if (packet.param["chip"] as long? is var chip && (chip is not null || result != "")) AcceptedBalance.Write(Balance.Chip, chip);
+        WriteSpin(packet);
         if (result == "")
         {
             // The spin stays locked until the panel is opened again.
@@ -143,6 +139,16 @@ public sealed partial class FortuneWheelManager : Dialog, IGameController, IPira
         isShooting = false;
         curResult = result;
         StartLuckyWheel(convertTypeToSlot(result, resultChip), ShowResultAward);
+    }
+
+    /// <summary>What an accepted spin's answer writes: the gems, the shield and the chips; a spin that was made and lacks the chips
+    /// after it asks the server for them.</summary>
+    static void WriteSpin(GamePacket packet)
+    {
+        if (packet.ContainKey("shield")) MyInfo.KHIEN_PIRATE = packet.GetInt("shield");
+        if (packet.ContainKey("gem")) MyInfo.GEM = packet.GetLong("gem");
+        if (packet.param["chip"] as long? is var chip && (chip is not null || packet.GetString("result") is { Length: > 0 }))
+            AcceptedBalance.Write(Balance.Chip, chip);
     }
 
     /// <summary>The sector to stop on, with the badge's caption and picture for the outcome.</summary>
@@ -206,11 +212,27 @@ public sealed partial class FortuneWheelManager : Dialog, IGameController, IPira
     {
         SoundManager.PlayClick();
         (Parent as HomeRefreshHook)?.UpdateInfoHome();
-        // An answer still on its way will find no panel; the money refresh that follows it brings the chips that it carried.
-        if (spinsAwaited.Forget() + shotsAwaited.Forget() + changesAwaited.Forget() > 0) SFS.Instance.SendZoneRefreshData();
         SoundManager.StopSound(SoundManager.WHEEL_STAR);
         SoundManager.StopSound(SoundManager.WHEEL_END);
         Destroy();
+    }
+
+    // Spins, shots and changes of target still on their way when the panel goes are paid for and paid out all the same.
+    protected override void OnHidden()
+    {
+        spinsAwaited.HandOver(COMMAND_WHEEL, packet =>
+        {
+            if (packet.GetInt("status") != Refused) WriteSpin(packet);
+        });
+        shotsAwaited.HandOver(COMMAND_ATTACK, (packet, _) =>
+        {
+            if (packet.GetInt("status") is not (AlreadyDestroyed or Refused or Shielded))
+                AcceptedBalance.Write(Balance.Chip, packet.param["chip"] as long?);
+        });
+        changesAwaited.HandOver(COMMAND_CHANGE_ATTACK, packet =>
+        {
+            if (packet.GetInt("status") != Refused && packet.ContainKey("gem")) MyInfo.GEM = packet.GetLong("gem");
+        });
     }
 
     /// <summary>Sector i lies 30i degrees clockwise from sector 0.</summary>

@@ -167,18 +167,11 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
         var packet = spin!;
         ShowLuck(packet);
         txtChipRequired.Text = Utilities.GetStringMoneyByLongBigSmall(MyInfo.SPEC_WHEEL_CHIP_REQUIRED);
-        string prize;
-        if (packet.GetInt("rt") == 1)
-        {
-            prize = $"{packet.GetInt("grw")} kim cương";
-        }
-        else
-        {
-            prize = $"1 thẻ cào {packet.GetString("tc")} {packet.GetInt("ca")} \n Bạn check hộp thư để nhận phần thưởng nhé";
-            Community.PopupInboxManager.addNotification();
-        }
+        var prize = packet.GetInt("rt") == 1
+            ? $"{packet.GetInt("grw")} kim cương"
+            : $"1 thẻ cào {packet.GetString("tc")} {packet.GetInt("ca")} \n Bạn check hộp thư để nhận phần thưởng nhé";
         AlertController.api.showAlert("Chúc mừng bạn đã nhận được " + prize);
-        AddPrizeGems(packet);
+        GivePrize(packet);
         wheel.ShowWheelComplete();
         spin = null;
         PlayAnswered();
@@ -189,27 +182,30 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
         while (spin is null && answered.TryDequeue(out var next)) Play(next);
     }
 
-    /// <summary>The answer's gems were the balance before the prize, which is added here.</summary>
-    static void AddPrizeGems(GamePacket packet)
+    /// <summary>A card waits in the inbox; gems are added to the answer's, which were the balance before the prize.</summary>
+    static void GivePrize(GamePacket packet)
     {
+        if (packet.GetInt("rt") != 1) Community.PopupInboxManager.addNotification();
         if (packet.GetInt("grw") is > 0 and var gems) MyInfo.GEM += gems;
     }
 
+    /// <summary>A spin answered with no wheel left to show it: its balances, its turns and its prize, without the show.</summary>
+    static void Land(GamePacket packet)
+    {
+        WriteBalances(packet);
+        if (!TurnsTheWheel(packet)) return;
+        MyInfo.SPEC_WHEEL = packet.GetInt("w");
+        GivePrize(packet);
+    }
+
+    // Left with the home screen while the wheel turns, or while answers wait to be played or are still on their way.
     protected override void OnDestroyed()
     {
-        // The home screen is left while the wheel turns or answers wait to be played: they are written without the show. The money
-        // refresh that follows a spin still unanswered brings the chips that it carried.
-        if (spin is { } turning) AddPrizeGems(turning);
-        foreach (var waiting in answered)
-        {
-            WriteBalances(waiting);
-            if (!TurnsTheWheel(waiting)) continue;
-            MyInfo.SPEC_WHEEL = waiting.GetInt("w");
-            AddPrizeGems(waiting);
-        }
+        if (spin is { } turning) GivePrize(turning);
+        foreach (var waiting in answered) Land(waiting);
         spin = null;
         answered.Clear();
-        if (spins.Forget() > 0) SFS.Instance.SendZoneRefreshData();
+        spins.HandOver(CommandKey.START_ROLL_SPEC_WHEEL, Land);
         base.OnDestroyed();
     }
 
