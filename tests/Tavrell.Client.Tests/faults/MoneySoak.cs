@@ -1,4 +1,5 @@
 using Tavrell.Client.Community;
+using Tavrell.Client.Estates;
 using Tavrell.Client.Slots;
 using Pigs = Tavrell.DevServer.Slots.PigEvent;
 using Letters = Tavrell.DevServer.Community.Inbox;
@@ -46,7 +47,24 @@ sealed class MoneySoak(Journey game, Random random)
             soak => soak.TapTwice("Spin"),
             soak => soak.Tap(soak.Pick(["Stake 10K", "Stake 100K", "Stake 1M"])),
             soak => soak.CloseAndReopen(() => soak.OpenGame("Mini Poker"))),
+        new("the chip gift", soak => soak.OpenGift("Tặng chip"), game => game.Scene == GameScene.ChangeChipScene,
+            soak => soak.Fill("amountReceive", soak.Pick(["200000", "1000000", "3000000"])),
+            soak => soak.Tap("Tặng chip"),
+            soak => soak.TapTwice("Tặng chip"),
+            soak => _ = soak.Tap("Back") && soak.Wait() && soak.OpenGift("Tặng chip")),
+        new("the gem gift", soak => soak.OpenGift("Tặng gem"), game => game.All<ChangeGemController>().Count > 0,
+            soak => soak.Fill("amountReceive", soak.Pick(["10", "20", "50"])),
+            soak => soak.Tap("Tặng gem"),
+            soak => soak.TapTwice("Tặng gem"),
+            soak => soak.CloseAndReopen(() => soak.OpenGift("Tặng gem"))),
+        new("the safe", soak => soak.OpenSafe(), game => game.All<SafeDialog>().Count > 0,
+            soak => _ = soak.Tap("Gửi vào két") && soak.Tap("+1M") && soak.Tap("Gửi chip"),
+            soak => _ = soak.Tap("Gửi vào két") && soak.Tap("+1M") && soak.TapTwice("Gửi chip"),
+            soak => _ = soak.Tap("Rút khỏi két") && soak.Fill("Mật khẩu két", SafeCode) && soak.Tap("+1M") && soak.Tap("Rút chip"),
+            soak => soak.CloseAndReopen(soak.OpenSafe)),
     ];
+
+    const string SafeCode = "2468";
 
     /// <summary>What a player does anywhere, and what the network does meanwhile.</summary>
     static readonly Action<MoneySoak>[] Anywhere =
@@ -112,6 +130,9 @@ sealed class MoneySoak(Journey game, Random random)
         }
         Expect("chips", game.Me.CHIP, chips);
         Expect("gems", game.Me.GEM, gems);
+        // The safe reads its amount each time it opens.
+        if (game.All<SafeDialog>().Count > 0)
+            Expect("chips in the safe", game.Me.CHIPBANK, game.Server.Server.Db.Number($"select coalesce(sum(chips), 0) from safes where account = {id}"));
         if (game.All<PopupSpecialWheelManager>().Count > 0)
             Expect("the wheel's turns", Shown("Turns"), Packed.Write(turns));
         if (game.All<EvenDapHeo>().Count > 0)
@@ -145,6 +166,23 @@ sealed class MoneySoak(Journey game, Random random)
     }
 
     bool OpenWheel() => OpenGame("Vòng Quay");
+
+    /// <summary>Opens a gift screen, with a computer player's name filled in as the one who receives it.</summary>
+    bool OpenGift(string name)
+    {
+        if (!(Tap("Thêm") && Wait(0.3) && Tap(name))) return false;
+        game.Step(0.5);
+        return Fill("userReceive", game.Server.Server.Roster.All[0].Name) && Fill("MsgContent", "Quà nhỏ");
+    }
+
+    /// <summary>Opens the safe, and makes its code the first time.</summary>
+    bool OpenSafe()
+    {
+        if (!(Tap("Avatar") && Wait(0.3) && Tap("Két sắt"))) return false;
+        game.Step(0.5);
+        if (game.TryFind("Tạo két sắt") is null) return true;
+        return Fill("Mật khẩu két", SafeCode) && Fill("Xác nhận mật khẩu", SafeCode) && Fill("Email", "khach@example.vn") && Tap("Tạo két sắt");
+    }
 
     /// <summary>Opens a game of the home screen's second page.</summary>
     bool OpenGame(string name)
@@ -203,6 +241,14 @@ sealed class MoneySoak(Journey game, Random random)
         return true;
     }
 
+    bool Fill(string field, string text)
+    {
+        if (game.TryFind(field) is null) return false;
+        Note($"{field} {text}");
+        game.Fill(field, text);
+        return true;
+    }
+
     /// <summary>Taps one of the items shown, such as a letter of a list.</summary>
     bool TapOne<T>() where T : Node
     {
@@ -214,14 +260,15 @@ sealed class MoneySoak(Journey game, Random random)
     }
 
     /// <summary>Two taps within one frame, as an impatient player makes them.</summary>
-    void TapTwice(string control)
+    bool TapTwice(string control)
     {
-        if (game.TryFind(control) is not { } node) return;
+        if (game.TryFind(control) is not { } node) return false;
         Note($"{control} twice");
         var point = game.Stage.Viewport.ToPixel(game.PointOn(node));
         game.Stage.Input.PointerPressed(point);
         game.Stage.Input.PointerReleased(point);
         game.Click(node);
+        return true;
     }
 
     void Note(string what) => Trail.Add(what + (game.Wire.Holding ? " (held)" : ""));

@@ -14,10 +14,15 @@ public sealed class MoneySoakJourneys
     public void Every_balance_and_count_on_screen_is_the_servers_after_random_taps_on_a_bad_network(int seed)
     {
         using var game = new Journey(seed) { FrameSeconds = 0.1 };
-        game.AtHome(chips: 5_000_000, vipLevel: 1);
-        game.Server.Server.Ledger.Post("test", new DevServer.Posting(game.Me.ID, 3, DevServer.Currency.SpecialWheelTurn));
+        // What the player holds besides the chips is there before the sign-in, which tells the client of it.
+        var account = game.Server.CreateAccount("nguoichoi", chips: 50_000_000, vipLevel: 3);
+        game.Server.Server.Ledger.Post("test", new DevServer.Posting(account.Id, 3, DevServer.Currency.SpecialWheelTurn),
+            new DevServer.Posting(account.Id, 300, DevServer.Currency.Gem));
         foreach (var pig in (int[])[DevServer.Slots.PigEvent.Silver, DevServer.Slots.PigEvent.Gold])
-            game.Server.Server.Feature<DevServer.Slots.PigEvent>().Give(game.Me.ID, pig, 4);
+            game.Server.Server.Feature<DevServer.Slots.PigEvent>().Give(account.Id, pig, 4);
+        game.Device.Remember("nguoichoi");
+        game.UntilScene(GameScene.HomeSceneV2);
+        game.Unobstructed();
         var soak = new MoneySoak(game, new Random(seed));
         for (var visit = 1; visit <= Visits; visit++)
         {
