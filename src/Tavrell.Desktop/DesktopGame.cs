@@ -37,6 +37,7 @@ static class DesktopGame
         windowSize.TrySetResult(window.PixelSize);
         window.SetIcon(IconSide, canvas => GameIcon.Paint(canvas, IconSide));
         log.LogInformation("Window opened on {Display}, drawn by {Surface}", window.DisplayName, window.SurfaceName);
+        if (window.WaylandRefusal is { } refusal) log.LogWarning("The window is on X11, not Wayland: {Reason}", refusal);
         using var audio = new AudioDevice(mixer, log);
         using var stage = starting.GetAwaiter().GetResult();
         stage.MakeCurrent();

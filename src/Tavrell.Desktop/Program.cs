@@ -5,6 +5,7 @@ using Tavrell.Engine;
 if (args.Any(arg => arg is "--help" or "-h"))
 {
     Console.WriteLine(OptionReader.Help);
+    DesktopNotice.Help(OptionReader.BoxHelp);
     return 0;
 }
 
@@ -31,6 +32,6 @@ try
 catch (StartException e)
 {
     if (!logged) Console.Error.WriteLine($"tavrell: {e.Message}");
-    StartFailure.Show(e.Message);
+    DesktopNotice.StartFailed(e.Message);
     return 1;
 }

@@ -16,3 +16,21 @@ public sealed class VideoDriverTests
         Assert.Equal(drivers, Window.LinuxVideoDrivers(name => environment.GetValueOrDefault(name)));
     }
 }
+
+public sealed class WaylandFallbackTests
+{
+    [Theory]
+    [InlineData(null, "wayland-1", "libwayland-egl.so.1", "", "libwayland-egl.so.1 cannot be loaded (on Debian and Ubuntu, install libwayland-egl1)")]
+    [InlineData(null, "wayland-1", "libwayland-cursor.so.0 libxkbcommon.so.0", "",
+        "libwayland-cursor.so.0, libxkbcommon.so.0 cannot be loaded (on Debian and Ubuntu, install libwayland-cursor0 libxkbcommon0)")]
+    [InlineData(null, null, "", "", "WAYLAND_DISPLAY is not set, so no compositor is named")]
+    [InlineData(null, "wayland-9", "", "no socket", "the compositor at WAYLAND_DISPLAY=wayland-9 was not reached or lacks what the window needs: no socket")]
+    [InlineData("x11", "wayland-1", "libwayland-egl.so.1", "", "SDL_VIDEO_DRIVER=x11 in the environment chooses the driver")]
+    public void AWindowOnX11InAWaylandSessionSaysWhy(string? driver, string? display, string missing, string driverError, string reason)
+    {
+        var environment = new Dictionary<string, string?> { ["SDL_VIDEO_DRIVER"] = driver, ["WAYLAND_DISPLAY"] = display };
+
+        Assert.Equal(reason, WaylandFallback.Reason(name => environment.GetValueOrDefault(name),
+            library => !missing.Split(' ').Contains(library), driverError));
+    }
+}

@@ -1,4 +1,5 @@
-// Draws the game's icon at every size that the desktops ask for, into tavrell.ico and tavrell.icns.
+// Draws the game's icon at every size that the desktops ask for, into tavrell.ico, tavrell.icns and, for a Linux desktop's
+// menu, the 256-pixel tavrell.png.
 //
 //   dotnet run --project tools/Tavrell.Icons -- FOLDER
 using SkiaSharp;
@@ -13,6 +14,7 @@ if (args is not [var folder])
 Directory.CreateDirectory(folder);
 File.WriteAllBytes(Path.Combine(folder, "tavrell.ico"), IconFiles.Ico([.. IconFiles.IcoSides.Select(Png)]));
 File.WriteAllBytes(Path.Combine(folder, "tavrell.icns"), IconFiles.Icns([.. IconFiles.IcnsSlots.Select(slot => Png(slot.Side))]));
+File.WriteAllBytes(Path.Combine(folder, "tavrell.png"), Png(256));
 return 0;
 
 static byte[] Png(int side)

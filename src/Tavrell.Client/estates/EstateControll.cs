@@ -89,14 +89,14 @@ public sealed class EstateControll : Dialog, IEstateScreen, IEstateHost
 
     public void CloseBtnController() => BtnController = false;
 
-    /// <summary>Buys goods of the catalogue with "chip" or "gem".</summary>
+    /// <summary>Buys goods of the catalogue with "chip" or "gem"; an answer after the screen was left is still written.</summary>
     public void RequestMuaVatPham(string Id, string LoaiTien)
     {
         var hold = PanelWorking.Take("purchase");
         API.Instance.RequestMuaVatPham(Id, LoaiTien, answer =>
         {
             hold.Dispose();
-            if (!IsDestroyed) RspLayMuaVatPham(answer);
+            RspLayMuaVatPham(answer);
         });
     }
 

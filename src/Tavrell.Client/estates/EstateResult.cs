@@ -10,7 +10,7 @@ sealed class EstateResult : Node
             .Holding(new Label("BẮN SẬP!", 30, Palette.GoldText, Weight.Heavy).At(0, -6)));
         TxtChipSauKhiBan = Theme.Paragraph("", 580, 28);
         TxtChipSauKhiBan.Weight = Weight.Bold;
-        Add(new Column(26, TxtChipSauKhiBan, Theme.PrimaryButton("Đóng", close, 220)).Anchored(Anchor.Bottom, 0, 34));
+        Add(new Column(26, TxtChipSauKhiBan, Theme.PrimaryButton("Đóng", close, 220).AsCancel()).Anchored(Anchor.Bottom, 0, 34));
     }
 
     public Picture BanPhaNha { get; }

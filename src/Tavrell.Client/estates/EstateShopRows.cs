@@ -46,10 +46,8 @@ public sealed class EstateShopRows : Node, IEstateRows
     }
 
     void RequestMuaVatPham(string id, string material) =>
-        API.Instance.RequestMuaVatPham(id, material, answer =>
-        {
-            if (!IsDestroyed) RspLayMuaVatPham(answer);
-        });
+        // Answered after the shop was left, the purchase is still written: a destroyed row shows nothing.
+        API.Instance.RequestMuaVatPham(id, material, RspLayMuaVatPham);
 
     void RspLayMuaVatPham(string answer)
     {

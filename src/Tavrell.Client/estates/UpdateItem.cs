@@ -87,7 +87,7 @@ sealed class UpdateItem : InnerPanel
         API.Instance.RequesNangCapVatPham(copy, answer =>
         {
             hold.Dispose();
-            if (!IsDestroyed) RspNangCapVatPham(answer, copy, level);
+            RspNangCapVatPham(answer, copy, level);
         });
     }
 
@@ -103,7 +103,7 @@ sealed class UpdateItem : InnerPanel
         API.Instance.RequesSuaChuaVatPham(copy, answer =>
         {
             hold.Dispose();
-            if (!IsDestroyed) RspSuaChuaVatPham(answer, copy);
+            RspSuaChuaVatPham(answer, copy);
         });
     }
 

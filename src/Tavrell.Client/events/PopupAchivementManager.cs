@@ -21,8 +21,7 @@ public sealed class PopupAchivementManager : Dialog
     readonly ListView<TopEntry, Node> list;
     readonly Label emptyNotice = Theme.Muted("Chưa có ai trong bảng này.", 26);
     readonly LoadingMarker Loading = new();
-    readonly Modal ObjTaiSan = new() { Shown = false };
-    readonly MadControll Mad = new(1100);
+    readonly EstateViewer ObjTaiSan = new(1000);
     readonly Label txtTienDaNap = Theme.Money("", 26), txtToggleTopEvent = Theme.Strong("", 24).Hidden();
     readonly Row ownTotal;
 
@@ -71,8 +70,6 @@ public sealed class PopupAchivementManager : Dialog
         Body = new Column(14, new Row(24, tabs, txtToggleTopEvent, ownTotal), headingRow, Theme.Rule(list.Width),
             new Node { Size = list.Size }.Holding(list, Loading));
         CloseButton.Clicked = BtnExitOnClick;
-        var close = Theme.RoundButton("Icon/Close", TatXemTaiSan).Anchored(Anchor.TopRight, 40, 30);
-        ObjTaiSan.AddRange(Mad, close);
         Add(ObjTaiSan);
         Shown = true;
         TogglePanelOnChange(0);
@@ -95,14 +92,14 @@ public sealed class PopupAchivementManager : Dialog
         Destroy();
     }
 
+    /// <summary>Opens the estate of a player of the list on show, under that player's name.</summary>
     public void XemTaiSan(string idUser)
     {
         SoundManager.PlayClick();
-        // The viewer opens once the estate has come; an answer that is no estate opens nothing.
-        Mad.XemTaiSan(idUser, () => ObjTaiSan.Shown = true);
+        ObjTaiSan.Open(idUser, boards[shown].Rows.FirstOrDefault(entry => entry.AccountId == idUser)?.Name ?? "");
     }
 
-    public void TatXemTaiSan() => ObjTaiSan.Shown = false;
+    public void TatXemTaiSan() => ObjTaiSan.Hide();
 
     /// <summary>The top-up ranking of a period: the player's own total, and the first list rebuilt from the ranking.</summary>
     public void RequestTopNapTien(string mode)

@@ -86,7 +86,7 @@ public sealed class PopupMissionManager : Dialog, IGameController
         var won = lstItemMission.FindAll(mission => mission.id == id && mission.status != Mission.Claimed);
         if (won.Count > 0)
         {
-            lstItemMission = [.. lstItemMission.Select(mission => mission.id == id ? mission with { status = Mission.Claimed } : mission)];
+            lstItemMission = [.. lstItemMission.Select(mission => mission.id == id ? mission.Claim() : mission)];
             trsfItemParent.Items = lstItemMission;
             if (Stage.Find<IRewardAnimator>() is { } coins && HomeViewV2.api is { } home)
                 coins.playGold(won.Sum(mission => mission.chip), Coins, origins.GetValueOrDefault(id!), home.getGoldTranform(), null, isAddChip: false);

@@ -16,5 +16,5 @@ static class FormPieces
     public static Row ChipAmount(Label amount, float chipSize = 32) => new(10, new Picture(Theme.ChipPicture).Sized(chipSize), amount);
 
     public static Row CancelAndOk(Action cancel, Action ok) =>
-        new(28, Theme.CancelButton("Hủy", cancel).AsCancel(), Theme.PrimaryButton("Đồng ý", ok));
+        new(28, Theme.CancelButton("Hủy", cancel).AsCancel(), Theme.PrimaryButton("Đồng ý", ok).AsDefault());
 }

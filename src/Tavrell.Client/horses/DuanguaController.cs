@@ -266,6 +266,7 @@ public sealed partial class DuanguaController : SceneController
             lstHistoryWin[index].Text = winners[index].Slot + "<color=red>  x" + winners[index].Ratio + "</color>";
             lstHistoryWin[index].Parent!.Shown = true;
         }
+        noWinnerYet.Shown = !lstHistoryWin[0].Parent!.Shown;
     }
 
     void GetHistoryUserBet()

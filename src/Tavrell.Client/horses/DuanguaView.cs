@@ -27,6 +27,9 @@ public sealed partial class DuanguaController
     PanelResultEndRace panelResultEndRace { get; } = new("KẾT QUẢ", hasNoBetText: true);
     PanelResultEndRace panelHistory { get; } = new("LỊCH SỬ CƯỢC", hasNoBetText: false);
     List<Label> lstHistoryWin { get; } = [];
+
+    // Until a race of the room has ended, the strip has no winner to show, and says so.
+    Label noWinnerYet { get; } = Theme.Muted("Chưa có lượt đua nào", 22);
     ListBetWhenHorseRun lstBetWhenHorseRun { get; } = new();
 
     void BuildView()
@@ -55,7 +58,7 @@ public sealed partial class DuanguaController
             var label = new Label("", 22, Palette.Text, Weight.Bold) { UsesMarkup = true };
             lstHistoryWin.Add(label);
         }
-        var strip = new Row(8, [Theme.Muted("Về nhất:", 22), .. lstHistoryWin.Select(label =>
+        var strip = new Row(8, [Theme.Muted("Về nhất:", 22), noWinnerYet, .. lstHistoryWin.Select(label =>
             new Row(0, label) { Background = Looks.Pill, Padding = new(14, 4), Shown = false })]);
         var clock = new Row(12, Theme.Muted("Thời gian cược", 22), TxtTimeBet) { Background = Looks.Plate, Padding = new(20, 2) };
         AddRange(

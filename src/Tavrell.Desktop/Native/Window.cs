@@ -27,11 +27,14 @@ public sealed unsafe class Window : IDisposable
         // The close button asks the player first; only the system's own request to end (a signal, a log-out) quits at once.
         SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
         // SDL_VIDEO_DRIVER in the environment still holds over this.
-        if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, LinuxVideoDrivers(Environment.GetEnvironmentVariable));
+        var drivers = OperatingSystem.IsLinux() ? LinuxVideoDrivers(Environment.GetEnvironmentVariable) : null;
+        if (drivers is not null) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
 
         // Without a display SDL falls back on a driver that draws nowhere.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new StartException("no display to open a window on");
+        if (drivers?.StartsWith("wayland,", StringComparison.Ordinal) == true && DisplayName != "wayland")
+            WaylandRefusal = WaylandFallback.Reason(SDL_GetError() ?? "");
 
         var place = size is { } wanted ? Centred(FitToDisplay(wanted))
             : remembered is { } last && FitsADisplay(last) ? last
@@ -58,6 +61,9 @@ public sealed unsafe class Window : IDisposable
     }
 
     public string SurfaceName => surface.Name;
+
+    /// <summary>Why the window is not on Wayland in a Wayland session; null where it is, or where none was wanted.</summary>
+    public string? WaylandRefusal { get; }
 
     /// <summary>The kind of display that the window is on: x11, wayland, windows, cocoa.</summary>
     public string DisplayName => SDL_GetCurrentVideoDriver() ?? "";

@@ -7,10 +7,16 @@ public static class OptionReader
 {
     sealed record Given(Option Option, string Text, string Where);
 
-    public static string Help => $$"""
+    /// <summary>The settings for a terminal, in two columns.</summary>
+    public static string Help => Listed(option => $"  {$"--{option.Name} {option.Value}",-34}{option.Help}");
+
+    /// <summary>The settings for a box, whose letters are not all of one width: one line each, which a narrow box wraps.</summary>
+    public static string BoxHelp => Listed(option => $"--{option.Name} {option.Value}: {option.Help}");
+
+    static string Listed(Func<Option, string> line) => $$"""
         Usage: tavrell [--name value]...
 
-        {{string.Join('\n', Option.All.Select(option => $"  {$"--{option.Name} {option.Value}",-34}{option.Help}"))}}
+        {{string.Join('\n', Option.All.Select(line))}}
 
         Each can also be set in the environment (TAVRELL_WEB_ROOT=...) or in the settings file ({ "web-root": "..." }).
         The command line holds over the environment, and the environment over the file.

@@ -50,7 +50,7 @@ public sealed class Borders
         var id = call.Account.Id;
         long Gems() => server.Ledger.Balance(id, Currency.Gem);
         if (Offers.ElementAtOrDefault(call.Int("avatar_border") ?? -1) is not { } offer) return new { status = BorderSale.NoSuchBorder };
-        var sale = offer.Check(call.Account.VipLevel, server.SpendableChips(id), Gems(), exists: true, Owned(id).Contains(offer.Id));
+        var sale = offer.Check(call.Account.VipLevel, server.Ledger.Balance(id), Gems(), exists: true, Owned(id).Contains(offer.Id));
         if (sale != BorderSale.Sold) return new { status = sale };
 
         server.Ledger.Post("avatar border", new Posting(id, -offer.Price, offer.ByGem ? Currency.Gem : Currency.Chip));

@@ -14,13 +14,17 @@ sealed class GuessLimit(Scheduler clock, int limit, TimeSpan period)
 
     public int Limit => limit;
 
-    /// <summary>Counts a try, or answers false when the key has had its tries.</summary>
-    public bool TryTake(string key)
-    {
-        if (Count(key) + 1 > limit) return false;
-        Set(key, Count(key) + 1);
-        return true;
-    }
+    /// <summary>How long the key must wait for its next try: zero when it may try now.</summary>
+    public TimeSpan Wait(string key) => Count(key) + 1 - limit is > 0 and var over ? period / limit * over : TimeSpan.Zero;
+
+    /// <summary>Counts a try, which <see cref="Wait"/> allowed.</summary>
+    public void Take(string key) => Set(key, Count(key) + 1);
+
+    /// <summary>What a try past the limit is told: that it was not checked, and in how many minutes the next one may come.</summary>
+    public static string TooMany(TimeSpan wait) => $"Bạn đã thử quá nhiều lần, hãy thử lại sau {Minutes(wait)} phút.";
+
+    /// <summary>Whole minutes, rounded up, and at least one.</summary>
+    public static int Minutes(TimeSpan wait) => Math.Max(1, (int)Math.Ceiling(wait.TotalMinutes));
 
     /// <summary>A try that was right does not count.</summary>
     public void GiveBack(string key) => Set(key, Math.Max(0, Count(key) - 1));

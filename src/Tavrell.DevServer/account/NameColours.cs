@@ -33,7 +33,7 @@ public sealed class NameColours
         if (!Colours.Contains(colour)) return Refusal("Màu này không được bán.");
         if (account.VipLevel < MinVip) return Refusal($"Bạn cần đạt VIP {MinVip} để mua màu này.");
         if (Worn().Contains((account.Name, colour))) return Refusal("Bạn đang dùng màu này rồi.");
-        return server.SpendableChips(account.Id) >= Cost && server.Ledger.TryBuy("name colour", account.Id, Cost, Currency.Chip, Deliver)
+        return server.Ledger.Balance(account.Id) >= Cost && server.Ledger.TryBuy("name colour", account.Id, Cost, Currency.Chip, Deliver)
             ? new { status = 1, chip = server.Ledger.Balance(account.Id) }
             : Refusal("Bạn không đủ chip.");
 

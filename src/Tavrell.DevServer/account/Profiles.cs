@@ -60,7 +60,7 @@ public sealed class Profiles
     object Rename(ApiCall call)
     {
         var (id, name) = (call.Account.Id, UserAccount.Composed(call["username"]));
-        var complaint = Credentials.CheckNewName(name, server.SpendableChips(id), RenameFee)
+        var complaint = Credentials.CheckNewName(name, server.Ledger.Balance(id), RenameFee)
             ?? (!Newcomers.IsFit(name) ? "Tên chứa ký tự không hợp lệ." : null)
             ?? (name == call.Account.Name || server.Accounts.IsNameTaken(name, exceptId: id) ? "Tên này đã có người sử dụng." : null);
         if (complaint is not null) return new { status = 0, msg = complaint };

@@ -15,18 +15,23 @@ public sealed class SignInService
 
     public static readonly TimeSpan GuessPeriod = TimeSpan.FromMinutes(15);
 
+    /// <summary>How long a name that signed in rightly from an address passes that address's limit.</summary>
+    public static readonly TimeSpan KnownPlaceKept = TimeSpan.FromDays(30);
+
     static readonly object Refused = new { code = SignInAnswer.WrongCredentials };
 
     readonly GameServer server;
     readonly Newcomers newcomers;
     readonly DailyGifts gifts;
     readonly GuessLimit byName, byAddress;
+    readonly KnownPlaces known;
     readonly string decoy;
 
     public SignInService(GameServer server)
     {
         (this.server, newcomers, gifts) = (server, new Newcomers(server), new DailyGifts(server));
         (byName, byAddress) = (new(server.Scheduler, GuessesPerName, GuessPeriod), new(server.Scheduler, GuessesPerAddress, GuessPeriod));
+        known = new(server.Scheduler, KnownPlaceKept);
         decoy = PasswordHash.Decoy(server.Options.PasswordHashRounds);
         Open("/users/login", call => call.Int("partner_type") == (int)LoginType.Facebook ? BySocialToken(call) : ByPassword(call));
         Open("/users/quicklogin", ByDevice);
@@ -38,23 +43,35 @@ public sealed class SignInService
     void Open(string path, Func<ApiCall, object> handle) =>
         server.Web.PostOpen(path, call => server.Feature<StartUpService>().InMaintenance ? StartUpService.Closed : handle(call));
 
-    // An unknown name is checked against a decoy, so that the time of the answer does not tell which names exist.
+    // An unknown name is checked against a decoy, so that the time of the answer does not tell which names exist. The address's count
+    // is what stops one address from trying a password over many names, once each, which no name's count sees; a name that has signed
+    // in rightly from the address is not counted there, so that what others behind the address got wrong does not shut its player out.
     object ByPassword(ApiCall call)
     {
         var (name, password) = (UserAccount.Composed(call["username"]), call["pwd"]);
         var nameKey = UserAccount.Folded(name)!;
-        if (!byAddress.TryTake(call.From)) return Refused;
-        if (!byName.TryTake(nameKey)) return Refused;
+        var counted = !known.Knows(nameKey, call.From);
+        if (byName.Wait(nameKey) is { Ticks: > 0 } wait) return TooMany(GuessLimit.TooMany(wait));
+        if (counted && byAddress.Wait(call.From) is { Ticks: > 0 } busy) return TooMany(TooManyFromAddress(busy));
+        byName.Take(nameKey);
+        if (counted) byAddress.Take(call.From);
         var id = Accounts.FindBySignInName(name)?.Id;
         var stored = id is null ? null : Accounts.PasswordHashOf(id);
         return WebService.After(server.SlowWork.Run(() => PasswordHash.Matches(stored ?? decoy, password)), matches =>
         {
             if (!matches || stored is null || Accounts.PasswordHashOf(id!) != stored) return Refused;
             byName.GiveBack(nameKey);
-            byAddress.GiveBack(call.From);
+            if (counted) byAddress.GiveBack(call.From);
+            known.Saw(nameKey, call.From);
             return Admit(Accounts[id!]);
         });
     }
+
+    /// <summary>A try past a limit is not checked: it is refused like a wrong password, with a message that says why and for how long.</summary>
+    static object TooMany(string message) => new { code = SignInAnswer.WrongCredentials, msg = message };
+
+    static string TooManyFromAddress(TimeSpan wait) =>
+        $"Có quá nhiều lần đăng nhập sai từ mạng này, hãy thử lại sau {GuessLimit.Minutes(wait)} phút.";
 
     // A device id opens only the guest account made for it, never one that has a password.
     object ByDevice(ApiCall call)

@@ -118,7 +118,7 @@ public sealed class ClanVault
     {
         var chip = request.GetLong("chip");
         var refusal = chip < SmallestGift ? "Số Tiền Quyên Góp Tối Thiểu Là 1M"
-            : server.SpendableChips(player.AccountId) - chip < KeptAfterGift ? "Số Tiền Còn Lại Trong Tài Khoản Tối Thiểu Phải Là 10M" : null;
+            : server.Ledger.Balance(player.AccountId) - chip < KeptAfterGift ? "Số Tiền Còn Lại Trong Tài Khoản Tối Thiểu Phải Là 10M" : null;
         var done = refusal is null && server.Db.TryTransaction(() =>
             server.Ledger.TryPost("clan gift", new Posting(player.AccountId, -chip)) && hall.Table.TryMoveVault(state.Clan, chip, "clan gift"));
         if (!done)

@@ -60,7 +60,7 @@ public sealed class Gifts
         var (kept, smallest, daily) = currency == Currency.Chip
             ? (KeptChips, SmallestChipGift, VipPackages.DailyChipGifts(account.VipLevel))
             : (KeptGems, SmallestGemGift, VipPackages.DailyGemGifts(account.VipLevel));
-        var balance = currency == Currency.Chip ? server.SpendableChips(account.Id) : server.Ledger.Balance(account.Id, currency);
+        var balance = currency == Currency.Chip ? server.Ledger.Balance(account.Id) : server.Ledger.Balance(account.Id, currency);
         var givenToday = server.Db.Number(
             $"select sum(amount) from gifts where day = {server.Clock.Today()} and account = {account.Id} and currency = {currency}");
         if (server.Accounts.FindByName(name) is not { } receiver || receiver.Id == account.Id) return "Không tìm thấy người được tặng.";

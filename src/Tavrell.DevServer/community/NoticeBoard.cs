@@ -18,7 +18,7 @@ public sealed class NoticeBoard
                 message text, at integer)
             """);
         server.Zone.On(CommandKey.GET_POST_NEW, (player, _) => player.Send(Board(player.Account.VipLevel)));
-        server.Zone.On(CommandKey.POST_NEW, Post);
+        server.Zone.On(CommandKey.POST_NEW, Post, refusal: Refused);
     }
 
     GamePacket Board(int level)
@@ -37,7 +37,7 @@ public sealed class NoticeBoard
         var text = request.GetString("Message") is { } typed ? Tidy(typed) : "";
         var currency = request.GetInt("buytype") == 1 ? Currency.Gem : Currency.Chip;
         var price = currency == Currency.Gem ? VipPackages.NoticeGems(account.VipLevel) : VipPackages.NoticeChips(account.VipLevel);
-        var spendable = currency == Currency.Gem ? server.Ledger.Balance(account.Id, Currency.Gem) : server.SpendableChips(account.Id);
+        var spendable = currency == Currency.Gem ? server.Ledger.Balance(account.Id, Currency.Gem) : server.Ledger.Balance(account.Id);
         var refusal = account.VipLevel < VipRequired ? $"Bạn Cần Đạt Vip {VipRequired} Để Đăng Tin!"
             : text == "" ? "Nội Dung Tin Không Được Để Trống!"
             : spendable < price ? (currency == Currency.Gem ? "Bạn Không Đủ Gem Để Đăng Tin!" : "Bạn Không Đủ Chip Để Đăng Tin!")
@@ -48,7 +48,7 @@ public sealed class NoticeBoard
             refusal = "Bạn Không Đủ Số Dư Để Đăng Tin!";
         if (refusal is not null)
         {
-            poster.Send(new GamePacket(CommandKey.POST_NEW).Put("status", -1).Put("Message", refusal));
+            poster.Send(Refused(refusal));
             return;
         }
         foreach (var reader in server.Zone.People)
@@ -79,4 +79,6 @@ public sealed class NoticeBoard
             ["username"] = account.Name,
         };
     }
+
+    static GamePacket Refused(string reason) => new GamePacket(CommandKey.POST_NEW).Put("status", -1).Put("Message", reason);
 }

@@ -19,7 +19,8 @@ public sealed class GameServer
         Scheduler = new Scheduler(clock, log);
         Log = new ThrottledLog(log, Scheduler);
         Accounts = new Accounts(db);
-        Ledger = new Ledger(db, clock);
+        // Until the zone is made, no hand runs: the ledger only gives back the stakes of the hands that a stop broke off.
+        Ledger = new Ledger(db, clock, (account, passing) => Zone?.HoldsChipsOf(account, passing) ?? false);
         Tokens = new Tokens(db, clock);
         Experience = new Experience(db, Accounts, Ledger);
         Web = new WebService(this);
@@ -54,10 +55,6 @@ public sealed class GameServer
     public void Add(object feature) => features.Add(feature);
 
     public T Feature<T>() => features.OfType<T>().Single();
-
-    /// <summary>The chips that can pay for a purchase: none during a hand, whose losses are capped at what the loser holds.</summary>
-    public long SpendableChips(string accountId) =>
-        Zone.FindByAccount(accountId) is { GameRoom: { } room } player && room.BindsChipsOf(player) ? 0 : Ledger.Balance(accountId);
 
     /// <summary>Takes on a client's connection, from the network address given. May be called from any thread.</summary>
     public IConnectionListener Accept(IConnection connection, string address = "") => new Peer(this, connection, address);

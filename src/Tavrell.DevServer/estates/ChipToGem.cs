@@ -13,7 +13,7 @@ public sealed class ChipToGem
             var id = call.Account.Id;
             if (call.Int("gem") is not { } gems || gems < 1) return new { status = 0, msg = "Số gem không hợp lệ." };
             var cost = CostOf(gems);
-            if (cost > server.SpendableChips(id))
+            if (cost > server.Ledger.Balance(id))
                 return new { status = 0, msg = $"Bạn cần {Utilities.GetStringMoneyByLong(cost)} chip để đổi {Packed.Write(gems)} gem." };
             if (server.Ledger.Give("chips to gems", [new Posting(id, -cost), new Posting(id, gems, Currency.Gem)]) is { } full)
                 return new { status = 0, msg = full };

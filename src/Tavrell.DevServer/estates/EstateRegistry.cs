@@ -133,7 +133,7 @@ public sealed class EstateRegistry
 
         long id = 0;
         var health = MaxHealth(goods, 1);
-        var spendable = byGem ? server.Ledger.Balance(account, Currency.Gem) : server.SpendableChips(account);
+        var spendable = byGem ? server.Ledger.Balance(account, Currency.Gem) : server.Ledger.Balance(account);
         if (spendable < price
             || !server.Ledger.TryBuy("estate purchase", account, price, byGem ? Currency.Gem : Currency.Chip, () =>
                 id = Insert(account, goods, 1, health)))

@@ -21,10 +21,9 @@ public sealed class FortuneTelling
     public FortuneTelling(GameServer server)
     {
         this.server = server;
-        server.Feature<StoreShelf>().Stock(Product, new ShelfProduct(Product, $"{StorePack} quẻ xăm", "$0.99"));
+        server.Feature<StoreShelf>().Sell("/payment/xam", Product, [new ShelfProduct(Product, $"{StorePack} quẻ xăm", "$0.99")], BuyInStore);
         Draw = () => server.Random.Pick(FortuneSticks.All);
         server.Web.Post("/event/fortunetelling", Shake);
-        server.Web.Post("/payment/xam", BuyInStore);
         server.Web.Post("/payment/xamcard", BuyByCard);
     }
 
@@ -52,11 +51,10 @@ public sealed class FortuneTelling
         };
     }
 
-    object BuyInStore(ApiCall call)
+    object BuyInStore(StoreShelf.Checkout checkout)
     {
-        var id = call.Account.Id;
-        var (receipt, refusal) = server.Feature<StoreShelf>().Take(
-            call, [Product], () => server.Ledger.Give("fortune sticks, store", [new Posting(id, StorePack, Currency.FortuneStick)]));
+        var id = checkout.Call.Account.Id;
+        var (receipt, refusal) = checkout.Take(() => server.Ledger.Give("fortune sticks, store", [new Posting(id, StorePack, Currency.FortuneStick)]));
         if (receipt == Receipt.Invalid || refusal is not null) return new { status = 0, msg = "", sms = refusal ?? "Giao dịch không hợp lệ." };
         var message = receipt == Receipt.New ? $"Bạn đã mua {StorePack} quẻ xăm." : StoreTopUps.AlreadyCredited;
         return new { status = 1, current_xam = Sticks(id), msg = message, sms = "" };

@@ -72,7 +72,7 @@ public sealed class GoodsShop
 
         var cost = good.UnitPrice * qty;
         var at = server.Clock.GetUtcNow().ToOffset(TimeSpan.FromHours(7)).ToString("dd/MM/yyyy HH:mm", CultureInfo.InvariantCulture);
-        var bought = cost <= server.SpendableChips(id) && server.Ledger.TryBuy("goods " + good.Id, id, cost, Currency.Chip, () =>
+        var bought = cost <= server.Ledger.Balance(id) && server.Ledger.TryBuy("goods " + good.Id, id, cost, Currency.Chip, () =>
             server.Db.Execute($"insert into goods_orders values ({id}, {good.Id}, {qty}, {address}, {"Đang xử lý"}, {at})"));
         return bought
             ? new { status = 1, msg = "", chip = server.Ledger.Balance(id) }

@@ -26,7 +26,8 @@ public sealed class Loans
             """);
         server.Zone.On(MoneyCommands.CREDIT_INFO, (player, _) => player.Send(Info(player.Account)));
         server.Zone.On(MoneyCommands.CREDIT_BORROW, (player, request) => player.Send(Borrow(player.Account, request.GetLong("chipborrow"))));
-        server.Zone.On(MoneyCommands.CREDIT_PAY, (player, request) => player.Send(Pay(player.Account, request.GetLong("paidchip"))));
+        server.Zone.On(MoneyCommands.CREDIT_PAY, (player, request) => player.Send(Pay(player.Account, request.GetLong("paidchip"))),
+            refusal: reason => Refused(new GamePacket(MoneyCommands.CREDIT_PAY), reason));
         server.Zone.On(MoneyCommands.CREDIT_HISTORY, (player, _) => player.Send(History(player.Account)));
     }
 
@@ -68,7 +69,7 @@ public sealed class Loans
         if (owed == 0) return Refused(answer, "Bạn không có khoản nợ nào.");
         if (chips < 1) return Refused(answer, "Số chip trả phải lớn hơn 0.");
         var paid = Math.Min(chips, owed);
-        if (paid > server.SpendableChips(account.Id)) return Refused(answer, "Bạn không đủ chip để trả nợ.");
+        if (paid > server.Ledger.Balance(account.Id)) return Refused(answer, "Bạn không đủ chip để trả nợ.");
 
         var towardInterest = Math.Min(paid, interest);
         server.Db.Transaction(() =>

@@ -6,7 +6,7 @@ namespace Tavrell.DevServer.Estates;
 /// <summary>
 /// Chips kept apart from the playing balance, behind a four-digit code that is stored hashed. A deposit or a withdrawal is one
 /// transaction and uses one of the day's turns; the turns grow with the VIP level. Tries at the code are limited as those at a
-/// password are, by account and by address, and are checked apart from the sign-ins.
+/// password's name are, by account, and are checked apart from the sign-ins.
 /// </summary>
 public sealed class Safe
 {
@@ -14,17 +14,19 @@ public sealed class Safe
 
     public const string NoTurns = "Bạn đã hết lượt giao dịch trong ngày!", WrongCode = "Mật khẩu két sắt không đúng.";
 
-    /// <summary>Tries at the code of one account, and from one address, in <see cref="SignInService.GuessPeriod"/>.</summary>
-    public const int GuessesPerAccount = SignInService.GuessesPerName, GuessesPerAddress = SignInService.GuessesPerAddress;
+    /// <summary>
+    /// Tries at the code of one account in <see cref="SignInService.GuessPeriod"/>. A code is tried only from its own account, so this
+    /// limit holds a guesser to it from any address; one address's count would only shut out the others behind it, who never failed.
+    /// </summary>
+    public const int GuessesPerAccount = SignInService.GuessesPerName;
 
     readonly GameServer server;
-    readonly GuessLimit byAccount, byAddress;
+    readonly GuessLimit byAccount;
 
     public Safe(GameServer server)
     {
         this.server = server;
         byAccount = new(server.Scheduler, GuessesPerAccount, SignInService.GuessPeriod);
-        byAddress = new(server.Scheduler, GuessesPerAddress, SignInService.GuessPeriod);
         server.Db.Define("""
             create table if not exists safes (
                 account integer primary key references accounts, secret text not null, email text, chips integer not null,
@@ -76,7 +78,7 @@ public sealed class Safe
     {
         var (answer, account, amount) = (new GamePacket(MoneyCommands.DEPOSIT_BANK), player.Account, request.GetLong(ParamKey.CHIP));
         if (Refusal(account, amount) is { } refusal) return Refused(answer, refusal);
-        if (amount > server.SpendableChips(account.Id)) return Refused(answer, "Bạn không đủ chip để gửi vào két.");
+        if (amount > server.Ledger.Balance(account.Id)) return Refused(answer, "Bạn không đủ chip để gửi vào két.");
         if (Amount.Sum(Kept(account.Id), amount) is null) return Refused(answer, "Két sắt không giữ thêm được số chip này.");
         if (!server.Ledger.TryBuy("safe deposit", account.Id, amount, Currency.Chip, () => Move(account, amount, "safe deposit")))
             return Refused(answer, "Bạn không đủ chip để gửi vào két.");
@@ -84,7 +86,7 @@ public sealed class Safe
     }
 
     // The code is checked off the loop; what the check relies on is read again when its verdict comes. Every try counts from its
-    // start, so that guesses sent together are counted together; one past the limit gets the usual refusal, unchecked.
+    // start, so that guesses sent together are counted together; one past the limit is told so, and when to try again, unchecked.
     void Withdraw(Player player, GamePacket request, string command)
     {
         var (answer, account, amount) = (new GamePacket(command), player.Account, request.GetLong(ParamKey.CHIP));
@@ -93,17 +95,13 @@ public sealed class Safe
             player.Send(Refused(answer, refusal));
             return;
         }
-        var (accountKey, addressKey) = (account.Id, player.Address);
-        if (!byAddress.TryTake(addressKey) || !byAccount.TryTake(accountKey))
+        if (byAccount.Wait(account.Id) is { Ticks: > 0 } wait)
         {
-            player.Send(Refused(answer, WrongCode));
+            player.Send(Refused(answer, GuessLimit.TooMany(wait)));
             return;
         }
-        void GiveBack()
-        {
-            byAccount.GiveBack(accountKey);
-            byAddress.GiveBack(addressKey);
-        }
+        byAccount.Take(account.Id);
+        void GiveBack() => byAccount.GiveBack(account.Id);
         var hash = Code(account.Id)!;
         server.Scheduler.When(
             server.CodeWork.Run(() => PasswordHash.Matches(hash, request.GetString("secret") ?? "")),

@@ -16,21 +16,19 @@ public sealed class EventShop
     {
         this.server = server;
         var shelf = server.Feature<StoreShelf>();
-        shelf.Stock("event", EventPacks.All.Select(pack => new ShelfProduct(
+        shelf.Sell("/eventtop/inapp", "event", EventPacks.All.Select(pack => new ShelfProduct(
             pack.inapp_id, $"{Utilities.GetStringVipPointByLong(pack.amount)} chip sự kiện",
-            Utilities.FormatVietnamCurrency((long)pack.inapp) + "đ")));
+            Utilities.FormatVietnamCurrency((long)pack.inapp) + "đ")), BuyInStore);
         server.Web.Post("/eventtop/paymentrate", _ => EventPacks.All);
-        server.Web.Post("/eventtop/inapp", BuyInStore);
         server.Web.Post("/eventtop/cardcharging", BuyWithCard);
     }
 
     public static string Thanks(long chips) => $"Bạn đã mua thành công {Utilities.GetStringVipPointByLong(chips)} chip sự kiện!";
 
-    object BuyInStore(ApiCall call)
+    object BuyInStore(StoreShelf.Checkout checkout)
     {
-        if (EventPacks.ForProduct(call["product_id"]) is not { } pack) return new { status = 0, msg = Refused };
-        var (receipt, refusal) = server.Feature<StoreShelf>().Take(
-            call, EventPacks.All.Select(known => known.inapp_id), () => Credit(call.Account.Id, pack.amount));
+        if (EventPacks.ForProduct(checkout.Product?.Id ?? "") is not { } pack) return new { status = 0, msg = Refused };
+        var (receipt, refusal) = checkout.Take(() => Credit(checkout.Call.Account.Id, pack.amount));
         return receipt switch
         {
             _ when refusal is not null => new { status = 0, msg = refusal },

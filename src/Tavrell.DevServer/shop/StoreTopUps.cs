@@ -15,19 +15,17 @@ public sealed class StoreTopUps
     {
         this.server = server;
         var shelf = server.Feature<StoreShelf>();
-        shelf.Stock("chip", PaymentRates.Shelf(TopUpAnswer.Chip));
-        shelf.Stock("gem", PaymentRates.Shelf(TopUpAnswer.Gem));
-        server.Web.Post("/payment/inapp", call => Redeem(call, TopUpAnswer.Chip, PaymentRates.ChipProducts));
-        server.Web.Post("/payment/geminapp", call => Redeem(call, TopUpAnswer.Gem, PaymentRates.GemProducts));
+        shelf.Sell("/payment/inapp", "chip", PaymentRates.Shelf(TopUpAnswer.Chip), checkout => Redeem(checkout, TopUpAnswer.Chip));
+        shelf.Sell("/payment/geminapp", "gem", PaymentRates.Shelf(TopUpAnswer.Gem), checkout => Redeem(checkout, TopUpAnswer.Gem));
     }
 
-    object Redeem(ApiCall call, string currency, IEnumerable<string> products)
+    object Redeem(StoreShelf.Checkout checkout, string currency)
     {
-        var (id, topUps) = (call.Account.Id, server.Feature<TopUps>());
+        var (id, topUps) = (checkout.Call.Account.Id, server.Feature<TopUps>());
         var (credited, upgrade) = (0L, "");
-        var (receipt, refusal) = server.Feature<StoreShelf>().Take(call, products, () =>
+        var (receipt, refusal) = checkout.Take(() =>
         {
-            if (PaymentRates.Good(call["product_id"], currency) is not var (amount, gold, dong)) return Invalid;
+            if (PaymentRates.Good(checkout.Product!.Id, currency) is not var (amount, gold, dong)) return Invalid;
             if (topUps.Credit(id, "store", currency, amount, gold, dong) is not { } given) return Ledger.Full;
             (credited, upgrade) = given;
             return null;

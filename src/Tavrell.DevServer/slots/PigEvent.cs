@@ -29,14 +29,13 @@ public sealed class PigEvent
     {
         this.server = server;
         server.Db.Define("create table if not exists hammers (account integer, kind integer, count integer, primary key (account, kind))");
-        server.Feature<StoreShelf>().Stock("hammer", Packs.Select(pack =>
-            new ShelfProduct(pack.Product, $"{pack.Hammers} búa {(pack.Kind == Gold ? "vàng" : "bạc")}", "$" + pack.Dollars)));
+        server.Feature<StoreShelf>().Sell("/payment/hammer", "hammer", Packs.Select(pack =>
+            new ShelfProduct(pack.Product, $"{pack.Hammers} búa {(pack.Kind == Gold ? "vàng" : "bạc")}", "$" + pack.Dollars)), BuyInStore);
         Chips = pig => server.Random.NextInt64(Gifts[pig - 1].Least / 1000, Gifts[pig - 1].Most / 1000 + 1) * 1000;
         server.Web.Post("/event/pigdata", Data);
         server.Web.Post("/event/pighammer", Strike);
         server.Web.Post("/event/requestadshammer", call => new { status = 1, adsk = server.Feature<VideoKeys>().Issue(call.Account.Id, VideoReward) });
         server.Web.Post("/event/rewardhammer", ClaimIron);
-        server.Web.Post("/payment/hammer", BuyInStore);
         server.Web.Post("/payment/hammercard", BuyByCard);
     }
 
@@ -100,13 +99,16 @@ public sealed class PigEvent
         return new { status = 1, iron_hammer = Count(id, Iron) };
     }
 
-    object BuyInStore(ApiCall call)
+    object BuyInStore(StoreShelf.Checkout checkout)
     {
-        var id = call.Account.Id;
-        var receipt = server.Feature<StoreShelf>().Take(call, Packs.Select(pack => pack.Product));
+        var id = checkout.Call.Account.Id;
+        var pack = Packs.FirstOrDefault(pack => pack.Product == checkout.Product?.Id);
+        var (receipt, _) = checkout.Take(() =>
+        {
+            Give(id, pack.Kind, pack.Hammers);
+            return null;
+        });
         if (receipt == Receipt.Invalid) return new { status = 0, sms = "Giao dịch không hợp lệ." };
-        var pack = Packs.Single(pack => pack.Product == call["product_id"]);
-        if (receipt == Receipt.New) Give(id, pack.Kind, pack.Hammers);
         var answer = new Dictionary<string, object>
         {
             ["status"] = 1,

@@ -20,10 +20,10 @@ public sealed class SpecialWheel
     {
         this.server = server;
         Draw = () => server.Random.Next(SpecialWheelPrizes.Table.Length);
-        server.Feature<StoreShelf>().Stock("wheel", new ShelfProduct(OneTurn, "1 lượt quay", "$0.99"), new ShelfProduct(FiveTurns, "5 lượt quay", "$3.99"));
+        server.Feature<StoreShelf>().Sell(
+            "/payment/wheel", "wheel", [new ShelfProduct(OneTurn, "1 lượt quay", "$0.99"), new ShelfProduct(FiveTurns, "5 lượt quay", "$3.99")], BuyInStore);
         server.Zone.On(CommandKey.GET_SPEC_WHEEL, (player, _) => player.Send(Data(player)));
         server.Zone.On(CommandKey.START_ROLL_SPEC_WHEEL, (player, request) => player.Send(Spin(player, request.GetInt("wt"))));
-        server.Web.Post("/payment/wheel", BuyInStore);
         server.Web.Post("/payment/wheelcard", BuyByCard);
     }
 
@@ -64,12 +64,11 @@ public sealed class SpecialWheel
         return answer;
     }
 
-    object BuyInStore(ApiCall call)
+    object BuyInStore(StoreShelf.Checkout checkout)
     {
-        var id = call.Account.Id;
-        var turns = call["product_id"] == FiveTurns ? 5 : 1;
-        var (receipt, refusal) = server.Feature<StoreShelf>().Take(
-            call, [OneTurn, FiveTurns], () => server.Ledger.Give("special wheel turns", [new Posting(id, turns, Currency.SpecialWheelTurn)]));
+        var id = checkout.Call.Account.Id;
+        var turns = checkout.Product?.Id == FiveTurns ? 5 : 1;
+        var (receipt, refusal) = checkout.Take(() => server.Ledger.Give("special wheel turns", [new Posting(id, turns, Currency.SpecialWheelTurn)]));
         if (receipt == Receipt.Invalid || refusal is not null) return new { status = 0, sms = refusal ?? "Giao dịch không hợp lệ." };
         return new
         {

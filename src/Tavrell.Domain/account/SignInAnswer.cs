@@ -15,7 +15,8 @@ public abstract record SignInAnswer
         return answer["code"].Int switch
         {
             NameTaken => new Refused(ConstText.UsernameExist),
-            WrongCredentials => new Refused("Tên đăng nhập hoặc mật khẩu không đúng."),
+            // A sign-in that was not checked, past a limit on tries, says why in "msg".
+            WrongCredentials => new Refused(answer["msg"].Text is { Length: > 0 } why ? why : "Tên đăng nhập hoặc mật khẩu không đúng."),
             _ => Accepted.IsComplete(answer) ? new Accepted(answer) : new Unreadable(),
         };
     }

@@ -12,6 +12,12 @@ public sealed record Mission(
 
     public bool CanClaim => status == Finished || (status == NotFinished && IsLink);
 
+    /// <summary>
+    /// The mission once its reward was given: done all the way, as the server keeps it from then on, even for a link mission whose
+    /// visit is the claim itself.
+    /// </summary>
+    public Mission Claim() => this with { status = Claimed, current = Math.Max(current, require) };
+
     /// <summary>The refusal of a claim, by the answer's result; null for success.</summary>
     public static string? Refusal(int result) => result switch
     {

@@ -30,6 +30,9 @@ public class Button : Node
     /// <summary>It closes or cancels the layer that holds it, so Escape presses it while that layer is on top.</summary>
     public bool IsCancel { get; set; }
 
+    /// <summary>It is the OK of the layer that holds it, so Enter presses it while that layer is on top.</summary>
+    public bool IsDefault { get; set; }
+
     public bool Enabled
     {
         get;

@@ -18,8 +18,9 @@ public class Modal : Node
     public Action? Escaped { get; set; }
 
     /// <summary>
-    /// Escape, as a desktop player means it: the topmost open layer is closed or cancelled by its own control, and one that has
-    /// none (a message that wants its answer, a busy overlay) stays. False when no layer is open.
+    /// Escape, as a desktop player means it: the topmost open layer is closed or cancelled by its own control, or, where it has
+    /// none, by what it says Escape does, or by its only button (a notice's OK). One that has none of these (a busy overlay without a
+    /// way out) stays. False when no layer is open.
     /// </summary>
     public static bool EscapeTopmost()
     {
@@ -27,18 +28,38 @@ public class Modal : Node
             return false;
         if (top.CancelControl() is { } cancel)
             cancel.Click();
+        else if (top.Escaped is { } escaped)
+            escaped();
         else
-            top.Escaped?.Invoke();
+            top.OnlyControl()?.Click();
         return true;
     }
 
     /// <summary>
-    /// Of the cancel controls that a player could press now (shown, enabled and not covered), the one nearest the top of the layer:
-    /// the popup's own close button rather than one in a row of its content.
+    /// Enter presses the default control of the topmost open layer: the one marked as its OK, or its only button. A layer with
+    /// several and none marked takes the key and does nothing. False when no layer is open.
     /// </summary>
-    Button? CancelControl() => FindAll<Button>()
-        .Where(button => button.IsCancel && button.Enabled && Owner.Input.NodeAt(button.WorldPosition)?.IsWithin(button) == true)
-        .MinBy(DepthIn);
+    public static bool EnterTopmost()
+    {
+        if (Stage.All<Modal>() is not [.., var top])
+            return false;
+        top.DefaultControl()?.Click();
+        return true;
+    }
+
+    /// <summary>
+    /// Of the cancel controls, the innermost: a view shown inside the layer goes back by its own control before the layer's close
+    /// cross closes the whole layer.
+    /// </summary>
+    Button? CancelControl() => Controls().Where(button => button.IsCancel).MaxBy(DepthIn);
+
+    Button? DefaultControl() => Controls().Where(button => button.IsDefault).MaxBy(DepthIn) ?? OnlyControl();
+
+    Button? OnlyControl() => Controls().ToList() is [var only] ? only : null;
+
+    /// <summary>The layer's own buttons that a player could press now: shown, enabled and not covered.</summary>
+    IEnumerable<Button> Controls() => FindAll<Button>().Where(button =>
+        button.Enabled && LayerOf(button) == this && Owner.Input.NodeAt(button.WorldPosition)?.IsWithin(button) == true);
 
     int DepthIn(Node node) => node == this || node.Parent is null ? 0 : 1 + DepthIn(node.Parent);
 
@@ -80,6 +101,13 @@ public static class CancelControls
     public static T AsCancel<T>(this T button) where T : Button
     {
         button.IsCancel = true;
+        return button;
+    }
+
+    /// <summary>Marks the button as its layer's OK, which Enter presses.</summary>
+    public static T AsDefault<T>(this T button) where T : Button
+    {
+        button.IsDefault = true;
         return button;
     }
 }

@@ -30,8 +30,9 @@ public sealed class CosmeticsShopJourneys : IDisposable
     }
 
     [Theory]
-    [InlineData("", null)]
+    [InlineData("", ConstText.ErrorConnectionLow)]
     [InlineData("""{"status":-4,"chip":0}""", "Không đủ CHIP!")]
+    [InlineData("""{"status":0,"msg":"Bạn đang trong ván bài."}""", "Bạn đang trong ván bài.")]
     public void AFailedPurchaseChangesNothing(string answer, string? message)
     {
         game.Web.Answer(Buy, answer);

@@ -42,6 +42,20 @@ public sealed class SignInJourneys : IDisposable
     }
 
     [Fact]
+    public void ASignInPastTheLimitOnTriesSaysSoAndWhenToTryAgain()
+    {
+        game.Server.CreateAccount("lananh88");
+        for (var guess = 0; guess < SignInService.GuessesPerName; guess++)
+            game.Server.Serve("POST", TestServer.WebRoot + "/api/v1" + Login, TestServer.ApiKey, body: $"username=lananh88&pwd=sai{guess}");
+        game.Step();
+
+        game.SignIn("lananh88");
+        game.UntilSees("Bạn đã thử quá nhiều lần, hãy thử lại sau 2 phút.");
+        Assert.False(game.IsWaiting);
+        game.SavePicture("account/sign-in-too-many-tries");
+    }
+
+    [Fact]
     public void QuickPlayReachesHomeInOneClickAndComesBackToTheSameAccount()
     {
         game.Step();

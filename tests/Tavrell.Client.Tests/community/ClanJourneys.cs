@@ -66,7 +66,10 @@ public sealed class ClanJourneys : CommunityJourney
         owner.Click("Xem tài sản");
         owner.Until(() => owner.All<Client.Estates.MadControll>().Count == 1 && owner.Web.CallsTo("/userassetsv2/getUserAsset").Count == 1);
         owner.SavePicture("community/clan-member-estate");
+        var viewer = Modal.LayerOf(owner.One<Client.Estates.MadControll>())!;
+        Assert.Contains(viewer.FindAll<Label>(), label => label.PlainText == "AnhTuan");
         owner.Click("BtnCloseMad");
+        Assert.False(viewer.Shown);
         owner.Click("Kick");
         owner.UntilSees("Kick Thành Viên Thành Công");
 

@@ -163,6 +163,29 @@ public sealed class MarriageJourneys : IDisposable
     }
 
     [Fact]
+    public void A_proposal_answered_after_the_panel_closed_still_takes_the_chips_and_says_so()
+    {
+        ChooseGender(lan, "Nữ");
+        ChooseGender(an, "Nam");
+        an.Click("Cầu hôn");
+        an.UntilSees("LanAnh");
+        an.Click("LanAnh");
+        an.UntilSees("Nhẫn Hồng Ngọc");
+        an.Click("Nhẫn Hồng Ngọc");
+        an.Click("Viết thư");
+        an.Click("Xong");
+        an.Click("Tiếp tục");
+        an.Web.Hold("/married/married");
+        an.Click("Con đồng ý");
+        an.Do(an.One<WEDDINGCONTROLL>().Close_Wedding);
+        an.Web.Restore("/married/married");
+        an.Step(0.5);
+
+        Assert.Equal((950_000_000, 950_000_000), (an.Me.CHIP, an.Player.Chips));
+        Assert.True(an.Sees("Lời cầu hôn đã được gửi tới LanAnh!"));
+    }
+
+    [Fact]
     public void The_vow_to_a_letter_follows_the_gender_chosen_on_the_panel()
     {
         ChooseGender(lan, "Nữ");

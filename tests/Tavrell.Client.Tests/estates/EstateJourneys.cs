@@ -1,6 +1,7 @@
 using Tavrell.Client.Estates;
 using Tavrell.Client.Tables;
 using Tavrell.Client.Tests.Cards;
+using Tavrell.Client.Tests.Home;
 using Tavrell.DevServer.Estates;
 using Tavrell.Domain.Estates;
 
@@ -282,6 +283,24 @@ public sealed class EstateJourneys : IDisposable
         Assert.Single(DataHelper.Array_DuLieuSoHuu);
         Assert.Single(game.Wire.Requests("122"));
         Assert.Equal((game.Player.Chips, 0L), (game.Me.CHIP, game.Me.GEM));
+        Assert.True(game.Me.CHIP < 10_000_000);
+    }
+
+    [Fact]
+    public void A_purchase_in_the_cosmetics_shop_answered_after_the_home_screen_was_left_is_still_bought()
+    {
+        game.Web.Hold("/userassetsv2/buyAsset");
+        game.Click("Cosmetics");
+        game.Click("Cửa hàng");
+        game.Click(game.All<Node>().First(node => node.Name.StartsWith("shop ", StringComparison.Ordinal)));
+        game.Step(0.3);
+        game.Click("Mua bằng CHIP");
+        game.InLobby(GAMEID.TLMN);
+        game.Web.Restore("/userassetsv2/buyAsset");
+        game.Step(0.5);
+
+        Assert.Single(DataHelper.Array_DuLieuSoHuu);
+        Assert.Equal(game.Player.Chips, game.Me.CHIP);
         Assert.True(game.Me.CHIP < 10_000_000);
     }
 

@@ -59,6 +59,31 @@ public sealed class SafeJourneys : IDisposable
     }
 
     [Fact]
+    public void ACodePastTheLimitOnTriesIsToldWhenToTryAgainAndMovesNothing()
+    {
+        game.Tap("Avatar", "Két sắt");
+        game.UntilSees("Tạo két sắt");
+        CreateCode("0123");
+        game.Tap("+1M", "Gửi chip");
+        game.UntilSees("Gửi 1M chip vào két thành công.");
+        game.Tap("Đồng Ý");
+        game.Tap("Rút khỏi két", "+1M");
+        for (var guess = 0; guess < DevServer.Estates.Safe.GuessesPerAccount; guess++)
+        {
+            game.Fill("Mật khẩu két", $"{guess:D4}");
+            game.Tap("Rút chip");
+            game.UntilSees("Mật khẩu két sắt không đúng.");
+            game.Tap("Đồng Ý");
+        }
+
+        game.Fill("Mật khẩu két", "0123");
+        game.Tap("Rút chip");
+        game.UntilSees("Bạn đã thử quá nhiều lần, hãy thử lại sau 2 phút.");
+        game.SavePicture("estates/safe-too-many-tries");
+        Assert.Equal((9_000_000, 1_000_000), (game.Player.Chips, game.Me.CHIPBANK));
+    }
+
+    [Fact]
     public void LocalChecksSendNothingAndTheLastTurnEndsOnTheNoTurnsAlert()
     {
         game.Tap("Avatar", "Két sắt");
@@ -126,6 +151,25 @@ public sealed class SafeJourneys : IDisposable
         Assert.Equal((9_000_000, 9_000_000), (game.Player.Chips, game.Me.CHIP));
         Assert.Equal(1_000_000, game.Me.CHIPBANK);
         Assert.True(game.Sees("Gửi 1M chip vào két thành công."));
+    }
+
+    [Fact]
+    public void EscapeAnswersTheNoticeOfARefusedCodeByItsOnlyButtonAndLeavesTheSafeOpen()
+    {
+        game.Tap("Avatar", "Két sắt");
+        CreateCode("0123");
+        game.UntilSees("Gửi chip");
+        game.Tap("Rút khỏi két");
+        game.Fill("Mật khẩu két", "0000");
+        game.Tap("+1M", "Rút chip");
+        game.UntilSees("Mật khẩu két sắt không đúng.");
+        Assert.True(game.Sees("THÔNG BÁO"));
+
+        game.Press(Key.Escape);
+        Assert.False(game.Sees("Mật khẩu két sắt không đúng.") || game.Sees("Bạn có muốn thoát game?"));
+        Assert.True(game.Sees("Rút chip"));
+        game.Press(Key.Escape);
+        Assert.Empty(game.All<KetSatConTroll>());
     }
 
     [Theory]
@@ -231,14 +275,15 @@ public sealed class SafeJourneys : IDisposable
     }
 
     [Fact]
-    public void TheUtilitiesOpenTheClanPanelOnItsRescueRequestsWithoutItsTabsAndItClosesWithThem()
+    public void TheUtilitiesOpenTheClanPanelOnItsRescueRequestsWithoutItsTabsSayingWhatListItIsAndItClosesWithThem()
     {
         game.Server.Server.Feature<Clans>().Enrol(game.Me.ID, Clans.Tiger);
         game.Until(() => game.Me.BangChatRoomName != "");
         game.Tap("Thêm", "Tiện ích", "Bang hội");
         var clan = game.One<Client.Community.BanghoiController>();
         Assert.Equal((4, false, true), (clan.curToggle, clan.Menu.Shown, clan.isLoadFromChat));
-        game.UntilSees("Chưa có ai trong danh sách.");
+        game.UntilSees("Chưa có thành viên nào xin cứu trợ.");
+        Assert.True(game.Sees("Thành viên xin cứu trợ"));
         game.SavePicture("estates/utilities-clan");
         game.Stage.MakeCurrent();
         game.One<TienIchController>().OnCloseTienIch();

@@ -87,5 +87,32 @@ public sealed class MissionJourneys : IDisposable
         Assert.False(game.Sees("Nhiệm Vụ Chưa Hoàn Thành"));
     }
 
+    [Fact]
+    public void AClaimedRowShowsItsMissionDoneAsTheListShowsItWhenOpenedAgain()
+    {
+        game.AtHome();
+        game.Tap("Nhiệm vụ");
+        game.UntilSees("Ghé thăm trang hướng dẫn");
+        Assert.Equal(("0/1", 0f, false), Looks(Visit()));
+
+        game.Click(Visit().FindAll<TextButton>().Single(button => button.Text == "Nhận"));
+        game.Until(() => Visit().dataMission!.status == Mission.Claimed);
+        var claimed = Looks(Visit());
+        game.SavePicture("events/missions-claimed");
+        game.Tap("Close", "Nhiệm vụ");
+        game.Until(() => Visit().dataMission!.status == Mission.Claimed);
+
+        Assert.Equal(("1/1", 1f, true), claimed);
+        Assert.Equal(claimed, Looks(Visit()));
+
+        ItemMissionRenderer Visit() => game.All<ItemMissionRenderer>().Single(row => row.Shown && row.dataMission!.id == "visit1");
+
+        // The progress, how full its bar is, and the mark of a reward claimed.
+        static (string, float, bool) Looks(ItemMissionRenderer row) => (
+            row.FindAll<Label>().Single(label => label.Text.Contains('/')).Text,
+            row.FindAll<ProgressBar>().Single().FillAmount,
+            row.FindAll<Label>(includeHidden: true).Single(label => label.Text == "Đã nhận").Shown);
+    }
+
     List<string> Names() => [.. game.All<ItemMissionRenderer>().Where(row => row.Shown).Select(row => row.dataMission!.name)];
 }

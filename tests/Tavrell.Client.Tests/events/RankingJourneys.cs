@@ -44,6 +44,27 @@ public sealed class RankingJourneys : IDisposable
     }
 
     [Fact]
+    public void AnotherPlayersEstateNamesItsOwnerAndKeepsItsCloseOffTheHeadersControls()
+    {
+        game.AtHome();
+        game.Tap("Xếp hạng");
+        game.Tap("Chip");
+        game.Until(() => Rows().Count > 2);
+        var owner = Rows()[2].Texts.ElementAt(1);
+        game.Click(Rows()[2].Parent!.FindAll<TextButton>().Single(button => button.Text == "Xem tài sản"));
+        game.Until(() => game.All<MadControll>().Count == 1);
+        game.SavePicture("events/rankings-estate-owner");
+
+        var viewer = Modal.LayerOf(game.One<MadControll>())!;
+        Assert.Contains(viewer.FindAll<Label>(), label => label.PlainText.Contains(owner, StringComparison.Ordinal));
+        var close = viewer.FindAll<Button>().Single(button => button.IsCancel && Modal.LayerOf(button) == viewer);
+        Assert.DoesNotContain(game.One<Client.Home.PlayerHeader>().FindAll<Button>(), button => button.WorldBounds.IntersectsWith(close.WorldBounds));
+        game.Click(close);
+        Assert.Empty(game.All<MadControll>());
+        Assert.True(game.Sees("BẢNG XẾP HẠNG"));
+    }
+
+    [Fact]
     public void OpeningTheRankingsFromTheLobbyClicksOnceAndATabClicksOnce()
     {
         game.AtHome().InLobby();

@@ -108,6 +108,25 @@ public sealed class HorseJourneys
         Assert.Equal(10_000_000, game.Me.CHIP);
     }
 
+    [Fact]
+    public void TheStripOfWinnersSaysThatNoRaceHasEndedUntilTheFirstHas()
+    {
+        const string NoRaceYet = "Chưa có lượt đua nào";
+        using var game = new Journey().AtHome();
+        game.Server.Server.Feature<HorseRoom>().Order = () => [3, 1, 2, 4, 5, 6];
+        Enter(game);
+        game.UntilSees("Thời gian cược");
+        Assert.True(game.Sees(NoRaceYet));
+        game.Until(() => game.Sees("START!"), 45);
+        Assert.True(game.Sees(NoRaceYet));
+        game.SavePicture("horses/first-race");
+
+        game.Until(() => game.Sees("KẾT QUẢ"), 40);
+        Assert.False(game.Sees(NoRaceYet));
+        // The first winner stands in the strip as well as in the results.
+        Assert.Equal(2, game.Texts.Count(text => text.StartsWith("1-3  x", StringComparison.Ordinal)));
+    }
+
     static ItemBetHorseData Cell(Journey game, string pair) => game.All<ItemBetHorseData>().Single(cell => cell.id == pair);
 
     static void Enter(Journey game)

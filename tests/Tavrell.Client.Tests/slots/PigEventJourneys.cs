@@ -239,14 +239,30 @@ public sealed class PigEventJourneys : IDisposable
         Assert.Equal((Packed.Write(turns), (int)turns), (((Label)game.Find("Turns")).Text, game.Me.SPEC_WHEEL));
     }
 
+    [Fact]
+    public void ReturnAnswersTheNoticeOfAPurchaseAndOverTheShopAsksNothing()
+    {
+        OpenEvent();
+        game.Click("Pig3");
+        BuyThreeGoldHammers(() => game.Press(Key.Enter));
+
+        Assert.False(game.Sees("Bạn đã mua 3 búa.") || game.Sees("Bạn có muốn thoát game?"));
+        Assert.Equal("3", ((Label)game.Find("ShopHammers")).Text);
+        // The shop has a row of packs and no OK of its own: Return presses none of them and asks nothing.
+        game.Press(Key.Enter);
+        game.Step(0.3);
+        Assert.False(game.Sees("Bạn có muốn thoát game?") || game.Sees("CỬA HÀNG THỬ") || game.Stage.QuitRequested);
+        Assert.True(Panel.PanelShop.Shown);
+    }
+
     /// <summary>The first pack of the gold hammers' shop, bought in the store; the shop stays open.</summary>
-    void BuyThreeGoldHammers()
+    void BuyThreeGoldHammers(Action? answerTheNotice = null)
     {
         game.Step(0.3);
         game.Click("Store 3");
         game.Step(0.3);
         game.Click("Mua");
         game.UntilSees("Bạn đã mua 3 búa.", 5);
-        game.Click("Đồng Ý");
+        (answerTheNotice ?? (() => game.Click("Đồng Ý")))();
     }
 }

@@ -231,6 +231,32 @@ public sealed class PirateWheelJourneys : IDisposable
         Assert.True(game.Me.CHIP > Start);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EscapeInTheVictimsEstateGoesBackToTheWheelAndOnlyThenClosesThePanel(bool afterTheShot)
+    {
+        Pirate.Draw = () => PirateWheel.Attack;
+        Open();
+        game.Click("TurnWheel");
+        game.Step(5);
+        Assert.True(game.Sees("TẤN CÔNG!"));
+        if (afterTheShot)
+        {
+            game.Click("TanCong");
+            game.Click(Wheel.Map.SlotAt(MapPosition.House));
+            game.UntilSees("Đóng", 12);
+        }
+
+        game.Press(Key.Escape);
+        Assert.True(game.Sees("QUAY"));
+        Assert.False(game.Sees("Mục tiêu:") || game.Sees("Đóng"));
+        Assert.Single(game.All<FortuneWheelManager>());
+        game.Press(Key.Escape);
+        Assert.Empty(game.All<FortuneWheelManager>());
+        Assert.Equal(game.Server.Server.Ledger.Balance(game.Me.ID), game.Me.CHIP);
+    }
+
     [Fact]
     public void ChipsWonBySpinAnsweredAfterThePanelClosedStillReachTheBalance()
     {

@@ -91,6 +91,17 @@ public sealed class PokerSlotJourneys : IDisposable
             game.Step(4);
         });
         Assert.False(Slot.isRun);
+
+        // A refusal says why, in the server's words.
+        game.Web.Answer("/event/poker", $$"""{"status":0,"msg":"{{Ledger.HeldByHand}}"}""");
+        game.KeepsBalances(() =>
+        {
+            game.Click("Spin");
+            game.Step(0.5);
+        });
+        Assert.True(game.Sees(Ledger.HeldByHand) && !Slot.isRun);
+        game.SavePicture("slots/poker-refused");
+        game.Click("Đồng Ý");
         game.Click("Close");
         Assert.Empty(game.All<SlotController>());
     }

@@ -31,22 +31,38 @@ public sealed class PasswordCheckTests : IDisposable
     }
 
     [Fact]
-    public async Task WrongGuessesAreLimitedByNameAndByAddressWithTheSameRefusal()
+    public async Task WrongGuessesAreLimitedByNameUncheckedAndOnePastTheLimitIsToldWhenToTryAgain()
     {
         for (var guess = 0; guess < SignInService.GuessesPerName; guess++) await Answer(SignIn("LanAnh88", $"guess{guess}"));
         var started = host.SlowWork.Started;
 
-        Assert.Equal(401, (await Answer(SignIn("lananh88")))["code"].Int);
-        Assert.Equal(401, (await Answer(SignIn("lananh88", from: "10.0.0.9")))["code"].Int);
+        Assert.Equal(TooMany("Bạn đã thử quá nhiều lần, hãy thử lại sau 2 phút."), Refusal(await Answer(SignIn("lananh88"))));
+        Assert.Equal(TooMany("Bạn đã thử quá nhiều lần, hãy thử lại sau 2 phút."), Refusal(await Answer(SignIn("lananh88", from: "10.0.0.9"))));
         Assert.Equal(started, host.SlowWork.Started);
         host.Advance(SignInService.GuessPeriod / SignInService.GuessesPerName);
         Assert.NotEqual("", (await Answer(SignIn("lananh88")))["token"]["key"].Text);
-
-        host.CreateAccount("minhtu99");
-        for (var guess = 0; guess < SignInService.GuessesPerAddress; guess++) await Answer(SignIn($"name{guess}", from: "10.0.0.5"));
-        Assert.Equal(401, (await Answer(SignIn("minhtu99", from: "10.0.0.5")))["code"].Int);
-        Assert.NotEqual("", (await Answer(SignIn("minhtu99", from: "10.0.0.6")))["token"]["key"].Text);
     }
+
+    [Fact]
+    public async Task AnAddressIsLimitedOverManyNamesButNotForANameThatSignedInRightlyFromIt()
+    {
+        host.CreateAccount("minhtu99");
+        Assert.NotEqual("", (await Answer(SignIn("lananh88", from: "10.0.0.5")))["token"]["key"].Text);
+        // Tries that a name's own limit refuses spend none of its address's.
+        for (var guess = 0; guess < SignInService.GuessesPerAddress; guess++) await Answer(SignIn("nobody", from: "10.0.0.5"));
+        var started = host.SlowWork.Started;
+        for (var guess = SignInService.GuessesPerName; guess < SignInService.GuessesPerAddress; guess++)
+            await Answer(SignIn($"name{guess}", from: "10.0.0.5"));
+        Assert.Equal(started + SignInService.GuessesPerAddress - SignInService.GuessesPerName, host.SlowWork.Started);
+
+        Assert.Equal(TooMany("Có quá nhiều lần đăng nhập sai từ mạng này, hãy thử lại sau 1 phút."), Refusal(await Answer(SignIn("minhtu99", from: "10.0.0.5"))));
+        Assert.NotEqual("", (await Answer(SignIn("minhtu99", from: "10.0.0.6")))["token"]["key"].Text);
+        Assert.NotEqual("", (await Answer(SignIn("lananh88", from: "10.0.0.5")))["token"]["key"].Text);
+    }
+
+    static (int, string) TooMany(string message) => (401, message);
+
+    static (int, string) Refusal(JsonTree answer) => (answer["code"].Int, answer["msg"].Text);
 
     [Fact]
     public async Task TooMuchWaitingWorkIsTurnedAwayAsBusy()

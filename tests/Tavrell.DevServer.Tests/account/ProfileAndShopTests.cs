@@ -68,7 +68,7 @@ public sealed class ProfileAndShopTests : IDisposable
         int Held() => host.Post("/userinfo/userAvoidItem", host.Server.Tokens.Issue(lan.AccountId).Key).Items
             .FirstOrDefault(held => held["user_id"].Text == lan.AccountId)["item_id"].Int;
 
-        Assert.Equal([0, 1, 0, 1], [Redeem("avoid_120", "a"), Redeem("avoid_30", "a"), Redeem("avoid_30", "a"), Redeem("avoid_30", "b")]);
+        Assert.Equal([0, 1, 1, 1], [Redeem("avoid_120", "a"), Redeem("avoid_30", "a"), Redeem("avoid_30", "a"), Redeem("avoid_30", "b")]);
         host.Clock.Advance(TimeSpan.FromDays(59));
         Assert.Equal(4, Held());
         host.Clock.Advance(TimeSpan.FromDays(1));

@@ -253,7 +253,8 @@ public sealed class CardTableTests : IDisposable
     {
         var table = Sit(lan, nam, hoa);
         lan.WaitFor("8");
-        host.SetChips(lan.AccountId, 90);
+        // Nothing else may take his chips during the hand, but a payment of the hand itself, such as a chopped two, may.
+        table.Hand.Purse.Post(new SeatAmount(lan.Id, 90 - lan.Chips), new SeatAmount(nam.Id, lan.Chips - 90));
 
         var changes = table.Hand.Purse.Net(
             new(lan.Player, nam.Player, 200), new(lan.Player, hoa.Player, 100), new(hoa.Player, nam.Player, 5));

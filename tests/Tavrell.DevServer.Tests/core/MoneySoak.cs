@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Tavrell.DevServer.Cards;
 using Tavrell.DevServer.Estates;
 using Tavrell.DevServer.Events;
 using Tavrell.DevServer.Shop;
@@ -29,6 +30,14 @@ sealed class MoneySoak(TestServer host, int seed)
     static readonly string[] GiftCodes = ["TAVRELL2026", "CHIPXUAN", "VONGQUAY", "NOPE"];
 
     static readonly string[] Carriers = ["viettel", "mobifone", "vinaphone"];
+
+    /// <summary>The steps that take chips, tried again by a player in a dealt hand.</summary>
+    static readonly string[] Spends =
+    [
+        "spin the poker slot", "spin the special wheel", "give a gift", "give to the clan or ask it for help", "buy an estate",
+        "upgrade or repair an estate", "use the safe", "pay a loan back", "exchange", "predict the star player", "bet on a star match",
+        "post a notice", "change the name", "buy goods", "buy a border or a colour",
+    ];
 
     int tokens, cards;
 
@@ -124,6 +133,20 @@ sealed class MoneySoak(TestServer host, int seed)
             var game = soak.Pick(CardGames);
             soak.Host.OpenTable(game, [peer.Player], computers: soak.Random.Next(1, 3), stake: soak.Pick<long>([1_000, 10_000, 50_000]));
             peer.SendRoom(CommandKey.GET_GAME_ROOM_INFO);
+        }),
+        new("spend chips during a hand", (soak, peer) =>
+        {
+            if (peer.Player.GameRoom is not CardTable table || !table.IsInHand(peer.Player))
+            {
+                table = soak.Host.OpenTable(soak.Pick(CardGames), [peer.Player], computers: soak.Random.Next(1, 3), stake: soak.Pick<long>([1_000, 10_000, 50_000]));
+                peer.SendRoom(CommandKey.GET_GAME_ROOM_INFO);
+                soak.Host.AdvanceUntil(() => table.IsInHand(peer.Player), 60, "a deal");
+            }
+            var spent = soak.ChipsTakenBesideHands(peer);
+            var spend = soak.Pick(Spends);
+            Steps!.Single(step => step.Name == spend).Take(soak, peer);
+            soak.Host.Advance(0);
+            Assert.True(!table.IsInHand(peer.Player) || soak.ChipsTakenBesideHands(peer) == spent, "Chips were spent during a hand.");
         }),
         new("bet at Tai Xiu", (soak, peer) => soak.BetInDiceRoom(peer, "jlkv2", soak.Pick([0, 1, 21]))),
         new("bet at Bau Cua", (soak, peer) => soak.BetInDiceRoom(peer, "jbcv2", soak.Pick(["3", "5", "3:5", "4:2"]))),
@@ -267,7 +290,7 @@ sealed class MoneySoak(TestServer host, int seed)
         new("buy a border or a colour", (soak, peer) =>
         {
             if (soak.Random.Next(2) == 0) peer.Post("/users/buyavatarborder", ("avatar_border", soak.Random.Next(0, 6)));
-            else peer.Post("/userinfo/changeColor", ("color", "#FFD866"));
+            else peer.Post("/userinfo/changeColor", ("color", "255,216,102"));
         }),
     ];
 
@@ -343,6 +366,11 @@ sealed class MoneySoak(TestServer host, int seed)
             Assert.True(answer["status"].Text == "1" || spentNow == spent, $"A card refused on {path} for {form[1]} was spent: {answer}");
         };
     }
+
+    /// <summary>How often the player's chips were taken by anything but a card table's hand.</summary>
+    long ChipsTakenBesideHands(TestPeer peer) => Host.Server.Db.Number($"""
+        select count(*) from journal where account = {peer.AccountId} and currency = {Currency.Chip} and amount < 0 and reason not like '% table % hand %'
+        """);
 
     void BetInDiceRoom(TestPeer peer, string command, object kind)
     {

@@ -54,31 +54,37 @@ public sealed class SafeTests : IDisposable
     }
 
     [Fact]
-    public void GuessesAtTheCodeAreLimitedByAddressAndByAccountFromEachTry()
+    public void OtherAccountsWrongCodesFromTheSameAddressDoNotShutOutOneWhoNeverFailed()
     {
-        // Other accounts from one address: the address has had its tries when theirs add up to its limit.
-        for (var other = 0; other < Safe.GuessesPerAddress / Safe.GuessesPerAccount; other++)
-        {
-            var guesser = Opened($"khach{other}");
+        var guessers = Enumerable.Range(0, 5).Select(other => Opened($"khach{other}")).ToList();
+        foreach (var guesser in guessers)
             for (var guess = 0; guess < Safe.GuessesPerAccount; guess++) Withdraw(guesser, "9999");
-        }
+        Assert.All(guessers, guesser => Assert.Equal(Safe.GuessesPerAccount, Answers(guesser).Count(answer => Message(answer) == (-1, Safe.WrongCode))));
         var nam = Opened("nam");
-        var started = host.CodeWork.Started;
-        Withdraw(nam, "0123");
-        Assert.Equal((-1, started), (Answers(nam).Single().GetInt("status"), host.CodeWork.Started));
-        host.Advance(SignInService.GuessPeriod);
+        Assert.All(guessers, guesser => Assert.Equal(nam.Player.Address, guesser.Player.Address));
 
+        Withdraw(nam, "0123");
+        Assert.Equal(1, nam.WaitFor(MoneyCommands.WITHDRAW_BANK).GetInt("status"));
+    }
+
+    [Fact]
+    public void GuessesAtTheCodeAreLimitedByAccountFromEachTryAndOnePastTheLimitIsToldWhenToTryAgain()
+    {
         var lan = Opened("lananh88");
         host.CodeWork.Holding = true;
-        started = host.CodeWork.Started;
+        var started = host.CodeWork.Started;
         for (var guess = 0; guess < 400; guess++) Withdraw(lan, $"{guess + 1000}");
         Assert.Equal(started + Safe.GuessesPerAccount, host.CodeWork.Started);
         host.CodeWork.Release();
-        Assert.All(Answers(lan), answer => Assert.Equal((-1, Safe.WrongCode), (answer.GetInt("status"), answer.GetString("msg"))));
+        var answers = Answers(lan).Select(answer => (answer.GetInt("status"), answer.GetString("msg"))).ToList();
+        Assert.Equal(400 - Safe.GuessesPerAccount, answers.Count(answer => answer == (-1, "Bạn đã thử quá nhiều lần, hãy thử lại sau 2 phút.")));
+        Assert.Equal(Safe.GuessesPerAccount, answers.Count(answer => answer == (-1, Safe.WrongCode)));
 
+        host.Advance(60);
         Withdraw(lan, "0123");
-        Assert.Equal((-1, started + Safe.GuessesPerAccount), (Answers(lan).Single().GetInt("status"), host.CodeWork.Started));
-        host.Advance(SignInService.GuessPeriod / Safe.GuessesPerAccount);
+        Assert.Equal((-1, "Bạn đã thử quá nhiều lần, hãy thử lại sau 1 phút."), Message(Answers(lan).Single()));
+        Assert.Equal(started + Safe.GuessesPerAccount, host.CodeWork.Started);
+        host.Advance(SignInService.GuessPeriod / Safe.GuessesPerAccount - TimeSpan.FromSeconds(60));
         Withdraw(lan, "0123");
         Assert.Equal(1, Answers(lan).Single().GetInt("status"));
     }
@@ -117,6 +123,8 @@ public sealed class SafeTests : IDisposable
         peer.Inbox.Clear();
         return answers;
     }
+
+    static (int, string?) Message(GamePacket answer) => (answer.GetInt("status"), answer.GetString("msg"));
 
     static (int, long, long, int) Figures(GamePacket answer) =>
         (answer.GetInt("status"), answer.GetLong("chip"), answer.GetLong("bank"), answer.GetInt("turn"));

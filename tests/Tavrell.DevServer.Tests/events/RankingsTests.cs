@@ -13,7 +13,7 @@ public sealed class RankingsTests : IDisposable
     [Theory]
     [InlineData("/top/chip", "chip")]
     [InlineData("/top/gem", "gem")]
-    public void TheBalanceBoardsRankTheComputerPlayersToo(string path, string currency)
+    public void TheBalanceBoardsRankTheComputerPlayersByWhatTheyHoldBeforeAnyTableOpens(string path, string currency)
     {
         var me = host.SignIn("lan", chips: 5_000_000);
         var computers = host.Server.Roster.All.Select(player => player.Name).ToHashSet();
@@ -22,6 +22,7 @@ public sealed class RankingsTests : IDisposable
 
         Assert.Equal(Rankings.Length, rows.Count);
         Assert.Contains(rows, row => computers.Contains(row["username"].Text));
+        Assert.All(rows, row => Assert.True(row["items"][currency].Long > 0, $"{row["username"].Text} holds nothing"));
         Assert.Equal([.. rows.Select(row => row["items"][currency].Long).OrderDescending()], rows.Select(row => row["items"][currency].Long));
     }
 

@@ -60,6 +60,7 @@ sealed class BorderSales(ShopBorderAvatar shop) : Dialog("MUA KHUNG")
             MyInfo.MY_NEW_AVARTAR_BORDER = Packed.Write(offer.Id);
             DongPaneMua();
         }
-        if (offer.Describe(sale) is { } message) shop.ShowAlert(message);
+        // A refusal that no code of the shop's names, such as chips held by a running hand, says why in its own words.
+        if ((offer.Describe(sale) ?? ServerMessage.Of(answer)) is { Length: > 0 } message) shop.ShowAlert(message);
     }
 }

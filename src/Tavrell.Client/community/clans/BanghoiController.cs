@@ -12,6 +12,9 @@ public sealed class BanghoiController : Modal, IChatListener, Estates.IClanPanel
     readonly ToggleGroup group = new();
     readonly Tab[] tabs;
     readonly Node ViewInfo, ViewThanhvien, ViewChoDuyet, ViewCauHinh, ViewBangChien;
+
+    // Without the tab bar, nothing else would say which list this is.
+    readonly Label rescueHeading = Theme.Title("Thành viên xin cứu trợ", 32).Hidden();
     GamePacket? setUpSent;
 
     public BanghoiController()
@@ -29,12 +32,12 @@ public sealed class BanghoiController : Modal, IChatListener, Estates.IClanPanel
         LeaveBangHoi = Theme.CancelButton("Rời bang", OnLeave, 170, 58);
         Menu = new Row(10, [.. tabs, LeaveBangHoi]).Named("Menu");
         var views = new Node { Size = ViewSize }.Holding(ViewInfo, ViewThanhvien, ViewChoDuyet, ViewCauHinh, ViewBangChien);
-        Add(new Column(18, Menu, views) { Background = Looks.Dialog, Padding = new(36, 68, 36, 30), BlocksPointer = true }.Holding(
+        Add(new Column(18, Menu, rescueHeading, views) { Background = Looks.Dialog, Padding = new(36, 68, 36, 30), BlocksPointer = true }.Holding(
             new Ribbon("BANG HỘI").Anchored(Anchor.Top, 0, -34),
             MoneyPill.ChipsOnFrame(),
             Theme.RoundButton("Icon/Close", CloseBangHoi, 60).Anchored(Anchor.TopRight, -16, -16)));
         // The tabs' popups lie over the whole panel, its ribbon and close button included.
-        foreach (var popup in views.FindAll<Modal>(includeHidden: true).Where(popup => popup is Dialog || popup.Name == ThanhVienController.EstateView).ToList()) Add(popup);
+        foreach (var popup in views.FindAll<Modal>(includeHidden: true).Where(popup => popup is Dialog).ToList()) Add(popup);
         tabs[0].SetSilently(true);
         VisibleView(true, false, false, false, false);
         Info.Show();
@@ -48,7 +51,7 @@ public sealed class BanghoiController : Modal, IChatListener, Estates.IClanPanel
         {
             field = value;
             if (!value) return;
-            Menu.Shown = false;
+            (Menu.Shown, rescueHeading.Shown) = (false, true);
             ShowCuuTroFromChatModule();
         }
     }

@@ -27,6 +27,8 @@ public sealed class ItemThanhVienBangHoiController : Button
 
     public string GetUserId() => member.UserId;
 
+    public string UserName => member.UserName;
+
     public void TuChoiCuuTro()
     {
         SoundManager.PlayClick();

@@ -14,12 +14,12 @@ public sealed class ThanhVienController : Node
     readonly Column rows = new(8) { Align = Align.Start };
     readonly Label empty = Theme.Muted("Chưa có ai trong danh sách.", 26);
     readonly Column ActionList;
-    readonly Node BgAlpha, Mad;
+    readonly Node BgAlpha;
+    readonly EstateViewer Mad = new(1000);
     readonly Dialog HelpMember = new("CỨU TRỢ");
     readonly Label TxtNganKho = Theme.Money();
     readonly TextField TxtChipCuuTro = Theme.Field("0", 360).Named("TxtChipCuuTro"), txtSolan = Theme.Field("1", 120);
     readonly Node Solan;
-    readonly MadControll map = new(1000);
     bool started;
 
     public ThanhVienController()
@@ -49,12 +49,9 @@ public sealed class ThanhVienController : Node
             Theme.PrimaryButton("Cứu trợ", CuuTroClick, 240));
         HelpMember.CloseButton.Clicked = HideHelpMember;
         Add(HelpMember);
-        Mad = Add(new Modal(0.6f) { OutsideClicked = CloseTaiSan }.Holding(
-            new Node { Background = Looks.Dialog, BlocksPointer = true, Size = map.Size + new Vector2(40, 40) }.Holding(map,
-                Theme.RoundButton("Icon/Close", CloseTaiSan, 60).Named("BtnCloseMad").Anchored(Anchor.TopRight, -16, -16))).Named(EstateView).Hidden());
+        Mad.CloseButton.Named("BtnCloseMad").Clicked = Mad.OutsideClicked = CloseTaiSan;
+        Add(Mad);
     }
-
-    public const string EstateView = "Mad";
 
     /// <summary>0 the member list, 1 the rescue requests.</summary>
     public int typeShowMember { get; private set; }
@@ -130,11 +127,13 @@ public sealed class ThanhVienController : Node
     public void XemTaiSan()
     {
         SoundManager.PlayClick();
-        Mad.Shown = true;
-        map.XemTaiSan(curUserIdClick);
+        // The view opens at once, and the estate is drawn in it when it comes.
+        Mad.Show();
+        var row = rows.Children.OfType<ItemThanhVienBangHoiController>().FirstOrDefault(member => member.GetUserId() == curUserIdClick);
+        Mad.Open(curUserIdClick, row?.UserName ?? "");
     }
 
-    public void CloseTaiSan() => SoundManager.ClickThen(() => Mad.Shown = false);
+    public void CloseTaiSan() => SoundManager.ClickThen(Mad.Hide);
 
     public void ShowHelpMember()
     {
@@ -197,7 +196,7 @@ public sealed class ThanhVienController : Node
         HelpMember.Hide();
         foreach (var row in rows.Children.ToList()) row.Destroy();
         LstThanhVien = [];
-        empty.Shown = false;
+        (empty.Text, empty.Shown) = (type == 1 ? "Chưa có thành viên nào xin cứu trợ." : "Chưa có ai trong danh sách.", false);
         SFS.Instance.SendRoomBangHoiRequest(new GamePacket(command));
     }
 

@@ -262,7 +262,8 @@ public sealed class WEDDINGCONTROLL : Modal
     public void GuiCauHon()
     {
         SoundManager.PlaySound(WeddingBell);
-        API.Instance.RequestGet_CauHon(ID_CAUHON, ID_NHAN, TAMTHU, Alive<string>(Rsp_CAUHON));
+        // Paid for whether or not the panel is still open when the answer comes.
+        API.Instance.RequestGet_CauHon(ID_CAUHON, ID_NHAN, TAMTHU, Rsp_CAUHON);
         Pan_XacNhan_2.Hide();
     }
 
@@ -293,7 +294,7 @@ public sealed class WEDDINGCONTROLL : Modal
 
     public const string WeddingBell = "Sounds/Wedding/Bell";
 
-    /// <summary>An answer that arrives after the panel was closed is ignored.</summary>
+    /// <summary>An answer that arrives after the panel was closed is ignored: for those that change nothing but the panel.</summary>
     Action<T> Alive<T>(Action<T> handle) => value =>
     {
         if (!IsDestroyed) handle(value);

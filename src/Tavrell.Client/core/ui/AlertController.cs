@@ -32,7 +32,7 @@ public sealed class AlertController : Node
     {
         Stage.Log.LogDebug("--------------------show Alert: {Text}", alertContent);
         Open(alertContent, "Đồng Ý", callBackOk, callBackCancel);
-        (btnOk.Shown, btnShowAds.Shown, btnCancel.Shown, btnExit.Shown) = (true, false, showCancel, showCancel);
+        (btnOk.Shown, btnOk.IsDefault, btnShowAds.Shown, btnCancel.Shown, btnExit.Shown) = (true, true, false, showCancel, showCancel);
         box.OutsideClicked = showCancel ? onTouchOutCancel : onTouchOutOk;
     }
 
@@ -44,7 +44,8 @@ public sealed class AlertController : Node
     {
         target = chipLabel;
         Open(alertContent, "Nạp Ngay", topUp, cancel: null);
-        (btnOk.Shown, btnShowAds.Shown, btnCancel.Shown, btnExit.Shown) = (topUp is not null, true, false, true);
+        // Two ways to chips and neither is the answer: Return takes neither.
+        (btnOk.Shown, btnOk.IsDefault, btnShowAds.Shown, btnCancel.Shown, btnExit.Shown) = (topUp is not null, false, true, false, true);
         box.OutsideClicked = null;
     }
 

@@ -1,8 +1,9 @@
 namespace Tavrell.Client;
 
 /// <summary>
-/// What every scene shares, from the bottom up. Escape closes the topmost popup by its own control; with nothing open it is the
-/// back key, which asks whether to quit, as the window's close button does.
+/// What every scene shares, from the bottom up. Escape and Return go to the topmost popup, which closes by its own control or is
+/// answered by its OK. With nothing open Escape is the back key, which asks whether to quit, as the window's close button does; so
+/// does Return over the home screen.
 /// </summary>
 sealed class DontDestroyManager : Node, IKeyListener, ICloseListener
 {
@@ -24,7 +25,13 @@ sealed class DontDestroyManager : Node, IKeyListener, ICloseListener
 
     public void OnKeyReleased(Key key)
     {
-        if (key == Key.Escape && !Modal.EscapeTopmost()) AskToQuit();
+        var taken = key switch
+        {
+            Key.Escape => Modal.EscapeTopmost(),
+            Key.Enter => Modal.EnterTopmost() || Stage.All<Home.HomeViewV2>().Count == 0,
+            _ => true,
+        };
+        if (!taken) AskToQuit();
     }
 
     public void OnCloseRequested() => AskToQuit();

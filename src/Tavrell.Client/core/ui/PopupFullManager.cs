@@ -6,7 +6,7 @@ public sealed class PopupFullManager : MessageBox
     Action? leftOnClick, rightOnClick;
 
     public PopupFullManager() : base("XÁC NHẬN") =>
-        Buttons.AddRange(Theme.CancelButton("Hủy", BtnLeftOnClick).AsCancel(), Theme.PrimaryButton("Đồng ý", BtnRightOnClick));
+        Buttons.AddRange(Theme.CancelButton("Hủy", BtnLeftOnClick).AsCancel(), Theme.PrimaryButton("Đồng ý", BtnRightOnClick).AsDefault());
 
     public void Show(string content, Action left, Action right)
     {

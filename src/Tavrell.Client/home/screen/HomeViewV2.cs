@@ -1,6 +1,6 @@
 namespace Tavrell.Client.Home;
 
-public sealed class HomeViewV2 : FrontView, IKeyListener
+public sealed class HomeViewV2 : FrontView
 {
     const float SideWidth = 272, ContentY = 16;
 
@@ -62,11 +62,6 @@ public sealed class HomeViewV2 : FrontView, IKeyListener
         ImgTinTuc.ShowTinTuc(path);
         PanelTinTuc.Show();
     });
-
-    public void OnKeyReleased(Key key)
-    {
-        if (key == Key.Enter) DontDestroyManager.AskToQuit();
-    }
 
     static Node FillInfoHint(Action openProfile)
     {

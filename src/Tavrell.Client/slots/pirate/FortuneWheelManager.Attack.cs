@@ -35,7 +35,7 @@ public sealed partial class FortuneWheelManager
 
     Node VictimView()
     {
-        BtnClose = Theme.QuietButton("Quay lại", CloseTaiSan, 180).Named("BtnClose");
+        BtnClose = Theme.QuietButton("Quay lại", CloseTaiSan, 180).Named("BtnClose").AsCancel();
         var change = Theme.SecondaryButton("Đổi mục tiêu", DoiNguoiTanCong, 230, 64).Named("DoiNguoiTanCong");
         // Starts where the map starts, and leaves the top right corner to the enemy list's button.
         var bar = new Row(18, BtnClose, Theme.Muted("Mục tiêu:", 26), TxtUserName,

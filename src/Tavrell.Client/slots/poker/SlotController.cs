@@ -1,3 +1,4 @@
+using Tavrell.Domain.Account;
 using Tavrell.Domain.Slots;
 using Tavrell.Client.Home;
 using Tavrell.Domain.Dice;
@@ -161,8 +162,9 @@ public sealed class SlotController : Dialog, ISlotMachine
     {
         if (PokerSpin.Read(text) is not { } answer)
         {
-            // A refusal or a failed transfer ends the spin; the win text goes back to its place.
+            // A refusal or a failed transfer ends the spin, says why, and the win text goes back to its place.
             (isRun, txtWinMoney.Y, imgDown.Shown) = (false, 0, true);
+            if (ServerMessage.Of(JsonTree.Parse(text)) is { Length: > 0 } why) AlertController.api.showAlert(why);
             return;
         }
         txtWinMoney.Text = answer.ChipReceive >= 1

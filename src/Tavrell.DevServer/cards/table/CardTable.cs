@@ -18,6 +18,7 @@ public abstract class CardTable : ServerRoom
     readonly TableGate gate;
     readonly Queue<int[]> arrangedDecks = new();
     readonly Dictionary<Player, Departure> departures = [];
+    readonly HandKey handKey = new();
     Hand? hand;
     bool tidying;
 
@@ -82,7 +83,7 @@ public abstract class CardTable : ServerRoom
 
     public bool IsInHand(Player player) => Phase == TablePhase.Playing && Hand.Players.Contains(player);
 
-    public override bool BindsChipsOf(Player player) => IsInHand(player);
+    public override bool HoldsChipsOf(Player player, HandKey? passing) => IsInHand(player) && passing != handKey;
 
     /// <summary>Why the player may not sit down; null when nothing stands in the way.</summary>
     public JoinRefusal? Refusal(Player player, string password) =>
@@ -227,7 +228,7 @@ public abstract class CardTable : ServerRoom
     void Deal()
     {
         var top = arrangedDecks.TryDequeue(out var arranged) ? arranged : [];
-        hand = new Hand(this, (hand?.Number ?? 0) + 1, new Deck(top.Union(CardNumber.Shuffled(Server.Random))));
+        hand = new Hand(this, handKey, (hand?.Number ?? 0) + 1, new Deck(top.Union(CardNumber.Shuffled(Server.Random))));
         StartHand();
     }
 

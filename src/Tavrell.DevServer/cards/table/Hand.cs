@@ -10,11 +10,11 @@ public sealed class Hand
     readonly List<Player> players;
     Alarm? turn;
 
-    internal Hand(CardTable table, int number, Deck deck)
+    internal Hand(CardTable table, HandKey key, int number, Deck deck)
     {
         (Number, Deck, Dealt, players) = (number, deck, table.Seats.Taken, table.Seats.Taken);
         (random, alarms) = (table.Server.Random, new AlarmGroup(table.Server.Scheduler));
-        Purse = new HandPurse(table.Server.Ledger, $"{table.Name} table {table.Id} hand {number}", Dealt, TellIfGone);
+        Purse = new HandPurse(table.Server.Ledger, key, $"{table.Name} table {table.Id} hand {number}", Dealt, TellIfGone);
 
         // Those who have left get no result, and may have logged in anew since.
         void TellIfGone(Player player)

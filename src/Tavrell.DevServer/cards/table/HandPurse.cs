@@ -4,9 +4,12 @@ namespace Tavrell.DevServer.Cards;
 
 public sealed record Owed(Player Payer, Player Payee, long Chips);
 
-/// <summary>The money of one hand, by the server user ids of those who were dealt in, whether or not they are still here.</summary>
+/// <summary>
+/// The money of one hand, by the server user ids of those who were dealt in, whether or not they are still here. Its postings come
+/// under the hand's key, so that they alone may take the chips of the players in the hand.
+/// </summary>
 /// <param name="booked">Hears of everybody whose chips a posting or the settlement has changed.</param>
-public sealed class HandPurse(Ledger ledger, string potName, IReadOnlyList<Player> dealt, Action<Player> booked)
+public sealed class HandPurse(Ledger ledger, HandKey key, string potName, IReadOnlyList<Player> dealt, Action<Player> booked)
 {
     /// <summary>What was staked and not yet paid out.</summary>
     public long Pot { get; private set; }
@@ -17,7 +20,7 @@ public sealed class HandPurse(Ledger ledger, string potName, IReadOnlyList<Playe
     public long Stake(Player player, long chips)
     {
         var taken = Math.Min(chips, player.Chips);
-        if (!ledger.TryStake(potName, player.AccountId, taken)) return 0;
+        if (!ledger.Under(key, () => ledger.TryStake(potName, player.AccountId, taken))) return 0;
         Pot += taken;
         return taken;
     }
@@ -37,7 +40,9 @@ public sealed class HandPurse(Ledger ledger, string potName, IReadOnlyList<Playe
 
     /// <summary>
     /// What a set of debts comes to for everybody dealt in, in seat order; nothing is posted yet. A payer who cannot cover them
-    /// from chips in hand pays each creditor the same share.
+    /// from chips in hand pays each creditor the same share. Nothing else can take a player's chips during the hand, so this covers
+    /// only what the hand itself did: the worst outcome can cost more stakes than a seat requires, and payments made during the hand,
+    /// such as a chopped two, have lowered what the player still holds.
     /// </summary>
     public List<SeatAmount> Net(params IEnumerable<Owed> debts)
     {
@@ -59,7 +64,7 @@ public sealed class HandPurse(Ledger ledger, string potName, IReadOnlyList<Playe
     void Book(IEnumerable<SeatAmount> changes, Action<IEnumerable<Posting>> write)
     {
         var entries = changes.Select(change => (Player: PlayerOf(change.SfsId), change.Amount)).ToList();
-        write([.. entries.Select(entry => new Posting(entry.Player.AccountId, entry.Amount))]);
+        ledger.Under(key, () => write([.. entries.Select(entry => new Posting(entry.Player.AccountId, entry.Amount))]));
         foreach (var entry in entries.Where(entry => entry.Amount != 0)) booked(entry.Player);
     }
 

@@ -25,7 +25,11 @@ public sealed class Roster
         server.Db.Transaction(() =>
         {
             for (var index = 0; index < MiddleNames.Length * GivenNames.Length; index++)
-                players.Add(server.Zone.NewPlayer(FindOrCreate(index), connection: null));
+            {
+                var player = server.Zone.NewPlayer(FindOrCreate(index), connection: null);
+                Endow(player, index);
+                players.Add(player);
+            }
         });
         All = players;
     }
@@ -51,6 +55,19 @@ public sealed class Roster
     /// <summary>Sets a computer player's chips: the house supplies them and takes back what is over.</summary>
     public void Fund(Player computer, long chips) =>
         server.Ledger.Post("house funds", new Posting(computer.AccountId, chips - computer.Chips));
+
+    /// <summary>
+    /// Gives a computer player that holds nothing its own purse of chips and gems, so that it stands in the rankings as a player
+    /// would before any table has called it. A table sets its chips to suit the stake when it sits down.
+    /// </summary>
+    void Endow(Player computer, int index)
+    {
+        // 1M to 24M chips and 20 to 2,319 gems, scattered over the roster so that few hold the same.
+        var share = index * 7919L % 23_000;
+        if (computer.Chips == 0) Fund(computer, 1_000_000 + (share * 1_000));
+        if (server.Ledger.Balance(computer.AccountId, Currency.Gem) == 0)
+            server.Ledger.Post("house funds", new Posting(computer.AccountId, 20 + (share / 10), Currency.Gem));
+    }
 
     UserAccount FindOrCreate(int index)
     {

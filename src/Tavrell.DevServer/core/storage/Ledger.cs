@@ -10,15 +10,24 @@ public readonly record struct Posting(string AccountId, long Amount, Currency Cu
 /// Every balance, with a journal of why it changed. No balance goes below zero, and postings made together stand or fall together.
 /// The house's book says, for each reason, how much the house made (positive) or took (negative): a posting counts there, unless
 /// its money is <see cref="Held"/> for players outside their balances, as in a safe, a vault, a letter or a pot.
+/// The chips of a player in a running hand may still be lost there, so they pay for nothing else until it is over: every debit of them
+/// that does not come <see cref="Under"/> the key of that hand throws <see cref="ChipsHeldByHandException"/>.
 /// </summary>
 public sealed class Ledger
 {
+    /// <summary>Why chips were not taken: a hand that may still cost them holds them.</summary>
+    public const string HeldByHand = "Bạn đang trong ván bài: chưa thể dùng chip vào việc khác cho đến khi ván kết thúc.";
+
     readonly Database db;
     readonly TimeProvider clock;
+    readonly Func<string, HandKey?, bool> heldAgainst;
+    HandKey? passing;
 
-    public Ledger(Database db, TimeProvider clock)
+    /// <param name="heldAgainst">Whether a running hand holds an account's chips against a debit that comes under the given key (none,
+    /// or another hand's).</param>
+    public Ledger(Database db, TimeProvider clock, Func<string, HandKey?, bool> heldAgainst)
     {
-        (this.db, this.clock) = (db, clock);
+        (this.db, this.clock, this.heldAgainst) = (db, clock, heldAgainst);
         db.Define("""
             create table if not exists balances (
                 account integer references accounts, currency integer, amount integer not null, primary key (account, currency));
@@ -53,6 +62,27 @@ public sealed class Ledger
     {
         if (!TryBookHouse(reason, currency, change)) throw new OverflowException($"The house's book cannot hold '{reason}' {change}.");
     }
+
+    /// <summary>Runs a hand's own postings, which may take the chips that this hand holds (and no other's).</summary>
+    public T Under<T>(HandKey hand, Func<T> work)
+    {
+        var outer = passing;
+        passing = hand;
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            passing = outer;
+        }
+    }
+
+    public void Under(HandKey hand, Action work) => Under(hand, () =>
+    {
+        work();
+        return true;
+    });
 
     /// <summary>Makes all the postings, or none when an account cannot pay or a sum cannot be held.</summary>
     public bool TryPost(string reason, params IEnumerable<Posting> postings) =>
@@ -137,6 +167,7 @@ public sealed class Ledger
     {
         var (account, amount, currency) = posting;
         if (amount == 0) return true;
+        if (amount < 0 && currency == Currency.Chip && heldAgainst(account, passing)) throw new ChipsHeldByHandException();
         if (Amount.Sum(Balance(account, currency), amount) is not (>= 0 and var balance)) return false;
         if (!TryBookHouse(reason, currency, amount)) return false;
         db.Execute($"insert or replace into balances values ({account}, {currency}, {balance})");

@@ -91,6 +91,10 @@ public sealed class WebService(GameServer server)
             server.Db.Transaction(() => answer = handle());
             return answer is Deferred later ? Resume(query, later) : Task.FromResult(WebReply.Of(answer!));
         }
+        catch (ChipsHeldByHandException refusal)
+        {
+            return Task.FromResult(WebReply.Of(new { status = 0, msg = refusal.Message }));
+        }
         catch (ServerBusyException)
         {
             return Task.FromResult(WebReply.Error(HttpStatusCode.ServiceUnavailable, "Máy chủ đang bận. Vui lòng thử lại sau ít phút."));

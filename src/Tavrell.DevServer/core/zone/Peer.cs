@@ -74,10 +74,10 @@ sealed class Peer(GameServer server, IConnection connection, string address) : I
                 sender.Send(new GamePacket(CommandKey.USER_EXIT).Put(ParamKey.USER_ID, sender.Id));
                 break;
             case Frame.Extension { RoomId: Frame.Zone } request:
-                server.Zone.Commands.Run(sender, request.Packet);
+                server.Zone.Commands.Run(sender, request.Packet, Frame.Zone);
                 break;
             case Frame.Extension request when Room(request.RoomId) is { } room:
-                if (!room.Commands.Run(sender, request.Packet)) server.Zone.RoomWide.Run(sender, request.Packet);
+                if (!room.Commands.Run(sender, request.Packet, room.Id)) server.Zone.RoomWide.Run(sender, request.Packet, room.Id);
                 break;
             case Frame.SayPublic line when ChatText.Clean(line.Text) is { } text:
                 Room(line.RoomId)?.OnPublicMessage(sender, text, line.Extra);

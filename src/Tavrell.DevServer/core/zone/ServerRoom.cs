@@ -33,10 +33,13 @@ public class ServerRoom(GameServer server, string name, string group)
     /// <summary>A player is in one game room at most, and in any number of chat rooms beside it.</summary>
     public virtual bool IsGameRoom => true;
 
-    internal Commands Commands { get; } = new();
+    internal Commands Commands { get; } = new(server.Db);
 
-    /// <summary>Whether the player may still come to owe chips here, and so must not spend them elsewhere.</summary>
-    public virtual bool BindsChipsOf(Player player) => false;
+    /// <summary>
+    /// Whether the player may still come to owe chips here, and so must not spend them on anything but what comes under the key of
+    /// the hand that holds them.
+    /// </summary>
+    public virtual bool HoldsChipsOf(Player player, HandKey? passing) => false;
 
     public void On(string command, Action<Player, GamePacket> handle) => Commands.Add(command, handle);
 

@@ -13,6 +13,7 @@ public sealed class Zone
     public Zone(GameServer server)
     {
         this.server = server;
+        (Commands, RoomWide) = (new(server.Db), new(server.Db));
         server.Accounts.Updated += account => FindByAccount(account.Id)?.Republish();
         On(CommandKey.REFRESH, (player, _) => player.SendChips());
         // The name comes from the account, whatever the request claims.
@@ -31,14 +32,20 @@ public sealed class Zone
     /// <summary>The people who are logged in; computer players are in the <see cref="Roster"/>.</summary>
     public IReadOnlyList<Player> People => people;
 
-    internal Commands Commands { get; } = new();
+    internal Commands Commands { get; }
 
-    public void On(string command, Action<Player, GamePacket> handle) => Commands.Add(command, handle);
+    /// <param name="refusal">The answer to a request whose chips a running hand holds, if not the usual "status" -1 with "msg".</param>
+    public void On(string command, Action<Player, GamePacket> handle, Func<string, GamePacket>? refusal = null) =>
+        Commands.Add(command, handle, refusal);
 
     /// <summary>The commands that every room answers, for a player who is in it, unless the room has a command of that name.</summary>
-    internal Commands RoomWide { get; } = new();
+    internal Commands RoomWide { get; }
 
     public void OnEveryRoom(string command, Action<Player, GamePacket> handle) => RoomWide.Add(command, handle);
+
+    /// <summary>Whether a running hand holds the account's chips against a debit that comes under the key given.</summary>
+    public bool HoldsChipsOf(string accountId, HandKey? passing) =>
+        FindByAccount(accountId) is { GameRoom: { } room } player && room.HoldsChipsOf(player, passing);
 
     /// <summary>A person or computer player by server user id.</summary>
     public Player? Find(int userId) => people.Concat(server.Roster.All).FirstOrDefault(player => player.Id == userId);

@@ -46,7 +46,7 @@ public sealed partial class StarContests
         server.Zone.On(StarCommands.BetMatch, BetOnMatch);
         server.Zone.On(StarCommands.MatchHistory, (player, request) => player.Send(MatchHistory(player, request.GetString("id"))));
         // Sent to the room joined last, which is the zone for a moderator who is at home.
-        foreach (var on in (Action<string, Action<Player, GamePacket>>[])[server.Zone.On, server.Zone.OnEveryRoom])
+        foreach (var on in (Action<string, Action<Player, GamePacket>>[])[(command, handle) => server.Zone.On(command, handle), server.Zone.OnEveryRoom])
         {
             on(StarCommands.Seat, (player, request) => player.Send(Seat(player, request)));
             on(StarCommands.SetWinner, SetWinner);
