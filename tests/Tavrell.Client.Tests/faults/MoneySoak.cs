@@ -62,6 +62,14 @@ sealed class MoneySoak(Journey game, Random random)
             soak => _ = soak.Tap("Gửi vào két") && soak.Tap("+1M") && soak.TapTwice("Gửi chip"),
             soak => _ = soak.Tap("Rút khỏi két") && soak.Fill("Mật khẩu két", SafeCode) && soak.Tap("+1M") && soak.Tap("Rút chip"),
             soak => soak.CloseAndReopen(soak.OpenSafe)),
+        new("the estate", soak => soak.OpenEstate(), game => game.All<EstateControll>().Count > 0,
+            soak => soak.TapPlace(),
+            soak => _ = soak.TapPlace() && soak.Wait(0.3) && soak.Tap("shop Quán trà đá"),
+            soak => soak.Tap("Mua bằng CHIP"),
+            soak => soak.TapTwice("Mua bằng CHIP"),
+            soak => soak.Tap("Sử dụng"),
+            soak => soak.Tap("Nâng cấp"),
+            soak => soak.CloseAndReopen(soak.OpenEstate)),
     ];
 
     const string SafeCode = "2468";
@@ -81,7 +89,8 @@ sealed class MoneySoak(Journey game, Random random)
     /// <summary>Opens a money screen, does some of what a player does there, then waits for quiet and checks the balances.</summary>
     public void Visit()
     {
-        var screen = Pick(Screens);
+        // The letters and the special wheel, the first two, take half the visits.
+        var screen = random.Next(2) == 0 ? Screens[random.Next(2)] : Pick(Screens);
         (sentBefore, answersBefore, dropped) = (game.Wire.Sent.Count, game.Wire.Answers.Count, false);
         Note($"{screen.Name}:");
         // A steady lag keeps the server's order on the link; answers held back come later, and also in their order.
@@ -104,9 +113,10 @@ sealed class MoneySoak(Journey game, Random random)
         Release();
         game.Step(game.Wire.Lag + game.Web.Lag + 0.2);
         (game.Wire.Lag, game.Web.Lag) = (0, 0);
-        // The longest spin, then its prize; spins answered together turn one after another.
+        // The longest spin, then its prize; spins answered together turn one after another, also on a wheel closed meanwhile.
         game.Step(13);
-        game.Until(() => !game.All<PopupSpecialWheelManager>().Any(wheel => wheel.IsRolling), 60, "the wheel has stopped");
+        game.Until(() => !game.Stage.Root.FindAll<PopupSpecialWheelManager>(includeHidden: true).Any(wheel => wheel.IsRolling), 60,
+            "the wheel has stopped");
         game.Step(1);
         // Offline, a screen shows what it had; the sign-in that follows brings the balances.
         if (!dropped && screen.IsOpen(game)) Check($"on {screen.Name}");
@@ -155,8 +165,8 @@ sealed class MoneySoak(Journey game, Random random)
 
     void OpenInbox()
     {
-        // Now and then a prize or a friend's gift has come since the last visit.
-        for (var count = random.Next(-1, 3); count > 0; count--)
+        // A prize or a friend's gift or two have often come since the last visit.
+        for (var count = random.Next(0, 3); count > 0; count--)
         {
             var (chips, gems) = random.Next(2) == 0 ? (100_000L * random.Next(1, 4), 0L) : (0L, 5L * random.Next(1, 5));
             game.Server.Server.Feature<Letters>().SendGift("test", game.Me.ID, $"Quà {++letters}", "Chúc mừng", "Hệ thống", chips, gems);
@@ -174,6 +184,9 @@ sealed class MoneySoak(Journey game, Random random)
         game.Step(0.5);
         return Fill("userReceive", game.Server.Server.Roster.All[0].Name) && Fill("MsgContent", "Quà nhỏ");
     }
+
+    /// <summary>Opens the player's estate, which shows once its map has been read.</summary>
+    bool OpenEstate() => Tap("Tài sản") && Wait(2.1);
 
     /// <summary>Opens the safe, and makes its code the first time.</summary>
     bool OpenSafe()
@@ -246,6 +259,17 @@ sealed class MoneySoak(Journey game, Random random)
         if (game.TryFind(field) is null) return false;
         Note($"{field} {text}");
         game.Fill(field, text);
+        return true;
+    }
+
+    /// <summary>Taps one of the places of the player's own estate.</summary>
+    bool TapPlace()
+    {
+        var place = random.Next(1, 6);
+        if (game.All<EstateControll>().LastOrDefault()?.Mad.SlotAt(new Domain.Estates.MapPosition(place)) is not { } slot || !game.CanReach(slot))
+            return false;
+        Note($"place {place}");
+        game.Click(slot);
         return true;
     }
 
