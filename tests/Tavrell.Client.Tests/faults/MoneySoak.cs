@@ -205,8 +205,6 @@ sealed class MoneySoak(Journey game, Random random)
         return true;
     }
 
-
-
     void CloseAndReopen(Func<bool> reopen)
     {
         if (Tap("Close") && Wait()) reopen();
