@@ -21,11 +21,15 @@ sealed class AttackHistory : InnerPanel
 
     public int RowCount => DicLichSuBan.Count;
 
-    /// <summary>Each answer replaces the rows, so that a list shown again does not repeat its attacks.</summary>
+    /// <summary>
+    /// Each answer replaces the rows, so that a list shown again does not repeat its attacks. An answer without its list opens
+    /// nothing: it does not say that nobody attacked.
+    /// </summary>
     public void Fill(GamePacket packet)
     {
+        if (FetchedList.Of(packet.GetSFSArray("history")?.Objects) is not { IsRead: true } history) return;
         Clear();
-        foreach (var attack in packet.GetSFSArray("history")?.Objects ?? [])
+        foreach (var attack in history.Items)
             InitItemHistory(attack.GetString("attackerName") ?? "", attack.GetString("createdDate") ?? "", attack.GetString("assetName") ?? "");
         TxtLichSu.Shown = DicLichSuBan.Count == 0;
         Shown = true;

@@ -24,7 +24,7 @@ public static class EstateBook
                 data.DuLieuSanPham[item.id] = item;
                 if (item.type is EstateMap.House or EstateMap.Shop or EstateMap.Car) data.GoodsOf(item.type)[item.id] = item;
             }
-            data.IsInitItemShop = true;
+            (data.IsInitItemShop, data.HasCatalogue) = (true, true);
         }
 
         /// <summary>

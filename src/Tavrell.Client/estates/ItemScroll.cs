@@ -56,7 +56,8 @@ sealed class ItemScroll : InnerPanel
             Add(rows, type, owned.idTong, Packed.Write(owned.Level), owned.idRieng, locked: false);
         foreach (var idTong in DataHelper.GoodsOf(type).Keys.Where(id => id != EstateMap.DefaultHouse))
             Add(rows, type, idTong, "0", "", locked: true);
-        empty.Shown = rows.Count == 0;
+        // A catalogue that has not been read yet says nothing: the list is not known to be empty.
+        empty.Shown = rows.Count == 0 && DataHelper.HasCatalogue;
     }
 
     void Add(Dictionary<string, EstateRow> rows, string type, string idTong, string level, string idRieng, bool locked)

@@ -5,8 +5,9 @@ namespace Tavrell.Client.Events;
 /// <summary>The missions of the answer "150", read once; a record that cannot be read is left out.</summary>
 public static class MissionReading
 {
-    public static IEnumerable<Mission> List(GamePacket answer) =>
-        (answer.GetSFSArray("result")?.Objects ?? []).Select(Read).OfType<Mission>();
+    /// <summary>Unreadable without its array "result".</summary>
+    public static FetchedList<Mission> List(GamePacket answer) =>
+        FetchedList.Of(answer.GetSFSArray("result")?.Objects.Select(Read).OfType<Mission>());
 
     static Mission? Read(DataObject entry) =>
         entry["id"] is string id && entry["current"] is int current && entry["require"] is int require

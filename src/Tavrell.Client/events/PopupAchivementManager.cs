@@ -108,15 +108,13 @@ public sealed class PopupAchivementManager : Dialog
         Loading.Shown = true;
         API.Instance.RequestTopNapTien(mode, answer =>
         {
-            if (ask != asked || IsDestroyed)
+            var data = JsonTree.Parse(answer)["data"];
+            var entries = FetchedList.Read(data["data"], item => new TopEntry(item["_id"].Text, item["total_amount"].Text, null, $"{item["count"].Int}"));
+            if (ask != asked || IsDestroyed || !entries.IsRead)
                 return;
             Loading.Shown = false;
-            var data = JsonTree.Parse(answer)["data"];
-            if (!data["data"].IsArray)
-                return;
             (txtTienDaNap.Text, ownTotal.Shown) = (data["mine"].Text, true);
-            Fill(Board.First, new("Tổng nạp", "Lần nạp",
-                [.. data["data"].Items.Select(item => new TopEntry(item["_id"].Text, item["total_amount"].Text, null, $"{item["count"].Int}"))]));
+            Fill(Board.First, new("Tổng nạp", "Lần nạp", [.. entries.Items]));
         });
     }
 
@@ -154,13 +152,11 @@ public sealed class PopupAchivementManager : Dialog
         };
         request(answer =>
         {
-            if (ask != asked || IsDestroyed)
+            // A ranking that could not be had leaves the list as it was, under the loading mark.
+            if (ask != asked || IsDestroyed || Read(tab, answer) is not { IsRead: true } entries)
                 return;
             Loading.Shown = false;
-            if (Read(tab, answer) is { } entries)
-                Fill(board, new(tab switch { 0 => "Điểm VIP", 1 => "Gem", 2 => "Chip", _ => "Tài sản" }, null, entries));
-            else
-                emptyNotice.Shown = list.Items.Count == 0;
+            Fill(board, new(tab switch { 0 => "Điểm VIP", 1 => "Gem", 2 => "Chip", _ => "Tài sản" }, null, [.. entries.Items]));
         });
     }
 
@@ -183,18 +179,13 @@ public sealed class PopupAchivementManager : Dialog
         list.Items = standing.Rows;
     }
 
-    /// <summary>The rows of a ranking's answer, or null when it has no list to show.</summary>
-    static List<TopEntry>? Read(int tab, string answer)
-    {
-        var data = JsonTree.Parse(answer)["data"];
-        if (!data.IsArray)
-            return null;
-        return [.. data.Items.Select(item => tab switch
+    /// <summary>The rows of a ranking's answer.</summary>
+    static FetchedList<TopEntry> Read(int tab, string answer) =>
+        FetchedList.Read(answer, tree => tree["data"], item => tab switch
         {
             0 => new TopEntry(item["username"].Text, $"{item["items"]["vip_collect"].Int / 1000}", null),
             1 => new TopEntry(item["username"].Text, $"{item["items"]["gem"].Long}", null),
             2 => new TopEntry(item["username"].Text, Utilities.GetStringMoneyByLong(item["items"]["chip"].Long), item["id"].Text),
             _ => new TopEntry(item["username"].Text, Utilities.GetStringMoneyByLong(item["asset_point"].Long), item["user_id"]["$id"].Text),
-        })];
-    }
+        });
 }

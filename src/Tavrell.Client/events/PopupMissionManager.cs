@@ -41,8 +41,8 @@ public sealed class PopupMissionManager : Dialog, IGameController
     public void OnSFSResponse(GamePacket packet)
     {
         LoadingManager.Instance.ENABLE = false;
-        if (packet.cmd == CommandKey.MISSION)
-            trsfItemParent.Items = lstItemMission = [.. MissionReading.List(packet)];
+        if (packet.cmd == CommandKey.MISSION && MissionReading.List(packet) is { IsRead: true } missions)
+            trsfItemParent.Items = lstItemMission = [.. missions.Items];
         else if (packet.cmd == CommandKey.CLAIM_MISSION)
             Claimed(packet);
     }

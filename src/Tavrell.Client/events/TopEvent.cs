@@ -22,11 +22,12 @@ public sealed class TopEvent : Dialog
         CloseButton.Clicked += SoundManager.PlayClick;
     }
 
-    /// <summary>Shows the list of a top-list answer; without a list it shows the list empty.</summary>
+    /// <summary>Shows the list of a top-list answer; without a list it shows no rows, and does not say that nobody has points.</summary>
     public void Open(GamePacket gp)
     {
         Show();
-        Container.Items = EventReading.Top(gp) ?? [];
+        if (EventReading.Top(gp) is { } top) Container.Items = top;
+        else Container.Forget();
     }
 
     public void Close() => Hide();

@@ -209,8 +209,16 @@ public sealed partial class PopupLotteryManager : Modal, ILotteryPopup
             _ => null,
         };
         if (text is null) return;
-        if (result == LotteryKey.Accepted) Bet.TakeAnswer();
-        else Bet.GiveBackStake();
+        if (result == LotteryKey.Accepted)
+        {
+            Bet.TakeAnswer();
+            // The answer never carries the chips: the stake taken off on sending is confirmed by the server's figure.
+            AcceptedBalance.Write(Balance.Chip, null);
+        }
+        else
+        {
+            Bet.GiveBackStake();
+        }
         var alert = alertManager;
         alert.Show(text, result == LotteryKey.Accepted ? AfterBetSuccess : alert.Hide);
     }

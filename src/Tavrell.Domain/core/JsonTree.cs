@@ -34,18 +34,49 @@ public readonly struct JsonTree
 
     public bool IsArray => element.ValueKind == JsonValueKind.Array;
 
-    public JsonTree this[string key] => IsObject && element.TryGetProperty(key, out var child) ? new JsonTree(child) : default;
+    /// <summary>The value of a key; of a key named twice, the later value, as <see cref="Members"/> reads it.</summary>
+    public JsonTree this[string key]
+    {
+        get
+        {
+            var found = default(JsonTree);
+            if (IsObject)
+            {
+                foreach (var member in element.EnumerateObject())
+                {
+                    if (member.NameEquals(key))
+                        found = new JsonTree(member.Value);
+                }
+            }
+            return found;
+        }
+    }
 
     public JsonTree this[int index] => Items.ElementAtOrDefault(index);
 
-    public int Count => IsArray ? element.GetArrayLength() : IsObject ? element.GetPropertyCount() : 0;
+    public int Count => IsArray ? element.GetArrayLength() : Members.Count();
 
     /// <summary>The elements of an array, or the values of an object, in order.</summary>
     public IEnumerable<JsonTree> Items =>
         IsArray ? element.EnumerateArray().Select(item => new JsonTree(item)) : Members.Select(member => member.Value);
 
-    public IEnumerable<(string Key, JsonTree Value)> Members =>
-        IsObject ? element.EnumerateObject().Select(member => (Unescape(() => member.Name), new JsonTree(member.Value))) : [];
+    /// <summary>
+    /// The keys of an object and their values, in order. A key named twice is one member, in the place where it was first named, with
+    /// the value named later: so no reader meets a key twice, and each reads the value that a later writer meant.
+    /// </summary>
+    public IEnumerable<(string Key, JsonTree Value)> Members
+    {
+        get
+        {
+            if (!IsObject)
+                return [];
+            var members = element.EnumerateObject().Select(member => (Key: Unescape(() => member.Name), Value: new JsonTree(member.Value))).ToList();
+            var last = new Dictionary<string, JsonTree>();
+            foreach (var (key, value) in members)
+                last[key] = value;
+            return members.Select(member => member.Key).Distinct().Select(key => (key, last[key]));
+        }
+    }
 
     /// <summary>A text, number or boolean as text; empty for anything else.</summary>
     public string Text => element.ValueKind switch

@@ -21,15 +21,19 @@ public sealed record ItemRoomInfo(
 {
     const int TwoPlayerTier = 2;
 
-    /// <summary>The tables of a list answer, fullest first and otherwise as sent. One malformed table empties the list.</summary>
-    public static List<ItemRoomInfo> ParseList(string? text, int currentLevel, int gameId) =>
-    [
-        .. from room in Packed.List(text, DelimiterKey.dollarPack, RoomInfo.Parse) ?? []
-           orderby room.playerNumber descending
-           select new ItemRoomInfo(
-               room.roomId, room.bettingMoney, room.playerNumber, MaxPlayers(currentLevel, gameId),
-               room.require, room.isPass, room.host, room.isPlaying),
-    ];
+    /// <summary>
+    /// The tables of a list answer, fullest first and otherwise as sent. An empty or absent text holds none; one malformed table makes
+    /// the list unreadable.
+    /// </summary>
+    public static FetchedList<ItemRoomInfo> ParseList(string? text, int currentLevel, int gameId) =>
+        Packed.List(text, DelimiterKey.dollarPack, RoomInfo.Parse) is { } rooms
+            ? FetchedList.Of(
+                from room in rooms
+                orderby room.playerNumber descending
+                select new ItemRoomInfo(
+                    room.roomId, room.bettingMoney, room.playerNumber, MaxPlayers(currentLevel, gameId),
+                    room.require, room.isPass, room.host, room.isPlaying))
+            : FetchedList.Unreadable<ItemRoomInfo>();
 
     public static int MaxPlayers(int level, int gameId) => level == TwoPlayerTier ? 2 : (GAMEID)gameId switch
     {

@@ -6,17 +6,18 @@ public sealed record GoodsItem(string id, string name, string des, string image,
     /// <summary>What one unit costs.</summary>
     public long UnitPrice => sale > 0 ? sale : price;
 
-    public static IReadOnlyList<GoodsItem> ReadAll(JsonTree data) => [.. data.Items.Select(item => new GoodsItem(
+    public static FetchedList<GoodsItem> ReadAll(JsonTree data) => FetchedList.Read(data, item => item.IsObject ? new GoodsItem(
         item["_id"]["$id"].Text, item["name"].Text, item["description"].Text, item["image"].Text, item["bought"].Int,
-        item["qty"].Text is "" or "null" ? 0 : item["qty"].Int, item["price"].Long, item["sale"].Long))];
+        item["qty"].Text is "" or "null" ? 0 : item["qty"].Int, item["price"].Long, item["sale"].Long) : null);
 }
 
 /// <summary>One of the player's orders, as the history lists it.</summary>
 public sealed record GoodsOrder(string ItemName, string Id, string Quantity, string Status, string Address, string CreatedDate)
 {
-    public static IReadOnlyList<GoodsOrder> ReadAll(JsonTree root) => [.. root.Items.Select(order => new GoodsOrder(
+    /// <summary>The history's answer, whose root is the array.</summary>
+    public static FetchedList<GoodsOrder> ReadAll(string text) => FetchedList.Read(text, order => order.IsObject ? new GoodsOrder(
         order["item_name"].Text, order["_id"]["$id"].Text, order["qty"].Text, order["status"].Text, order["address"].Text,
-        order["created_date"].Text))];
+        order["created_date"].Text) : null);
 }
 
 /// <summary>Where an order is sent: every part must be filled in, and is sent as typed.</summary>

@@ -9,9 +9,12 @@ public sealed record Milestone(long Target, long Chip, int Wheel);
 /// </summary>
 public sealed record AccumulationAnswer(long Total, IReadOnlyList<int>? Claimed, IReadOnlyList<Milestone> Milestones)
 {
-    public static AccumulationAnswer Read(string text)
+    /// <summary>Null for an answer without its array of milestones: nothing came, or nothing that can be read.</summary>
+    public static AccumulationAnswer? Read(string text)
     {
         var answer = JsonTree.Parse(text);
+        if (!answer["config"].IsArray)
+            return null;
         var mine = answer["status"].Int == 1;
         var claimed = mine && answer["receive_index"].IsArray ? answer["receive_index"].Items.Select(index => index.Int).ToList() : null;
         return new(

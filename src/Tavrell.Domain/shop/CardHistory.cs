@@ -12,11 +12,11 @@ public sealed record CardHistoryEntry(string Time, string FaceValue, string Kind
         _ => "",
     };
 
-    /// <summary>The entries of "/users/paymenthistory", in order; none for the empty answer or one that cannot be read.</summary>
-    public static List<CardHistoryEntry> Read(string answer) => answer == Empty ? [] :
-        [.. JsonTree.Parse(answer)["data"].Items.Where(entry => entry.IsObject).Select(entry => new CardHistoryEntry(
+    /// <summary>The entries of "/users/paymenthistory", in order; the server's word for none is an empty list.</summary>
+    public static FetchedList<CardHistoryEntry> Read(string answer) => answer == Empty ? FetchedList.Of<CardHistoryEntry>([]) :
+        FetchedList.Read(answer, tree => tree["data"], entry => entry.IsObject ? new CardHistoryEntry(
             entry["created_date"].Text, entry["info"]["amount"].Text, entry["from"].Text, StatusText(entry["status"].Text),
-            ScratchCards.Masked(entry["info"]["code"].Text), entry["info"]["serial"].Text))];
+            ScratchCards.Masked(entry["info"]["code"].Text), entry["info"]["serial"].Text) : null);
 
     public override string ToString() => $"{Time} {FaceValue} {Status}";
 }

@@ -26,8 +26,11 @@ public class ListView<TItem, TRow> : Scroller where TRow : Node
     public int Columns { get; init; } = 1;
     public float Gap { get; init; } = 10;
 
-    /// <summary>Shown in the middle while there are no items.</summary>
-    public Node? EmptyNotice { get; init => field = value is null ? null : Add(value); }
+    /// <summary>
+    /// Shown in the middle while the items last given are none. A list that was never given any says nothing: what it would hold
+    /// is not known yet.
+    /// </summary>
+    public Node? EmptyNotice { get; init => field = value is null ? null : Add(value.Hidden()); }
 
     public IReadOnlyList<TItem> Items
     {
@@ -35,9 +38,20 @@ public class ListView<TItem, TRow> : Scroller where TRow : Node
         set
         {
             field = [.. value];
+            given = true;
             Refill();
         }
     } = [];
+
+    bool given;
+
+    /// <summary>Empties the list as one that was never given any items: it says nothing until the next are given.</summary>
+    public void Forget()
+    {
+        Items = [];
+        given = false;
+        Refill();
+    }
 
     protected override float ContentLength => (Items.Count + Columns - 1) / Columns * Pitch - Gap;
 
@@ -50,7 +64,7 @@ public class ListView<TItem, TRow> : Scroller where TRow : Node
             return;
         for (var i = 0; i < cells.Count; i++)
             cells[i] = (cells[i].Row, -1);
-        EmptyNotice?.Shown = Items.Count == 0;
+        EmptyNotice?.Shown = given && Items.Count == 0;
         InvalidateLayout();
         UpdateLayout();
     }

@@ -72,6 +72,23 @@ public sealed class CosmeticsShopJourneys : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APurchaseAcceptedWithoutItsChipsIsMadeAndTheChipsAreAskedFor(bool border)
+    {
+        game.Web.Edit(border ? Buy : "/userinfo/changeColor", answer => JsonKeys.Without(answer, "chip"));
+        OpenShop();
+        var refreshes = game.Wire.Requests(CommandKey.REFRESH).Count;
+        if (border) game.Tap("Offer1", "Mua");
+        else game.Tap("Màu tên", Red, "Đồng Ý");
+
+        Assert.True(game.Sees(border ? "Giao dịch thành công!" : "Đổi Màu Vip Vip Công"));
+        Assert.Equal(refreshes + 1, game.Wire.Requests(CommandKey.REFRESH).Count);
+        game.Until(() => game.Me.CHIP == game.Player.Chips && game.Player.Chips < 10_000_000);
+        Assert.Equal((border, !border), (game.Me.MY_BORDERS_AVATAR.Contains(1), DataHelper.UserColorChat.ContainsKey("lananh88")));
+    }
+
+    [Theory]
     [InlineData(1_999_999, "Bạn Không Đủ Chip Để Mua Màu Này!")]
     [InlineData(2_000_000, "Bạn Cần Đạt VIP 3 Để Mua Màu Này!")]
     public void AColourIsRefusedForTheChipsBeforeTheLevel(long chips, string message)

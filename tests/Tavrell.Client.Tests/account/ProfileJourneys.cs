@@ -138,14 +138,20 @@ public sealed class ProfileJourneys : IDisposable
         Assert.Equal(("nguoimoi", "VIP 0", ""), (game.Me.NAME, game.Me.MY_VIP, game.Me.BangChatRoomName));
     }
 
-    [Fact]
-    public void ANewNameCostsItsFeeAndReachesTheHeaderAndTheGameServer()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANewNameCostsItsFeeAndReachesTheHeaderAndTheGameServer(bool answerCarriesChips)
     {
+        if (!answerCarriesChips) game.Web.Edit("/userinfo/changeUsername", answer => JsonKeys.Without(answer, "chip"));
         AskForName();
+        var refreshes = game.Wire.Requests(CommandKey.REFRESH).Count;
         game.Tap("Đồng Ý");
 
         Assert.True(game.Sees("ĐỔI TÊN THÀNH CÔNG!"));
-        Assert.Equal(("Lan Anh Mới", 9_000_000), (game.One<PlayerHeader>().PlayerName.Text, game.Me.CHIP));
+        Assert.Equal(answerCarriesChips ? refreshes : refreshes + 1, game.Wire.Requests(CommandKey.REFRESH).Count);
+        game.Until(() => game.Me.CHIP == 9_000_000);
+        Assert.Equal("Lan Anh Mới", game.One<PlayerHeader>().PlayerName.Text);
         Assert.Equal("Lan Anh Mới", Assert.Single(game.Wire.Requests("uun")).GetString("uN"));
     }
 
@@ -169,8 +175,8 @@ public sealed class ProfileJourneys : IDisposable
 
     [Theory]
     [InlineData("")]
-    [InlineData("""{"status":1,"name":"Lan Anh Mới","name_key":"x"}""")]
-    public void ARenameAnswerWithoutItsNumbersIsARefusal(string answer)
+    [InlineData("""{"status":0,"chip":1,"name":"Lan Anh Mới","name_key":"x"}""")]
+    public void AnEmptyOrRefusedRenameChangesNothing(string answer)
     {
         game.Web.Answer("/userinfo/changeUsername", answer);
         AskForName();

@@ -118,6 +118,28 @@ public sealed class InboxJourneys : IDisposable
         game.SavePicture("community/inbox-empty");
     }
 
+    [Theory]
+    [InlineData("<html><body>Hotspot login</body></html>")]
+    [InlineData("{\"error\":\"busy\"}")]
+    [InlineData(null)]
+    public void A_list_that_cannot_be_had_keeps_the_letters_and_says_nothing_of_an_empty_inbox(string? answer)
+    {
+        game.Web.Answer("/users/inbox", Letters);
+        game.Click("Mail");
+        game.UntilSees("Chào mừng");
+        game.Click("Close");
+        game.Step(0.4);
+
+        if (answer is null) game.Web.Fail("/users/inbox");
+        else game.Web.Answer("/users/inbox", answer);
+        game.Click("Mail");
+        game.Step(0.5);
+        Assert.True(game.Sees("Chào mừng") && game.Sees("Giải thưởng"));
+        Assert.False(game.Sees("Bạn chưa có thư nào."));
+        Assert.Equal(3, game.Me.INBOXES.Count);
+        if (answer is null) game.SavePicture("community/inbox-kept");
+    }
+
     [Fact]
     public void A_new_letter_raises_the_count_on_the_home_header()
     {

@@ -106,6 +106,24 @@ public sealed class MarriageJourneys : IDisposable
         Assert.False(lan.One<ProposalLetters>().ClockBtnThuNgo.Shown);
     }
 
+    [Theory]
+    [InlineData("[]", true)]
+    [InlineData("", false)]
+    [InlineData("<html>", false)]
+    [InlineData("{\"status\":0}", false)]
+    public void Only_a_friend_list_read_empty_is_said_by_the_matchmaker_and_the_proposal_is_free_again(string answer, bool told)
+    {
+        ChooseGender(an, "Nam");
+        an.Web.Answer("/married/getfriend", answer);
+        an.Click("Cầu hôn");
+        an.Step(0.5);
+
+        Assert.Equal(told, an.Sees("Rât tiêc! Bạn chưa kết bạn với ai nên\n Ta chưa thể se duyên cho bạn được."));
+        Assert.False(an.One<WEDDINGCONTROLL>().ClockBtnCauHon.Shown);
+        Assert.NotNull(an.TryFind("Cầu hôn"));
+        if (answer == "") an.SavePicture("community/wedding-friends-failed");
+    }
+
     [Fact]
     public void Back_from_a_letter_and_a_decline_take_its_ring_away_with_its_text()
     {

@@ -60,7 +60,7 @@ public sealed class GoodsShopJourneys : IDisposable
         game.Tap("Đồng Ý", "Close", "Close");
         Assert.Empty(game.Web.CallsTo("/event/buyshopitem"));
 
-        game.Web.Answer("/event/shopitems", "");
+        game.Web.Answer("/event/shopitems", """{"status":0}""");
         OpenShop(wait: false);
         Assert.True(game.Sees("Đã Hết Giờ Diễn Ra Sự Kiện!"));
         Assert.Empty(game.All<ShopPhongThuy>());

@@ -13,7 +13,7 @@ public sealed class LoanJourneys : IDisposable
     VayNoController Loans => game.One<VayNoController>();
 
     [Fact]
-    public void ChipsAreBorrowedPaidBackAndListedAndTheChipsFollowWhenThePanelCloses()
+    public void ChipsAreBorrowedPaidBackAndListedAndTheChipsFollowEachAnswer()
     {
         OpenLoans();
         game.UntilSees("30M");
@@ -22,16 +22,16 @@ public sealed class LoanJourneys : IDisposable
         game.UntilSees("Vay Thành Công");
         game.Tap("Đồng Ý");
         Assert.True(game.Sees("10M") && game.Sees("500K"));
-        Assert.Equal(10_000_000, game.Me.CHIP);
-        game.Tap("Close");
         game.Until(() => game.Me.CHIP == 20_000_000);
         Assert.Equal(20_000_000, game.Player.Chips);
+        game.Tap("Close");
 
         OpenLoans();
         game.Tap("Trả nợ", "+5M");
         game.SavePicture("estates/loans-amount");
         game.Tap("Đồng ý");
         game.UntilSees("Trả Thành Công");
+        game.Until(() => game.Me.CHIP == 15_000_000);
         game.Tap("Đồng Ý", "Lịch sử");
         game.UntilSees("TRẢ NỢ GỐC");
         Assert.True(game.Sees("VAY") && game.Sees("TRẢ LÃI") && game.Sees("4.5M"));

@@ -76,17 +76,21 @@ public sealed class RankingJourneys : IDisposable
         Assert.Equal(2, game.Sounds.Count(sound => sound == SoundManager.BUTTON_CLICK));
     }
 
-    [Fact]
-    public void AnUnreadableAnswerHidesTheLoadingMarkAndKeepsTheList()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnAnswerThatCannotBeHadKeepsTheListUnderTheLoadingMark(bool arrives)
     {
         game.AtHome();
         game.Tap("Xếp hạng");
         game.Until(() => Rows().Count > 0);
         var before = Rows().Select(row => string.Join("|", row.Texts)).ToList();
-        game.Web.Edit("/top/gem", _ => "<html>");
+        if (arrives) game.Web.Edit("/top/gem", _ => "<html>");
+        else game.Web.Fail("/top/gem");
         game.Tap("Gem");
         game.Step(1);
-        Assert.Empty(game.All<Client.Home.LoadingMarker>());
+        Assert.True(game.One<Client.Home.LoadingMarker>().Shown);
+        if (!arrives) game.SavePicture("events/rankings-kept");
         Assert.Equal(before, Rows().Select(row => string.Join("|", row.Texts)));
     }
 

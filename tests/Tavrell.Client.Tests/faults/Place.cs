@@ -129,12 +129,14 @@ public sealed record Place(string Name, GameScene Scene, string[] Way, params st
     public static Place Named(string name) => All.Concat(Panels).Single(place => place.Name == name);
 
     /// <summary>A new player who has come here, at ten frames a second.</summary>
-    public Journey Visit(int seed)
+    /// <param name="script">What the test scripts of the traffic before the player signs in.</param>
+    public Journey Visit(int seed, Action<Journey>? script = null)
     {
         var game = new Journey(seed) { FrameSeconds = 0.1 };
         if (Name == CountingTienLen)
             game.Web.Edit("/game/init", init => init.Replace("\"tlmn\":1", "\"tlmn\":0"));
         Prepare?.Invoke(game);
+        script?.Invoke(game);
         game.AtHome(Player, chips: Wandering.Purse, vipLevel: 3).GoTo(this);
         return game;
     }

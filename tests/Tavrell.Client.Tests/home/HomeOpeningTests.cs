@@ -119,6 +119,27 @@ public sealed class HomeOpeningTests : IDisposable
         Assert.Equal(10_000_000 + StarOfTheTables.BlessingChips, game.Me.CHIP);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void A_blessing_given_is_told_and_ends_on_the_servers_chips_without_them_or_after_the_home_was_left(
+        bool leaveFirst, bool answerCarriesChips)
+    {
+        game.AtHome();
+        game.Server.Server.Feature<Clans>().Enrol(game.Player, Clans.Master);
+        Reopen();
+        if (!answerCarriesChips) game.Wire.Edit(CommandKey.BLESSING, answer => answer.Without(ParamKey.CHIP));
+        var refreshes = game.Wire.Requests(CommandKey.REFRESH).Count;
+        game.Wire.Lag = 0.5;
+        game.Click("Chúc phúc");
+        if (leaveFirst) GameHelper.ChangeScene(GameScene.WaitingRoom);
+
+        game.UntilSees("Chúc Phúc Thành Công! Bạn Nhận Được 100,000 chip");
+        game.Until(() => game.Me.CHIP == 10_000_000 + StarOfTheTables.BlessingChips);
+        Assert.Equal(answerCarriesChips ? refreshes : refreshes + 1, game.Wire.Requests(CommandKey.REFRESH).Count);
+    }
+
     [Fact]
     public void The_header_takes_an_avatar_link_as_it_is_and_keeps_its_picture_when_a_download_fails()
     {

@@ -35,6 +35,8 @@ public sealed class LotteryJourneys
         var bet = Assert.Single(game.Wire.Requests("1501"));
         Assert.Equal((0, "79", 22_000L), (bet.GetInt("Type"), bet.GetString("BetNumber"), bet.GetLong("BetMoney")));
         game.UntilSees("Đặt cược thành công, hãy chờ xem kết quả nhé!");
+        game.Until(() => game.Me.Wallet.IsConfirmed(Balance.Chip));
+        Assert.Equal((66_000, 66_000), (game.Me.CHIP, game.Player.Chips));
         game.Click("Đồng ý");
         game.UntilSees("LỊCH SỬ ĐẶT CƯỢC");
         game.UntilSees("79");
@@ -110,6 +112,8 @@ public sealed class LotteryJourneys
         game.Click("btnXacNhan");
         game.Click("Xác nhận");
         game.UntilSees("Đặt cược thành công, hãy chờ xem kết quả nhé!");
+        game.Until(() => game.Me.Wallet.IsConfirmed(Balance.Chip));
+        Assert.Equal((49_000, 49_000), (game.Me.CHIP, game.Player.Chips));
         game.Click("Đồng ý");
         game.UntilSees("45");
         game.Click(game.One<PopupLotteryManager>().BtnBet);

@@ -221,6 +221,19 @@ public sealed class TopUpJourneys : IDisposable
     }
 
     [Fact]
+    public void ACarrierNamedTwiceIsOfferedOnceWithTheTableNamedLater()
+    {
+        game.Web.Edit("/game/paymentrate", table =>
+            table.Replace("\"sms\":{", "\"sms\":{\"viettel\":{\"10000\":{\"chip\":1,\"gold\":1,\"sms\":\"CU\"}},"));
+        OpenTopUp(chips: 1_000_000);
+        game.Tap("SMS");
+
+        Assert.Single(game.All<Label>(), label => label.Text == "Viettel");
+        game.Tap("Viettel", "10,000");
+        Assert.True(game.Sees("TAV VI 10\ngửi 8788"));
+    }
+
+    [Fact]
     public void APriceThatTheCarrierLacksOffersNoSms()
     {
         game.Web.Edit("/game/paymentrate", table => table.Replace("\"sms\":\"TAV VI 10\"", "\"sms\":\"\""));

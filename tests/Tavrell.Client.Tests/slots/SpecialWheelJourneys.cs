@@ -136,6 +136,24 @@ public sealed class SpecialWheelJourneys : IDisposable
         Assert.Equal((5, 1_000_000 - SpecialWheel.ChipPrice), (game.Me.GEM, game.Me.CHIP));
     }
 
+    [Theory]
+    [InlineData("SpinChips", 1)]
+    [InlineData("SpinTurn", 0)]
+    public void ASpinAcceptedWithoutTheChipsPaysItsPrizeAndAsksForThemWhenItCostChips(string spin, int refreshesAsked)
+    {
+        var (ledger, id) = (game.Server.Server.Ledger, game.Me.ID);
+        game.Server.Server.Feature<SpecialWheel>().Draw = () => 0;
+        ledger.Post("test", new DevServer.Posting(id, 1, DevServer.Currency.SpecialWheelTurn));
+        OpenWheel();
+        game.Wire.Edit(CommandKey.START_ROLL_SPEC_WHEEL, answer => answer.Without("chip"));
+        var refreshes = game.Wire.Requests(CommandKey.REFRESH).Count;
+        game.Click(spin);
+
+        game.UntilSees("Chúc mừng bạn đã nhận được 5 kim cương", 12);
+        Assert.Equal(refreshes + refreshesAsked, game.Wire.Requests(CommandKey.REFRESH).Count);
+        Assert.Equal((ledger.Balance(id), 5), (game.Me.CHIP, game.Me.GEM));
+    }
+
     [Fact]
     public void ThePacksOfTheStoreAreSoldByTheIdsThatTheServerNames()
     {

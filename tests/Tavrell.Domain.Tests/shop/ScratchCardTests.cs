@@ -70,10 +70,10 @@ public sealed class ScratchCardTests
         var entries = CardHistoryEntry.Read(
             """{"data":[{"created_date":"t","from":"k","status":"-1","info":{"amount":"10.000","code":"12345678901234","serial":"5"}},{"status":"0"}]}""");
 
-        Assert.Equal(["**********1234", ""], entries.Select(entry => entry.Pin));
-        Assert.Equal(["Mã thẻ không đúng hoặc thẻ đã được sử dụng", ""], entries.Select(entry => entry.Status));
-        Assert.Empty(CardHistoryEntry.Read(CardHistoryEntry.Empty));
-        Assert.Empty(CardHistoryEntry.Read("not json"));
+        Assert.Equal(["**********1234", ""], entries.Items.Select(entry => entry.Pin));
+        Assert.Equal(["Mã thẻ không đúng hoặc thẻ đã được sử dụng", ""], entries.Items.Select(entry => entry.Status));
+        Assert.True(CardHistoryEntry.Read(CardHistoryEntry.Empty).IsEmpty);
+        Assert.Equal(Fetch.Unreadable, CardHistoryEntry.Read("not json").Outcome);
     }
 
     [Fact]

@@ -40,6 +40,24 @@ public sealed class TreeTests : StageTest
     }
 
     [Fact]
+    public void AListSaysThatItIsEmptyOnlyOnceItWasGivenNothing()
+    {
+        var empty = new Label("trống");
+        var list = Driver.Show(new ListView<string, Node>(40, () => new Node(), (_, _, _) => { }) { EmptyNotice = empty, Size = new(300, 200) });
+        Driver.Step();
+        Assert.False(empty.Shown);
+
+        list.Items = [];
+        Assert.True(empty.Shown);
+        list.Items = ["một"];
+        Assert.False(empty.Shown);
+        list.Forget();
+        Assert.False(empty.Shown || list.Items.Count > 0);
+        list.Refill();
+        Assert.False(empty.Shown);
+    }
+
+    [Fact]
     public void ASceneChangesAfterTheCallbackAndKeptNodesStay()
     {
         Stage.Scenes.Register("A", () => new Probe(Heard));

@@ -56,7 +56,8 @@ sealed class BorderSales(ShopBorderAvatar shop) : Dialog("MUA KHUNG")
         if (sale == BorderSale.Sold)
         {
             if (answer["avatar_border"].IsArray) SignedInPlayer.ApplyOwnedBorders(answer["avatar_border"]);
-            (MyInfo.CHIP, MyInfo.GEM) = (answer[API.CHIP].LongOrNull ?? MyInfo.CHIP, answer[API.GEM].LongOrNull ?? MyInfo.GEM);
+            AcceptedBalance.Write(Balance.Chip, answer[API.CHIP].LongOrNull);
+            AcceptedBalance.Write(Balance.Gem, answer[API.GEM].LongOrNull);
             MyInfo.MY_NEW_AVARTAR_BORDER = Packed.Write(offer.Id);
             DongPaneMua();
         }

@@ -41,7 +41,7 @@ sealed class ColourSales(ShopBorderAvatar shop)
             AlertController.api.showAlert(ServerMessage.Of(answer));
             return;
         }
-        if (answer[API.CHIP].LongOrNull is { } chips) MyInfo.CHIP = chips;
+        AcceptedBalance.Write(Balance.Chip, answer[API.CHIP].LongOrNull);
         shop.ShowAlert("Đổi Màu Vip Vip Công");
         API.Instance.BaseCallService("/userinfo/usercolor", [], RspListUserColor);
     }

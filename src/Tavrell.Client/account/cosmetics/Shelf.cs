@@ -6,10 +6,12 @@ sealed class Shelf : Node
     readonly Grid grid = new(5, 12);
     readonly Label emptyNotice;
     readonly Func<IEnumerable<Node>> tiles;
+    readonly Func<bool> known;
 
-    public Shelf(string whenEmpty, Func<IEnumerable<Node>> tiles)
+    /// <param name="known">Whether the catalogue that the tiles come from has been read: until then the shelf is not known to be empty.</param>
+    public Shelf(string whenEmpty, Func<IEnumerable<Node>> tiles, Func<bool>? known = null)
     {
-        (this.tiles, Size, Background) = (tiles, new(1190, 520), Looks.Well);
+        (this.tiles, this.known, Size, Background) = (tiles, known ?? (() => true), new(1190, 520), Looks.Well);
         Add(new ScrollView(grid).Sized(1178, 496));
         emptyNotice = Add(Theme.Muted(whenEmpty, 26));
     }
@@ -30,6 +32,6 @@ sealed class Shelf : Node
     {
         grid.DestroyChildren();
         grid.AddRange(tiles());
-        emptyNotice.Shown = grid.Children.Count == 0;
+        emptyNotice.Shown = grid.Children.Count == 0 && known();
     }
 }

@@ -23,10 +23,10 @@ public sealed class ShopBorderAvatar : Dialog
         var (pannelBuyAvoidItem, colours) = (Add(new ProtectorSales()), new ColourSales(this));
         shelves =
         [
-            new("Bạn đã có tất cả các khung.", PanelMua.InitPanelBuyBorAvatar),
-            new("Chưa có nhà nào được bán.", InitScroll_Nha),
-            new("Chưa có cửa hàng nào được bán.", InitScroll_Shop),
-            new("Chưa có xe nào được bán.", InitScroll_Xe),
+            new("Bạn đã có tất cả các khung.", PanelMua.InitPanelBuyBorAvatar, () => DataHelper.HasBorders),
+            new("Chưa có nhà nào được bán.", InitScroll_Nha, () => DataHelper.HasCatalogue),
+            new("Chưa có cửa hàng nào được bán.", InitScroll_Shop, () => DataHelper.HasCatalogue),
+            new("Chưa có xe nào được bán.", InitScroll_Xe, () => DataHelper.HasCatalogue),
             new("Chưa có vật phẩm hộ thân nào.", pannelBuyAvoidItem.InitScroll_AvoidItem),
             new("Chưa có màu nào được bán.", colours.InitScroll_MauChu),
         ];

@@ -31,8 +31,10 @@ static class SignedInPlayer
     public static void ApplyContact(JsonTree info) =>
         (MyInfo.PHONE, MyInfo.EMAIL, MyInfo.CMND) = (info[API.PHONE].Text, info[API.EMAIL].Text, info[API.CMND].Text);
 
+    /// <summary>The borders that the player owns; what is no list leaves those known.</summary>
     public static void ApplyOwnedBorders(JsonTree ids)
     {
+        if (!ids.IsArray) return;
         MyInfo.MY_BORDERS_AVATAR.Clear();
         MyInfo.MY_BORDERS_AVATAR.AddRange(ids.Items.Select(id => id.IntOrNull).OfType<int>());
     }
@@ -42,6 +44,7 @@ static class SignedInPlayer
         var answer = JsonTree.Parse(text);
         ApplyOwnedBorders(answer["user_avatar_border"]);
         DataHelper.DicDataBoderAvatar.Refill(answer["vip_avatar_border"], (entry, _) => (entry[API.ID].Text, BoderAvatar.Read(entry)));
+        DataHelper.HasBorders |= answer["vip_avatar_border"].IsArray;
         for (var id = 0; id <= DataHelper.DicDataBoderAvatar.Count; id++)
         {
             API.Instance.LoadBoderAvatar(Packed.Write(id));

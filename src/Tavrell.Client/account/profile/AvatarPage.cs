@@ -43,7 +43,8 @@ sealed class AvatarPage : Column
     void OpenScollBorAvatar()
     {
         CreateItemBorderAvatar();
-        Switch(toBorders: true, borders, "Bạn chưa có khung nào.", BtnUpdateBorderAvatarOnClick);
+        // The owned borders come with the catalogue: until it is read, they are not known to be none.
+        Switch(toBorders: true, borders, DataHelper.HasBorders ? "Bạn chưa có khung nào." : "", BtnUpdateBorderAvatarOnClick);
         (btnCancelUpdateAvatar.Text, btnCancelUpdateAvatar.Background, btnCancelUpdateAvatar.Clicked) =
             ("Thêm Khung", Looks.JadeButton, actions.OpenShop);
     }

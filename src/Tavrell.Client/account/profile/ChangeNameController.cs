@@ -56,13 +56,13 @@ public sealed class ChangeNameController : Dialog
     void RspChangeName(string text)
     {
         var answer = JsonTree.Parse(text);
-        if (answer["status"].Int != 1 || answer[API.CHIP].LongOrNull is not { } chips || answer["name"].Text == "")
+        if (answer["status"].Int != 1 || answer["name"].Text == "")
         {
             AlertController.api.showAlert(ServerMessage.Of(answer));
             return;
         }
         AlertController.api.showAlert("ĐỔI TÊN THÀNH CÔNG!");
-        MyInfo.CHIP = chips;
+        AcceptedBalance.Write(Balance.Chip, answer[API.CHIP].LongOrNull);   // the fee was taken: without the chips, they are asked for
         OldName.Text = MyInfo.NAME = answer["name"].Text;
         if (answer["name_key"].Text is not "" and var key) onClosePanel(key);
     }

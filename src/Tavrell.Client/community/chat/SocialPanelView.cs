@@ -65,9 +65,12 @@ public sealed class SocialPanelView : Modal
 
     public TextField textSend { get; } = Theme.Field("Nhập nội dung...", BodyWidth - 196);
 
-    public Label NoFriend { get; } = Theme.Muted("Chưa có bạn bè nào.", 24);
+    public Label NoFriend { get; } = Theme.Muted("Chưa có bạn bè nào.", 24).Hidden();
 
-    public Label NoInvite { get; } = Theme.Muted("Không có lời mời kết bạn nào.", 24);
+    public Label NoInvite { get; } = Theme.Muted("Không có lời mời kết bạn nào.", 24).Hidden();
+
+    /// <summary>Whether the list of friends has come since the last log-out: until then it is not known to be empty.</summary>
+    public bool FriendsListed { get; set; }
 
     Node FriendsArea { get; }
 
@@ -84,5 +87,6 @@ public sealed class SocialPanelView : Modal
     }
 
     public void ShowEmptyNotices() =>
-        (NoFriend.Shown, NoInvite.Shown) = (FriendsContainer.Children.Count == 0, InviteFriendContainer.Children.Count == 0);
+        (NoFriend.Shown, NoInvite.Shown) =
+            (FriendsListed && FriendsContainer.Children.Count == 0, FriendsListed && InviteFriendContainer.Children.Count == 0);
 }

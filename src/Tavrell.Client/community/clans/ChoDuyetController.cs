@@ -6,7 +6,7 @@ namespace Tavrell.Client.Community;
 public sealed class ChoDuyetController : Node
 {
     readonly Column rows = new(8) { Align = Align.Start };
-    readonly Label empty = Theme.Muted("Không có ai đang chờ duyệt.", 26);
+    readonly Label empty = Theme.Muted("Không có ai đang chờ duyệt.", 26).Hidden();
 
     public ChoDuyetController()
     {
@@ -23,9 +23,9 @@ public sealed class ChoDuyetController : Node
 
     public void OnChatResponse(GamePacket packet)
     {
-        if (packet.cmd == CommandKey.GET_LIST_CHO_DUYET)
+        if (packet.cmd == CommandKey.GET_LIST_CHO_DUYET && ClanReading.Members(packet, "members") is { IsRead: true } members)
         {
-            foreach (var member in ClanReading.Members(packet, "members")) rows.Add(Row(member, rows.Children.Count));
+            foreach (var member in members.Items) rows.Add(Row(member, rows.Children.Count));
             empty.Shown = rows.Children.Count == 0;
         }
         else if (packet.cmd == CommandKey.REQUEST_REQUIRE_JOIN && packet.GetInt("status") == -1)

@@ -14,10 +14,12 @@ public static class ClanReading
     public static ClanMember Member(DataObject member) =>
         new(member.GetString("user_id") ?? "", member.GetString("username") ?? "", member.GetInt("vip"), member.GetLong("contribute"));
 
-    public static IEnumerable<ClanRow> Clans(GamePacket packet) => packet.GetSFSArray("clans")?.Objects.Select(Clan) ?? [];
+    /// <summary>Unreadable without the array "clans".</summary>
+    public static FetchedList<ClanRow> Clans(GamePacket packet) => FetchedList.Of(packet.GetSFSArray("clans")?.Objects.Select(Clan));
 
-    public static IEnumerable<ClanMember> Members(GamePacket packet, string key) =>
-        packet.GetSFSArray(key)?.Objects.Select(Member) ?? [];
+    /// <summary>Unreadable without the array of that key.</summary>
+    public static FetchedList<ClanMember> Members(GamePacket packet, string key) =>
+        FetchedList.Of(packet.GetSFSArray(key)?.Objects.Select(Member));
 
     /// <summary>Shows a clan picture from the full address that the server sent, downloaded each time; a failure leaves the image.</summary>
     public static void UpdateAvatarThread(string url, Picture target) => API.Instance.Load_Spr(url, target);

@@ -58,8 +58,9 @@ public sealed class DanhSachBangHoi : Modal, IChatListener
     // Each answer takes the list's place, so that a ranking switched before its answer came never mixes with the other.
     void GetClanList(GamePacket packet)
     {
+        if (ClanReading.Clans(packet) is not { IsRead: true } clans) return;
         ClearListBang();
-        foreach (var clan in ClanReading.Clans(packet)) lstItemBangHoi.Add(rows.Add(new ItemBangHoiController(clan, lstItemBangHoi.Count)));
+        foreach (var clan in clans.Items) lstItemBangHoi.Add(rows.Add(new ItemBangHoiController(clan, lstItemBangHoi.Count)));
     }
 
     void JoinClanRsp(GamePacket packet)

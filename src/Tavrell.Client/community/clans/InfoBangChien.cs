@@ -282,8 +282,9 @@ public sealed class InfoBangChien : Node, IChatListener
 
     void ShowDanhSachBangHoi(GamePacket packet)
     {
+        if (ClanReading.Clans(packet) is not { IsRead: true } clans) return;
         foreach (var row in ContentListBang.Children.ToList()) row.Destroy();
-        foreach (var clan in ClanReading.Clans(packet).Where(clan => clan.Id != MyInfo.CLAN_ID))
+        foreach (var clan in clans.Items.Where(clan => clan.Id != MyInfo.CLAN_ID))
             ContentListBang.Add(new ItemBangHoiChien(clan, ContentListBang.Children.Count, OnClickBang));
         InitRun();
         ViewListBang.Shown = true;
@@ -306,10 +307,11 @@ public sealed class InfoBangChien : Node, IChatListener
 
     void LoadListUser(GamePacket packet)
     {
+        if (ClanReading.Members(packet, "members") is not { IsRead: true } members) return;
         ViewListBang.Shown = false;
         PopupListGame.Hide();
         foreach (var row in ContentListUser.Children.ToList()) row.Destroy();
-        foreach (var member in ClanReading.Members(packet, "members")) ContentListUser.Add(ChooseRow(member, ContentListUser.Children.Count));
+        foreach (var member in members.Items) ContentListUser.Add(ChooseRow(member, ContentListUser.Children.Count));
         (deputy, owner) = (packet.GetString("deputy") ?? "", packet.GetString("owner") ?? "");
         ViewListUser.Show();
     }
@@ -318,9 +320,10 @@ public sealed class InfoBangChien : Node, IChatListener
 
     void GetClanWarHistory(GamePacket packet)
     {
+        if (FetchedList.Of(packet.GetSFSArray("history")?.Objects) is not { IsRead: true } history) return;
         ShowDialog(PanelLichSu);
         foreach (var row in ContentLichSu.Children.ToList()) row.Destroy();
-        foreach (var entry in packet.GetSFSArray("history")?.Objects ?? [])
+        foreach (var entry in history.Items)
             ContentLichSu.Add(new ItemLichSuChienBang(ContentLichSu.Children.Count).InitData(ClanDuelReading.Read(entry)));
     }
 

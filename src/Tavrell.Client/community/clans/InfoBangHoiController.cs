@@ -229,16 +229,17 @@ public sealed class InfoBangHoiController : Node
     // Read by the tab chosen now, whichever log answered: an answer for the other tab has no rows here.
     void ShowLog(GamePacket packet)
     {
+        // A log that could not be read leaves the rows shown, rather than saying that the day had none.
+        if (FetchedList.Of(packet.GetSFSArray(curTab == 0 ? "helplogs" : "contribute_logs")?.Objects) is not { IsRead: true } entries) return;
         foreach (var row in logRows.Children.ToList()) row.Destroy();
-        var entries = packet.GetSFSArray(curTab == 0 ? "helplogs" : "contribute_logs")?.Objects.ToList() ?? [];
-        foreach (var entry in entries)
+        foreach (var entry in entries.Items)
         {
             var (first, second) = curTab == 0
                 ? (entry.GetString("helpBy") ?? "", entry.GetString("user_name") ?? "")
                 : (entry.GetString("user_name") ?? "", "");
             logRows.Add(new ItemLichSuCuuTro(logRows.Children.Count).InitItem(first, second, entry.GetLong("chip"), entry.GetString("created_date") ?? ""));
         }
-        if (entries.Count == 0) logRows.Add(new ItemLichSuCuuTro(0).InitItem("Không Có Cứu Trợ", "Trong Ngày Này", 0, ""));
+        if (entries.IsEmpty) logRows.Add(new ItemLichSuCuuTro(0).InitItem("Không Có Cứu Trợ", "Trong Ngày Này", 0, ""));
     }
 
     void ShowOnly(Dialog shown)

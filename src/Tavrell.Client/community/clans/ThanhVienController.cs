@@ -12,7 +12,7 @@ public sealed class ThanhVienController : Node
     static readonly long[] Amounts = [1_000_000, 5_000_000, 10_000_000, 50_000_000];
 
     readonly Column rows = new(8) { Align = Align.Start };
-    readonly Label empty = Theme.Muted("Chưa có ai trong danh sách.", 26);
+    readonly Label empty = Theme.Muted("Chưa có ai trong danh sách.", 26).Hidden();
     readonly Column ActionList;
     readonly Node BgAlpha;
     readonly EstateViewer Mad = new(1000);
@@ -202,8 +202,9 @@ public sealed class ThanhVienController : Node
 
     void Fill(GamePacket packet, string key, bool inRescueList)
     {
+        if (ClanReading.Members(packet, key) is not { IsRead: true } members) return;
         (owner, deputy) = (packet.GetString("owner") ?? "", packet.GetString("deputy") ?? "");
-        foreach (var member in ClanReading.Members(packet, key))
+        foreach (var member in members.Items)
         {
             var row = rows.Add(new ItemThanhVienBangHoiController(member, ClanRoles.Of(member.UserId, owner, deputy), rows.Children.Count));
             row.AddCallBack(OnClickMenuAction);

@@ -114,20 +114,22 @@ public sealed class FriendBook(SocialPanelView view, Action markFriends, Action 
         ClearRows();
         foreach (var invite in view.InviteFriendContainer.Children.ToList()) invite.Destroy();
         view.FriendsChatContainer.Clear();
-        (curIdFriendChat, isGetFriend) = (None, false);
+        (curIdFriendChat, isGetFriend, view.FriendsListed) = (None, false, false);
         ShowChatHint();
         view.ShowEmptyNotices();
     }
 
+    // A list without both of its halves is unreadable, and leaves the friends and requests shown as they were.
     void GetListFriend(DataObject? list)
     {
-        if (list is null) return;
+        if (list?.GetArray("list_onl") is not { } online || list.GetArray("list_off") is not { } offline) return;
         curIdFriendChat = None;
         ShowChatHint();
         ClearRows();
-        var online = list.GetArray("list_onl")?.Objects.Select(entry => FriendEntry.Of(entry, online: true)) ?? [];
-        var offline = list.GetArray("list_off")?.Objects.Select(entry => FriendEntry.Of(entry, online: false)) ?? [];
-        foreach (var friend in online.Concat(offline).OfType<FriendEntry>())
+        view.FriendsListed = true;
+        var friends = online.Objects.Select(entry => FriendEntry.Of(entry, online: true))
+            .Concat(offline.Objects.Select(entry => FriendEntry.Of(entry, online: false)));
+        foreach (var friend in friends.OfType<FriendEntry>())
         {
             var row = view.FriendsContainer.Add(new FriendItem(view.FriendsChatContainer, OnClickFriendItem, AskToRemove));
             row.Init(friend.UserId, friend.UserName, friend.Avatar, friend.AvatarBorder, friend.SfsId is not null, friend.SfsId ?? Offline);

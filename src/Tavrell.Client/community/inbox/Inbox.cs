@@ -6,9 +6,11 @@ namespace Tavrell.Client.Community;
 public sealed record Inbox(string Id, string Title, string Content, string Author, bool HaveItem, int Status, string Chip, string Gem,
     string CreatedDate)
 {
-    /// <summary>One element of the list's answer.</summary>
-    public static Inbox Read(JsonTree letter)
+    /// <summary>One element of the list's answer; an element that is no letter is none.</summary>
+    public static Inbox? Read(JsonTree letter)
     {
+        if (!letter.IsObject)
+            return null;
         var items = letter["items"];
         var created = letter["created_date"].Exists ? letter["created_date"].Text : "null";
         return new(letter["id"].Text, letter["title"].Text, letter["desc"].Text, letter["from_name"].Text, items.Exists,

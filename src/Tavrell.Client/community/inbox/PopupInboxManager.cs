@@ -114,10 +114,13 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
         return true;
     }
 
+    // A list that could not be had leaves the letters of the last fetch, and says nothing of an empty inbox.
     void ResponseInbox(string answer)
     {
-        MyInfo.INBOXES = [.. JsonTree.Parse(answer).Items.Select(Inbox.Read)];
+        var fetched = FetchedList.Read(answer, Inbox.Read);
+        MyInfo.INBOXES = [.. fetched.Or(MyInfo.INBOXES)];
         UpdateInboxes();
+        txtNoMessage.Shown = fetched.IsEmpty;
     }
 
     void UpdateInboxes()

@@ -367,14 +367,15 @@ public sealed class WEDDINGCONTROLL : Modal
     {
         BtnCauHon.Enabled = true;
         foreach (var row in friendRows.Children.ToList()) row.Destroy();
-        var friends = JsonTree.Parse(answer) is { IsArray: true } list ? WeddingReading.Friends(list).ToList() : [];
-        if (friends.Count == 0)
+        var friends = FetchedList.Read(answer, WeddingReading.Friend);
+        // Only a list read empty has the matchmaker say so; a fetch that failed says nothing, and the button is free again.
+        if (friends.Items.Count == 0)
         {
-            Wait_TatLoiNguyetLao("Rât tiêc! Bạn chưa kết bạn với ai nên\n Ta chưa thể se duyên cho bạn được.");
+            if (friends.IsEmpty) Wait_TatLoiNguyetLao("Rât tiêc! Bạn chưa kết bạn với ai nên\n Ta chưa thể se duyên cho bạn được.");
             ClockBtnCauHon.Shown = false;
             return;
         }
-        foreach (var friend in friends) friendRows.Add(new ItemCauHon(friend, friendRows.Children.Count, this));
+        foreach (var friend in friends.Items) friendRows.Add(new ItemCauHon(friend, friendRows.Children.Count, this));
         PanelCauHon.Show();
     }
 

@@ -10,8 +10,9 @@ public static class WeddingReading
     public static IEnumerable<WeddingRing> Rings(JsonTree answer) =>
         answer.Items.Select(ring => new WeddingRing(Id(ring["_id"]), ring["name"].Text, ring["price"].LongOrNull ?? 0, ring["image"].Text));
 
-    public static IEnumerable<WeddingFriend> Friends(JsonTree answer) =>
-        answer.Items.Select(friend => new WeddingFriend(Id(friend["_id"]), friend["user_id"].Text, friend["user_name"].Text));
+    /// <summary>A friend of the list; an element that is no object is none.</summary>
+    public static WeddingFriend? Friend(JsonTree friend) =>
+        friend.IsObject ? new(Id(friend["_id"]), friend["user_id"].Text, friend["user_name"].Text) : null;
 
     /// <summary>The proposer is the groom when "user_request" is "ck", otherwise the bride.</summary>
     public static IEnumerable<ProposalLetter> Letters(JsonTree answer) => answer.Items.Select(letter => new ProposalLetter(

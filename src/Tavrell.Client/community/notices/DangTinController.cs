@@ -11,7 +11,7 @@ public sealed class DangTinController : Modal, IChatListener
     const float ListHeight = 540;
 
     readonly Column ContainerTinDang = new(10) { Align = Align.Start };
-    readonly Label txtEmpty = Theme.Muted("Chưa có tin nào được đăng.", 26);
+    readonly Label txtEmpty = Theme.Muted("Chưa có tin nào được đăng.", 26).Hidden();
     readonly Label chipValue = Theme.Money("", 24), gemValue = new("", 24, Palette.Gems, Weight.Bold);
     readonly Dialog PopupTinDang = new("ĐĂNG TIN");
     readonly TextField txtNoidungtin = Theme.TextArea("Nội dung tin...", 760, 220);
@@ -90,11 +90,13 @@ public sealed class DangTinController : Modal, IChatListener
 
     void GetPostNew(GamePacket packet)
     {
-        foreach (var row in ContainerTinDang.Children.ToList()) row.Destroy();
-        foreach (var notice in packet.GetSFSArray("Message")?.Objects ?? []) ContainerTinDang.Add(new ItemDangTin(Notice.Of(notice)));
         (gemRequired, chipRequired) = (packet.GetInt("gem_required"), packet.GetInt("chip_required"));
         chipValue.Text = Utilities.GetStringMoneyByLong(chipRequired);
         gemValue.Text = Packed.Write(gemRequired);
+        // A board that could not be read keeps the notices shown, and does not say that none were posted.
+        if (FetchedList.Of(packet.GetSFSArray("Message")?.Objects) is not { IsRead: true } notices) return;
+        foreach (var row in ContainerTinDang.Children.ToList()) row.Destroy();
+        foreach (var notice in notices.Items) ContainerTinDang.Add(new ItemDangTin(Notice.Of(notice)));
         txtEmpty.Shown = ContainerTinDang.Children.Count == 0;
     }
 

@@ -30,6 +30,9 @@ public sealed class DataCaches
 
     public Dictionary<string, BoderAvatar> DicDataBoderAvatar { get; } = [];
 
+    /// <summary>Whether the border catalogue was read in this run; before, it is not known to be empty.</summary>
+    public bool HasBorders { get; set; }
+
     public StarPlayer MasterThanBai { get; set; } = StarPlayer.None;
 
     public IReadOnlyList<AvoidItem> AvoidItems { get; private set; } = [];
@@ -50,6 +53,9 @@ public sealed class DataCaches
     public Dictionary<string, string> DuLieuTenImgTheoID { get; } = [];
     public Dictionary<string, int> DuLieuDiemTaiSan { get; } = [];
     public bool IsInitItemShop { get; set; }
+
+    /// <summary>Whether a catalogue was read in this run; before, its lists are not known to be empty.</summary>
+    public bool HasCatalogue { get; set; }
 
     // The player's assets and map, and the map of the player being visited.
     public Dictionary<string, My_Item_SoHuu> DuLieuSoHuu_V2 { get; } = [];

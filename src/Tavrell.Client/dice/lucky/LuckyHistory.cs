@@ -15,7 +15,7 @@ public sealed class LuckyHistory() : LuckyListPanel(
     public override void Hide()
     {
         base.Hide();
-        Rows.Items = [];
+        Rows.Forget();
     }
 
     protected override string?[] Cells(int place, DataObject entry) =>

@@ -23,5 +23,5 @@ public abstract class LuckyListPanel : LuckyPanel
     /// <param name="place">Counts from 1.</param>
     protected abstract string?[] Cells(int place, DataObject entry);
 
-    protected override void Repaint(GamePacket answer) => Rows.Items = [.. answer.GetSFSArray(key)?.Objects ?? []];
+    protected override void Repaint(GamePacket answer) => Rows.Show(FetchedList.Of(answer.GetSFSArray(key)?.Objects));
 }

@@ -110,7 +110,7 @@ public sealed class ShopPhongThuy : Dialog
         PopupHistory.Show();
         API.Instance.BaseCallService("/event/orderhistory", [], text =>
         {
-            if (!IsDestroyed) ContainerHistory.Items = GoodsOrder.ReadAll(JsonTree.Parse(text));
+            if (!IsDestroyed) ContainerHistory.Show(GoodsOrder.ReadAll(text));
         });
     }
 
@@ -129,16 +129,18 @@ public sealed class ShopPhongThuy : Dialog
 
     void GetInfoShopComplete(string text)
     {
-        if (IsDestroyed) return;
-        Container.DestroyChildren();
         var answer = JsonTree.Parse(text);
+        // Only a shop that says it is closed is closed: a failed or unreadable list leaves the shop as it was.
+        if (IsDestroyed || !answer.IsObject) return;
         if (answer["status"].Int != 1)
         {
             AlertController.api.showAlert("Đã Hết Giờ Diễn Ra Sự Kiện!");
             Destroy();
             return;
         }
-        foreach (var item in GoodsItem.ReadAll(answer["data"]))
+        if (GoodsItem.ReadAll(answer["data"]) is not { IsRead: true } goods) return;
+        Container.DestroyChildren();
+        foreach (var item in goods.Items)
             Container.Add(new ItemPT()).init(item, onItemClick);
     }
 

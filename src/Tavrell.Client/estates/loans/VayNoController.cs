@@ -116,7 +116,7 @@ public sealed class VayNoController : Dialog, IGameController
                 CreditAnswer(packet, "Trả Thành Công");
                 break;
             case MoneyCommands.CREDIT_HISTORY:
-                containerHis.Items = LoanEntry.ReadAll(packet.GetSFSArray("history"));
+                containerHis.Show(LoanEntry.ReadAll(packet.GetSFSArray("history")));
                 break;
         }
     }
@@ -141,6 +141,7 @@ public sealed class VayNoController : Dialog, IGameController
             return;
         }
         AlertController.api.showAlert(success);
+        AcceptedBalance.Write(Balance.Chip, null);   // the answer never carries the chips that the loan or the payment moved
         Init();
     }
 
@@ -168,6 +169,7 @@ public sealed record LoanEntry(int Type, long Chips, string Date)
     /// <summary>A kind that the client does not know keeps the row's plain caption.</summary>
     public string Kind => Type switch { 1 => "VAY", 2 => "TRẢ NỢ GỐC", 3 => "TRẢ LÃI", _ => "Giao dịch" };
 
-    public static IReadOnlyList<LoanEntry> ReadAll(DataArray? history) =>
-        [.. (history?.Objects ?? []).Select(entry => new LoanEntry(entry.GetInt("type"), entry.GetLong("chip"), entry.GetString("created_date") ?? ""))];
+    /// <summary>Unreadable without the answer's array.</summary>
+    public static FetchedList<LoanEntry> ReadAll(DataArray? history) =>
+        FetchedList.Of(history?.Objects.Select(entry => new LoanEntry(entry.GetInt("type"), entry.GetLong("chip"), entry.GetString("created_date") ?? "")));
 }

@@ -12,7 +12,7 @@ public sealed class AdminUserGiaiDau : Dialog, IChatListener
     const float ListHeight = 520;
 
     readonly Column contentUserGiaiDau = new(8);
-    readonly Label empty = Theme.Muted("Chưa có cặp đấu nào.", 26);
+    readonly Label empty = Theme.Muted("Chưa có cặp đấu nào.", 26).Hidden();
 
     public AdminUserGiaiDau() : base("QUẢN LÝ CẶP ĐẤU")
     {
@@ -39,9 +39,11 @@ public sealed class AdminUserGiaiDau : Dialog, IChatListener
 
     void ShowListUserThamGia(GamePacket param)
     {
+        if (StarContestReading.Matches(param) is not { IsRead: true } matches)
+            return;
         foreach (var row in contentUserGiaiDau.Children.ToList())
             row.Destroy();
-        foreach (var (index, match) in StarContestReading.Matches(param).Index())
+        foreach (var (index, match) in matches.Items.Index())
             ShowUserThamGia(match, index);
         empty.Shown = contentUserGiaiDau.Children.Count == 0;
     }

@@ -31,5 +31,8 @@ sealed class StakeHistory<T> : Dialog
         Body = new Column(12, headings, Theme.Rule(headings.Width), list);
     }
 
-    public IReadOnlyList<T> Items { get => list.Items; set => list.Items = value; }
+    public IReadOnlyList<T> Items => list.Items;
+
+    /// <summary>The stakes of an answer; one without its list leaves those shown.</summary>
+    public void Fill(FetchedList<T> stakes) => list.Show(stakes);
 }

@@ -58,13 +58,15 @@ public sealed partial class ThanBaiDoanController
 
     public void CloseLichSu() => SoundManager.ClickThen(panelLichsuCuoc.Hide);
 
-    void RspGetHistory(GamePacket packet) => panelLichsuCuoc.Items = [.. StarContestReading.History(packet)];
+    void RspGetHistory(GamePacket packet) => panelLichsuCuoc.Fill(StarContestReading.History(packet));
 
     void GetMatchCompetitor(GamePacket packet)
     {
+        if (StarContestReading.Matches(packet) is not { IsRead: true } matches)
+            return;
         foreach (var row in contentUserGiaiDau.Children.ToList())
             row.Destroy();
-        foreach (var match in StarContestReading.Matches(packet))
+        foreach (var match in matches.Items)
             ShowUserThamGia(match);
         matchesEmpty.Shown = contentUserGiaiDau.Children.Count == 0;
     }
@@ -93,7 +95,7 @@ public sealed partial class ThanBaiDoanController
     void GetBettingMatchHistory(GamePacket packet)
     {
         PanelLichsuCuocCapDau.Show();
-        PanelLichsuCuocCapDau.Items = [.. StarContestReading.Bets(packet)];
+        PanelLichsuCuocCapDau.Fill(StarContestReading.Bets(packet));
     }
 
     public void ClosePanelLichsuCuocCapDau() => SoundManager.ClickThen(PanelLichsuCuocCapDau.Hide);

@@ -18,7 +18,7 @@ public sealed partial class ThanBaiDoanController : Dialog, IChatListener
     readonly Node scrollUser, scrollCapDau;
     readonly ListView<CompetitorLine, ItemUserThanBai> contentUserThanBai;
     readonly Column contentUserGiaiDau = new(12);
-    readonly Label matchesEmpty = Theme.Muted("Chưa có cặp đấu nào.", 26);
+    readonly Label matchesEmpty = Theme.Muted("Chưa có cặp đấu nào.", 26).Hidden();
     readonly Dialog panelCuoc = new("DỰ ĐOÁN");
     readonly Label txtCuoc = Theme.Money("0", 44), chosenName = Theme.Name(520, 28);
     readonly StakeHistory<Prediction> panelLichsuCuoc = new("LỊCH SỬ DỰ ĐOÁN",
@@ -131,7 +131,8 @@ public sealed partial class ThanBaiDoanController : Dialog, IChatListener
         TitleStatusGiai.Text = line;
         if (status == StarContest.Open)
             Mincuoc = packet.GetLong("min_betting");
-        ShowUserThamGia([.. StarContestReading.Competitors(packet)], status == StarContest.Open);
+        if (StarContestReading.Competitors(packet) is { IsRead: true } competitors)
+            ShowUserThamGia([.. competitors.Items], status == StarContest.Open);
     }
 
     void ShowUserThamGia(List<Competitor> listUser, bool isShowCuoc) =>

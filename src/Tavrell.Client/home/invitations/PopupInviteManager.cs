@@ -26,10 +26,11 @@ public sealed class PopupInviteManager : Dialog
         Show();
     }
 
-    /// <summary>An answer without players keeps the rows of the one before.</summary>
+    /// <summary>An answer without players keeps the rows of the one before; with none before, the list says that there is nobody.</summary>
     public void ShowItems(GamePacket packet)
     {
-        if (ProposedPlayer.ParseList(packet.GetString(ParamKey.USER_LIST)) is { Count: > 0 } players) list.Items = players;
+        var players = ProposedPlayer.ParseList(packet.GetString(ParamKey.USER_LIST));
+        if (players.Count > 0 || list.Items.Count == 0) list.Items = players;
     }
 
     void CloseOnClick()

@@ -160,10 +160,12 @@ public sealed class LobbyController : FrontController
             View.ShowLevel(standing.Level);
         }
         View.ShowChip(MyInfo.CHIP);
-        var rooms = ItemRoomInfo.ParseList(packet.GetString(ParamKey.PLAY_BOARD_LIST), currentLevel, GameHelper.currentGid);
-        foreach (var room in rooms)
+        // A list that cannot be read leaves the tier's tables shown.
+        if (ItemRoomInfo.ParseList(packet.GetString(ParamKey.PLAY_BOARD_LIST), currentLevel, GameHelper.currentGid) is not { IsRead: true } rooms)
+            return;
+        foreach (var room in rooms.Items)
             dictIdRoom[room.ID] = room;
-        View.ShowRooms(packet.GetInt(ParamKey.ROOM_LIST_LEVEL), rooms);
+        View.ShowRooms(packet.GetInt(ParamKey.ROOM_LIST_LEVEL), rooms.Items);
     }
 
     protected override void RspError(JoinRefusal refusal)

@@ -9,6 +9,7 @@ public sealed class StarPanel : Column
     readonly Avatar ImageThanBai = new(170);
     readonly Label TxtNameThanBai = Theme.Name(240, 26).With(label => label.Weight = Weight.Bold);
     readonly Node TitleGameLogo, LogoThanBai, BtnChuPhucThanBai;
+    readonly AnswersAwaited blessings = new();
     bool isChucPhuc;
 
     public StarPanel()
@@ -29,17 +30,28 @@ public sealed class StarPanel : Column
         if (GameHelper.EnablePayment && DataHelper.MasterThanBai.Name != "") Standing.LayThongTinBang_CuaMinh(RspLayIdBangChinhMinh);
     }
 
+    /// <summary>The answer to a blessing asked for here. An accepted one that leaves out the chips is still a blessing: its gift is
+    /// told, and the chips are asked for.</summary>
     public void OnBlessingGodCard(GamePacket packet)
     {
-        if (packet.GetInt("status") != 1 || packet.param[ParamKey.CHIP] is not long chips)
+        if (!blessings.TryTake()) return;
+        if (Land(packet)) isChucPhuc = true;
+    }
+
+    // Left with the home screen before the answer: the chips of a blessing given are written all the same, and it is told.
+    protected override void OnHidden() => blessings.HandOver(CommandKey.BLESSING, packet => Land(packet));
+
+    static bool Land(GamePacket packet)
+    {
+        if (packet.GetInt("status") != 1)
         {
             if (packet.GetString("msg") is { Length: > 0 } refusal) AlertController.api.showAlert(refusal);
-            return;
+            return false;
         }
-        isChucPhuc = true;
         var gift = HomeControllerV2.FormatCash(packet.GetLong("received_chip"));
         AlertController.api.showAlert($"Chúc Phúc Thành Công! Bạn Nhận Được {gift} chip");
-        MyInfo.CHIP = chips;
+        AcceptedBalance.Write(Balance.Chip, packet.param[ParamKey.CHIP] as long?);
+        return true;
     }
 
     void RspLayIdBangChinhMinh()
@@ -52,6 +64,8 @@ public sealed class StarPanel : Column
 
     void ChucPhucThanBai()
     {
-        if (!isChucPhuc) SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.BLESSING));
+        if (isChucPhuc) return;
+        blessings.Sent();
+        SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.BLESSING));
     }
 }

@@ -30,16 +30,16 @@ public sealed class PanelLichSuNap : Dialog
         tabs[0].SetSilently(true);
         ShowList(cards: false);
         ScrollView_App.Items = [.. GameHelper.dictHisBuyInApp.Values];
-        ScrollView_Card.Items = [];
+        ScrollView_Card.Forget();
         tabs[1].Shown = GameHelper.EnablePayment;
-        API.Instance.RequestCardHisData(answer => ScrollView_Card.Items = CardHistoryEntry.Read(answer));
+        API.Instance.RequestCardHisData(answer => ScrollView_Card.Show(CardHistoryEntry.Read(answer)));
         Show();
     }
 
     public void CloseMe()
     {
         ScrollView_App.Items = [];
-        ScrollView_Card.Items = [];
+        ScrollView_Card.Forget();
         Hide();
     }
 

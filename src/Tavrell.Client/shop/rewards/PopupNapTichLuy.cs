@@ -34,7 +34,9 @@ public sealed class PopupNapTichLuy : Dialog
 
     void ResNapTichLuy(string text)
     {
-        var data = AccumulationAnswer.Read(text);
+        // An answer that could not be had leaves the popup as it was, without saying that there are no milestones.
+        if (AccumulationAnswer.Read(text) is not { } data)
+            return;
         txtCurMoney.Text = Utilities.FormatVietnamCurrency(data.Total);
         ScrollViewContent.DestroyChildren();
         for (var i = 0; i < data.Milestones.Count; i++)

@@ -12,7 +12,7 @@ sealed class SmsSection : Node
     readonly Action refreshSections;
     readonly Row carriers = new(14);
     readonly Grid prices = new(3, 18);
-    readonly Label empty = Theme.Muted("Chưa có gói SMS nào.", 26);
+    readonly Label empty = Theme.Muted("Chưa có gói SMS nào.", 26).Hidden();
     readonly ToggleGroup group = new();
     SmsTable? table;
 

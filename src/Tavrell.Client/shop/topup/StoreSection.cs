@@ -11,7 +11,7 @@ sealed class StoreSection : Node
     readonly PopupShopManager shop;
     readonly string currency;
     readonly Grid grid = new(3, 18);
-    readonly Label empty = Theme.Muted("Chưa có gói nào trong kho ứng dụng.", 26);
+    readonly Label empty = Theme.Muted("Chưa có gói nào trong kho ứng dụng.", 26).Hidden();
 
     public StoreSection(PopupShopManager shop, string currency)
     {

@@ -19,8 +19,8 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
     readonly Label txtGemUser = new("", 26, Palette.Gems, Weight.Bold), txtLuckyPlus = Theme.Muted("", 22);
     readonly BuyTurnPanel buyTurnPanel;
     readonly HoldSet<string> rolling = new();
-    readonly AnswersAwaited spins = new();
-    readonly Queue<GamePacket> answered = new();
+    readonly AnswersAwaited<bool> spins = new();   // whether the spin was paid with chips
+    readonly Queue<(GamePacket Packet, bool ByChips)> answered = new();
     Hold<string>? asked;
     GamePacket? spin;
     bool IsInited;
@@ -102,7 +102,7 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
             AlertController.api.showAlert("Bạn đã hết lượt! bạn có thể mua thêm tại cửa hàng", openBuyTurn);
             return;
         }
-        spins.Sent();
+        spins.Sent(type != 1);
         asked = rolling.TakeFor("asked", this, AnswerSeconds, () => AlertController.api.showAlert(ConstText.ErrorConnectionLow));
         SFS.Instance.SendZoneRequest(new GamePacket(CommandKey.START_ROLL_SPEC_WHEEL).Put("wt", type));
     }
@@ -114,9 +114,9 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
     /// </summary>
     public void onStartWheelResponse(GamePacket packet)
     {
-        if (!spins.TryTake()) return;
+        if (!spins.TryTake(out var byChips)) return;
         if (!spins.Any) asked?.Dispose();
-        answered.Enqueue(packet);
+        answered.Enqueue((packet, byChips));
         PlayAnswered();
     }
 
@@ -129,9 +129,9 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
 
     public void openBuyTurn() => buyTurnPanel.Show();
 
-    void Play(GamePacket packet)
+    void Play(GamePacket packet, bool byChips)
     {
-        WriteBalances(packet);
+        WriteBalances(packet, byChips);
         if (packet.GetString("msg") is { Length: > 0 } refusal)
         {
             AlertController.api.showAlert(refusal);
@@ -154,11 +154,13 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
     static bool TurnsTheWheel(GamePacket packet) => packet.GetString("msg") is not { Length: > 0 } && !packet.ContainKey("we")
         && packet.ContainKey("wi") && packet.GetInt("wi") is >= 0 and < WheelTargets.SpecialSectors;
 
-    /// <summary>The price of a chip-paid spin, the chips after paying and the gems before the prize.</summary>
-    static void WriteBalances(GamePacket packet)
+    /// <summary>The price of a chip-paid spin, the chips after paying and the gems before the prize. A spin paid with chips that
+    /// turned the wheel but leaves the chips out has them asked for.</summary>
+    static void WriteBalances(GamePacket packet, bool byChips)
     {
         if (packet.ContainKey("wcr")) MyInfo.SPEC_WHEEL_CHIP_REQUIRED = packet.GetLong("wcr");
-        if (packet.ContainKey("chip")) MyInfo.CHIP = packet.GetLong("chip");
+        if (byChips && TurnsTheWheel(packet)) AcceptedBalance.Write(Balance.Chip, packet.param["chip"] as long?);
+        else if (packet.ContainKey("chip")) MyInfo.CHIP = packet.GetLong("chip");
         if (packet.ContainKey("gem")) MyInfo.GEM = packet.GetLong("gem");
     }
 
@@ -179,7 +181,7 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
 
     void PlayAnswered()
     {
-        while (spin is null && answered.TryDequeue(out var next)) Play(next);
+        while (spin is null && answered.TryDequeue(out var next)) Play(next.Packet, next.ByChips);
     }
 
     /// <summary>A card waits in the inbox; gems are added to the answer's, which were the balance before the prize.</summary>
@@ -190,9 +192,9 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
     }
 
     /// <summary>A spin answered with no wheel left to show it: its balances, its turns and its prize, without the show.</summary>
-    static void Land(GamePacket packet)
+    static void Land(GamePacket packet, bool byChips)
     {
-        WriteBalances(packet);
+        WriteBalances(packet, byChips);
         if (!TurnsTheWheel(packet)) return;
         MyInfo.SPEC_WHEEL = packet.GetInt("w");
         GivePrize(packet);
@@ -202,7 +204,7 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
     protected override void OnDestroyed()
     {
         if (spin is { } turning) GivePrize(turning);
-        foreach (var waiting in answered) Land(waiting);
+        foreach (var (waiting, byChips) in answered) Land(waiting, byChips);
         spin = null;
         answered.Clear();
         spins.HandOver(CommandKey.START_ROLL_SPEC_WHEEL, Land);
