@@ -28,7 +28,7 @@ sealed class MoneySoak
     public MoneySoak(Journey game, Random random)
     {
         (this.game, this.random, damage) = (game, random, new Damage(random));
-        game.Web.Tamper = answer => random.Next(3) == 0 ? Damage.Repeat(answer) : answer;
+        game.Web.Tamper = answer => random.Next(2) == 0 ? Damage.Repeat(answer) : answer;
     }
 
     public static readonly MoneyScreen[] Screens =
