@@ -1,5 +1,6 @@
 using Tavrell.Client.Community;
 using Tavrell.Client.Estates;
+using Tavrell.Client.Shop;
 using Tavrell.Client.Slots;
 using Pigs = Tavrell.DevServer.Slots.PigEvent;
 using Letters = Tavrell.DevServer.Community.Inbox;
@@ -12,12 +13,23 @@ sealed record MoneyScreen(string Name, Action<MoneySoak> Open, Func<Journey, boo
 /// <summary>
 /// A player going over the money screens at random on a bad network: taps twice before an answer, opens another item or closes and
 /// reopens before an answer, while answers come at once, late (in their order) or held back for a while, and now and then the link
-/// drops. At every quiet point each balance and count that the player can read is what the server holds.
+/// drops. Now and then a web request never reaches the server, and a web answer names each of its keys twice. At every quiet point
+/// each balance and count that the player can read is what the server holds, and the letters shown are the server's.
 /// </summary>
-sealed class MoneySoak(Journey game, Random random)
+sealed class MoneySoak
 {
+    readonly Journey game;
+    readonly Random random;
+    readonly Damage damage;
     int letters, sentBefore, answersBefore;
     bool dropped;
+
+    /// <summary>Starts before the sign-in, so that the answers read once per run may come spoilt too.</summary>
+    public MoneySoak(Journey game, Random random)
+    {
+        (this.game, this.random, damage) = (game, random, new Damage(random));
+        game.Web.Tamper = answer => random.Next(2) == 0 ? Damage.Repeat(answer) : answer;
+    }
 
     public static readonly MoneyScreen[] Screens =
     [
@@ -70,6 +82,10 @@ sealed class MoneySoak(Journey game, Random random)
             soak => soak.Tap("Sử dụng"),
             soak => soak.Tap("Nâng cấp"),
             soak => soak.CloseAndReopen(soak.OpenEstate)),
+        new("the top-up", soak => soak.OpenTopUp(), game => game.All<PopupShopManager>().Count > 0,
+            soak => soak.Tap(soak.Pick(["Nạp Chip", "Nạp Gem"])),
+            soak => soak.Tap(soak.Pick(["Kho ứng dụng", "Thẻ cào", "SMS"])),
+            soak => soak.CloseAndReopen(soak.OpenTopUp)),
     ];
 
     const string SafeCode = "2468";
@@ -93,6 +109,7 @@ sealed class MoneySoak(Journey game, Random random)
         var screen = random.Next(2) == 0 ? Screens[random.Next(2)] : Pick(Screens);
         (sentBefore, answersBefore, dropped) = (game.Wire.Sent.Count, game.Wire.Answers.Count, false);
         Note($"{screen.Name}:");
+        game.Web.Outage = Outage;
         // A steady lag keeps the server's order on the link; answers held back come later, and also in their order.
         (game.Wire.Lag, game.Web.Lag) = random.Next(3) == 0 ? (random.NextDouble(), random.NextDouble()) : (0, 0);
         screen.Open(this);
@@ -104,6 +121,20 @@ sealed class MoneySoak(Journey game, Random random)
         }
         QuietPoint(screen);
     }
+
+    /// <summary>
+    /// Now and then a request fails before it reaches the server, so that nothing changed there and nothing may change on screen. The
+    /// sign-in is spared, and so are the reads that a screen makes to learn a count after an answer that lacked it: with those
+    /// failing, the count shown is rightly the last one known.
+    /// </summary>
+    WebAnswer? Outage(WebCall call)
+    {
+        if (Spared.Any(path => call.Url.EndsWith(path, StringComparison.Ordinal)) || random.Next(10) > 0) return null;
+        Note($"{call.Url[(call.Url.LastIndexOf('/') + 1)..]} failed");
+        return damage.Outage();
+    }
+
+    static readonly string[] Spared = ["/users/login", "/users/quicklogin", "/event/pigdata"];
 
     /// <summary>Lets every answer arrive and every wheel stop, then compares what the player reads with what the server holds.</summary>
     void QuietPoint(MoneyScreen screen)
@@ -150,6 +181,14 @@ sealed class MoneySoak(Journey game, Random random)
             foreach (var kind in (int[])[Pigs.Iron, Pigs.Silver, Pigs.Gold])
                 Expect($"the hammers of pig {kind}", Shown($"Hammers{kind}"), Packed.Write(game.Server.Server.Feature<Pigs>().Count(id, kind)));
         }
+        if (game.All<PopupInboxManager>().Count > 0)
+        {
+            // A fetch that failed keeps the letters that it had: they are still the server's, as no letter is deleted meanwhile.
+            var held = game.Server.Server.Db.Query($"select id from inbox where account = {id}", row => row.GetInt64(0).ToString());
+            var stray = game.Stage.Root.FindAll<ItemInboxView>(includeHidden: true).Select(row => row.inbox.Id).Except(held).ToList();
+            if (stray.Count > 0) faults.Add($"letters {string.Join(" ", stray)} shown, not held");
+            if (held.Count > 0 && game.Sees("Bạn chưa có thư nào.")) faults.Add($"no letters said, {held.Count} held");
+        }
         if (game.Scene == GameScene.HomeSceneV2 && game.All<Modal>().Count == 0)
         {
             Expect("chips in the header", game.ShowsBalance, true);
@@ -176,6 +215,14 @@ sealed class MoneySoak(Journey game, Random random)
     }
 
     bool OpenWheel() => OpenGame("Vòng Quay");
+
+    /// <summary>Opens the top-up, which opens whatever its rate tables say.</summary>
+    bool OpenTopUp()
+    {
+        if (!Tap("Nạp chip")) return false;
+        game.Step(0.5);
+        return game.All<PopupShopManager>().Count > 0 ? true : throw game.Failure($"the top-up did not open, after {string.Join(", ", Trail)}");
+    }
 
     /// <summary>Opens a gift screen, with a computer player's name filled in as the one who receives it.</summary>
     bool OpenGift(string name)

@@ -20,10 +20,10 @@ public sealed class MoneySoakJourneys
             new DevServer.Posting(account.Id, 300, DevServer.Currency.Gem));
         foreach (var pig in (int[])[DevServer.Slots.PigEvent.Silver, DevServer.Slots.PigEvent.Gold])
             game.Server.Server.Feature<DevServer.Slots.PigEvent>().Give(account.Id, pig, 4);
+        var soak = new MoneySoak(game, new Random(seed));
         game.Device.Remember("nguoichoi");
         game.UntilScene(GameScene.HomeSceneV2);
         game.Unobstructed();
-        var soak = new MoneySoak(game, new Random(seed));
         for (var visit = 1; visit <= Visits; visit++)
         {
             try

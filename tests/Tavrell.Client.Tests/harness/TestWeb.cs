@@ -17,6 +17,9 @@ public sealed class TestWeb(TestServer server, Stage stage) : IHttp
     /// <summary>While set, it changes every answer of every path.</summary>
     public Func<WebAnswer, WebAnswer>? Tamper { get; set; }
 
+    /// <summary>While set, a request to which it gives an answer gets that answer and never reaches the server, as when a proxy fails.</summary>
+    public Func<WebCall, WebAnswer?>? Outage { get; set; }
+
     /// <summary>The seconds that a request takes to the server.</summary>
     public double Lag { get; set; }
 
@@ -69,7 +72,7 @@ public sealed class TestWeb(TestServer server, Stage stage) : IHttp
     void Deliver(WebCall call, Action<WebAnswer> done)
     {
         var script = scripts.LastOrDefault(script => Matches(call, script.Key)).Value ?? Serve;
-        if (script(call) is not { } answer)
+        if ((Outage?.Invoke(call) ?? script(call)) is not { } answer)
         {
             held.Add((call, done));
             return;
