@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Tavrell.Client.Tests.Faults;
@@ -16,6 +17,47 @@ sealed class Damage(Random random)
         4 => answer with { Body = answer.Body[..random.Next(answer.Body.Length)] },
         _ => WebAnswer.Failed("no network"),
     };
+
+    /// <summary>What comes back when the request never reached the server: nothing, an empty answer or an error page.</summary>
+    public WebAnswer Outage() => Ruin(WebAnswer.Of(200, []));
+
+    /// <summary>A JSON answer with every key of every object named twice, each time with its own value: the same answer to a reader.</summary>
+    public static WebAnswer Repeat(WebAnswer answer)
+    {
+        if (JsonTree.Parse(answer.Text) is { IsObject: false, IsArray: false }) return answer;
+        using var document = JsonDocument.Parse(answer.Text);
+        var body = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(body, new JsonWriterOptions { SkipValidation = true }))
+            Repeat(document.RootElement, writer);
+        return answer with { Body = body.ToArray() };
+    }
+
+    static void Repeat(JsonElement element, Utf8JsonWriter writer)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                writer.WriteStartObject();
+                foreach (var member in element.EnumerateObject())
+                {
+                    for (var twice = 0; twice < 2; twice++)
+                    {
+                        writer.WritePropertyName(member.Name);
+                        Repeat(member.Value, writer);
+                    }
+                }
+                writer.WriteEndObject();
+                break;
+            case JsonValueKind.Array:
+                writer.WriteStartArray();
+                foreach (var item in element.EnumerateArray()) Repeat(item, writer);
+                writer.WriteEndArray();
+                break;
+            default:
+                element.WriteTo(writer);
+                break;
+        }
+    }
 
     /// <summary>A JSON answer with about one value in five missing, of another type or cut short.</summary>
     public WebAnswer Spoil(WebAnswer answer) => JsonTree.Parse(answer.Text).IsObject

@@ -10,11 +10,15 @@ public sealed class TestWeb(TestServer server, Stage stage) : IHttp
 {
     readonly Dictionary<string, Func<WebCall, WebAnswer?>> scripts = [];
     readonly List<(WebCall Call, Action<WebAnswer> Done)> held = [];
+    readonly Queue<Action> answersHeld = new();
 
     public List<WebCall> Calls { get; } = [];
 
     /// <summary>While set, it changes every answer of every path.</summary>
     public Func<WebAnswer, WebAnswer>? Tamper { get; set; }
+
+    /// <summary>While set, a request to which it gives an answer gets that answer and never reaches the server, as when a proxy fails.</summary>
+    public Func<WebCall, WebAnswer?>? Outage { get; set; }
 
     /// <summary>The seconds that a request takes to the server.</summary>
     public double Lag { get; set; }
@@ -46,6 +50,16 @@ public sealed class TestWeb(TestServer server, Stage stage) : IHttp
             Deliver(call, done);
     }
 
+    /// <summary>While set, the server answers at once but its answers wait, in their order, until <see cref="ReleaseAnswers"/>.</summary>
+    public bool HoldingAnswers { get; set; }
+
+    public void ReleaseAnswers()
+    {
+        HoldingAnswers = false;
+        while (answersHeld.TryDequeue(out var deliver))
+            deliver();
+    }
+
     public void Send(WebCall call, Action<WebAnswer> done)
     {
         Calls.Add(call);
@@ -58,8 +72,14 @@ public sealed class TestWeb(TestServer server, Stage stage) : IHttp
     void Deliver(WebCall call, Action<WebAnswer> done)
     {
         var script = scripts.LastOrDefault(script => Matches(call, script.Key)).Value ?? Serve;
-        if (script(call) is { } answer) stage.Post(() => done(Tamper?.Invoke(answer) ?? answer));
-        else held.Add((call, done));
+        if ((Outage?.Invoke(call) ?? script(call)) is not { } answer)
+        {
+            held.Add((call, done));
+            return;
+        }
+        void Arrive() => stage.Post(() => done(Tamper?.Invoke(answer) ?? answer));
+        if (HoldingAnswers) answersHeld.Enqueue(Arrive);
+        else Arrive();
     }
 
     WebAnswer Serve(WebCall call)

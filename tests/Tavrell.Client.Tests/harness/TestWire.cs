@@ -4,6 +4,7 @@ namespace Tavrell.Client.Tests;
 public sealed class TestWire(TestServer server) : ITransport
 {
     readonly Dictionary<string, Func<GamePacket, GamePacket?>> edits = [];
+    readonly Queue<Frame> held = new();
     Link? link;
 
     /// <summary>Every frame that the client has sent, pings aside.</summary>
@@ -25,6 +26,20 @@ public sealed class TestWire(TestServer server) : ITransport
     public void Edit(string command, Func<GamePacket, GamePacket?> edit) => edits[command] = edit;
 
     public void Restore(string command) => edits.Remove(command);
+
+    /// <summary>
+    /// While set, what the server sends waits, in the order sent, until <see cref="Release"/>; its answers to pings pass, so the link
+    /// stays up. Whatever waits is lost with the link.
+    /// </summary>
+    public bool Holding { get; set; }
+
+    /// <summary>Delivers what waited, oldest first, and holds no more.</summary>
+    public void Release()
+    {
+        Holding = false;
+        while (held.TryDequeue(out var frame))
+            link!.Arrive(frame);
+    }
 
     /// <summary>Arrives as if the server had sent it.</summary>
     public void Push(Frame frame) => link!.Client.Received(FrameCodec.Encode(frame));
@@ -60,6 +75,12 @@ public sealed class TestWire(TestServer server) : ITransport
         public void Received(byte[] bytes)
         {
             var frame = FrameCodec.Decode(bytes)!;
+            if (wire.Holding && frame is not Frame.Pong) wire.held.Enqueue(frame);
+            else Arrive(frame);
+        }
+
+        public void Arrive(Frame frame)
+        {
             foreach (var arriving in wire.Tamper?.Invoke(frame) ?? [frame])
                 Deliver(arriving);
         }
@@ -68,7 +89,11 @@ public sealed class TestWire(TestServer server) : ITransport
 
         public void Opened() => client.Opened();
 
-        public void Closed(string reason) => client.Closed(reason);
+        public void Closed(string reason)
+        {
+            wire.held.Clear();
+            client.Closed(reason);
+        }
 
         void Deliver(Frame frame)
         {

@@ -221,6 +221,18 @@ public sealed class TopUpJourneys : IDisposable
     }
 
     [Fact]
+    public void ARateTableThatCameAsAnErrorPageIsAskedForAgainByTheNextScenesTopUp()
+    {
+        game.Web.Answer("/game/paymentrate", "<html><body>Hotspot login</body></html>");
+        game.AtHome("lananh88", chips: 1_000_000);
+        game.Web.Restore("/game/paymentrate");
+        game.InLobby(GAMEID.TLMN);
+        game.Tap("Nạp chip");
+
+        game.UntilSees("$ 0.99");
+    }
+
+    [Fact]
     public void ACarrierNamedTwiceIsOfferedOnceWithTheTableNamedLater()
     {
         game.Web.Edit("/game/paymentrate", table =>

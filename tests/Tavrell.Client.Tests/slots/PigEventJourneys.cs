@@ -191,6 +191,55 @@ public sealed class PigEventJourneys : IDisposable
     }
 
     [Fact]
+    public void AnIronHammerWonByAVideoAskedForBeforeTheEventWasClosedAndOpenedAgainIsCountedOnTheEventOnShow()
+    {
+        OpenEvent();
+        game.Web.Hold("/event/requestadshammer");
+        game.Click("Pig1");
+        game.Click("Close");
+        game.Step(0.4);
+        game.Click("Đập Heo");
+        game.Step(0.3);
+        game.Web.Restore("/event/requestadshammer");
+        game.Step(LocalVideo.Seconds + 1);
+
+        Assert.Equal(1, Pigs.Count(game.Me.ID, 1));
+        Assert.Equal(("1", "Đập Heo"), (((Label)game.Find("Hammers1")).Text, Caption(1)));
+    }
+
+    [Fact]
+    public void WheelTurnsWonFromAPigAreShownOnTheSpecialWheelAlreadyOpenedOnce()
+    {
+        game.Click("NextGames");
+        game.Step(0.6);
+        game.Click("Vòng Quay");
+        game.Step(0.3);
+        game.Click("Close");
+        game.Step(0.4);
+        Pigs.Give(game.Me.ID, 3, 10);
+        game.Click("Đập Heo");
+        game.Step(0.3);
+        var wheelGifts = 0;
+        for (var strike = 0; strike < 10 && wheelGifts == 0; strike++)
+        {
+            game.Click(strike == 0 ? "Pig3" : "DapTiep");
+            game.UntilSees("QUÀ CỦA BẠN", 5);
+            wheelGifts = game.Texts.Count(text => text.EndsWith(" VÒNG QUAY", StringComparison.Ordinal));
+            game.Until(() => game.TryFind("DapTiep") is not null, 5);
+        }
+        Assert.Equal(1, wheelGifts);
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+        game.Step(0.4);
+
+        game.Click("Vòng Quay");
+        game.Step(0.3);
+        var turns = game.Server.Server.Ledger.Balance(game.Me.ID, DevServer.Currency.SpecialWheelTurn);
+        Assert.True(turns > 0);
+        Assert.Equal((Packed.Write(turns), (int)turns), (((Label)game.Find("Turns")).Text, game.Me.SPEC_WHEEL));
+    }
+
+    [Fact]
     public void ReturnAnswersTheNoticeOfAPurchaseAndOverTheShopAsksNothing()
     {
         OpenEvent();

@@ -1,3 +1,4 @@
+using Tavrell.Client.Tests.Faults;
 using Tavrell.Client.Slots;
 using Tavrell.DevServer.Community;
 using Tavrell.DevServer.Slots;
@@ -227,6 +228,27 @@ public sealed class SpecialWheelJourneys : IDisposable
         Assert.False(game.Sees("MUA LƯỢT QUAY"));
         Assert.Equal(asked + 1, game.Wire.Requests("145").Count);
         Assert.Equal((1, 1L), (game.Me.SPEC_WHEEL, game.Server.Server.Ledger.Balance(game.Me.ID, DevServer.Currency.SpecialWheelTurn)));
+    }
+
+    [Fact]
+    public void ASpinWhoseAnswerWasLostWithTheLinkTakesNoAnswerOfTheNextLink()
+    {
+        game.Server.Server.Ledger.Post("test", new DevServer.Posting(game.Me.ID, 2, DevServer.Currency.SpecialWheelTurn));
+        OpenWheel();
+        game.Wire.Holding = true;
+        game.Click("SpinTurn");
+        game.Wire.Drop();
+        game.Wire.Release();
+        game.Step(7);
+        game.GoHome(mayTimeOut: true);
+        game.Until(() => game.Server.Server.Zone.FindByAccount(game.Me.ID) is not null);
+        game.Step(1);
+
+        OpenWheel();
+        game.Click("SpinTurn");
+        game.Until(() => !Wheel.IsRolling, 15);
+        Assert.Equal(("0", 0L), (game.All<Label>().Single(label => label.Name == "Turns").Text,
+            game.Server.Server.Ledger.Balance(game.Me.ID, DevServer.Currency.SpecialWheelTurn)));
     }
 
     void OpenWheel()

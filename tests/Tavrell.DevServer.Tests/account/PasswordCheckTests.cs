@@ -69,7 +69,8 @@ public sealed class PasswordCheckTests : IDisposable
     {
         var workers = new SlowWorkers(atOnce: 1, waitingAtMost: 1);
         using var gate = new ManualResetEventSlim();
-        var held = new[] { workers.Run(() => gate.Wait(SocketClient.Patience)), workers.Run(() => true) };
+        // Both hold until the gate opens, whichever the pool starts first, so that neither is done before the third arrives.
+        var held = new[] { workers.Run(() => gate.Wait(SocketClient.Patience)), workers.Run(() => gate.Wait(SocketClient.Patience)) };
 
         await Assert.ThrowsAsync<ServerBusyException>(() => workers.Run(() => true));
         gate.Set();

@@ -6,25 +6,40 @@ namespace Tavrell.Client;
 /// Requests of one kind on their way, each waiting for its own answer. The server answers the requests of one link in the order
 /// they were sent, so the oldest request that waits takes the next answer; an answer that no request waits for (late, repeated,
 /// meant for another screen) finds nothing to take. Two taps before the first answer are two requests, and each gets its answer.
+/// A request sent on a link that has since gone will never be answered, and takes no answer of the link that followed.
 /// </summary>
 /// <typeparam name="TRequest">What a request must remember to read its answer, such as the amount it sent.</typeparam>
 public sealed class AnswersAwaited<TRequest>
 {
-    readonly Queue<TRequest> waiting = new();
+    readonly Queue<(TRequest Request, int Link)> waiting = new();
 
-    public int Count => waiting.Count;
+    public int Count => Current.Count;
 
-    public bool Any => waiting.Count > 0;
+    public bool Any => Current.Count > 0;
 
-    public void Sent(TRequest request) => waiting.Enqueue(request);
+    Queue<(TRequest Request, int Link)> Current
+    {
+        get
+        {
+            while (waiting.TryPeek(out var oldest) && oldest.Link != SFS.Instance.Link) waiting.Dequeue();
+            return waiting;
+        }
+    }
+
+    public void Sent(TRequest request) => waiting.Enqueue((request, SFS.Instance.Link));
 
     /// <summary>Gives the request that this answer belongs to, or false when none waits.</summary>
-    public bool TryTake([MaybeNullWhen(false)] out TRequest request) => waiting.TryDequeue(out request);
+    public bool TryTake([MaybeNullWhen(false)] out TRequest request)
+    {
+        var found = Current.TryDequeue(out var oldest);
+        request = oldest.Request;
+        return found;
+    }
 
     /// <summary>Drops the requests that still wait (the screen closed, the link went), and tells how many there were.</summary>
     public int Forget()
     {
-        var count = waiting.Count;
+        var count = Current.Count;
         waiting.Clear();
         return count;
     }
@@ -35,8 +50,8 @@ public sealed class AnswersAwaited<TRequest>
     /// </summary>
     public void HandOver(string command, Action<GamePacket, TRequest> land, Func<GamePacket, bool>? answers = null)
     {
-        while (waiting.TryDequeue(out var request))
-            LateAnswers.Shared.Keep(command, packet => land(packet, request), answers);
+        while (Current.TryDequeue(out var oldest))
+            LateAnswers.Shared.Keep(oldest.Link, command, packet => land(packet, oldest.Request), answers);
     }
 }
 

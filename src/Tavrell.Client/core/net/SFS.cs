@@ -27,10 +27,14 @@ public sealed class SFS : IDisposable
     /// <summary>The lobby, table or dice room that the player is in. Chat rooms never take its place.</summary>
     public Room? LastJoinedRoom { get; private set; }
 
+    /// <summary>Counts the links made in this run: the server answers each link's requests on that link only.</summary>
+    public int Link { get; private set; }
+
     /// <summary>Connects afresh and logs into the zone with the web sign-in's token.</summary>
     public void InitLink(bool isOnline)
     {
         Dispose();
+        Link++;
         GameHelper.bugState = "Server";
         client = new RealtimeClient(Stage.Get<ITransport>(), Stage.Get<TimeProvider>());
         client.EventsWaiting += stage.Wake;

@@ -2,7 +2,7 @@ namespace Tavrell.Client.Shop;
 
 /// <summary>
 /// The two rate tables, fetched once per run and shared by the top-up popup of every scene, and the SMS carrier last chosen. An empty
-/// answer leaves a table to be fetched again by the next popup.
+/// or unreadable answer (a failure, an error page) leaves a table to be fetched again by the next popup, rather than kept for the run.
 /// </summary>
 public sealed class TopUpCache
 {
@@ -24,7 +24,9 @@ public sealed class TopUpCache
         if (jsonInit_GEM == "") API.Instance.RequestShop_GEM(ResponseAPI_GEM);
     }
 
-    public void ResponseAPI(string json) => (jsonInit, isRequested) = (json, true);
+    public void ResponseAPI(string json) => (jsonInit, isRequested) = (Readable(json), true);
 
-    public void ResponseAPI_GEM(string json) => (jsonInit_GEM, isRequested_GEM) = (json, true);
+    public void ResponseAPI_GEM(string json) => (jsonInit_GEM, isRequested_GEM) = (Readable(json), true);
+
+    static string Readable(string json) => JsonTree.Parse(json).IsObject ? json : "";
 }

@@ -178,6 +178,8 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
             return;
         }
         var finalChip = answer["final_chip"].LongOrNull;
+        // The answer names the turns won, not the count that the special wheel shows: that count is asked for again.
+        if (answer["wheel"].Text is not ("0" or "")) PopupSpecialWheelManager.AskWheelData();
         // Closed before the answer came: the pig was broken all the same, and the chips are the server's.
         if (closed)
         {

@@ -39,6 +39,12 @@ public sealed class ShopPigController : Dialog
             ContentPanelShop.Add(Row(kind, pack, cardPayment));
     }
 
+    /// <summary>
+    /// The event that shows the hammers now: an answer that comes after the player closed the event and opened it again is counted
+    /// on the new one.
+    /// </summary>
+    EvenDapHeo OnShow => Stage.Find<EvenDapHeo>() ?? EvenDH;
+
     public void ShowCount(int hammers) => txtCountHammerInShop.Text = Packed.Write(hammers);
 
     public void Close()
@@ -58,8 +64,8 @@ public sealed class ShopPigController : Dialog
     {
         var answer = JsonTree.Parse(text);
         if (answer["status"].Int != 1) return;
-        if (answer["iron_hammer"].IntOrNull is { } iron) EvenDH.CapNhatBuaSauKhiMua(PigEvent.Iron, iron);
-        else EvenDH.RefreshHammers(PigEvent.Iron);
+        if (answer["iron_hammer"].IntOrNull is { } iron) OnShow.CapNhatBuaSauKhiMua(PigEvent.Iron, iron);
+        else OnShow.RefreshHammers(PigEvent.Iron);
     }
 
     void BuyTurnBuyInApp(string storeId)
@@ -78,10 +84,10 @@ public sealed class ShopPigController : Dialog
             return;
         }
         if (answer["status"].Int != 1) return;
-        if (answer["gold_hammer"].IntOrNull is { } gold) EvenDH.CapNhatBuaSauKhiMua(PigEvent.Gold, gold);
-        else if (answer["silver_hammer"].IntOrNull is { } silver) EvenDH.CapNhatBuaSauKhiMua(PigEvent.Silver, silver);
+        if (answer["gold_hammer"].IntOrNull is { } gold) OnShow.CapNhatBuaSauKhiMua(PigEvent.Gold, gold);
+        else if (answer["silver_hammer"].IntOrNull is { } silver) OnShow.CapNhatBuaSauKhiMua(PigEvent.Silver, silver);
         // Bought, but the answer does not count them: the kind on show is counted again from the event's data.
-        else if (TypeShop is PigEvent.Silver or PigEvent.Gold) EvenDH.RefreshHammers(TypeShop);
+        else if (TypeShop is PigEvent.Silver or PigEvent.Gold) OnShow.RefreshHammers(TypeShop);
         AlertController.api.showAlert(answer["msg"].Text);
     }
 

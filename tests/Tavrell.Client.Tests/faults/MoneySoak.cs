@@ -1,0 +1,346 @@
+using Tavrell.Client.Community;
+using Tavrell.Client.Estates;
+using Tavrell.Client.Shop;
+using Tavrell.Client.Slots;
+using Pigs = Tavrell.DevServer.Slots.PigEvent;
+using Letters = Tavrell.DevServer.Community.Inbox;
+
+namespace Tavrell.Client.Tests.Faults;
+
+/// <summary>A money screen: how to open it, whether it is up, and what a player does there.</summary>
+sealed record MoneyScreen(string Name, Action<MoneySoak> Open, Func<Journey, bool> IsOpen, params Action<MoneySoak>[] Acts);
+
+/// <summary>
+/// A player going over the money screens at random on a bad network: taps twice before an answer, opens another item or closes and
+/// reopens before an answer, while answers come at once, late (in their order) or held back for a while, and now and then the link
+/// drops. Now and then a web request never reaches the server, and a web answer names each of its keys twice. At every quiet point
+/// each balance and count that the player can read is what the server holds, and the letters shown are the server's.
+/// </summary>
+sealed class MoneySoak
+{
+    readonly Journey game;
+    readonly Random random;
+    readonly Damage damage;
+    int letters, sentBefore, answersBefore;
+    bool dropped;
+
+    /// <summary>Starts before the sign-in, so that the answers read once per run may come spoilt too.</summary>
+    public MoneySoak(Journey game, Random random)
+    {
+        (this.game, this.random, damage) = (game, random, new Damage(random));
+        game.Web.Tamper = answer => random.Next(2) == 0 ? Damage.Repeat(answer) : answer;
+    }
+
+    public static readonly MoneyScreen[] Screens =
+    [
+        new("the inbox", soak => soak.OpenInbox(), game => game.All<PopupInboxManager>().Count > 0,
+            soak => soak.TapOne<ItemInboxView>(),
+            soak => soak.Tap("Nhận quà"),
+            soak => soak.TapTwice("Nhận quà"),
+            soak => soak.Tap("Quay lại"),
+            soak => _ = soak.Tap("Quay lại") && soak.TapOne<ItemInboxView>(),
+            soak => _ = soak.Tap("Nhận quà") && soak.Tap("Quay lại") && soak.TapOne<ItemInboxView>(),
+            soak => soak.CloseAndReopen(() => soak.Tap("Mail"))),
+        new("the special wheel", soak => soak.OpenWheel(), game => game.All<PopupSpecialWheelManager>().Count > 0,
+            soak => soak.Tap("SpinTurn"),
+            soak => soak.Tap("SpinChips"),
+            soak => soak.TapTwice("SpinChips"),
+            soak => soak.TapTwice("SpinTurn"),
+            soak => soak.CloseAndReopen(soak.OpenWheel)),
+        new("the pig", soak => soak.OpenGame("Đập Heo"), game => game.All<EvenDapHeo>().Count > 0,
+            soak => soak.Tap(soak.Pick(["Pig1", "Pig2", "Pig3"])),
+            soak => soak.TapTwice(soak.Pick(["Pig1", "Pig2", "Pig3"])),
+            soak => soak.Tap("HetBua"),
+            soak => soak.Tap("DapTiep"),
+            soak => _ = soak.Tap(soak.Pick(["Store 5", "Store 3"])) && soak.Wait(0.3) && soak.Tap("Mua"),
+            soak => soak.CloseAndReopen(() => soak.OpenGame("Đập Heo"))),
+        new("the poker slot", soak => soak.OpenGame("Mini Poker"), game => game.All<SlotController>().Count > 0,
+            soak => soak.Tap("Spin"),
+            soak => soak.TapTwice("Spin"),
+            soak => soak.Tap(soak.Pick(["Stake 10K", "Stake 100K", "Stake 1M"])),
+            soak => soak.CloseAndReopen(() => soak.OpenGame("Mini Poker"))),
+        new("the chip gift", soak => soak.OpenGift("Tặng chip"), game => game.Scene == GameScene.ChangeChipScene,
+            soak => soak.Fill("amountReceive", soak.Pick(["200000", "1000000", "3000000"])),
+            soak => soak.Tap("Tặng chip"),
+            soak => soak.TapTwice("Tặng chip"),
+            soak => _ = soak.Tap("Back") && soak.Wait() && soak.OpenGift("Tặng chip")),
+        new("the gem gift", soak => soak.OpenGift("Tặng gem"), game => game.All<ChangeGemController>().Count > 0,
+            soak => soak.Fill("amountReceive", soak.Pick(["10", "20", "50"])),
+            soak => soak.Tap("Tặng gem"),
+            soak => soak.TapTwice("Tặng gem"),
+            soak => soak.CloseAndReopen(() => soak.OpenGift("Tặng gem"))),
+        new("the safe", soak => soak.OpenSafe(), game => game.All<SafeDialog>().Count > 0,
+            soak => _ = soak.Tap("Gửi vào két") && soak.Tap("+1M") && soak.Tap("Gửi chip"),
+            soak => _ = soak.Tap("Gửi vào két") && soak.Tap("+1M") && soak.TapTwice("Gửi chip"),
+            soak => _ = soak.Tap("Rút khỏi két") && soak.Fill("Mật khẩu két", SafeCode) && soak.Tap("+1M") && soak.Tap("Rút chip"),
+            soak => soak.CloseAndReopen(soak.OpenSafe)),
+        new("the estate", soak => soak.OpenEstate(), game => game.All<EstateControll>().Count > 0,
+            soak => soak.TapPlace(),
+            soak => _ = soak.TapPlace() && soak.Wait(0.3) && soak.Tap("shop Quán trà đá"),
+            soak => soak.Tap("Mua bằng CHIP"),
+            soak => soak.TapTwice("Mua bằng CHIP"),
+            soak => soak.Tap("Sử dụng"),
+            soak => soak.Tap("Nâng cấp"),
+            soak => soak.CloseAndReopen(soak.OpenEstate)),
+        new("the top-up", soak => soak.OpenTopUp(), game => game.All<PopupShopManager>().Count > 0,
+            soak => soak.Tap(soak.Pick(["Nạp Chip", "Nạp Gem"])),
+            soak => soak.Tap(soak.Pick(["Kho ứng dụng", "Thẻ cào", "SMS"])),
+            soak => soak.CloseAndReopen(soak.OpenTopUp)),
+    ];
+
+    const string SafeCode = "2468";
+
+    /// <summary>What a player does anywhere, and what the network does meanwhile.</summary>
+    static readonly Action<MoneySoak>[] Anywhere =
+    [
+        soak => soak.Wait(),
+        soak => _ = soak.Tap("Đồng Ý") || soak.Tap("Đồng ý"),
+        soak => soak.Hold(),
+        soak => soak.Release(),
+    ];
+
+    /// <summary>What was done since the last quiet point, for the report of a fault.</summary>
+    List<string> Trail { get; } = [];
+
+    /// <summary>Opens a money screen, does some of what a player does there, then waits for quiet and checks the balances.</summary>
+    public void Visit()
+    {
+        // The letters and the special wheel, the first two, take half the visits.
+        var screen = random.Next(2) == 0 ? Screens[random.Next(2)] : Pick(Screens);
+        (sentBefore, answersBefore, dropped) = (game.Wire.Sent.Count, game.Wire.Answers.Count, false);
+        Note($"{screen.Name}:");
+        game.Web.Outage = Outage;
+        // A steady lag keeps the server's order on the link; answers held back come later, and also in their order.
+        (game.Wire.Lag, game.Web.Lag) = random.Next(3) == 0 ? (random.NextDouble(), random.NextDouble()) : (0, 0);
+        screen.Open(this);
+        if (random.Next(3) == 0) Hold();
+        for (var acts = random.Next(3, 10); acts > 0 && !dropped; acts--)
+        {
+            if (random.Next(50) == 0) LoseTheLink();
+            else Pick(random.Next(3) == 0 ? Anywhere : screen.Acts)(this);
+        }
+        QuietPoint(screen);
+    }
+
+    /// <summary>
+    /// Now and then a request fails before it reaches the server, so that nothing changed there and nothing may change on screen. The
+    /// sign-in is spared, and so are the reads that a screen makes to learn a count after an answer that lacked it: with those
+    /// failing, the count shown is rightly the last one known.
+    /// </summary>
+    WebAnswer? Outage(WebCall call)
+    {
+        if (Spared.Any(path => call.Url.EndsWith(path, StringComparison.Ordinal)) || random.Next(10) > 0) return null;
+        Note($"{call.Url[(call.Url.LastIndexOf('/') + 1)..]} failed");
+        return damage.Outage();
+    }
+
+    static readonly string[] Spared = ["/users/login", "/users/quicklogin", "/event/pigdata"];
+
+    /// <summary>Lets every answer arrive and every wheel stop, then compares what the player reads with what the server holds.</summary>
+    void QuietPoint(MoneyScreen screen)
+    {
+        // Held answers come at once, or after the client has given up waiting for them.
+        if (game.Wire.Holding && random.Next(3) == 0) Wait(16);
+        Release();
+        game.Step(game.Wire.Lag + game.Web.Lag + 0.2);
+        (game.Wire.Lag, game.Web.Lag) = (0, 0);
+        // The longest spin, then its prize; spins answered together turn one after another, also on a wheel closed meanwhile.
+        game.Step(13);
+        game.Until(() => !game.Stage.Root.FindAll<PopupSpecialWheelManager>(includeHidden: true).Any(wheel => wheel.IsRolling), 60,
+            "the wheel has stopped");
+        game.Step(1);
+        // Offline, a screen shows what it had; the sign-in that follows brings the balances.
+        if (!dropped && screen.IsOpen(game)) Check($"on {screen.Name}");
+        game.GoHome(mayTimeOut: true);
+        game.Until(() => game.Server.Server.Zone.FindByAccount(game.Me.ID) is not null, 30, "the player is signed in again");
+        game.Step(1);
+        Check("at home");
+        Trail.Clear();
+    }
+
+    void Check(string where)
+    {
+        var ledger = game.Server.Server.Ledger;
+        var id = game.Me.ID;
+        var (chips, gems, turns) = (ledger.Balance(id), ledger.Balance(id, DevServer.Currency.Gem),
+            ledger.Balance(id, DevServer.Currency.SpecialWheelTurn));
+        var faults = new List<string>();
+        void Expect(string what, object shown, object held)
+        {
+            if (!Equals(shown, held)) faults.Add($"{what} {shown} shown, {held} held");
+        }
+        Expect("chips", game.Me.CHIP, chips);
+        Expect("gems", game.Me.GEM, gems);
+        // The safe reads its amount each time it opens.
+        if (game.All<SafeDialog>().Count > 0)
+            Expect("chips in the safe", game.Me.CHIPBANK, game.Server.Server.Db.Number($"select coalesce(sum(chips), 0) from safes where account = {id}"));
+        if (game.All<PopupSpecialWheelManager>().Count > 0)
+            Expect("the wheel's turns", Shown("Turns"), Packed.Write(turns));
+        if (game.All<EvenDapHeo>().Count > 0)
+        {
+            foreach (var kind in (int[])[Pigs.Iron, Pigs.Silver, Pigs.Gold])
+                Expect($"the hammers of pig {kind}", Shown($"Hammers{kind}"), Packed.Write(game.Server.Server.Feature<Pigs>().Count(id, kind)));
+        }
+        if (game.All<PopupInboxManager>().Count > 0)
+        {
+            // A fetch that failed keeps the letters that it had: they are still the server's, as no letter is deleted meanwhile.
+            var held = game.Server.Server.Db.Query($"select id from inbox where account = {id}", row => row.GetInt64(0).ToString());
+            var stray = game.Stage.Root.FindAll<ItemInboxView>(includeHidden: true).Select(row => row.inbox.Id).Except(held).ToList();
+            if (stray.Count > 0) faults.Add($"letters {string.Join(" ", stray)} shown, not held");
+            if (held.Count > 0 && game.Sees("Bạn chưa có thư nào.")) faults.Add($"no letters said, {held.Count} held");
+        }
+        if (game.Scene == GameScene.HomeSceneV2 && game.All<Modal>().Count == 0)
+        {
+            Expect("chips in the header", game.ShowsBalance, true);
+            Expect("gems in the header", game.Sees(Utilities.GetStringMoneyByLong(gems)), true);
+        }
+        if (faults.Count == 0) return;
+        static string Name(Frame frame) => frame is Frame.Extension request ? request.Packet.cmd : frame.GetType().Name;
+        throw game.Failure($"{string.Join("; ", faults)} {where}, after {string.Join(", ", Trail)}; sent {string.Join(" ", game.Wire.Sent.Skip(sentBefore).Select(Name))}"
+            + $", answered {string.Join(" ", game.Wire.Answers.Skip(answersBefore).Select(answer => answer.cmd))}");
+    }
+
+    string Shown(string label) => game.All<Label>().Single(shown => shown.Name == label).Text;
+
+    void OpenInbox()
+    {
+        // A prize or a friend's gift or two have often come since the last visit.
+        for (var count = random.Next(0, 3); count > 0; count--)
+        {
+            var (chips, gems) = random.Next(2) == 0 ? (100_000L * random.Next(1, 4), 0L) : (0L, 5L * random.Next(1, 5));
+            game.Server.Server.Feature<Letters>().SendGift("test", game.Me.ID, $"Quà {++letters}", "Chúc mừng", "Hệ thống", chips, gems);
+        }
+        Tap("Mail");
+        game.Step(0.2);
+    }
+
+    bool OpenWheel() => OpenGame("Vòng Quay");
+
+    /// <summary>Opens the top-up, which opens whatever its rate tables say.</summary>
+    bool OpenTopUp()
+    {
+        if (!Tap("Nạp chip")) return false;
+        game.Step(0.5);
+        return game.All<PopupShopManager>().Count > 0 ? true : throw game.Failure($"the top-up did not open, after {string.Join(", ", Trail)}");
+    }
+
+    /// <summary>Opens a gift screen, with a computer player's name filled in as the one who receives it.</summary>
+    bool OpenGift(string name)
+    {
+        if (!(Tap("Thêm") && Wait(0.3) && Tap(name))) return false;
+        game.Step(0.5);
+        return Fill("userReceive", game.Server.Server.Roster.All[0].Name) && Fill("MsgContent", "Quà nhỏ");
+    }
+
+    /// <summary>Opens the player's estate, which shows once its map has been read.</summary>
+    bool OpenEstate() => Tap("Tài sản") && Wait(2.1);
+
+    /// <summary>Opens the safe, and makes its code the first time.</summary>
+    bool OpenSafe()
+    {
+        if (!(Tap("Avatar") && Wait(0.3) && Tap("Két sắt"))) return false;
+        game.Step(0.5);
+        if (game.TryFind("Tạo két sắt") is null) return true;
+        return Fill("Mật khẩu két", SafeCode) && Fill("Xác nhận mật khẩu", SafeCode) && Fill("Email", "khach@example.vn") && Tap("Tạo két sắt");
+    }
+
+    /// <summary>Opens a game of the home screen's second page.</summary>
+    bool OpenGame(string name)
+    {
+        if (!Tap(name) && !(Tap("NextGames") && Wait(0.6) && Tap(name))) return false;
+        game.Step(0.5);
+        return true;
+    }
+
+    void CloseAndReopen(Func<bool> reopen)
+    {
+        if (Tap("Close") && Wait()) reopen();
+    }
+
+    /// <summary>Holds the game server's answers, and sometimes the web's: a screen whose list is held shows little to tap.</summary>
+    void Hold()
+    {
+        (game.Wire.Holding, game.Web.HoldingAnswers) = (true, game.Web.HoldingAnswers || random.Next(4) == 0);
+        Note("answers held");
+    }
+
+    void Release()
+    {
+        if (game.Wire.Holding || game.Web.HoldingAnswers) Trail.Add("answers let through");
+        game.Wire.Release();
+        game.Web.ReleaseAnswers();
+        game.Step();
+    }
+
+    /// <summary>A short pause, or one past the client's own wait for an answer.</summary>
+    bool Wait() => Wait(Pick([0.1, 0.3, 1, 3, 16]));
+
+    bool Wait(double seconds)
+    {
+        game.Step(seconds);
+        Note($"{seconds} s");
+        return true;
+    }
+
+    void LoseTheLink()
+    {
+        Note("the link drops");
+        game.Wire.Drop();
+        dropped = true;
+        Release();
+        game.Step(7);
+    }
+
+    bool Tap(string control)
+    {
+        if (game.TryFind(control) is not { } node) return false;
+        Note(control);
+        game.Click(node);
+        return true;
+    }
+
+    bool Fill(string field, string text)
+    {
+        if (game.TryFind(field) is null) return false;
+        Note($"{field} {text}");
+        game.Fill(field, text);
+        return true;
+    }
+
+    /// <summary>Taps one of the places of the player's own estate.</summary>
+    bool TapPlace()
+    {
+        var place = random.Next(1, 6);
+        if (game.All<EstateControll>().LastOrDefault()?.Mad.SlotAt(new Domain.Estates.MapPosition(place)) is not { } slot || !game.CanReach(slot))
+            return false;
+        Note($"place {place}");
+        game.Click(slot);
+        return true;
+    }
+
+    /// <summary>Taps one of the items shown, such as a letter of a list.</summary>
+    bool TapOne<T>() where T : Node
+    {
+        if (game.All<T>().Where(game.CanReach).ToList() is not { Count: > 0 } reachable) return false;
+        var node = Pick(reachable);
+        Note(node.Name);
+        game.Click(node);
+        return true;
+    }
+
+    /// <summary>Two taps within one frame, as an impatient player makes them.</summary>
+    bool TapTwice(string control)
+    {
+        if (game.TryFind(control) is not { } node) return false;
+        Note($"{control} twice");
+        var point = game.Stage.Viewport.ToPixel(game.PointOn(node));
+        game.Stage.Input.PointerPressed(point);
+        game.Stage.Input.PointerReleased(point);
+        game.Click(node);
+        return true;
+    }
+
+    void Note(string what) => Trail.Add(what + (game.Wire.Holding ? " (held)" : ""));
+
+    T Pick<T>(IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
+}
