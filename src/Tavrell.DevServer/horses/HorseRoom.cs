@@ -69,6 +69,8 @@ public sealed class HorseRoom : ServerRoom
         var ratio = ratios[HorsePairs.Winner(order)];
         var results = book.Settle(race, order, ratio);
         (isRun, phaseEnds) = (true, Server.Scheduler.Now + RaceTime);
+        // Those who left before the start watch no race: their balance is the paid one from now on.
+        TellAbsentBettors(results);
         Broadcast(new GamePacket(CommandKey.RESULT_RACING_HORSE).Put(HorseKey.HorseWin, order));
         alarms.After(RaceTime.TotalSeconds, () => Finish(results, ratio));
     }
@@ -92,14 +94,20 @@ public sealed class HorseRoom : ServerRoom
             }
             Send(player, WinHistory(end));
         }
-        foreach (var absent in results.Keys.Where(account => People.All(player => player.AccountId != account)))
-            Server.Zone.FindByAccount(absent)?.SendChips();
+        // A bettor who went to another room during the race, without saying so here, hears of the payout at the latest now.
+        TellAbsentBettors(results);
         // Nobody waits for the next race: the room sleeps until somebody comes in.
         if (!People.Any())
         {
             alarms.CancelAll();
             running = false;
         }
+    }
+
+    void TellAbsentBettors(IReadOnlyDictionary<string, List<HorseBet>> results)
+    {
+        foreach (var absent in results.Keys.Where(account => People.All(player => player.AccountId != account)))
+            Server.Zone.FindByAccount(absent)?.SendChips();
     }
 
     void Bet(Player player, GamePacket request)

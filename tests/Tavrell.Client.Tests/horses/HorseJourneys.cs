@@ -1,3 +1,4 @@
+using Tavrell.Client.Tests.Faults;
 using Tavrell.Client.Horses;
 using Tavrell.DevServer.Horses;
 
@@ -125,6 +126,24 @@ public sealed class HorseJourneys
         Assert.False(game.Sees(NoRaceYet));
         // The first winner stands in the strip as well as in the results.
         Assert.Equal(2, game.Texts.Count(text => text.StartsWith("1-3  x", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_player_who_left_before_the_race_is_told_the_payout_when_the_race_is_paid()
+    {
+        using var game = new Journey().AtHome();
+        game.Server.Server.Feature<HorseRoom>().Order = () => [5, 2, 1, 3, 4, 6];
+        Enter(game);
+        game.UntilSees("Thời gian cược");
+        game.Click("Stake 10K");
+        game.Click("2-5");
+        game.Until(() => game.Me.CHIP == 9_990_000);
+        game.Click("Back");
+        game.UntilScene(GameScene.HomeSceneV2);
+
+        // The win is paid when the race starts, long before its results are told to those who watch it.
+        game.Until(() => game.Chips > 9_990_000, 40);
+        game.Until(() => game.ShowsBalance, 1);
     }
 
     static ItemBetHorseData Cell(Journey game, string pair) => game.All<ItemBetHorseData>().Single(cell => cell.id == pair);
