@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tavrell.Domain;
 
 /// <summary>
@@ -7,34 +9,29 @@ namespace Tavrell.Domain;
 /// </summary>
 public static class Saturating
 {
-    public static long Add(long first, long second) => long.CreateSaturating((Int128)first + second);
+    public static T Add<T>(T first, T second) where T : IBinaryInteger<T> => T.CreateSaturating(Whole(first) + Whole(second));
 
-    public static long Subtract(long first, long second) => long.CreateSaturating((Int128)first - second);
+    public static T Subtract<T>(T first, T second) where T : IBinaryInteger<T> => T.CreateSaturating(Whole(first) - Whole(second));
 
-    public static long Multiply(long first, long second) => long.CreateSaturating((Int128)first * second);
+    public static T Multiply<T>(T first, T second) where T : IBinaryInteger<T> => T.CreateSaturating(Whole(first) * Whole(second));
 
-    public static int Add(int first, int second) => int.CreateSaturating((long)first + second);
-
-    extension(IEnumerable<long> amounts)
+    extension<T>(IEnumerable<T> numbers) where T : IBinaryInteger<T>
     {
-        /// <summary>The sum, held whole on the way, so that the order of the amounts does not matter.</summary>
-        public long SaturatingSum()
+        /// <summary>The sum, held whole on the way, so that the order of the numbers does not matter.</summary>
+        public T SaturatingSum()
         {
             Int128 sum = 0;
-            foreach (var amount in amounts) sum += amount;
-            return long.CreateSaturating(sum);
+            foreach (var number in numbers) sum += Whole(number);
+            return T.CreateSaturating(sum);
         }
     }
 
-    extension(IEnumerable<int> counts)
+    extension<TItem>(IEnumerable<TItem> items)
     {
-        public int SaturatingSum() => int.CreateSaturating(counts.Select(count => (long)count).SaturatingSum());
+        public TNumber SaturatingSum<TNumber>(Func<TItem, TNumber> number) where TNumber : IBinaryInteger<TNumber> =>
+            items.Select(number).SaturatingSum();
     }
 
-    extension<T>(IEnumerable<T> items)
-    {
-        public long SaturatingSum(Func<T, long> amount) => items.Select(amount).SaturatingSum();
-
-        public int SaturatingSum(Func<T, int> count) => items.Select(count).SaturatingSum();
-    }
+    // Every number of the wire is at most 64 bits wide, so two of them, or a list of them, cannot pass what this holds.
+    static Int128 Whole<T>(T number) where T : IBinaryInteger<T> => Int128.CreateTruncating(number);
 }
