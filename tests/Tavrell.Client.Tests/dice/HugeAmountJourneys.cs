@@ -23,8 +23,8 @@ public sealed class HugeAmountJourneys
         game.UntilBetting();
         Assert.Equal(("0", "0"), (game.Totals.BettedMoney.Text, game.Totals.WinMoney.Text));
         Assert.DoesNotContain(game.All<TaiXiuBetChip>(), chip => !chip.isBot);
-        var total = TaiXiuJourneys.Row("Tổng", Most, Most);
-        Assert.Contains(total, game.TableRows());
+        Assert.Contains(TaiXiuJourneys.Row("Tổng", Most, Most), game.TableRows());
+        game.SavePicture($"dice/history-huge-{kind}");
     }
 
     [Fact]
