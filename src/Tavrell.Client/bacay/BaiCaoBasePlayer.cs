@@ -28,7 +28,7 @@ public abstract class BaiCaoBasePlayer : DeckSeat
     public void ShowBet(long betMoney)
     {
         var held = chip;
-        UpdateChip(Math.Max(0, held - betMoney));
+        UpdateChip(Math.Max(0, Saturating.Subtract(held, betMoney)));
         chip = held;
     }
 

@@ -55,7 +55,7 @@ public static class EstateBook
                 }
                 owned.InMad = true;
                 var slot = Valuer.Slot(placed, owned.type);
-                MyInfo.DOANHTHU += slot.DoanhThu;
+                MyInfo.DOANHTHU = Saturating.Add(MyInfo.DOANHTHU, slot.DoanhThu);
                 data.DuLieuMap[placed.Pos] = slot;
             }
             foreach (var position in MapPosition.All)
@@ -80,7 +80,7 @@ public static class EstateBook
             else
                 data.Array_DuLieuSoHuu.Add(owned);
             data.SortDuLieuSoHuu();
-            data.MY_DiemTaiSan += data.DuLieuDiemTaiSan.GetValueOrDefault(idTong);
+            data.MY_DiemTaiSan = Saturating.Add(data.MY_DiemTaiSan, data.DuLieuDiemTaiSan.GetValueOrDefault(idTong));
             return owned;
         }
 
@@ -95,7 +95,7 @@ public static class EstateBook
         }
 
         /// <summary>The revenue of every place on the own map.</summary>
-        public void TotalRevenue() => MyInfo.DOANHTHU = data.DuLieuMap.Values.Sum(slot => slot.DoanhThu);
+        public void TotalRevenue() => MyInfo.DOANHTHU = data.DuLieuMap.Values.SaturatingSum(slot => slot.DoanhThu);
 
         /// <summary>"house", "shop" or "car", or empty for goods that the catalogue lacks.</summary>
         public string CheckType(string idTong) =>

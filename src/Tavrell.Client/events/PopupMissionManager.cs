@@ -89,7 +89,7 @@ public sealed class PopupMissionManager : Dialog, IGameController
             lstItemMission = [.. lstItemMission.Select(mission => mission.id == id ? mission.Claim() : mission)];
             trsfItemParent.Items = lstItemMission;
             if (Stage.Find<IRewardAnimator>() is { } coins && HomeViewV2.api is { } home)
-                coins.playGold(won.Sum(mission => mission.chip), Coins, origins.GetValueOrDefault(id!), home.getGoldTranform(), null, isAddChip: false);
+                coins.playGold(won.SaturatingSum(mission => mission.chip), Coins, origins.GetValueOrDefault(id!), home.getGoldTranform(), null, isAddChip: false);
         }
         AcceptedBalance.Write(Balance.Chip, answer.param[API.CHIP] as long?);
     }

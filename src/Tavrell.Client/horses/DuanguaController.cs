@@ -83,7 +83,7 @@ public sealed partial class DuanguaController : SceneController
         addDataBoardBet(info.Board);
         panelResultEndRace.Init(info.Board);
         UserInfoDuaNgua.ShowInfoUser(info.UserName, info.Chip ?? MyInfo.CHIP);
-        if (info.MyBets is { } mine) UserInfoDuaNgua.updateInfoBet(MyInfo.CHIP, $"{mine.Values.Sum()}", "0");
+        if (info.MyBets is { } mine) UserInfoDuaNgua.updateInfoBet(MyInfo.CHIP, $"{mine.Values.SaturatingSum()}", "0");
         if (info.IsRun) showTimeNextTurn((int)(info.TimeRemain / 1000));
         else
         {

@@ -44,13 +44,13 @@ public sealed class ItemBetHorseData : Button
 
     public void UpdateBetSlot(long addPrice)
     {
-        (sumFakeChip, sumChipBet) = (sumFakeChip + addPrice, sumChipBet + addPrice);
+        (sumFakeChip, sumChipBet) = (Saturating.Add(sumFakeChip, addPrice), Saturating.Add(sumChipBet, addPrice));
         TxtBet.Text = Utilities.GetStringMoneyByLongBigSmall(sumChipBet);
     }
 
     public void UpdateBetTotalFake(long chipFake)
     {
-        sumFakeChip += chipFake;
+        sumFakeChip = Saturating.Add(sumFakeChip, chipFake);
         TxtBetTotal.Text = Utilities.GetStringMoneyByLongBigSmall(sumFakeChip);
     }
 

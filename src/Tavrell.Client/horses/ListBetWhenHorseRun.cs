@@ -30,7 +30,7 @@ public sealed class ListBetWhenHorseRun : Grid
     public void SetData(string slot, int ratio, long betmoney)
     {
         var row = lstHashSlot.FindIndex(record => record?.Slot == slot);
-        if (row >= 0) lstHashSlot[row] = lstHashSlot[row]!.Value with { Bet = lstHashSlot[row]!.Value.Bet + betmoney };
+        if (row >= 0) lstHashSlot[row] = lstHashSlot[row]!.Value with { Bet = Saturating.Add(lstHashSlot[row]!.Value.Bet, betmoney) };
         else if ((row = lstHashSlot.FindIndex(record => record is null)) >= 0) lstHashSlot[row] = (slot, ratio, betmoney);
         else return;
         var (shownSlot, shownRatio, bet) = lstHashSlot[row]!.Value;

@@ -53,7 +53,7 @@ sealed class MBResultPhases(MBResult result, long stake, Func<int, MBSeatHand?> 
             if (!HasFailed(sfsId) && result.Players.FirstOrDefault(player => player.SfsId == sfsId)?.Hand is { } hand)
                 placeOf(sfsId)?.RevealRow(hand, row);
             if (chi[row - 1] is { } won)
-                placeOf(sfsId)?.Results.ShowResultRow(phase, won * stake);
+                placeOf(sfsId)?.Results.ShowResultRow(phase, Saturating.Multiply(won, stake));
         }
     }
 
@@ -66,7 +66,7 @@ sealed class MBResultPhases(MBResult result, long stake, Func<int, MBSeatHand?> 
             if (!HasFailed(player.SfsId))
                 place.Hand.FadeAllButAces();
             if (player.ChiAt is { } chi)
-                place.Results.ShowResultRow(MBPhase.ChiAt, chi * stake);
+                place.Results.ShowResultRow(MBPhase.ChiAt, Saturating.Multiply(chi, stake));
         }
     }
 

@@ -100,7 +100,7 @@ public abstract class BettingTableController : RosterTableController<XTPlayerVie
         Dealer.Clear();
         StopPlay();
         ClearTable();
-        BetGameCurrent.Open(ids.Length * CASH_IN);
+        BetGameCurrent.Open(Saturating.Multiply(ids.Length, CASH_IN));
         var balances = SeatAmount.ParseBalances(packet.GetString(ParamKey.CHIP));
         var players = ids.Distinct().Select(InfoOf).OfType<BaseUserInfo>().ToList();
         foreach (var player in players)

@@ -14,7 +14,7 @@ public static class BaiCaoPoints
 
     /// <summary>The last digit of the sum, with the ace as one and a court card as ten.</summary>
     public static int Of(IReadOnlyList<int> cards) =>
-        cards.All(card => CardNumber.Rank(card) > Ten) ? BaCao : cards.Sum(card => Math.Min(CardNumber.Rank(card), Ten)) % Ten;
+        cards.All(card => CardNumber.Rank(card) > Ten) ? BaCao : cards.SaturatingSum(card => Math.Min(CardNumber.Rank(card), Ten)) % Ten;
 
     /// <summary>Null for points that no hand has.</summary>
     public static string? NameOf(int points) => points switch

@@ -17,7 +17,7 @@ public sealed record BaiCaoResult(int SfsId, int[] Cards, int Point, long Change
 {
     const string SfsIdKey = "sfsid", CardsKey = "card", PointKey = "point", ChangeKey = "changed_chip", FinalChipsKey = "final_chip";
 
-    public long ChipsBefore => FinalChips - Change;
+    public long ChipsBefore => Saturating.Subtract(FinalChips, Change);
 
     /// <summary>Null unless every field is there and there are three cards.</summary>
     public static BaiCaoResult? Read(Func<string, object?> field) =>

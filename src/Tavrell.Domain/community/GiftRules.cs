@@ -42,7 +42,7 @@ public sealed record GiftRules(long MinBalance, long MinGift, long Limit, int Fe
         if (Limit == 0) return $"Bạn Phải Đạt Vip 1 Trở Lên Mới Có Thể Tặng {name} Được!";
         if (amount < MinGift) return $"Số {name} Tặng Phải Lớn Hơn {Money(MinGift)} !";
         if (amount > Limit) return $"Vượt Hạn Mức Cho Phép. Số {name} Tặng Của Bạn Phải Thấp Hơn {Money(Limit)} !";
-        if (balance - amount >= MinBalance) return null;
+        if (Saturating.Subtract(balance, amount) >= MinBalance) return null;
         return currency == GiftCurrency.Chip
             ? $"Vượt Hạn Mức Cho Phép. Số Chip Còn Lại Của Bạn Sau Khi Chuyển Phải Lớn Hơn {Money(MinBalance)} !"
             : $"Số Gem Còn Lại Của Bạn Sau Khi Chuyển Phải Lớn Hơn {Money(MinBalance)} !";

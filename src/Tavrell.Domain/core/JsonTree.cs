@@ -34,6 +34,8 @@ public readonly struct JsonTree
 
     public bool IsArray => element.ValueKind == JsonValueKind.Array;
 
+    public bool IsNumber => element.ValueKind == JsonValueKind.Number;
+
     /// <summary>The value of a key; of a key named twice, the later value, as <see cref="Members"/> reads it.</summary>
     public JsonTree this[string key]
     {

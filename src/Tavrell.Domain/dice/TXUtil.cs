@@ -55,7 +55,7 @@ public static class TXUtil
     }
 
     public static long GetDifferenceMoney(IReadOnlyDictionary<int, long> oldDic, IReadOnlyDictionary<int, long> curDic, int type) =>
-        curDic.GetValueOrDefault(type) - oldDic.GetValueOrDefault(type);
+        Saturating.Subtract(curDic.GetValueOrDefault(type), oldDic.GetValueOrDefault(type));
 
     /// <summary>Reads "3_5_6".</summary>
     public static DiceRoll? ConvertStringToDiceResult(string? strDiceResult) => DiceRoll.Parse(strDiceResult, DiceRoll.RoomSeparator);

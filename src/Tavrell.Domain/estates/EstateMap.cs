@@ -46,7 +46,7 @@ public sealed class EstateMap(Func<string, IReadOnlyDictionary<string, My_Item>>
     /// <summary>Revenue: a thousandth of the price in chips, rounded down, per level. 0 for other kinds and unknown goods.</summary>
     public long GetDoanhThuByIDTong(string idTong, long level, string type) =>
         type is House or Shop or Car && catalogue(type).TryGetValue(idTong, out var goods)
-            ? (type == Car ? goods.gem * My_Item.ChipsPerGem : goods.chip) / 1000 * level
+            ? Saturating.Multiply((type == Car ? goods.GemsInChips : goods.chip) / 1000, level)
             : 0;
 
     static void Complete(IDictionary<int, Item_InMad> map)

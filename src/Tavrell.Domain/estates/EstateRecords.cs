@@ -24,19 +24,24 @@ public sealed record My_Item(string id, long chip, long gem)
     public int diemtaisan { get; init; }
 
     /// <summary>What one level earns: a thousandth of the price in chips, a car's counted from its gems.</summary>
-    public long Revenue_chip => (type == "car" ? gem * ChipsPerGem : chip) / 1000;
+    public long Revenue_chip => (type == "car" ? GemsInChips : chip) / 1000;
 
     /// <summary>The chip price, or the gems in chips when there is none.</summary>
-    public long BaseValue => chip != 0 ? chip : gem * ChipsPerGem;
+    public long BaseValue => chip != 0 ? chip : GemsInChips;
 
-    /// <summary>Full health at a level: the base value plus every upgrade up to it, summed in single precision.</summary>
+    public long GemsInChips => Saturating.Multiply(gem, ChipsPerGem);
+
+    /// <summary>
+    /// Full health at a level: the base value plus every upgrade up to it, summed in single precision level by level. A level
+    /// without a factor adds nothing, so only the levels of the table are summed: a level from the wire may be in the billions.
+    /// </summary>
     public long ValueAt(long level, IReadOnlyDictionary<int, float> upgradeFactors)
     {
         var price = (float)BaseValue;
         var upgrades = 0f;
-        for (var step = 1; step <= level; step++)
-            upgrades += upgradeFactors.GetValueOrDefault(step) * price;
-        return BaseValue + (long)upgrades;
+        foreach (var step in upgradeFactors.Keys.Where(step => step >= 1 && step <= level).Order())
+            upgrades += upgradeFactors[step] * price;
+        return Saturating.Add(BaseValue, long.CreateSaturating(upgrades));
     }
 
     /// <summary>
@@ -50,7 +55,7 @@ public sealed record My_Item(string id, long chip, long gem)
     }
 
     /// <summary>Chips to mend an asset: half of the health missing.</summary>
-    public static long RepairPrice(long health, long maxHealth) => (maxHealth - health) / 2;
+    public static long RepairPrice(long health, long maxHealth) => long.CreateSaturating(((Int128)maxHealth - health) / 2);
 }
 
 /// <summary>An asset that the player owns.</summary>

@@ -16,13 +16,25 @@ public sealed record LevelStanding(int Level, int Exp, int MinExp, int MaxExp)
 /// <summary>The moderator message that reports experience gained, and with it perhaps a new level.</summary>
 public sealed record LevelChange(LevelStanding Standing, bool IsLevelUp, long ChipBonus, long ReceiveExp)
 {
+    /// <summary>The bonus as the message wrote it, fraction or exponent included: it is only shown.</summary>
+    public string ChipBonusText { get; init; } = Packed.Write(ChipBonus);
+
+    public string ReceiveExpText { get; init; } = Packed.Write(ReceiveExp);
+
     public static LevelChange? Parse(string? text)
     {
         var json = JsonTree.Parse(text);
-        return LevelStanding.Read(json) is { } standing
-            ? new LevelChange(standing, json["is_level_up"].Int == 1, json["chip_bonus"].Long, json["receive_exp"].Long)
-            : null;
+        if (LevelStanding.Read(json) is not { } standing) return null;
+        var (bonus, experience) = (json["chip_bonus"], json["receive_exp"]);
+        return new LevelChange(standing, json["is_level_up"].Int == 1, bonus.Long, experience.Long)
+        {
+            ChipBonusText = AsWritten(bonus),
+            ReceiveExpText = AsWritten(experience),
+        };
     }
+
+    /// <summary>A number's own text; anything else is read as a whole number, 0 when it is none.</summary>
+    static string AsWritten(JsonTree value) => value.IsNumber ? value.Text : Packed.Write(value.Long);
 
     public string Write()
     {

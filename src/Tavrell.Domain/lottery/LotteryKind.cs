@@ -55,7 +55,7 @@ public sealed record LotteryKind(
     public long UnitStake(long stake) => stake / Divisor;
 
     /// <summary>The win when the number comes out once. The product comes first: (stake × 78) / 22, not (stake / 22) × 78.</summary>
-    public long WinForOneHit(long stake) => IsFractional ? (long)(stake * Pays) : stake * (long)Pays / Divisor;
+    public long WinForOneHit(long stake) => IsFractional ? (long)(stake * Pays) : Saturating.Multiply(stake, (long)Pays) / Divisor;
 
     /// <summary>The bet number as it travels: padded to the kind's digits, so "7" of a three-digit kind is "007".</summary>
     public string BetNumber(int number) => number.ToString(CultureInfo.InvariantCulture).PadLeft(Digits, '0');

@@ -28,7 +28,7 @@ public static class PhomUtil
     /// <summary>The number of the meld that holds the card; -1 for a loose card.</summary>
     public static int GetMeldOrder(int cardId, Combination combination) => combination.Melds.FindIndex(meld => meld.Contains(cardId));
 
-    public static int Score(IEnumerable<int> cards) => cards.Sum(CardNumber.Rank);
+    public static int Score(IEnumerable<int> cards) => cards.SaturatingSum(CardNumber.Rank);
 
     /// <summary>The hand without its chosen meld, which is how it is shown and scored at the end.</summary>
     public static Combination Clone(Combination combination) => combination with { ChosenMeld = [] };

@@ -47,7 +47,7 @@ public static class PokerHands
 public sealed record PokerInit(long ChipPerSecond, long LastJackpot, long Now)
 {
     /// <summary>100 for every whole second since the last jackpot.</summary>
-    public long Counter => (Now - LastJackpot) / 1000 * 100;
+    public long Counter => Saturating.Multiply(Saturating.Subtract(Now, LastJackpot) / 1000, 100);
 
     public static PokerInit? Read(string text)
     {

@@ -28,7 +28,7 @@ public static class XTUtils
     ];
 
     /// <summary>The ordered pairs of equal value: a group of g cards adds g × (g − 1).</summary>
-    static int CountSameCard(IReadOnlyList<BaseCardInfo> cards) => cards.Sum(card => CountMates(card, cards));
+    static int CountSameCard(IReadOnlyList<BaseCardInfo> cards) => cards.SaturatingSum(card => CountMates(card, cards));
 
     static int CountMates(BaseCardInfo card, IReadOnlyList<BaseCardInfo> cards) =>
         cards.Count(other => other.Value == card.Value && other.Type != card.Type);

@@ -9,12 +9,12 @@ namespace Tavrell.Client.Tests.Core;
 
 /// <summary>
 /// Every reader of the game server's answers, given each answer spoilt one value at a time: missing, a text for another type and a number for a text, an int for
-/// a long and back, a list for an object and back, a list emptied, its elements of another type. None may throw, and a list that
+/// a long and back, the largest number of its width, a list for an object and back, a list emptied, its elements of another type. None may throw, and a list that
 /// is spoilt is never read as an empty one.
 /// </summary>
 public sealed class MalformedPacketTests
 {
-    public enum Shape { Missing, TextForOther, OtherWidth, ArrayForObject, ObjectForArray, EmptyArray, ElementsOfOtherType }
+    public enum Shape { Missing, TextForOther, OtherWidth, Largest, ArrayForObject, ObjectForArray, EmptyArray, ElementsOfOtherType }
 
     sealed record Reader(string Name, GamePacket Sample, Func<GamePacket, object?> Read);
 
@@ -147,6 +147,8 @@ public sealed class MalformedPacketTests
         (Shape.TextForOther, _) => ["7"],
         (Shape.OtherWidth, int number) => [(long)number],
         (Shape.OtherWidth, long number) => [(int)number],
+        (Shape.Largest, int) => [int.MaxValue],
+        (Shape.Largest, long) => [long.MaxValue],
         (Shape.ArrayForObject, DataObject map) => [new DataArray([map])],
         (Shape.ObjectForArray, DataArray or Array) => [new DataObject { ["0"] = 1 }],
         (Shape.EmptyArray, DataArray) => [new DataArray()],

@@ -147,12 +147,14 @@ public sealed class EstateJourneys : IDisposable
         Assert.Equal(0, game.Me.DOANHTHU);
     }
 
-    [Fact]
-    public void An_upgrade_takes_its_health_and_revenue_from_the_level_that_the_answer_gives()
+    [Theory]
+    [InlineData(3, 6_000)]
+    [InlineData(long.MaxValue, long.MaxValue)]
+    public void An_upgrade_takes_its_health_and_revenue_from_the_level_that_the_answer_gives(long level, long revenue)
     {
         OpenEstate();
         BuyAndPlaceTeaShop();
-        game.Web.Edit("/userassetsv2/upgrade", body => body.Replace("\"level\":\"2\"", "\"level\":\"3\""));
+        game.Web.Edit("/userassetsv2/upgrade", body => body.Replace("\"level\":\"2\"", $"\"level\":\"{level}\""));
         game.Click(Map.SlotAt(new MapPosition(1)));
         game.Step(0.3);
         game.Click("Nâng cấp");
@@ -161,11 +163,11 @@ public sealed class EstateJourneys : IDisposable
         game.Step(0.3);
 
         var owned = DataHelper.Array_DuLieuSoHuu.Single();
-        var full = DataHelper.TongGiaTri_CuaSanPham_TaiLevel(owned.idTong, 3);
-        Assert.Equal((3L, full, full), (owned.Level, owned.MauHienTai, owned.MauTong));
-        Assert.Equal(new Item_InMad(owned.idRieng, owned.idTong, 3, 6_000, full, full), DataHelper.DuLieuMap[1]);
-        Assert.Equal(6_000, game.Me.DOANHTHU);
-        Assert.True(game.Sees("6,000"));
+        var full = DataHelper.TongGiaTri_CuaSanPham_TaiLevel(owned.idTong, level);
+        Assert.Equal((level, full, full), (owned.Level, owned.MauHienTai, owned.MauTong));
+        Assert.Equal(new Item_InMad(owned.idRieng, owned.idTong, level, revenue, full, full), DataHelper.DuLieuMap[1]);
+        Assert.Equal(revenue, game.Me.DOANHTHU);
+        Assert.True(game.Sees(Utilities.GetStringMoneyByLong(revenue)));
     }
 
     [Fact]

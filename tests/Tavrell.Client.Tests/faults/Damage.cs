@@ -1,11 +1,12 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Tavrell.Client.Tests.Faults;
 
 /// <summary>The ways in which an answer goes bad.</summary>
-sealed class Damage(Random random)
+sealed partial class Damage(Random random)
 {
     /// <summary>A web answer of which nothing can be read: empty, an error page, a failure or none at all.</summary>
     public WebAnswer Ruin(WebAnswer answer) => random.Next(6) switch
@@ -97,8 +98,9 @@ sealed class Damage(Random random)
 
     IEnumerable<object?> Spoilt(object value) => value switch
     {
-        string text => [null, 7, Cut(text), Cut(text)],
-        int number => [null, (long)number],
+        string text => [null, 7, Cut(text), Cut(text), Huge(text)],
+        int number => [null, (long)number, int.MaxValue],
+        long => [null, "7", long.MaxValue],
         int[] numbers => [null, "7", numbers[..random.Next(numbers.Length)]],
         string[] texts => [null, "7", texts[..random.Next(texts.Length)], texts.Select(Cut).ToArray()],
         DataObject nested => [null, "7", .. Variants(nested)],
@@ -125,4 +127,10 @@ sealed class Damage(Random random)
     };
 
     string Cut(string text) => text[..random.Next(text.Length)];
+
+    /// <summary>A packed text with each of its numbers the largest that a long holds, so that any two of them add up past it.</summary>
+    static string Huge(string text) => Digits().Replace(text, $"{long.MaxValue}");
+
+    [GeneratedRegex("[0-9]+")]
+    private static partial Regex Digits();
 }

@@ -138,7 +138,8 @@ public sealed class DamagedTrafficTests
         queue.Add(() => served = true);
         try
         {
-            game.Until(() => served, 200, "the table has served its queue");
+            // Each end of a hand that the replay repeats shows its results for some seconds before the next answer is served.
+            game.Until(() => served, 600, "the table has served its queue");
         }
         catch (DriverException stalled)
         {

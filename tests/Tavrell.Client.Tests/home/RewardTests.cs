@@ -115,6 +115,21 @@ public sealed class RewardTests : IDisposable
         Assert.Equal((7, "+150 EXP"), (MyInfo.CUR_LEVEL, game.Texts.Single()));
     }
 
+    [Theory]
+    [InlineData(1, "1.5", "0", "+1.5")]
+    [InlineData(1, "50000", "0", "+50000")]
+    [InlineData(0, "0", "2.25", "+2.25 EXP")]
+    [InlineData(0, "0", "1e3", "+1e3 EXP")]
+    public void The_bonus_and_the_experience_are_shown_as_their_numbers_came(int isLevelUp, string bonus, string experience, string shown)
+    {
+        game.Push(new Frame.ModeratorMessage($$"""
+            {"cur_level":7,"exp":2150,"min_exp":2100,"max_exp":2800,"is_level_up":{{isLevelUp}},"chip_bonus":{{bonus}},"receive_exp":{{experience}}}
+            """));
+        game.Step(0.2);
+
+        Assert.Contains(shown, game.Texts);
+    }
+
     void Fly(int chips, string name, bool isAddChip = true) =>
         AnimHomeController.api.playGold(chips, 20, Vector2.Zero, Counter, () => completed.Add(name), isAddChip);
 }

@@ -13,11 +13,16 @@ namespace Tavrell.Domain.Tests;
 
 /// <summary>
 /// Every reader of the web service's answers, given each of its answers spoilt one value at a time: the value missing, of another type,
-/// a list for an object, its key named twice. None may throw.
+/// a list for an object, its key named twice, a number at the very end of what a long holds. None may throw or hang, nor may the
+/// arithmetic that the screens do with what was read.
 /// </summary>
 public sealed class MalformedAnswerTests
 {
-    public enum Shape { Missing, Null, Text, HugeNumber, EmptyArray, ArrayForObject, ObjectForArray, RepeatedKey, CutShort }
+    public enum Shape { Missing, Null, Text, HugeNumber, LargestLong, SmallestLong, EmptyArray, ArrayForObject, ObjectForArray, RepeatedKey, CutShort }
+
+    static readonly Dictionary<int, float> UpgradeFactors = new() { [1] = 0.1f, [2] = 0.2f, [3] = 1e30f };
+
+    static readonly My_Item House = new("h", chip: 9, gem: 1) { type = EstateMap.House };
 
     /// <summary>A reader of one answer, with an answer that it reads whole.</summary>
     sealed record Reader(string Name, string Sample, Func<string, object?> Read);
@@ -42,7 +47,7 @@ public sealed class MalformedAnswerTests
         new("estate", """
             {"shield":1,"assets":[{"id":{"$id":"a"},"asset_id":{"$id":"h"},"level":1,"health":5,"max_health":9}],
              "placed_assets":[{"pos":0,"id":{"$id":"a"},"id_asset":{"$id":"h"},"level":1,"health":5,"max_health":9}]}
-            """, UserEstate.Read),
+            """, text => UserEstate.Read(text) is { } estate ? Valued(estate) : null),
         new("estate deal", """{"status":"1","msg":"ok","chip":9,"gem":1,"asset_id":{"$id":"h"},"user_asset_id":"a","level":2,"placed_assets":[]}""",
             EstateDeal.Read),
         new("estate catalogue", """{"data":[{"id":{"$id":"h"},"type":"house","name":"Nhà","price":{"chip":9,"gem":1,"sale_chip":0}}]}""",
@@ -54,7 +59,7 @@ public sealed class MalformedAnswerTests
         new("safe", """{"status":"1","chip":9,"bank":5,"turn":2,"msg":"ok"}""", SafeReading.Read),
         new("gift rules", """{"min_chip":5,"transfer_fee":2,"min_transfer":1}""", text => GiftRules.Read(JsonTree.Parse(text), GiftCurrency.Chip, 9)),
         new("level", """{"cur_level":2,"exp":5,"min_exp":1,"max_exp":9,"is_level_up":1,"chip_bonus":5,"receive_exp":1}""", LevelChange.Parse),
-        new("poker start", """{"chip_per_second":5,"last_pingoo":1000,"now":5000}""", PokerInit.Read),
+        new("poker start", """{"chip_per_second":5,"last_pingoo":1000,"now":5000}""", text => PokerInit.Read(text)?.Counter),
         new("poker spin", """{"status":1,"cards":[1,2,3,4,5],"chip_receive":5,"chip":9,"card_type":"x","card_index":1,"ispingoo":0}""", PokerSpin.Read),
         new("bar data", """{"status":1,"gem_to_point":{"out":1},"point_to_gem":{"in":1},"data":{"apple":{"value":"5"}}}""", BarData.Read),
         new("bar run", """{"status":1,"index":3,"current_point":9,"win_point":2,"first_point":"0","id":1,"lucky_bonus":[{"index":1,"point":2,"id":3}]}""",
@@ -80,6 +85,15 @@ public sealed class MalformedAnswerTests
     ];
 
     public static TheoryData<Shape> Shapes => [.. Enum.GetValues<Shape>()];
+
+    /// <summary>What the estate screens work out from an estate: each asset's full health and each place's revenue.</summary>
+    static object Valued(UserEstate estate)
+    {
+        var valuer = new EstateMap(_ => new Dictionary<string, My_Item> { ["h"] = House });
+        return (estate.Assets.Select(asset => House.ValueAt(asset.Level, UpgradeFactors)).ToList(),
+            estate.Placed?.Select(place => valuer.Slot(place, EstateMap.House).DoanhThu).ToList(),
+            estate.Placed?.Select(place => My_Item.RepairPrice(place.Health, place.MaxHealth)).ToList());
+    }
 
     [Theory]
     [MemberData(nameof(Shapes))]
@@ -180,6 +194,8 @@ public sealed class MalformedAnswerTests
         Shape.Missing or Shape.Null => "null",
         Shape.Text => "\"x\"",
         Shape.HugeNumber => "1e400",
+        Shape.LargestLong => $"{long.MaxValue}",
+        Shape.SmallestLong => $"{long.MinValue}",
         Shape.EmptyArray => "[]",
         Shape.ArrayForObject => node is JsonObject map ? "[" + map.ToJsonString() + "]" : "[1]",
         _ => node is JsonArray items ? "{\"0\":" + (items.FirstOrDefault()?.ToJsonString() ?? "null") + "}" : "{}",

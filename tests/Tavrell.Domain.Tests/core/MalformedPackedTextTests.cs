@@ -80,7 +80,11 @@ public sealed partial class MalformedPackedTextTests
         Shape.CutShort => Enumerable.Range(0, sample.Length).Select(length => sample[..length]),
         Shape.DoubledSeparators => [Separators().Replace(sample, "$0$0"), Separators().Replace(sample, "")],
         Shape.LettersForDigits => [Digits().Replace(sample, "x"), Digits().Replace(sample, "-")],
-        Shape.HugeNumbers => [Digits().Replace(sample, "99999999999999999999"), Digits().Replace(sample, "-9223372036854775808")],
+        Shape.HugeNumbers =>
+        [
+            Digits().Replace(sample, "99999999999999999999"), Digits().Replace(sample, "-9223372036854775808"),
+            Digits().Replace(sample, $"{long.MaxValue}"),
+        ],
         _ => [sample + "$" + sample, sample + "#" + sample, sample + sample],
     };
 

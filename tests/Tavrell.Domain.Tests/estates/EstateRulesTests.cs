@@ -27,6 +27,31 @@ public sealed class EstateRulesTests
         Assert.Equal(16_000_000, shop.ValueAt(4, Factors));
     }
 
+    [Fact]
+    public void Full_health_at_any_level_is_the_single_precision_sum_of_each_levels_share()
+    {
+        var factors = Enumerable.Range(0, 40).ToDictionary(level => level, level => level * 0.0137f + 0.05f);
+        var house = new My_Item("h", chip: 123_456_789, gem: 0) { type = "house" };
+        for (var level = 0; level <= 45; level++)
+        {
+            var share = 0f;
+            for (var step = 1; step <= level; step++) share += factors.GetValueOrDefault(step) * house.BaseValue;
+            Assert.Equal(house.BaseValue + (long)share, house.ValueAt(level, factors));
+        }
+    }
+
+    [Fact(Timeout = 10_000)]
+    public async Task A_huge_level_or_price_is_valued_at_once_and_stops_at_the_limit() => await Task.Run(() =>
+    {
+        var house = new My_Item("h", chip: 1_000, gem: 0) { type = "house" };
+        Assert.Equal(house.ValueAt(3, Factors), house.ValueAt(long.MaxValue, Factors));
+        Assert.Equal(house.ValueAt(3, Factors), house.ValueAt(3_000_000_000, Factors));
+        Assert.Equal(long.MaxValue, new My_Item("c", chip: 0, gem: long.MaxValue / 2) { type = "car" }.ValueAt(3, Factors));
+        Assert.Equal(long.MaxValue, new My_Item("c", chip: 0, gem: long.MaxValue / 2) { type = "car" }.BaseValue);
+        Assert.Equal(long.MaxValue, Valuer(house).GetDoanhThuByIDTong("h", long.MaxValue, "house"));
+        Assert.Equal(long.MaxValue, My_Item.RepairPrice(long.MinValue, long.MaxValue));
+    });
+
     [Theory]
     [InlineData(2_000_000, 0, false, 2, 0L)]
     [InlineData(30_000_000, 0, false, 2, 1L)]

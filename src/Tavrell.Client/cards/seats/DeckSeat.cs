@@ -57,7 +57,7 @@ public abstract class DeckSeat : SeatView
     /// <summary>Adds to the seat's chips, never going below zero, and lets the amount float up.</summary>
     public void ChangeMoney(long amount)
     {
-        UpdateChip(Math.Max(0, chip + amount));
+        UpdateChip(Math.Max(0, Saturating.Add(chip, amount)));
         if (IsOwn)
             MyInfo.CHIP = chip;
         ClearMoneyText();

@@ -232,7 +232,7 @@ public sealed class WEDDINGCONTROLL : Modal
         xnLetter.Text = TAMTHU;
         xnRing.Text = str_GIA_NHAN;
         xnFee.Text = Utilities.GetStringMoneyByLong(NhaHang);
-        xnTotal.Text = Utilities.GetStringMoneyByLong(NhaHang + GIA_NHAN);
+        xnTotal.Text = Utilities.GetStringMoneyByLong(Saturating.Add(NhaHang, GIA_NHAN));
         xnTo.Text = "Gửi tới: " + TEN_DOITUONG;
         API.Instance.Load_Spr(URL_NHAN, xnRingPicture);
     }

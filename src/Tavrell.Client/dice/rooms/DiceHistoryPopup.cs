@@ -64,7 +64,7 @@ public abstract class DiceHistoryPopup : Dialog
             new HistoryItem(board.NameOf(entry), TXUtil.ConvertMoneyToText(entry.Bet), TXUtil.ConvertMoneyToText(entry.Get)))];
         totals.Fill(
             "Tổng",
-            TXUtil.ConvertMoneyToText(result.Entries.Sum(entry => entry.Bet)),
-            TXUtil.ConvertMoneyToText(result.Entries.Sum(entry => entry.Get)));
+            TXUtil.ConvertMoneyToText(result.Entries.SaturatingSum(entry => entry.Bet)),
+            TXUtil.ConvertMoneyToText(result.Entries.SaturatingSum(entry => entry.Get)));
     }
 }

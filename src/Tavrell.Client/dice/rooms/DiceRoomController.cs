@@ -109,8 +109,8 @@ public abstract class DiceRoomController : SceneController
         OnBetPlaced(place, amount);
         // The server's answer to a bet is not awaited: the stake shows at once, until the next amount from the server.
         Run.Wallet.Anticipate(Balance.Chip, -amount);
-        SetRoundTotal(PlayerBettedMoney + amount);
-        dicMoneyBet[place] = dicMoneyBet.GetValueOrDefault(place) + amount;
+        SetRoundTotal(Saturating.Add(PlayerBettedMoney, amount));
+        dicMoneyBet[place] = Saturating.Add(dicMoneyBet.GetValueOrDefault(place), amount);
         view.OwnTotal.Text = Utilities.GetStringMoneyByLongBigSmall(dicMoneyBet[place]);
         BetChipManager.AnimatePlayerBetMoney(view, amount, isBot: false);
     }

@@ -21,7 +21,7 @@ public sealed class TaiXiuRoomController() : DiceRoomController(
     protected override void OnBetPlaced(BetPlace place, long amount)
     {
         var kind = TaiXiuBoard.ServerKindOf(place);
-        CurrentAllBets[kind] = CurrentAllBets.GetValueOrDefault(kind) + amount;
+        CurrentAllBets[kind] = Saturating.Add(CurrentAllBets.GetValueOrDefault(kind), amount);
     }
 
     protected override void OnBoardCleared() => CurrentAllBets = [];
@@ -35,7 +35,7 @@ public sealed class TaiXiuRoomController() : DiceRoomController(
             place.RemoveOwnChips();
             TaiXiuBetChipManager.AnimatePlayerReBetMoney(place, bets.GetValueOrDefault(TaiXiuBoard.ServerKindOf(place.Place)));
         }
-        SetRoundTotal(bets.Values.Sum());
+        SetRoundTotal(bets.Values.SaturatingSum());
         return true;
     }
 

@@ -51,8 +51,9 @@ public sealed class ChipToGemController : MoneyScene
         if (Packed.ToLong(gemReceive.Text) is not { } gems) return;
         // Compared by division, so that ten digits of gems at a high rate cannot run past the largest amount.
         if (tile > 0 && gems > MyInfo.CHIP / tile) gems = MyInfo.CHIP / tile;
-        var cost = gems * tile;
-        chipChange.Text = Utilities.GetStringMoneyByLong(cost + cost / 100 * fee + cost % 100 * fee / 100);
+        var cost = Saturating.Multiply(gems, tile);
+        var charge = Saturating.Add(Saturating.Multiply(cost / 100, fee), Saturating.Multiply(cost % 100, fee) / 100);
+        chipChange.Text = Utilities.GetStringMoneyByLong(Saturating.Add(cost, charge));
         gemReceive.Text = Packed.Write(gems);
     }
 

@@ -82,7 +82,7 @@ public sealed class ShopPhongThuy : Dialog
     public void onChangeInputQuantity()
     {
         if (Packed.ToInt(inputSoluong.Text) is not { } quantity || Packed.ToLong(priceItem) is not { } price) return;
-        chipcan = quantity * price;
+        chipcan = Saturating.Multiply(quantity, price);
         inputChipCan.Text = Utilities.GetStringMoneyByLongBigSmall(chipcan);
     }
 

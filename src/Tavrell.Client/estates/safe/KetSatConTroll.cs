@@ -250,7 +250,7 @@ public sealed class KetSatConTroll : Node, IChatListener
     static void Add(TextField field, string amount)
     {
         SoundManager.PlayClick();
-        var sum = (Packed.ToLong(field.Text) ?? 0) + (Packed.ToLong(amount) ?? 0);
+        var sum = Saturating.Add(Packed.ToLong(field.Text) ?? 0, Packed.ToLong(amount) ?? 0);
         field.Text = Packed.Write(sum);
     }
 

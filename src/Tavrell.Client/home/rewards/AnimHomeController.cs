@@ -43,7 +43,7 @@ public sealed class AnimHomeController : Node, IRewardAnimator
     {
         if (addedGold == 0) return;
         if (!checkIsAnimatingAll()) shownGold = MyInfo.CHIP;
-        curGold = MyInfo.CHIP + addedGold;
+        curGold = Saturating.Add(MyInfo.CHIP, addedGold);
         if (cb is not null) completions.Add(cb);
         for (var i = 0; i < numPrefab; i++)
             Launch(originPos, targetMove, delay: 0.05f + 0.01f * i, value: addedGold / numPrefab);
@@ -99,7 +99,7 @@ public sealed class AnimHomeController : Node, IRewardAnimator
         coin.Shown = false;
         effectReceiveGold(HomeViewV2.api?.getTxtChipUser() ?? target);
         SoundManager.PlayClick();
-        ShowCounter(shownGold += value);
+        ShowCounter(shownGold = Saturating.Add(shownGold, value));
         if (++numGoldComplete < goldList.Count) return;
         ShowCounter(curGold);
         var due = completions.ToList();

@@ -55,8 +55,8 @@ public sealed class LevelUp : Node, IGameLevelUp
     void Present(LevelChange change)
     {
         txtLevel.Text = Packed.Write(change.Standing.Level);
-        txtChipBonus.Text = "+" + Packed.Write(change.ChipBonus);
-        txtReceive.Text = $"+{Packed.Write(change.ReceiveExp)} EXP";
+        txtChipBonus.Text = "+" + change.ChipBonusText;
+        txtReceive.Text = $"+{change.ReceiveExpText} EXP";
         (levelup.Shown, BG.Shown, BorderReceive.Shown) = (true, change.IsLevelUp, !change.IsLevelUp);
         levelup.Position = change.IsLevelUp ? Vector2.Zero : ExperienceCorner;
     }

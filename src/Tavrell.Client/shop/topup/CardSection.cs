@@ -43,7 +43,7 @@ sealed class CardSection : Node
         {
             var card = rates.ElementAtOrDefault(index);
             amount.Text = card is null ? "" : Utilities.GetStringMoneyByLong(card.Amount);
-            bonus.Text = card is not null && rate > 0 ? "+" + Utilities.GetStringMoneyByLong(card.Amount * rate / 100) : "";
+            bonus.Text = card is not null && rate > 0 ? "+" + Utilities.GetStringMoneyByLong(Saturating.Multiply(card.Amount, rate) / 100) : "";
         }
     }
 

@@ -32,7 +32,7 @@ sealed class StoreSection : Node
         foreach (var (index, good) in goods.Index())
         {
             var price = "$ " + good.ShownPrice;
-            var bonus = rate > 0 ? "+" + Utilities.GetStringMoneyByLong(good.Amount * rate / 100) : "";
+            var bonus = rate > 0 ? "+" + Utilities.GetStringMoneyByLong(Saturating.Multiply(good.Amount, rate) / 100) : "";
             BangGiaInApp[good.AndroidId] = good.ShownPrice;
             var below = ByGem ? "gem" : Utilities.GetStringMoneyByLong(good.Gold);
             grid.Add(new PackTile(TopUpTab.PackPicture(currency, index), Utilities.GetStringMoneyByLong(good.Amount), ByGem, below, price,

@@ -99,7 +99,7 @@ public sealed class PopupExchangeXeng : Dialog
     {
         (gems, points) = (chosenGems, chosenPoints);
         txtGem.Text = Packed.Write(gems);
-        txtEchangePoint.Text = Packed.Write((long)gems * Rates.GemToPoint);
+        txtEchangePoint.Text = Packed.Write(Saturating.Multiply<long>(gems, Rates.GemToPoint));
         txtPoint.Text = Packed.Write(points);
         txtExchangeGem.Text = Packed.Write(Rates.PointToGem == 0 ? 0 : points / Rates.PointToGem);
     }

@@ -17,9 +17,10 @@ public sealed partial class XengController
     /// <summary>The stake becomes twice the last win; the total shows the rest of the balance.</summary>
     public void LeftWinPointTxiu()
     {
-        if (isRun || autoRun || win < 1 || win > 2 * curWin) return;
-        ShowWin(2 * curWin);
-        ShowTotal(MyInfo.BAR_POINT - 2 * curWin);
+        var doubled = Saturating.Multiply(2, curWin);
+        if (isRun || autoRun || win < 1 || win > doubled) return;
+        ShowWin(doubled);
+        ShowTotal(Saturating.Subtract(MyInfo.BAR_POINT, doubled));
     }
 
     /// <summary>One point of the stake goes back to the total; a stake taken back to nothing settles the turn.</summary>

@@ -83,7 +83,7 @@ public sealed partial class XengController
         foreach (var shot in shots)
         {
             View.Ring.LightUp(shot.Cell);
-            ShowWin(win + shot.Point);
+            ShowWin(Saturating.Add(win, shot.Point));
             SoundManager.PlaySound(FruitSounds.LuckyShoot);
             GlowSlot(shot.Slot);
             yield return Wait.Seconds(ShotSeconds);

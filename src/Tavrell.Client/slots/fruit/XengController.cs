@@ -117,7 +117,7 @@ public sealed partial class XengController : SceneController
         if (sCurBet == "")
         {
             sCurBet = BarSlots.BetItems(bets);
-            curBetMoney = bets.Sum();
+            curBetMoney = bets.SaturatingSum();
         }
         else if (total < curBetMoney)
         {

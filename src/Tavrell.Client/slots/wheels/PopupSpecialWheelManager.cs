@@ -188,7 +188,7 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
     static void GivePrize(GamePacket packet)
     {
         if (packet.GetInt("rt") != 1) Community.PopupInboxManager.addNotification();
-        if (packet.GetInt("grw") is > 0 and var gems) MyInfo.GEM += gems;
+        if (packet.GetInt("grw") is > 0 and var gems) MyInfo.GEM = Saturating.Add(MyInfo.GEM, gems);
     }
 
     /// <summary>A spin answered with no wheel left to show it: its balances, its turns and its prize, without the show.</summary>

@@ -98,7 +98,7 @@ public static class SoundBook
     static Recipe Chips(int stacks) => Tune(Wood, "C7 D7 A6", 0.03f, 0.035f, 0.35f).Repeated(stacks, 0.11f);
 
     /// <summary>The lines of one action differ in key: up to a fourth either way, always the same for the same line.</summary>
-    static float VoiceOf(string line) => line.Sum(letter => letter) % 11 - 5;
+    static float VoiceOf(string line) => line.SaturatingSum(letter => (int)letter) % 11 - 5;
 
     static Recipe? FruitMachine(string clip) => clip switch
     {
