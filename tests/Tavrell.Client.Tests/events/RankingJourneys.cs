@@ -20,6 +20,8 @@ public sealed class RankingJourneys : IDisposable
         game.Click("Trophy");
         game.UntilSees("BẢNG XẾP HẠNG");
         game.Until(() => Rows().Count > 0);
+        // The leader's 7,000,000 VIP points, as its profile shows them, come as thousandths past what 32 bits hold.
+        Assert.Contains("7000000", Rows()[0].Texts);
         game.SavePicture("events/rankings-vip");
 
         game.Tap("Chip");
