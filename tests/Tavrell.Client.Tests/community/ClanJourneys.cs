@@ -133,6 +133,8 @@ public sealed class ClanJourneys : CommunityJourney
         owner.UntilSees("Hoa Sen");
         var entry = owner.One<ItemLichSuChienBang>();
         Assert.Equal((winner, "bangchuHung", "1B"), (entry.TxtStatus.Text, entry.TxtNameUC.Text, entry.TxtChip.Text));
+        string[] headings = ["Bang đối thủ", "Người đại diện", "Bang thắng", "Mức cược", "Thời gian"];
+        Assert.All(headings, heading => Assert.True(owner.Sees(heading), heading));
         owner.SavePicture("community/clan-war-history");
     }
 

@@ -65,8 +65,9 @@ public sealed class InfoBangChien : Node, IChatListener
             "Bang kia nhận lời bằng cách chọn người đại diện của mình, hoặc từ chối.\n" +
             "Hai người đại diện vào bàn trong thời gian chờ; ai thắng ván bài thì bang của người đó nhận cả hai phần cược.\n" +
             "Người rời bàn phải vào lại trước khi hết giờ, nếu không người còn lại thắng.", 900, 26);
-        PanelLichSu.Body = new Node { Background = Looks.Well }.Sized(ItemLichSuChienBang.RowWidth + 30, 460).Holding(
-            new ScrollView(ContentLichSu).Sized(ItemLichSuChienBang.RowWidth + 20, 450));
+        PanelLichSu.Body = new Column(8, ItemLichSuChienBang.Headings(),
+            new Node { Background = Looks.Well }.Sized(ItemLichSuChienBang.RowWidth + 30, 460).Holding(
+                new ScrollView(ContentLichSu).Sized(ItemLichSuChienBang.RowWidth + 20, 450)));
         AddRange(PopupListGame, ViewListUser, PanelThele, PanelLichSu);
         InitRun();
     }
