@@ -162,6 +162,10 @@ public sealed class ClanJourneys : CommunityJourney
         Challenge(owner, "+1B");
         owner.Press(Key.Escape);
         Assert.True(owner.Sees("Thách đấu"));
+
+        owner.Click("Lịch sử");
+        owner.UntilSees("Bang chưa có trận bang chiến nào.");
+        owner.SavePicture("community/clan-war-no-history");
     }
 
     static void Challenge(Journey owner, string stake)

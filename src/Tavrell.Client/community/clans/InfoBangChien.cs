@@ -25,6 +25,7 @@ public sealed class InfoBangChien : Node, IChatListener
     readonly Dialog ViewListUser = new("CHỌN NGƯỜI ĐẠI DIỆN"), PopupListGame = new("KHIÊU CHIẾN"), PanelThele = new("THỂ LỆ");
     readonly Dialog PanelLichSu = new("LỊCH SỬ BANG CHIẾN");
     readonly Label TxtChipKhieuChien = Theme.Money("0", 40);
+    readonly Label noHistory = Theme.Muted("Bang chưa có trận bang chiến nào.", 26).Hidden();
     readonly Dictionary<GAMEID, Button> games = [];
     readonly Label TxtTitleStatus = Theme.Paragraph("", 1100, 28);
     readonly TimeCountDownController TxtCountDown = new(44, Palette.Money);
@@ -67,7 +68,7 @@ public sealed class InfoBangChien : Node, IChatListener
             "Người rời bàn phải vào lại trước khi hết giờ, nếu không người còn lại thắng.", 900, 26);
         PanelLichSu.Body = new Column(8, ItemLichSuChienBang.Headings(),
             new Node { Background = Looks.Well }.Sized(ItemLichSuChienBang.RowWidth + 30, 460).Holding(
-                new ScrollView(ContentLichSu).Sized(ItemLichSuChienBang.RowWidth + 20, 450)));
+                new ScrollView(ContentLichSu).Sized(ItemLichSuChienBang.RowWidth + 20, 450), noHistory));
         AddRange(PopupListGame, ViewListUser, PanelThele, PanelLichSu);
         InitRun();
     }
@@ -349,6 +350,7 @@ public sealed class InfoBangChien : Node, IChatListener
         if (FetchedList.Of(packet.GetSFSArray("history")?.Objects) is not { IsRead: true } history) return;
         ShowDialog(PanelLichSu);
         foreach (var row in ContentLichSu.Children.ToList()) row.Destroy();
+        noHistory.Shown = history.IsEmpty;
         foreach (var entry in history.Items)
             ContentLichSu.Add(new ItemLichSuChienBang(ContentLichSu.Children.Count).InitData(ClanDuelReading.Read(entry)));
     }
