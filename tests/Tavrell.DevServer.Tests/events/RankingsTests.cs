@@ -32,7 +32,7 @@ public sealed class RankingsTests : IDisposable
         var signIn = host.Post("/users/quicklogin", fields: ("device_id", "lan-phone"));
         var id = signIn["id"].Text;
         Assert.Equal(150_000, signIn["items"]["vip_collect"].Long);
-        host.Server.Accounts.Update(id, account => account with { VipCollect = 3_000_000 });
+        host.Server.Accounts.Update(id, account => account with { VipCollect = 12_000_000 });
         var profile = host.Post("/users/quicklogin", fields: ("device_id", "lan-phone"))["items"]["vip_collect"].Long;
 
         var rows = host.Post("/top/vip", signIn["token"]["key"].Text)["data"].Items
