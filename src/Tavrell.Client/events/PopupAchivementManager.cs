@@ -183,7 +183,7 @@ public sealed class PopupAchivementManager : Dialog
     static FetchedList<TopEntry> Read(int tab, string answer) =>
         FetchedList.Read(answer, tree => tree["data"], item => tab switch
         {
-            0 => new TopEntry(item["username"].Text, $"{item["items"]["vip_collect"].Int / 1000}", null),
+            0 => new TopEntry(item["username"].Text, $"{item["items"]["vip_collect"].Long / 1000}", null),
             1 => new TopEntry(item["username"].Text, $"{item["items"]["gem"].Long}", null),
             2 => new TopEntry(item["username"].Text, Utilities.GetStringMoneyByLong(item["items"]["chip"].Long), item["id"].Text),
             _ => new TopEntry(item["username"].Text, Utilities.GetStringMoneyByLong(item["asset_point"].Long), item["user_id"]["$id"].Text),

@@ -30,7 +30,8 @@ public sealed class SignInService
     public SignInService(GameServer server)
     {
         (this.server, newcomers, gifts) = (server, new Newcomers(server), new DailyGifts(server));
-        (byName, byAddress) = (new(server.Scheduler, GuessesPerName, GuessPeriod), new(server.Scheduler, GuessesPerAddress, GuessPeriod));
+        (byName, byAddress) = (new(server, "sign-in name", GuessesPerName, GuessPeriod),
+            new(server, "address", GuessesPerAddress, GuessPeriod));
         known = new(server.Scheduler, KnownPlaceKept);
         decoy = PasswordHash.Decoy(server.Options.PasswordHashRounds);
         Open("/users/login", call => call.Int("partner_type") == (int)LoginType.Facebook ? BySocialToken(call) : ByPassword(call));

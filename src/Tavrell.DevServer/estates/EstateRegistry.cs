@@ -49,6 +49,9 @@ public sealed class EstateRegistry
         .Where(entry => entry.Item2 is not null)
         .Select(entry => (entry.Item1, entry.Item2!));
 
+    /// <summary>The asset points of everything that the player owns, as the estate screen adds them up.</summary>
+    public long Points(string accountId) => Owned(accountId).Sum(asset => (long)asset.Goods.Points);
+
     public int Shields(string accountId) => (int)server.Db.Number($"select count from estate_shields where account = {accountId}");
 
     /// <summary>Uses up one shield; false when there is none.</summary>
@@ -242,12 +245,14 @@ public sealed class EstateRegistry
             var account = player.AccountId;
             if (server.Db.Number($"select count(*) from estate_assets where account = {account}") > 0) continue;
             var wealth = index % MapPosition.Count + 1;
+            // Its own draws, the same at every start, so that the estates differ and the server's random source is left alone.
+            var scatter = new Random(index);
             server.Db.Transaction(() =>
             {
                 foreach (var (earlier, pos) in inOrderOfPurchase.Take(wealth).Index())
                 {
                     var kind = All.Where(goods => goods.ForSale && goods.Type == EstateMap.TypeAt(pos)).ToList();
-                    var goods = kind[(index + earlier) % kind.Count];
+                    var goods = kind[scatter.Next(kind.Count)];
                     var level = Math.Clamp(wealth - earlier, 1, TopLevel);
                     var max = MaxHealth(goods, level);
                     var id = Insert(account, goods, level, earlier % 3 == 2 ? max * 2 / 3 : max);

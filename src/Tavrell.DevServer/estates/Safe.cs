@@ -26,7 +26,7 @@ public sealed class Safe
     public Safe(GameServer server)
     {
         this.server = server;
-        byAccount = new(server.Scheduler, GuessesPerAccount, SignInService.GuessPeriod);
+        byAccount = new(server, "safe code", GuessesPerAccount, SignInService.GuessPeriod);
         server.Db.Define("""
             create table if not exists safes (
                 account integer primary key references accounts, secret text not null, email text, chips integer not null,

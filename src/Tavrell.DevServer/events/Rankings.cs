@@ -11,6 +11,12 @@ public sealed class Rankings
 {
     public const int Length = 20;
 
+    /// <summary>
+    /// The VIP ranking's "vip_collect" is in thousandths of a VIP point, as the game shows a thousandth of it: so the board shows the
+    /// points that the profile and the VIP ladder show.
+    /// </summary>
+    public const long ThousandthsOfAPoint = 1_000;
+
     readonly GameServer server;
 
     public Rankings(GameServer server)
@@ -19,8 +25,8 @@ public sealed class Rankings
         server.Web.Post("/top/vip", _ => new
         {
             data = server.Db.Query(
-                $"select name, vip_collect from accounts order by vip_collect desc, id limit {Length}",
-                row => new { username = row.GetString(0), items = new { vip_collect = row.IsDBNull(1) ? 0 : row.GetInt64(1) } }),
+                $"select name, coalesce(vip_collect, 0) as points from accounts order by points desc, id limit {Length}",
+                row => new { username = row.GetString(0), items = new { vip_collect = row.GetInt64(1) * ThousandthsOfAPoint } }),
         });
         server.Web.Post("/top/gem", _ => new { data = ByBalance(Currency.Gem, (name, _, gem) => new { username = name, items = new { gem } }) });
         server.Web.Post("/top/chip", _ => new
@@ -64,14 +70,15 @@ public sealed class Rankings
         """,
         reader => row(reader.GetString(0), reader.GetString(1), reader.GetInt64(2)));
 
+    // The estate screen counts the points of every asset that the player owns, placed or not, and so does the board.
     List<object> ByEstate()
     {
         var registry = server.Feature<EstateRegistry>();
         var ids = server.Db.Query($"select id, name from accounts", row => (Id: row.GetString(0), Name: row.GetString(1)));
         return [.. ids
-            .Select(account => (account.Id, account.Name, Points: registry.Placed(account.Id).Sum(placed => (long)placed.Asset.Goods.Points)))
+            .Select(account => (account.Id, account.Name, Points: registry.Points(account.Id)))
             .Where(account => account.Points > 0)
-            .OrderByDescending(account => account.Points).ThenBy(account => account.Id, StringComparer.Ordinal)
+            .OrderByDescending(account => account.Points).ThenBy(account => Packed.ToLong(account.Id))
             .Take(Length)
             .Select(account => (object)new { username = account.Name, asset_point = account.Points, user_id = new Dictionary<string, string> { ["$id"] = account.Id } })];
     }

@@ -133,7 +133,47 @@ public sealed class ClanJourneys : CommunityJourney
         owner.UntilSees("Hoa Sen");
         var entry = owner.One<ItemLichSuChienBang>();
         Assert.Equal((winner, "bangchuHung", "1B"), (entry.TxtStatus.Text, entry.TxtNameUC.Text, entry.TxtChip.Text));
+        string[] headings = ["Bang đối thủ", "Người đại diện", "Bang thắng", "Mức cược", "Thời gian"];
+        Assert.All(headings, heading => Assert.True(owner.Sees(heading), heading));
         owner.SavePicture("community/clan-war-history");
+    }
+
+    [Fact]
+    public void A_refused_challenge_and_a_closed_representative_picker_give_the_clan_list_back()
+    {
+        using var owner = an.Another().AtHome("bangchuLan", chips: 60_000_000, vipLevel: 2);
+        owner.Click("Bang hội");
+        owner.UntilSees("Mãnh Hổ");
+        owner.Click("Bang chiến");
+        owner.UntilSees("Hoa Sen");
+
+        // Mãnh Hổ's vault holds 3B, so a challenge for 5B is refused.
+        Challenge(owner, "+5B");
+        owner.Click(owner.All<ItemUserChienBang>().Single(row => row.Member.UserName == "bangchuLan").BtnChon);
+        owner.Click("Đồng Ý");
+        owner.UntilSees("Bang Khố Không Đủ Chip Để Khiêu Chiến!");
+        owner.Click("Đồng Ý");
+        Assert.True(owner.Sees("Thách đấu"));
+        owner.SavePicture("community/clan-war-after-refusal");
+
+        Challenge(owner, "+1B");
+        owner.Click(owner.All<Dialog>().Single(dialog => dialog.Title == "CHỌN NGƯỜI ĐẠI DIỆN" && dialog.Shown).CloseButton);
+        Assert.True(owner.Sees("Thách đấu"));
+        Challenge(owner, "+1B");
+        owner.Press(Key.Escape);
+        Assert.True(owner.Sees("Thách đấu"));
+
+        owner.Click("Lịch sử");
+        owner.UntilSees("Bang chưa có trận bang chiến nào.");
+        owner.SavePicture("community/clan-war-no-history");
+    }
+
+    static void Challenge(Journey owner, string stake)
+    {
+        owner.Click(owner.All<ItemBangHoiChien>().Single(row => row.Clan.Name == "Hoa Sen").BtnThachDau);
+        owner.Click(stake);
+        owner.Click("Ba Cây");
+        owner.UntilSees("bangchuLan");
     }
 
     [Fact]

@@ -47,8 +47,21 @@ public sealed class EventJourneys : IDisposable
         game.SavePicture("events/game-betting");
 
         game.UntilAnswer("29");
-        game.Step(6.5);
-        game.SavePicture("events/game-won");
+        game.Step(5.9);
+        // The win rises through the side without passing over the own stake or the pot, from its first frame to its last.
+        var tai = game.All<LuckySideView>().Single(view => view.Side == LuckySide.Tai);
+        var win = tai.FindAll<Badge>(includeHidden: true).Single();
+        var written = tai.FindAll<Label>(includeHidden: true).Where(label => label.Parent != win && label != tai.Prepared && label.Text.Length > 0).ToList();
+        var framesShown = 0;
+        for (var frame = 1; frame <= 35; frame++)
+        {
+            game.Step(0.1);
+            if (frame == 6) game.SavePicture("events/game-won");
+            if (!win.Shown) continue;
+            framesShown++;
+            Assert.DoesNotContain(written, label => label.Shown && label.WorldBounds.IntersectsWith(win.WorldBounds));
+        }
+        Assert.Equal((true, false), (framesShown > 25, win.Shown));
         Assert.True(game.Me.CHIP_EVENT > 95_000, "the win is paid in event chips");
         Assert.Equal(Hall.Game.PointsOf(game.Me.ID), game.Me.POINT_EVENT);
         Assert.True(game.Me.POINT_EVENT > 0);

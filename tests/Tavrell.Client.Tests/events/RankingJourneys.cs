@@ -20,6 +20,10 @@ public sealed class RankingJourneys : IDisposable
         game.Click("Trophy");
         game.UntilSees("BẢNG XẾP HẠNG");
         game.Until(() => Rows().Count > 0);
+        // The leader's VIP points, as its profile shows them, come as thousandths past what 32 bits hold.
+        var leader = game.Server.Server.Db.Number($"select max(vip_collect) from accounts");
+        Assert.True(leader * 1000 > int.MaxValue);
+        Assert.Contains($"{leader}", Rows()[0].Texts);
         game.SavePicture("events/rankings-vip");
 
         game.Tap("Chip");

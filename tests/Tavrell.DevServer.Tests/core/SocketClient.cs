@@ -31,13 +31,29 @@ sealed class SocketClient : IDisposable
     /// <summary>Finds the game server and signs in as the game does.</summary>
     public static async Task<SocketClient> SignIn(string webRoot, string device)
     {
-        var init = await Post(webRoot, "/game/init", "=");
         var account = await Post(webRoot, "/users/quicklogin", $"device_id={device}");
+        return await Enter(webRoot, account["id"].Text, account["token"]["key"].Text);
+    }
+
+    /// <summary>Logs into the game server with an account's id and sign-in token.</summary>
+    public static async Task<SocketClient> Enter(string webRoot, string accountId, string token)
+    {
+        var init = await Post(webRoot, "/game/init", "=");
         var client = new SocketClient(init["sfs"]["port"].Int);
         Assert.True((await client.Next<RealtimeEvent.Connection>()).Success);
-        client.Link.Login(account["id"].Text, account["token"]["key"].Text, Zone.Name);
+        client.Link.Login(accountId, token, Zone.Name);
         await client.Next<RealtimeEvent.Login>();
         return client;
+    }
+
+    /// <summary>Sends a zone command and waits for the answer of the same name.</summary>
+    public async Task<GamePacket> Ask(GamePacket request)
+    {
+        Link.Send(request);
+        while (true)
+        {
+            if ((await Next<RealtimeEvent.ExtensionAnswer>()).Packet is { } answer && answer.cmd == request.cmd) return answer;
+        }
     }
 
     public async Task<T> Next<T>() where T : RealtimeEvent

@@ -27,6 +27,52 @@ public sealed class RankingsTests : IDisposable
     }
 
     [Fact]
+    public void TheVipBoardShowsThePointsOfEachPlayersProfileAndRanksAPlayerAmongTheComputers()
+    {
+        var signIn = host.Post("/users/quicklogin", fields: ("device_id", "lan-phone"));
+        var id = signIn["id"].Text;
+        Assert.Equal(150_000, signIn["items"]["vip_collect"].Long);
+        host.Server.Accounts.Update(id, account => account with { VipCollect = 12_000_000 });
+        var profile = host.Post("/users/quicklogin", fields: ("device_id", "lan-phone"))["items"]["vip_collect"].Long;
+
+        var rows = host.Post("/top/vip", signIn["token"]["key"].Text)["data"].Items
+            .Select(row => (Name: row["username"].Text, Shown: row["items"]["vip_collect"].Long / 1000)).ToList();
+
+        var points = host.Server.Db.Query($"select name, vip_collect from accounts", row => (row.GetString(0), row.GetInt64(1)))
+            .ToDictionary();
+        points[host.Server.Accounts[id].Name] = profile;
+        Assert.Equal(Rankings.Length, rows.Count);
+        Assert.All(rows, row => Assert.Equal(points[row.Name], row.Shown));
+        Assert.Contains(rows, row => row.Name == host.Server.Accounts[id].Name);
+        Assert.Contains(rows, row => host.Server.Roster.All.Any(computer => computer.Name == row.Name));
+        Assert.Equal([.. points.Values.OrderDescending().Take(Rankings.Length)], rows.Select(row => row.Shown));
+    }
+
+    [Fact]
+    public void TheEstateBoardCountsWhatEachPlayersEstateScreenCountsAndTheComputersEstatesDiffer()
+    {
+        var lan = host.SignIn("lan", chips: 1_000_000_000);
+        // Three villas, none of them placed: they count on the estate screen all the same.
+        for (var villa = 0; villa < 3; villa++)
+            Assert.Equal("1", lan.Post("/userassetsv2/buyAsset", ("asset_id", "66a1e0000000000000000103"), ("material", "chip"))["status"].Text);
+        var catalogue = lan.Post("/userassetsv2/getasset")["data"].Items.ToDictionary(goods => goods["id"].Text, goods => goods["asset_point"].Long);
+
+        var rows = lan.Post("/top/asset")["data"].Items
+            .Select(row => (Id: row["user_id"]["$id"].Text, Points: row["asset_point"].Long)).ToList();
+
+        // What the estate screen shows beside "Điểm tài sản": the points of every asset in the answer's "assets".
+        long Screen(string accountId) => lan.Post("/userassetsv2/getUserAsset", ("user_id", accountId)) is var estate && estate.Text != "false"
+            ? estate["assets"].Items.Sum(asset => catalogue[asset["asset_id"]["$id"].Text])
+            : 0;
+        Assert.Equal(Rankings.Length, rows.Count);
+        Assert.All(rows, row => Assert.Equal(Screen(row.Id), row.Points));
+        Assert.True(rows.Any(row => row.Id == lan.AccountId), string.Join(" ", rows));
+        var computers = host.Server.Roster.All.Select(player => player.AccountId).Where(id => Screen(id) > 0).Select(Screen).ToList();
+        Assert.True(computers.Distinct().Count() > computers.Count / 4, string.Join(" ", computers));
+        Assert.True(rows.Select(row => row.Points).Distinct().Count() > Rankings.Length / 2, string.Join(" ", rows));
+    }
+
+    [Fact]
     public void TheTopUpRankingSumsTheCreditedTopUpsOfTheModesPeriodInVietnamTime()
     {
         // Monday 2 March, 10:00 in Vietnam.

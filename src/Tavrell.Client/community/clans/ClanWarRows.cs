@@ -38,17 +38,46 @@ public sealed class ItemLichSuChienBang : Row
 {
     public const float RowWidth = 1100;
 
-    public ItemLichSuChienBang(int index) : base(12)
+    // The cells of a row and the headings over them, in one place so that they stay in line.
+    static readonly (string Heading, float Width, Align Align)[] Columns =
+    [
+        ("Bang đối thủ", 230, Align.Start), ("Người đại diện", 230, Align.Start), ("Bang thắng", 230, Align.Centre),
+        ("Mức cược", 140, Align.Centre), ("Thời gian", 190, Align.Centre),
+    ];
+
+    const float CellGap = 12;
+
+    static readonly Padding Inset = new(16, 8);
+
+    public ItemLichSuChienBang(int index) : base(CellGap)
     {
-        (Background, Padding) = (Looks.ListRow(index), new(16, 8));
-        AddRange(TxtBangKC, TxtNameUC, TxtStatus, TxtChip, TxtTime);
+        (Background, Padding) = (Looks.ListRow(index), Inset);
+        TxtBangKC = Cell(0, Theme.Name(0, 22));
+        TxtBangKC.Text = "...";
+        TxtNameUC = Cell(1, Theme.Name(0, 22));
+        (TxtStatus, TxtChip, TxtTime) =
+            (Cell(2, new("Đang Đấu", 22, Palette.GoldText, Weight.Bold)), Cell(3, new("", 22, Palette.Money, Weight.Bold)), Cell(4, new("", 20, Palette.Muted)));
     }
 
-    public Label TxtBangKC { get; } = Theme.Name(230, 22, Align.Start).With(label => label.Text = "...");
-    public Label TxtNameUC { get; } = Theme.Name(230, 22, Align.Start);
-    public Label TxtStatus { get; } = new("Đang Đấu", 22, Palette.GoldText, Weight.Bold) { Width = 230 };
-    public Label TxtChip { get; } = new("", 22, Palette.Money, Weight.Bold) { Width = 140 };
-    public Label TxtTime { get; } = new("", 20, Palette.Muted) { Width = 190 };
+    public Label TxtBangKC { get; }
+    public Label TxtNameUC { get; }
+    public Label TxtStatus { get; }
+    public Label TxtChip { get; }
+    public Label TxtTime { get; }
+
+    /// <summary>The names of the columns, over the rows.</summary>
+    public static Row Headings() => new(CellGap, [.. Columns.Select(column => new Label(column.Heading, 22, Palette.Muted)
+    {
+        Width = column.Width,
+        Align = column.Align,
+    })])
+    { Padding = new(Inset.Left, 0, Inset.Right, 0), Width = RowWidth, Justify = Align.Start };
+
+    Label Cell(int column, Label label)
+    {
+        (label.Width, label.Align) = (Columns[column].Width, Columns[column].Align);
+        return Add(label);
+    }
 
     public ItemLichSuChienBang InitData(ClanDuel duel)
     {

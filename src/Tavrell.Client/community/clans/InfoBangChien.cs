@@ -21,14 +21,19 @@ public sealed class InfoBangChien : Node, IChatListener
     readonly Column ContentListBang = new(10) { Align = Align.Start }, ContentListUser = new(8) { Align = Align.Start };
     readonly Column ContentLichSu = new(6) { Align = Align.Start };
     readonly Node ViewListBang;
+    readonly Picture swords = new Picture("Clan/War").Sized(120);
     readonly Dialog ViewListUser = new("CHỌN NGƯỜI ĐẠI DIỆN"), PopupListGame = new("KHIÊU CHIẾN"), PanelThele = new("THỂ LỆ");
     readonly Dialog PanelLichSu = new("LỊCH SỬ BANG CHIẾN");
     readonly Label TxtChipKhieuChien = Theme.Money("0", 40);
+    readonly Label noHistory = Theme.Muted("Bang chưa có trận bang chiến nào.", 26).Hidden();
     readonly Dictionary<GAMEID, Button> games = [];
     readonly Label TxtTitleStatus = Theme.Paragraph("", 1100, 28);
     readonly TimeCountDownController TxtCountDown = new(44, Palette.Money);
     readonly Node PopupConfirm, GroupButtonConfirm, GroupThamChien;
     readonly Button BtnHuy;
+
+    // The owner or deputy is choosing a clan to challenge: a challenge refused, or a picker closed, goes back to the list.
+    bool listingRivals;
 
     public InfoBangChien()
     {
@@ -39,7 +44,7 @@ public sealed class InfoBangChien : Node, IChatListener
         GroupButtonConfirm = new Row(24, Theme.PrimaryButton("Đồng ý", OnDongYLoiMoiChien), Theme.CancelButton("Từ chối", OnTuChoiLoiMoiChien));
         PopupConfirm = new Row(24, BtnHuy, GroupButtonConfirm);
         GroupThamChien = new Row(0, Theme.PrimaryButton("Tham chiến", OnClickThamChien, 300).Named("BtnThamChien"));
-        Add(new Column(30, new Picture("Clan/War").Sized(120), TxtTitleStatus, TxtCountDown, PopupConfirm, GroupThamChien).Anchored(Anchor.Top, 0, 20));
+        Add(new Column(30, swords, TxtTitleStatus, TxtCountDown, PopupConfirm, GroupThamChien).Anchored(Anchor.Top, 0, 20));
         Add(new Row(20, Theme.QuietButton("Thể lệ", () => ShowDialog(PanelThele), 200), Theme.QuietButton("Lịch sử", OnClickLichSu, 200))
             .Anchored(Anchor.Bottom));
 
@@ -51,13 +56,19 @@ public sealed class InfoBangChien : Node, IChatListener
             Theme.Muted("Chọn trò chơi để thách đấu", 24),
             new Grid(4, 14, [.. games.Values]));
         ViewListUser.Body = new Node { Background = Looks.Well }.Sized(900, 460).Holding(new ScrollView(ContentListUser).Sized(880, 450));
+        ViewListUser.CloseButton.Clicked = () =>
+        {
+            ViewListUser.Hide();
+            BackToRivals();
+        };
         PanelThele.Body = Theme.Paragraph(
             "Bang Chủ hoặc Bang Phó chọn một bang khác, một trò chơi, mức cược từ 1B trở lên và một người đại diện.\n" +
             "Bang kia nhận lời bằng cách chọn người đại diện của mình, hoặc từ chối.\n" +
             "Hai người đại diện vào bàn trong thời gian chờ; ai thắng ván bài thì bang của người đó nhận cả hai phần cược.\n" +
             "Người rời bàn phải vào lại trước khi hết giờ, nếu không người còn lại thắng.", 900, 26);
-        PanelLichSu.Body = new Node { Background = Looks.Well }.Sized(ItemLichSuChienBang.RowWidth + 30, 460).Holding(
-            new ScrollView(ContentLichSu).Sized(ItemLichSuChienBang.RowWidth + 20, 450));
+        PanelLichSu.Body = new Column(8, ItemLichSuChienBang.Headings(),
+            new Node { Background = Looks.Well }.Sized(ItemLichSuChienBang.RowWidth + 30, 460).Holding(
+                new ScrollView(ContentLichSu).Sized(ItemLichSuChienBang.RowWidth + 20, 450), noHistory));
         AddRange(PopupListGame, ViewListUser, PanelThele, PanelLichSu);
         InitRun();
     }
@@ -82,7 +93,8 @@ public sealed class InfoBangChien : Node, IChatListener
     {
         foreach (var hidden in new Node[] { PanelThele, PanelLichSu, ViewListBang, ViewListUser, PopupConfirm, PopupListGame, GroupButtonConfirm, GroupThamChien, BtnHuy, TxtCountDown })
             hidden.Shown = false;
-        (TxtTitleStatus.Text, TxtTitleStatus.Shown) = ("", false);
+        (TxtTitleStatus.Text, TxtTitleStatus.Shown, listingRivals) = ("", false, false);
+        ShowRivals(false);
     }
 
     public void OnChatResponse(GamePacket packet)
@@ -92,8 +104,12 @@ public sealed class InfoBangChien : Node, IChatListener
             case "getClanWarInfo": getClanWarInfoRes(packet); break;
             case "getClanList": ShowDanhSachBangHoi(packet); break;
             case "getMember": LoadListUser(packet); break;
+            case "sendClanDuel" when packet.GetInt("status") == 1:
+                AlertController.api.showAlert(packet.GetString("message") ?? "", Refresh);
+                break;
             case "sendClanDuel":
-                AlertController.api.showAlert(packet.GetString("message") ?? "", packet.GetInt("status") == 1 ? Refresh : null);
+                AlertController.api.showAlert(packet.GetString("message") ?? "");
+                BackToRivals();
                 break;
             case "responseClanDue":
                 if (packet.GetInt("response") is not (1 or -1)) AlertController.api.showAlert("Không thành công!");
@@ -204,6 +220,7 @@ public sealed class InfoBangChien : Node, IChatListener
     void getClanWarInfoRes(GamePacket packet)
     {
         foreach (var row in ContentListBang.Children.ToList()) row.Destroy();
+        listingRivals = false;
         var info = packet.GetSFSObject("info");
         (owner, deputy) = (info?.GetString("owner") ?? "", info?.GetString("deputy") ?? "");
         foreach (var button in games.Values) button.Shown = false;
@@ -235,7 +252,8 @@ public sealed class InfoBangChien : Node, IChatListener
             : "Bang Của Bạn Nhận Được Lời Khiêu Chiến Từ Bang " + duel.ChallengerName) + Details(duel, duel.RepresentativeName(isKchien)));
         PopupConfirm.Shown = IsLeader;
         (BtnHuy.Shown, GroupButtonConfirm.Shown) = (IsLeader && isKchien, IsLeader && !isKchien);
-        ViewListBang.Shown = GroupThamChien.Shown = false;
+        GroupThamChien.Shown = false;
+        ShowRivals(false);
     }
 
     void WaitConfirmUserBattle(ClanDuel duel, int timeOfFight)
@@ -287,8 +305,17 @@ public sealed class InfoBangChien : Node, IChatListener
         foreach (var clan in clans.Items.Where(clan => clan.Id != MyInfo.CLAN_ID))
             ContentListBang.Add(new ItemBangHoiChien(clan, ContentListBang.Children.Count, OnClickBang));
         InitRun();
-        ViewListBang.Shown = true;
+        listingRivals = true;
+        ShowRivals(true);
     }
+
+    void BackToRivals()
+    {
+        if (listingRivals) ShowRivals(true);
+    }
+
+    // The crossed swords head the duel's state; the clan list takes their place.
+    void ShowRivals(bool shown) => (ViewListBang.Shown, swords.Shown) = (shown, !shown);
 
     void ChooseGame(GAMEID game)
     {
@@ -308,7 +335,7 @@ public sealed class InfoBangChien : Node, IChatListener
     void LoadListUser(GamePacket packet)
     {
         if (ClanReading.Members(packet, "members") is not { IsRead: true } members) return;
-        ViewListBang.Shown = false;
+        ShowRivals(false);
         PopupListGame.Hide();
         foreach (var row in ContentListUser.Children.ToList()) row.Destroy();
         foreach (var member in members.Items) ContentListUser.Add(ChooseRow(member, ContentListUser.Children.Count));
@@ -323,6 +350,7 @@ public sealed class InfoBangChien : Node, IChatListener
         if (FetchedList.Of(packet.GetSFSArray("history")?.Objects) is not { IsRead: true } history) return;
         ShowDialog(PanelLichSu);
         foreach (var row in ContentLichSu.Children.ToList()) row.Destroy();
+        noHistory.Shown = history.IsEmpty;
         foreach (var entry in history.Items)
             ContentLichSu.Add(new ItemLichSuChienBang(ContentLichSu.Children.Count).InitData(ClanDuelReading.Read(entry)));
     }

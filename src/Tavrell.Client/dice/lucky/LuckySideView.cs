@@ -8,15 +8,20 @@ public sealed class LuckySideView : Button
 {
     const float TextWidth = 370;
 
+    // The win rises from 250 below this line to 50 below it, through the lower part of the side, where only the stake pill stands
+    // and which it hides while the win shows: the own stake and the pot stand above that band, so that nothing is covered.
+    const float WinLine = 36;
+
     static readonly SKColor ChosenOrange = new(250, 142, 22);
     static readonly BoxStyle Frame = new BoxStyle(SKColors.Transparent, 30).Edged(Colours.Rgb(0xFFE14D), 6);
 
     readonly Label total = Theme.Shout("0", 42, Palette.Money).Wide(TextWidth);
     readonly Label totalUser = Theme.Strong("0", 24);
-    readonly Label totalUserBet = Theme.Strong("$0", 30).Wide(TextWidth);
-    readonly Badge winMoney = new("", Palette.Gold, Palette.Ink, 44, sidePadding: 32);
+    readonly Label totalUserBet = Theme.Strong("$0", 30);
+    readonly Badge winMoney = new("", Palette.Gold, Palette.Ink, 40, sidePadding: 30);
     readonly Node border = new Node { Background = Frame }.Sized(446, 506).Hidden();
     readonly Picture resultEffect = new Picture("Dice/Rays").Sized(400).Hidden();
+    readonly Node pill;
 
     public LuckySideView(LuckySide side)
     {
@@ -29,11 +34,10 @@ public sealed class LuckySideView : Button
             new Row(8, new Picture("Icon/People").Sized(28), totalUser).Anchored(Anchor.TopLeft, 22, 16),
             new Row(8, Theme.Strong(isTai ? "11 - 18" : "3 - 10", 24), new Picture(LuckyDots.Of(side)).Sized(28))
                 .Anchored(Anchor.TopRight, 20, 16),
-            Theme.Shout(Name, 124).At(0, 116),
-            total.At(0, 4),
-            new Node { Background = Looks.Pill }.Sized(340, 66).At(0, -80).Holding(Prepared),
-            Theme.Text("Bạn đã đặt", 21).At(0, -154),
-            totalUserBet.At(0, -192),
+            Theme.Shout(Name, 100).At(0, 158),
+            total.At(0, 84),
+            new Row(10, Theme.Text("Bạn đã đặt", 21), totalUserBet).At(0, 36),
+            pill = new Node { Background = Looks.Pill }.Sized(340, 66).At(0, -110).Holding(Prepared),
             winMoney);
     }
 
@@ -72,8 +76,8 @@ public sealed class LuckySideView : Button
         if (won <= 0)
             return;
         winMoney.StopTweens();
-        (winMoney.Text, winMoney.Y) = ("+$" + Amount(won), -250);
-        winMoney.MoveTo(new Vector2(0, -100), 2.5f, Ease.OutExpo)
-            .Then(() => winMoney.MoveTo(new Vector2(0, -50), 0.5f, Ease.Linear).Then(() => winMoney.Text = ""));
+        (winMoney.Text, winMoney.Y, pill.Shown) = ("+$" + Amount(won), WinLine - 250, false);
+        winMoney.MoveTo(new Vector2(0, WinLine - 100), 2.5f, Ease.OutExpo)
+            .Then(() => winMoney.MoveTo(new Vector2(0, WinLine - 50), 0.5f, Ease.Linear).Then(() => (winMoney.Text, pill.Shown) = ("", true)));
     }
 }

@@ -69,6 +69,13 @@ public sealed class Roster
             server.Ledger.Post("house funds", new Posting(computer.AccountId, 20 + (share / 10), Currency.Gem));
     }
 
+    /// <summary>Points of the same VIP level, spread over nine tenths of it, so that few computer players stand level on the VIP board.</summary>
+    static long Scattered(long points, int index)
+    {
+        var next = VipLevels.Thresholds.FirstOrDefault(start => start > points, points);
+        return points == 0 ? 0 : points + ((next - points) * (index * 7919L % 1000) * 9 / 10_000);
+    }
+
     UserAccount FindOrCreate(int index)
     {
         // The two counts have no common factor, so every index gives another pair.
@@ -79,7 +86,7 @@ public sealed class Roster
             IsComputer = true,
             Avatar = $"avatar{avatars[index / 2 % avatars.Length]}.png",
             Border = index % 5 == 3 ? index / 5 % 8 : UserAccount.NoBorder,
-            VipCollect = VipCollects[index % VipCollects.Length],
+            VipCollect = Scattered(VipCollects[index % VipCollects.Length], index),
             Exp = index * 7919 % 30_000,
         });
     }
