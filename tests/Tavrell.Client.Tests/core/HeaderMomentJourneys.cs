@@ -1,0 +1,179 @@
+using Tavrell.Client.Home;
+using Tavrell.Client.Slots;
+using Tavrell.Client.Tests.Slots;
+using Tavrell.DevServer.Slots;
+using Tavrell.Domain.Slots;
+
+namespace Tavrell.Client.Tests;
+
+/// <summary>
+/// The balance is written when its answer comes, but the header shows it at its screen's moment: at once, when the reels stop,
+/// when a prize's OK is pressed, when a panel closes, or as reward coins land.
+/// </summary>
+public sealed class HeaderMomentJourneys : IDisposable
+{
+    const long Start = 1_000_000;
+
+    readonly Journey game = new Journey().AtHome(chips: Start);
+
+    public void Dispose() => game.Dispose();
+
+    long ServerChips => game.Server.Server.Ledger.Balance(game.Me.ID);
+
+    Label HeaderChips => game.Read(() => Stage.Find<IChipHeader>()!.getTxtChipUser());
+
+    Label HeaderGems => game.One<PlayerHeader>().Gems.Amount;
+
+    bool HeaderShows(long chips) => Shows(HeaderChips, chips);
+
+    static bool Shows(Label label, long amount) =>
+        label.Text == Utilities.GetStringMoneyByLong(amount) || label.Text == Utilities.GetStringMoneyByLongBigSmall(amount);
+
+    /// <summary>Each screen whose header shows a balance at a moment of its own; "at once" rows show it with the answer.</summary>
+    public static TheoryData<string, bool> Moments => new()
+    {
+        { "poker slot: when the reels have stopped, 3 s after the answer", true },
+        { "free wheel: at the result's OK", true },
+        { "pirate wheel: when the panel closes", true },
+        { "free-chip video: as the coins land", true },
+        { "money refresh: at once", false },
+        { "prize notice: at once", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void The_header_shows_a_balance_at_its_screens_moment_and_not_before(string screen, bool later)
+    {
+        var rows = new Dictionary<string, (Action answer, Action moment)>
+        {
+            ["poker slot"] = (PokerAnswer, () => game.Step(3)),
+            ["free wheel"] = (FreeWheelAnswer, () =>
+            {
+                game.Step(10);
+                game.Click("Đồng ý");
+            }
+            ),
+            ["pirate wheel"] = (PirateAnswer, () =>
+            {
+                game.Step(6);
+                game.Click("Close");
+            }
+            ),
+            ["free-chip video"] = (() => game.WatchesAFreeChipVideo().Step(0.1), () => game.Step(3)),
+            ["money refresh"] = (() => game.Push(new GamePacket(CommandKey.REFRESH).Put(ParamKey.CHIP, Start + 7_000)), () => { }),
+            ["prize notice"] = (() => game.Push(new GamePacket(CommandKey.POPUP_PRIZE).Put(ParamKey.Message, "Quà").Put(ParamKey.CHIP, Start + 8_000)),
+                () => { }
+            ),
+        };
+        var (answer, moment) = rows[screen[..screen.IndexOf(':', StringComparison.Ordinal)]];
+
+        answer();
+        var written = game.Me.CHIP;
+        if (later)
+        {
+            Assert.True(HeaderShows(Start), $"{screen}: the header shows {HeaderChips.Text} before its moment");
+            moment();
+        }
+        Assert.NotEqual(Start, game.Me.CHIP);
+        if (ServerChips != Start) Assert.Equal(ServerChips, game.Me.CHIP);
+        Assert.True(HeaderShows(game.Me.CHIP), $"{screen}: the header shows {HeaderChips.Text} for {game.Me.CHIP}");
+        Assert.Empty(game.Read(() => Run.Headers.Taken));
+        if (later) Assert.Equal(game.Me.CHIP, written);
+    }
+
+    [Fact]
+    public void A_held_header_keeps_its_figures_through_every_way_of_writing_them_and_shows_the_balance_when_the_last_hold_goes()
+    {
+        var (first, second, onTop) = game.Read(() =>
+        {
+            var view = Stage.Find<HomeViewV2>()!;
+            var panel = view.Add(new Node());
+            var pill = panel.Add(new Label("")).FollowsInHeader(Balance.Chip);
+            return (Run.Headers.Hold(view.Add(new Node()), "reels"), Run.Headers.HoldBehind(panel, "panel"), pill);
+        });
+        var follower = game.Read(() => Stage.Find<HomeViewV2>()!.Add(new Label("")).Follows(Balance.Chip));
+        game.Do(() => (MyInfo.CHIP, MyInfo.GEM) = (Start + 1_000_000, 77));
+        game.Push(new GamePacket(CommandKey.REFRESH).Put(ParamKey.CHIP, Start + 2_000_000));
+        game.Do(() => HomeControllerV2.api!.UpdateInfoUser());
+
+        Assert.True(Shows(follower, Start + 2_000_000), "a label that follows the balance shows it at once");
+        Assert.True(HeaderShows(Start) && HeaderGems.Text != "77" && Shows(onTop, Start));
+        game.Do(first.Dispose);
+        Assert.True(Shows(onTop, Start + 2_000_000), "the owner's own figure is spared by a hold behind it");
+        Assert.True(HeaderShows(Start));
+        game.Do(first.Dispose);
+        game.Do(() => onTop.Parent!.Destroy());
+        Assert.False(second.IsHeld);
+        Assert.True(HeaderShows(Start + 2_000_000) && HeaderGems.Text == "77");
+
+        game.Do(() => Run.Headers.Hold(onTop, "destroyed already"));
+        Assert.Empty(game.Read(() => Run.Headers.Taken));
+    }
+
+    [Fact]
+    public void A_spin_whose_answer_fails_or_never_comes_holds_nothing_and_a_popup_that_goes_lets_the_header_go()
+    {
+        game.Server.Server.Feature<PokerSlot>().Deal = () => [0, 13, 26, 1, 2];
+        OpenGame("Mini Poker");
+        game.Web.Fail("/event/poker");
+        game.Click("Spin");
+        game.Step(4);
+        Assert.Empty(game.Read(() => Run.Headers.Taken));
+        game.Click("Đồng Ý");
+
+        game.Web.Hold("/event/poker");
+        game.Click("Spin");
+        game.Step(4);
+        Assert.Empty(game.Read(() => Run.Headers.Taken));
+        game.Web.Restore("/event/poker");
+        game.Step(0.3);
+        Assert.Single(game.Read(() => Run.Headers.Taken));
+        game.Step(3);
+        Assert.True(HeaderShows(Start + 50_000));
+
+        game.Click("Spin");
+        game.Step(0.3);
+        Assert.Single(game.Read(() => Run.Headers.Taken));
+        game.Do(() => game.One<SlotController>().Destroy());
+        Assert.Empty(game.Read(() => Run.Headers.Taken));
+        Assert.True(HeaderShows(Start + 100_000));
+    }
+
+    void OpenGame(string name)
+    {
+        game.Click("NextGames");
+        game.Step(0.6);
+        game.Click(name);
+        game.Step(0.3);
+    }
+
+    void PokerAnswer()
+    {
+        game.Server.Server.Feature<PokerSlot>().Deal = () => [0, 13, 26, 1, 2];
+        OpenGame("Mini Poker");
+        game.Click("Spin");
+        game.Step(0.3);
+    }
+
+    void FreeWheelAnswer()
+    {
+        game.Server.Server.Feature<FreeWheel>().Draw = () => 5;
+        game.Click("Khuyến mãi");
+        game.Click("Vòng quay miễn phí");
+        game.Click("FreeSpin");
+        game.Step(LocalVideo.Seconds + 0.5);
+    }
+
+    void PirateAnswer()
+    {
+        game.Server.Server.Ledger.Post("test", new DevServer.Posting(game.Me.ID, 5, DevServer.Currency.Gem));
+        game.Do(() => MyInfo.GEM += 5);
+        (Pirate.Draw, Pirate.Prize) = (() => PirateWheel.Lucky, () => 20_000);
+        OpenGame("Cướp Biển");
+        game.Click("TurnWheel");
+        game.Step(0.3);
+    }
+
+    PirateKings Pirate => game.Server.Server.Feature<PirateKings>();
+
+}
