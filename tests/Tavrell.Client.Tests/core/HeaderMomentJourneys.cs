@@ -36,6 +36,7 @@ public sealed class HeaderMomentJourneys : IDisposable
         { "free wheel: at the result's OK", true },
         { "pirate wheel: when the panel closes", true },
         { "free-chip video: as the coins land", true },
+        { "lottery: when the room lets the player go", true },
         { "money refresh: at once", false },
         { "prize notice: at once", false },
     };
@@ -60,6 +61,17 @@ public sealed class HeaderMomentJourneys : IDisposable
             }
             ),
             ["free-chip video"] = (() => game.WatchesAFreeChipVideo().Step(0.1), () => game.Step(3)),
+            ["lottery"] = (LotteryBet, () =>
+            {
+                game.Click("Đồng ý");
+                game.Until(() => game.TryFind("Back") is not null);
+                while (game.TryFind("Back") is { } back)
+                {
+                    game.Click(back);
+                    game.Step(0.3);
+                }
+            }
+            ),
             ["money refresh"] = (() => game.Push(new GamePacket(CommandKey.REFRESH).Put(ParamKey.CHIP, Start + 7_000)), () => { }),
             ["prize notice"] = (() => game.Push(new GamePacket(CommandKey.POPUP_PRIZE).Put(ParamKey.Message, "Quà").Put(ParamKey.CHIP, Start + 8_000)),
                 () => { }
@@ -172,6 +184,18 @@ public sealed class HeaderMomentJourneys : IDisposable
         OpenGame("Cướp Biển");
         game.Click("TurnWheel");
         game.Step(0.3);
+    }
+
+    void LotteryBet()
+    {
+        OpenGame("Lô Đề");
+        game.UntilSees("LÔ ĐỀ MIỀN BẮC");
+        game.Step(1.05);
+        game.Click("ĐẶT CƯỢC");
+        game.Click("btnXacNhan");
+        game.Click("Xác nhận");
+        game.UntilSees("Đặt cược thành công, hãy chờ xem kết quả nhé!");
+        game.Until(() => game.Me.Wallet.IsConfirmed(Balance.Chip));
     }
 
     PirateKings Pirate => game.Server.Server.Feature<PirateKings>();
