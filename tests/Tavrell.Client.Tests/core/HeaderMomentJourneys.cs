@@ -1,6 +1,8 @@
 using Tavrell.Client.Home;
 using Tavrell.Client.Slots;
+using Tavrell.Client.Tests.Account;
 using Tavrell.Client.Tests.Slots;
+using Tavrell.DevServer.Community;
 using Tavrell.DevServer.Slots;
 using Tavrell.Domain.Slots;
 
@@ -37,8 +39,12 @@ public sealed class HeaderMomentJourneys : IDisposable
         { "pirate wheel: when the panel closes", true },
         { "free-chip video: as the coins land", true },
         { "lottery: when the room lets the player go", true },
+        { "pig event: as the coins land", true },
         { "money refresh: at once", false },
         { "prize notice: at once", false },
+        { "star player's blessing: at once", false },
+        { "store top-up: at once", false },
+        { "inbox gift: at once", false },
     };
 
     [Theory]
@@ -72,9 +78,47 @@ public sealed class HeaderMomentJourneys : IDisposable
                 }
             }
             ),
+            ["pig event"] = (() =>
+            {
+                game.Server.Server.Feature<DevServer.Slots.PigEvent>().Chips = _ => 5_000;
+                OpenGame("Đập Heo");
+                game.Click("Pig1");
+                game.Step(LocalVideo.Seconds + 0.5);
+                game.Until(() => ((TextButton)game.Find("Pig1")).Text == "Đập Heo", 5);
+                game.Click("Pig1");
+                game.UntilSees("5,000 CHIP", 5);
+            }, () => game.Step(2.5)),
+            ["store top-up"] = (() =>
+            {
+                game.Tap("Nạp chip");
+                game.UntilSees("$ 0.99");
+                game.Tap("$ 0.99", "Mua");
+                game.UntilSees("Nạp thành công 250,000 chip!");
+            }, () => { }
+            ),
+            ["inbox gift"] = (() =>
+            {
+                game.Web.Answer("/users/inbox", """[{"id":"7","title":"Giải thưởng","desc":"Quà","from_name":"Hệ thống","items":{"chip":"9000","gem":"0","status":0}}]""");
+                game.Wire.Edit("receiveinbox", _ => new GamePacket("receiveinbox").Put("status", 1).Put("receive", 9_000L).Put("chip", Start + 9_000).Put("gem", 0L));
+                game.Click("Mail");
+                game.UntilSees("Giải thưởng");
+                game.Click("Giải thưởng");
+                game.Click("Nhận quà");
+                game.UntilSees("Đã Nhận: 9,000 Chip ");
+            }, () => { }
+            ),
             ["money refresh"] = (() => game.Push(new GamePacket(CommandKey.REFRESH).Put(ParamKey.CHIP, Start + 7_000)), () => { }),
             ["prize notice"] = (() => game.Push(new GamePacket(CommandKey.POPUP_PRIZE).Put(ParamKey.Message, "Quà").Put(ParamKey.CHIP, Start + 8_000)),
                 () => { }
+            ),
+            ["star player's blessing"] = (() =>
+            {
+                game.Server.Server.Feature<Clans>().Enrol(game.Player, Clans.Master);
+                game.Do(() => GameHelper.ChangeScene(GameScene.HomeSceneV2));
+                game.Unobstructed();
+                game.Click("Chúc phúc");
+                game.UntilSees("Chúc Phúc Thành Công! Bạn Nhận Được 100,000 chip");
+            }, () => { }
             ),
         };
         var (answer, moment) = rows[screen[..screen.IndexOf(':', StringComparison.Ordinal)]];
