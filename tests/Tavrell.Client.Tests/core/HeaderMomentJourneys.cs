@@ -45,96 +45,52 @@ public sealed class HeaderMomentJourneys : IDisposable
         { "star player's blessing: at once", false },
         { "store top-up: at once", false },
         { "inbox gift: at once", false },
+        { "cosmetics shop: at once", false },
     };
 
     [Theory]
     [MemberData(nameof(Moments))]
     public void The_header_shows_a_balance_at_its_screens_moment_and_not_before(string screen, bool later)
     {
-        var rows = new Dictionary<string, (Action answer, Action moment)>
-        {
-            ["poker slot"] = (PokerAnswer, () => game.Step(3)),
-            ["free wheel"] = (FreeWheelAnswer, () =>
-            {
-                game.Step(10);
-                game.Click("Đồng ý");
-            }
-            ),
-            ["pirate wheel"] = (PirateAnswer, () =>
-            {
-                game.Step(6);
-                game.Click("Close");
-            }
-            ),
-            ["free-chip video"] = (() => game.WatchesAFreeChipVideo().Step(0.1), () => game.Step(3)),
-            ["lottery"] = (LotteryBet, () =>
-            {
-                game.Click("Đồng ý");
-                game.Until(() => game.TryFind("Back") is not null);
-                while (game.TryFind("Back") is { } back)
-                {
-                    game.Click(back);
-                    game.Step(0.3);
-                }
-            }
-            ),
-            ["pig event"] = (() =>
-            {
-                game.Server.Server.Feature<DevServer.Slots.PigEvent>().Chips = _ => 5_000;
-                OpenGame("Đập Heo");
-                game.Click("Pig1");
-                game.Step(LocalVideo.Seconds + 0.5);
-                game.Until(() => ((TextButton)game.Find("Pig1")).Text == "Đập Heo", 5);
-                game.Click("Pig1");
-                game.UntilSees("5,000 CHIP", 5);
-            }, () => game.Step(2.5)),
-            ["store top-up"] = (() =>
-            {
-                game.Tap("Nạp chip");
-                game.UntilSees("$ 0.99");
-                game.Tap("$ 0.99", "Mua");
-                game.UntilSees("Nạp thành công 250,000 chip!");
-            }, () => { }
-            ),
-            ["inbox gift"] = (() =>
-            {
-                game.Web.Answer("/users/inbox", """[{"id":"7","title":"Giải thưởng","desc":"Quà","from_name":"Hệ thống","items":{"chip":"9000","gem":"0","status":0}}]""");
-                game.Wire.Edit("receiveinbox", _ => new GamePacket("receiveinbox").Put("status", 1).Put("receive", 9_000L).Put("chip", Start + 9_000).Put("gem", 0L));
-                game.Click("Mail");
-                game.UntilSees("Giải thưởng");
-                game.Click("Giải thưởng");
-                game.Click("Nhận quà");
-                game.UntilSees("Đã Nhận: 9,000 Chip ");
-            }, () => { }
-            ),
-            ["money refresh"] = (() => game.Push(new GamePacket(CommandKey.REFRESH).Put(ParamKey.CHIP, Start + 7_000)), () => { }),
-            ["prize notice"] = (() => game.Push(new GamePacket(CommandKey.POPUP_PRIZE).Put(ParamKey.Message, "Quà").Put(ParamKey.CHIP, Start + 8_000)),
-                () => { }
-            ),
-            ["star player's blessing"] = (() =>
-            {
-                game.Server.Server.Feature<Clans>().Enrol(game.Player, Clans.Master);
-                game.Do(() => GameHelper.ChangeScene(GameScene.HomeSceneV2));
-                game.Unobstructed();
-                game.Click("Chúc phúc");
-                game.UntilSees("Chúc Phúc Thành Công! Bạn Nhận Được 100,000 chip");
-            }, () => { }
-            ),
-        };
-        var (answer, moment) = rows[screen[..screen.IndexOf(':', StringComparison.Ordinal)]];
-
+        var (answer, moment) = Steps(screen[..screen.IndexOf(':', StringComparison.Ordinal)]);
         answer();
         var written = game.Me.CHIP;
         if (later)
         {
             Assert.True(HeaderShows(Start), $"{screen}: the header shows {HeaderChips.Text} before its moment");
             moment();
+            Assert.Equal(game.Me.CHIP, written);
         }
         Assert.NotEqual(Start, game.Me.CHIP);
         if (ServerChips != Start) Assert.Equal(ServerChips, game.Me.CHIP);
         Assert.True(HeaderShows(game.Me.CHIP), $"{screen}: the header shows {HeaderChips.Text} for {game.Me.CHIP}");
         Assert.Empty(game.Read(() => Run.Headers.Taken));
-        if (later) Assert.Equal(game.Me.CHIP, written);
+    }
+
+    /// <summary>How to reach the answer of a row's screen, and then its moment.</summary>
+    (Action Answer, Action Moment) Steps(string screen) => screen switch
+    {
+        "poker slot" => (PokerAnswer, () => game.Step(3)),
+        "free wheel" => (FreeWheelAnswer, () => StepThenClick(10, "Đồng ý")),
+        "pirate wheel" => (PirateAnswer, () => StepThenClick(6, "Close")),
+        "free-chip video" => (() => game.WatchesAFreeChipVideo().Step(0.1), () => game.Step(3)),
+        "lottery" => (LotteryBet, LeaveLottery),
+        "pig event" => (PigAnswer, () => game.Step(2.5)),
+        "store top-up" => (StorePurchase, Nothing),
+        "inbox gift" => (InboxClaim, Nothing),
+        "cosmetics shop" => (BorderPurchase, Nothing),
+        "money refresh" => (() => game.Push(new GamePacket(CommandKey.REFRESH).Put(ParamKey.CHIP, Start + 7_000)), Nothing),
+        "prize notice" => (() => game.Push(new GamePacket(CommandKey.POPUP_PRIZE).Put(ParamKey.Message, "Quà").Put(ParamKey.CHIP, Start + 8_000)), Nothing),
+        "star player's blessing" => (Blessing, Nothing),
+        _ => throw new ArgumentException(screen),
+    };
+
+    static void Nothing() { }
+
+    void StepThenClick(double seconds, string control)
+    {
+        game.Step(seconds);
+        game.Click(control);
     }
 
     [Fact]
@@ -242,6 +198,61 @@ public sealed class HeaderMomentJourneys : IDisposable
         game.Until(() => game.Me.Wallet.IsConfirmed(Balance.Chip));
     }
 
-    PirateKings Pirate => game.Server.Server.Feature<PirateKings>();
+    void LeaveLottery()
+    {
+        game.Click("Đồng ý");
+        game.Until(() => game.TryFind("Back") is not null);
+        while (game.TryFind("Back") is { } back)
+        {
+            game.Click(back);
+            game.Step(0.3);
+        }
+    }
 
+    void PigAnswer()
+    {
+        game.Server.Server.Feature<DevServer.Slots.PigEvent>().Chips = _ => 5_000;
+        OpenGame("Đập Heo");
+        game.Click("Pig1");
+        game.Step(LocalVideo.Seconds + 0.5);
+        game.Until(() => ((TextButton)game.Find("Pig1")).Text == "Đập Heo", 5);
+        game.Click("Pig1");
+        game.UntilSees("5,000 CHIP", 5);
+    }
+
+    void StorePurchase()
+    {
+        game.Tap("Nạp chip");
+        game.UntilSees("$ 0.99");
+        game.Tap("$ 0.99", "Mua");
+        game.UntilSees("Nạp thành công 250,000 chip!");
+    }
+
+    void BorderPurchase()
+    {
+        game.Tap("Avatar", "Avatar", "Đổi khung", "Thêm Khung", "Offer1", "Mua");
+        game.UntilSees("Giao dịch thành công!");
+    }
+
+    void InboxClaim()
+    {
+        game.Web.Answer("/users/inbox", """[{"id":"7","title":"Giải thưởng","desc":"Quà","from_name":"Hệ thống","items":{"chip":"9000","gem":"0","status":0}}]""");
+        game.Wire.Edit("receiveinbox", _ => new GamePacket("receiveinbox").Put("status", 1).Put("receive", 9_000L).Put("chip", Start + 9_000).Put("gem", 0L));
+        game.Click("Mail");
+        game.UntilSees("Giải thưởng");
+        game.Click("Giải thưởng");
+        game.Click("Nhận quà");
+        game.UntilSees("Đã Nhận: 9,000 Chip ");
+    }
+
+    void Blessing()
+    {
+        game.Server.Server.Feature<Clans>().Enrol(game.Player, Clans.Master);
+        game.Do(() => GameHelper.ChangeScene(GameScene.HomeSceneV2));
+        game.Unobstructed();
+        game.Click("Chúc phúc");
+        game.UntilSees("Chúc Phúc Thành Công! Bạn Nhận Được 100,000 chip");
+    }
+
+    PirateKings Pirate => game.Server.Server.Feature<PirateKings>();
 }
