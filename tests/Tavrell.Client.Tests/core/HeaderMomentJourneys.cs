@@ -16,7 +16,7 @@ public sealed class HeaderMomentJourneys : IDisposable
 {
     const long Start = 1_000_000;
 
-    readonly Journey game = new Journey().AtHome(chips: Start);
+    readonly Journey game = new Journey().AtHome(chips: Start, vipLevel: 1);
 
     public void Dispose() => game.Dispose();
 
@@ -46,6 +46,7 @@ public sealed class HeaderMomentJourneys : IDisposable
         { "store top-up: at once", false },
         { "inbox gift: at once", false },
         { "cosmetics shop: at once", false },
+        { "notice board: at once", false },
     };
 
     [Theory]
@@ -79,6 +80,7 @@ public sealed class HeaderMomentJourneys : IDisposable
         "store top-up" => (StorePurchase, Nothing),
         "inbox gift" => (InboxClaim, Nothing),
         "cosmetics shop" => (BorderPurchase, Nothing),
+        "notice board" => (NoticeByChips, Nothing),
         "money refresh" => (() => game.Push(new GamePacket(CommandKey.REFRESH).Put(ParamKey.CHIP, Start + 7_000)), Nothing),
         "prize notice" => (() => game.Push(new GamePacket(CommandKey.POPUP_PRIZE).Put(ParamKey.Message, "Quà").Put(ParamKey.CHIP, Start + 8_000)), Nothing),
         "star player's blessing" => (Blessing, Nothing),
@@ -225,13 +227,27 @@ public sealed class HeaderMomentJourneys : IDisposable
         game.Tap("Nạp chip");
         game.UntilSees("$ 0.99");
         game.Tap("$ 0.99", "Mua");
-        game.UntilSees("Nạp thành công 250,000 chip!");
+        game.UntilSees("Nạp thành công 255,000 chip!");
     }
 
     void BorderPurchase()
     {
         game.Tap("Avatar", "Avatar", "Đổi khung", "Thêm Khung", "Offer1", "Mua");
         game.UntilSees("Giao dịch thành công!");
+    }
+
+    void NoticeByChips()
+    {
+        game.Server.Server.Ledger.Post("test", new DevServer.Posting(game.Me.ID, 3_000_000));
+        game.Do(() => MyInfo.CHIP += 3_000_000);
+        game.Click("Thêm");
+        game.Step(0.2);
+        game.Click("Đăng tin");
+        game.UntilSees("Giá đăng:");
+        game.Click("Đăng tin");
+        game.Fill("Nội dung tin...", "Cần người chơi Phỏm");
+        game.Click("Đăng bằng Chip");
+        game.UntilSees("Đăng Tin Thành Công!");
     }
 
     void InboxClaim()
