@@ -10,11 +10,11 @@ public abstract class FrontView : Node, IChipHeader
         panelUI = Add(new Node { Size = Stage.CanvasSize });
         Header = panelUI.Add(new PlayerHeader(controller));
         // While the coins of a reward fly, the counter climbs with them and ends on the balance.
-        Run.Wallet.Follow(this, Balance.Chip, chips =>
+        Run.Headers.Follow(getTxtChipUser(), Balance.Chip, chips =>
         {
             if (Stage.Find<AnimHomeController>()?.checkIsAnimatingAll() != true) UpdateChip(Utilities.GetStringMoneyByLong(chips));
         });
-        Header.Gems.Amount.Follows(Balance.Gem);
+        Header.Gems.Amount.FollowsInHeader(Balance.Gem);
     }
 
     public PlayerHeader Header { get; }
@@ -48,12 +48,13 @@ public abstract class FrontView : Node, IChipHeader
         if (picture is not null) Header.Avatar.Border.Sprite = MyInfo.sprBorAvatar = picture;
     }
 
+    /// <summary>A held figure keeps what it shows: it is redrawn from the balance when the hold goes.</summary>
     protected void ShowPlayer(string name, string chip, string gem)
     {
         Header.PlayerName.Text = name;
         Header.TxtVipInHome.Text = MyInfo.MY_VIP;
-        UpdateChip(chip);
-        UpdateGem(gem);
+        if (!Run.Headers.Holds(getTxtChipUser())) UpdateChip(chip);
+        if (!Run.Headers.Holds(Header.Gems.Amount)) UpdateGem(gem);
         Community.ChatController.RegistTextChip(getTxtChipUser());
     }
 }

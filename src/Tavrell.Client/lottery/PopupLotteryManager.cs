@@ -15,6 +15,7 @@ public sealed partial class PopupLotteryManager : Modal, ILotteryPopup
     static readonly SKColor Grey = Colours.Rgb(0x8A8A8A);
 
     Routine? countdown;
+    Hold<HeaderWait>? headerBehind;
     int opening;
 
     public PopupLotteryManager()
@@ -100,6 +101,20 @@ public sealed partial class PopupLotteryManager : Modal, ILotteryPopup
 
     /// <summary>The home screen's header follows the balance that the room left.</summary>
     public static void UpdateChipText() => HomeControllerV2.api?.UpdateInfoUser();
+
+    /// <summary>The home header behind shows the stakes and wins of the lottery once the room lets the player go.</summary>
+    protected override void OnShown()
+    {
+        base.OnShown();
+        headerBehind ??= Run.Headers.HoldBehind(this, "lottery");
+    }
+
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        headerBehind?.Dispose();
+        headerBehind = null;
+    }
 
     /// <summary>The home screen's top-up popup on its chip tab, over the lottery, which stays open under it.</summary>
     public static void OpenShop() => HomeControllerV2.api?.ShopOnClick();

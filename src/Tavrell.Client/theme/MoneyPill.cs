@@ -22,7 +22,7 @@ public sealed class MoneyPill : Row
     /// The player's chips on the top-left corner of a popup's frame, for a popup that covers the header where money moves.
     /// </summary>
     public static MoneyPill ChipsOnFrame() =>
-        Chips(width: 250).Named("ChipsInSight").With(pill => pill.Amount.Follows(Balance.Chip)).Anchored(Anchor.TopLeft, 28, 8);
+        Chips(width: 250).Named("ChipsInSight").With(pill => pill.Amount.FollowsInHeader(Balance.Chip)).Anchored(Anchor.TopLeft, 28, 8);
 
     public static MoneyPill Gems(Action? topUp = null, float width = 220) => new(Theme.GemPicture, Palette.Gems, width, topUp);
 }

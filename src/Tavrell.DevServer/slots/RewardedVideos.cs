@@ -63,10 +63,11 @@ public sealed class RewardedVideos
     {
         var id = call.Account.Id;
         var (day, done, next) = Today(id);
+        // The panel keeps the key of its opening for each of its views: a view is paid once, as the day's count and the wait
+        // after it say, and both are written in the payment's transaction.
         if (done >= ViewsADay || WaitLeft(next) > 0 || !Keys.IsGood(call["adsk"], id, Panel)) return new { status = 0 };
-        if (server.Ledger.Give(Panel, [new Posting(id, Reward(done))], () => Keys.TrySpend(call["adsk"], id, Panel)) is { } full)
+        if (server.Ledger.Give(Panel, [new Posting(id, Reward(done))], () => views[id] = (day, done + 1, server.Clock.GetUtcNow() + Wait)) is { } full)
             return new { status = 0, msg = full };
-        views[id] = (day, done + 1, server.Clock.GetUtcNow() + Wait);
         return new
         {
             status = 1,

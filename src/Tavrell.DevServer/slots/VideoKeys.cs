@@ -2,7 +2,8 @@ using System.Security.Cryptography;
 
 namespace Tavrell.DevServer.Slots;
 
-/// <summary>The claim keys of rewarded videos. A key belongs to one account and one reward, and is good once.</summary>
+/// <summary>The claim keys of rewarded videos. A key belongs to one account and one reward, and is good until it is spent; the
+/// free-chip panel never spends its key, whose views are counted and spaced by the panel itself.</summary>
 public sealed class VideoKeys
 {
     readonly Dictionary<string, (string AccountId, string Reward)> issued = [];

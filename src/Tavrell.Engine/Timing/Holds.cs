@@ -40,6 +40,9 @@ public sealed class HoldSet<TReason>
     /// <summary>Runs when the last hold is released.</summary>
     public event Action? Freed;
 
+    /// <summary>Runs when any hold is released, before <see cref="Freed"/>.</summary>
+    public event Action<Hold<TReason>>? Released;
+
     public bool IsHeld => taken.Count > 0;
 
     /// <summary>What it waits for, oldest first.</summary>
@@ -91,6 +94,7 @@ public sealed class HoldSet<TReason>
     internal void Release(Hold<TReason> hold)
     {
         taken.Remove(hold);
+        Released?.Invoke(hold);
         if (taken.Count == 0)
             Freed?.Invoke();
     }

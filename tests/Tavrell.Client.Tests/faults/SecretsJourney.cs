@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
-using Tavrell.Client.Slots;
 using Tavrell.Client.Tests.Account;
 using Tavrell.Client.Tests.Home;
+using Tavrell.Client.Tests.Slots;
 using Tavrell.DevServer.Cards;
 
 namespace Tavrell.Client.Tests.Faults;
@@ -87,12 +87,7 @@ public sealed class SecretsJourney
         game.Tap("Đồng ý");
         while (game.Sees("Nạp Chip")) game.Tap("Close");
 
-        game.Click("Thêm");
-        game.Click("Chip miễn phí");
-        game.Step(0.3);
-        game.Click("WatchVideo");
-        game.Step(LocalVideo.Seconds + 0.5);
-        game.Until(() => game.Web.CallsTo("/users/rewardads").Count == 1, 5);
+        game.WatchesAFreeChipVideo();
 
         string Sent(string path, string field) => game.Web.CallsTo(path).Single().Form!.Single(pair => pair.Key == field).Value;
         var written = string.Join('\n', game.Log.Lines.Concat(game.Server.LogLines).Append(stored.All.ToJsonString()));

@@ -114,6 +114,28 @@ public sealed class PirateWheelJourneys : IDisposable
     }
 
     [Fact]
+    public void ASpinsChipsAreWrittenWithItsAnswerShownOnTheFrameWhenTheWheelStopsAndInTheHomeHeaderWhenThePanelCloses()
+    {
+        (Pirate.Draw, Pirate.Prize) = (() => PirateWheel.Lucky, () => 20_000);
+        Open();
+        game.Click("TurnWheel");
+        game.Step(1);
+        var pill = ((MoneyPill)game.Find("ChipsInSight")).Amount;
+        var header = game.Read(() => Stage.Find<IChipHeader>()!.getTxtChipUser());
+        Assert.Equal((Start + 20_000, 9), (game.Me.CHIP, game.Me.GEM));
+        Assert.Equal((Money(Start), Money(Start)), (pill.Text, header.Text));
+        Assert.True(game.Sees("9"));
+        game.Step(2.2);
+        Assert.Equal((Money(Start + 20_000), Money(Start)), (pill.Text, header.Text));
+        game.Step(2);
+        game.Click("Close");
+        Assert.Equal(Money(Start + 20_000), header.Text);
+        Assert.Equal("9", game.One<Client.Home.PlayerHeader>().Gems.Amount.Text);
+    }
+
+    static string Money(long chips) => Utilities.GetStringMoneyByLong(chips);
+
+    [Fact]
     public void AFreeSpinTurnsAgainByItselfAndOnlyThePaidSpinCostsAGem()
     {
         GiveGems(1);

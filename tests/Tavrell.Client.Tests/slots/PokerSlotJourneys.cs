@@ -29,11 +29,12 @@ public sealed class PokerSlotJourneys : IDisposable
         Assert.Equal("10000", game.Web.CallsTo("/event/poker").Single().Form!.Single().Value);
         game.Step(1.2);
         game.SavePicture("slots/poker-spinning");
-        Assert.Equal(1_000_000, game.Me.CHIP);
+        // The chips are written with the answer; the chips on the frame show them with the result.
+        Assert.Equal(1_050_000, game.Me.CHIP);
+        Assert.True(game.Sees(Utilities.GetStringMoneyByLong(1_000_000)) && !game.Sees(Utilities.GetStringMoneyByLong(1_050_000)));
         game.Step(2.2);
         Assert.Equal([0, 13, 26, 1, 2], Slot.Reels.Select(reel => reel.card.Id));
-        Assert.True(game.Sees("Sám Cô") && game.Sees("+50K"));
-        Assert.Equal(1_050_000, game.Me.CHIP);
+        Assert.True(game.Sees("Sám Cô") && game.Sees("+50K") && game.Sees(Utilities.GetStringMoneyByLong(1_050_000)));
         game.SavePicture("slots/poker-won");
 
         game.Click("AutoSpin");

@@ -48,6 +48,33 @@ public sealed class VideoJourneys : IDisposable
     }
 
     [Fact]
+    public void TheNextVideoAfterTheWaitIsClaimedWithTheKeyOfTheOpeningAndPaidWithoutOpeningThePanelAgain()
+    {
+        OpenFreeChips();
+        var key = game.Web.CallsTo("/users/requestads").Count;
+        for (var view = 0; view < 2; view++)
+        {
+            if (view > 0)
+            {
+                game.Server.Advance(RewardedVideos.Wait + TimeSpan.FromSeconds(1));
+                game.Step(RewardedVideos.Wait.TotalSeconds + 1);
+            }
+            Assert.True(game.One<PopupVideoReward>().IsReady);
+            game.Click("WatchVideo");
+            game.Step(LocalVideo.Seconds + 0.5);
+            game.Until(() => game.Web.CallsTo("/users/rewardads").Count == view + 1, 5);
+            game.Step(3);
+        }
+        var claims = game.Web.CallsTo("/users/rewardads").Select(call => call.Form!.Single().Value).ToList();
+        Assert.Equal(claims[0], claims[1]);
+        Assert.NotEqual("", claims[1]);
+        Assert.Equal(key, game.Web.CallsTo("/users/requestads").Count);
+        Assert.Equal(Start + RewardedVideos.Reward(0) + RewardedVideos.Reward(1), ServerChips);
+        Assert.Equal(ServerChips, game.Me.CHIP);
+        Assert.True(game.Sees("Bạn còn 3 lượt xem"));
+    }
+
+    [Fact]
     public void AVideoWhoseChipsTheBalanceCannotHoldSaysSoAndPaysNothing()
     {
         game.Server.SetChips(game.Me.ID, long.MaxValue - 1);

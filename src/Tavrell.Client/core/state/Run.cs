@@ -8,6 +8,9 @@ public static class Run
     /// <summary>The player's balances and their listeners.</summary>
     public static Wallet Wallet => MyInfo.Wallet;
 
+    /// <summary>The balances that the headers show, which a screen may hold until its result is revealed.</summary>
+    public static HeaderFigures Headers => Stage.Shared<HeaderFigures>();
+
     public static RunConfiguration GameHelper => Stage.Shared<RunConfiguration>();
 
     public static DataCaches DataHelper => Stage.Shared<DataCaches>();

@@ -79,6 +79,13 @@ public static class BalanceLabels
         return label;
     }
 
+    /// <summary>A header's figure: it follows the balance like <see cref="Follows{T}"/>, but waits while a screen holds the headers.</summary>
+    public static T FollowsInHeader<T>(this T label, Balance kind, bool shortForm = false) where T : Label
+    {
+        Run.Headers.Follow(label, kind, amount => label.Text = MoneyText(amount, shortForm));
+        return label;
+    }
+
     public static string MoneyText(long amount, bool shortForm) =>
         shortForm ? Utilities.GetStringMoneyByLongBigSmall(amount) : Utilities.GetStringMoneyByLong(amount);
 }

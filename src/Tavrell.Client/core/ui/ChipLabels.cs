@@ -19,7 +19,8 @@ public sealed class ChipLabels
     {
         if (packet.param[ParamKey.CHIP] is not long chips) return;
         MyInfo.CHIP = chips;
-        foreach (var label in labels.Where(label => !label.IsDestroyed))
+        // A header held by a screen shows the chips when the screen lets it go.
+        foreach (var label in labels.Where(label => !label.IsDestroyed && !Run.Headers.Holds(label)))
             label.Text = BalanceLabels.MoneyText(chips, shortForm: true);
     }
 }

@@ -25,6 +25,7 @@ public sealed partial class FortuneWheelManager : Dialog, IGameController, IPira
     readonly HoldSet<string> turning = new();
     Hold<string>? _isStarted;
     readonly AnswersAwaited spinsAwaited = new();
+    Hold<HeaderWait>? headerBehind;
     string curResult = "";
 
     public FortuneWheelManager() : base("CƯỚP BIỂN")
@@ -128,6 +129,8 @@ public sealed partial class FortuneWheelManager : Dialog, IGameController, IPira
         if (packet.GetString("victimid") is { } victim) curIdBeAttack = victim;
         if (packet.GetString("victimname") is { } name) TxtUserName.Text = name;
         ShowEnemies(packet.GetSFSArray("enemy"));
+        // The chips on the frame show a prize when the wheel stops on it.
+        var prize = result == "" ? null : Run.Headers.Hold(this, "wheel turning");
         WriteSpin(packet);
         if (result == "")
         {
@@ -138,7 +141,11 @@ public sealed partial class FortuneWheelManager : Dialog, IGameController, IPira
         TxtChipReceive.Text = "+" + Utilities.GetStringMoneyByLong(resultChip, false);
         isShooting = false;
         curResult = result;
-        StartLuckyWheel(convertTypeToSlot(result, resultChip), ShowResultAward);
+        StartLuckyWheel(convertTypeToSlot(result, resultChip), () =>
+        {
+            prize!.Dispose();
+            ShowResultAward();
+        });
     }
 
     /// <summary>What an accepted spin's answer writes: the gems, the shield and the chips; a spin that was made and lacks the chips
@@ -217,9 +224,18 @@ public sealed partial class FortuneWheelManager : Dialog, IGameController, IPira
         Destroy();
     }
 
+    /// <summary>The headers that the panel covers show what it changed when it closes.</summary>
+    protected override void OnShown()
+    {
+        base.OnShown();
+        headerBehind ??= Run.Headers.HoldBehind(this, "pirate wheel");
+    }
+
     // Spins, shots and changes of target still on their way when the panel goes are paid for and paid out all the same.
     protected override void OnHidden()
     {
+        headerBehind?.Dispose();
+        headerBehind = null;
         spinsAwaited.HandOver(COMMAND_WHEEL, packet =>
         {
             if (packet.GetInt("status") != Refused) WriteSpin(packet);

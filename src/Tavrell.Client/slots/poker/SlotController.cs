@@ -7,8 +7,8 @@ namespace Tavrell.Client.Slots;
 
 /// <summary>
 /// The poker slot over the home screen: five reels of cards that the service deals, a stake of chips and a jackpot counter that
-/// runs while the popup is shown. The chips are the service's total, written when the result is shown so that the header
-/// behind does not give it away.
+/// runs while the popup is shown. The chips are the service's total, written when the answer comes; the headers show them with the
+/// result, once the reels have stopped, so that they do not give it away.
 /// </summary>
 public sealed class SlotController : Dialog, ISlotMachine
 {
@@ -167,6 +167,8 @@ public sealed class SlotController : Dialog, ISlotMachine
             if (ServerMessage.Of(JsonTree.Parse(text)) is { Length: > 0 } why) AlertController.api.showAlert(why);
             return;
         }
+        var header = Run.Headers.Hold(this, "reels");
+        AcceptedBalance.Write(Balance.Chip, answer.Chip);
         txtWinMoney.Text = answer.ChipReceive >= 1
             ? "+" + Utilities.GetStringMoneyByLongBigSmall(answer.ChipReceive)
             : "-" + Utilities.GetStringMoneyByLongBigSmall(-answer.ChipReceive);
@@ -180,9 +182,9 @@ public sealed class SlotController : Dialog, ISlotMachine
         {
             foreach (var (index, reel) in lstCardSlot.Index()) reel.card.ShowCard(answer.Cards[index]);
         });
-        // The spin ends with its result, after the reels have stopped: until then the popup stays, so the balance is written.
         this.After(ResultSeconds, () =>
         {
+            header.Dispose();
             ShowResult(answer);
             EndSpin();
         });
@@ -190,7 +192,6 @@ public sealed class SlotController : Dialog, ISlotMachine
 
     void ShowResult(PokerSpin answer)
     {
-        AcceptedBalance.Write(Balance.Chip, answer.Chip);
         txtWinMoney.Shown = true;
         txtWinMoney.MoveTo(Vector2.Zero, WinRiseSeconds, Ease.OutExpo);
         txtResult.Text = answer.CardIndex >= 0 ? answer.CardType : "";

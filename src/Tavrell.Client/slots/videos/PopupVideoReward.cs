@@ -113,7 +113,7 @@ public sealed class PopupVideoReward : Dialog, IVideoRewardPanel
             AlertController.api.showAlert(answer["msg"].Text is { Length: > 0 } refusal ? refusal : "Có lỗi khi xử lý thưởng xem video, vui lòng liên hệ admin");
             return;
         }
-        adsSecretkey = "";
+        // The key of the opening serves the next view too: a claim's answer brings none.
         if (answer["asc"].Int < answer["amax"].Int)
         {
             startDelay(answer["adsd"].Int);

@@ -14,6 +14,7 @@ public sealed class PopupLuckyWheelManager : Dialog, ILuckyWheel
     readonly WheelView wheel;
     readonly TextButton btnStart;
     readonly PopupAlertManager AlertResult = new();
+    Hold<HeaderWait>? header;
     bool IsInited;
 
     public PopupLuckyWheelManager() : base("VÒNG QUAY MIỄN PHÍ")
@@ -64,6 +65,7 @@ public sealed class PopupLuckyWheelManager : Dialog, ILuckyWheel
         // The prize was given: the balances that the answer carries are written, and missing chips are asked for. Gold and VIP
         // points have no refresh of their own and stay as they were until an answer carries them.
         var items = answer["items"];
+        if (IsLive) header = Run.Headers.Hold(this, "free wheel's prize");
         AcceptedBalance.Write(Balance.Chip, items["chip"].LongOrNull);
         if (items["gold"].LongOrNull is { } gold) MyInfo.GOLD = gold;
         if (items["vippoint"].IntOrNull is { } vip) MyInfo.VIPPOINT = vip;
@@ -86,7 +88,20 @@ public sealed class PopupLuckyWheelManager : Dialog, ILuckyWheel
     {
         AlertResult.Hide();
         IsRolling = false;
+        ShowHeader();
         HomeControllerV2.api?.UpdateInfoUser();
+    }
+
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        ShowHeader();
+    }
+
+    void ShowHeader()
+    {
+        header?.Dispose();
+        header = null;
     }
 
     static Sprite PrizeIcon(string unit) => unit switch
