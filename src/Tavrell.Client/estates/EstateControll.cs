@@ -126,7 +126,7 @@ public sealed class EstateControll : Dialog, IEstateScreen, IEstateHost
     void RspLayDuLieuVatPham_SoHuu(string answer)
     {
         if (IsDestroyed) return;
-        if (UserEstate.Read(answer) is not { } estate)
+        if (UserEstate.Fetch(answer).Value is not { } estate)
         {
             Stage.Log.LogWarning("The own estate could not be read");
             return;
