@@ -121,7 +121,7 @@ public sealed class EstateControll : Dialog, IEstateScreen, IEstateHost
 
     public void ClosePnaelLichSu() => history.Clear();
 
-    internal void Alert(string text) => popupAlert.Show(text, popupAlert.Hide);
+    internal void Alert(string text) => ScreenWord.Tell(this, text, word => popupAlert.Show(word, popupAlert.Hide));
 
     void RspLayDuLieuVatPham_SoHuu(string answer)
     {

@@ -151,6 +151,29 @@ public sealed class ClosedPopupAnswerJourneys
         {
             Vip = 0,
         },
+        new("estate purchase", typeof(EstateControll), "Giao dịch thành công!\nMời bạn kiểm kho.", game =>
+        {
+            game.Click("Tài sản");
+            game.Step(2.1);
+            game.Click(game.One<EstateControll>().Mad.SlotAt(new Domain.Estates.MapPosition(1)));
+            game.Step(0.3);
+            game.Click(game.All<Node>().First(node => node.Name.StartsWith("shop ", StringComparison.Ordinal)));
+            game.Step(0.3);
+            game.Web.Lag = Lag;
+            game.Click("Mua bằng CHIP");
+            game.Do(game.One<EstateControll>().BtnBackOnClick);
+        }),
+        new("cosmetics purchase", typeof(Client.Account.ShopBorderAvatar), "Giao dịch thành công.", game =>
+        {
+            game.Tap("Cosmetics", "Cửa hàng");
+            game.Click(game.All<Node>().First(node => node.Name.StartsWith("shop ", StringComparison.Ordinal)));
+            game.Step(0.3);
+            game.Web.Lag = Lag;
+            game.Click("Mua bằng CHIP");
+            game.Press(Key.Escape);
+            game.Step(0.2);
+            game.Press(Key.Escape);
+        }),
     ];
 
     /// <summary>Screens that keep requests but need no case of their own, and why.</summary>
