@@ -48,11 +48,7 @@ public sealed class ScreenFetchJourneys
         get
         {
             var cases = new TheoryData<string, Way>();
-            foreach (var screen in Screens)
-            {
-                foreach (var way in Enum.GetValues<Way>())
-                    cases.Add(screen.Name, way);
-            }
+            foreach (var (screen, way) in Screens.SelectMany(screen => Enum.GetValues<Way>().Select(way => (screen.Name, way)))) cases.Add(screen, way);
             return cases;
         }
     }
