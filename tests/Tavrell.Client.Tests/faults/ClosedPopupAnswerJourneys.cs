@@ -203,10 +203,10 @@ public sealed class ClosedPopupAnswerJourneys
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void An_answer_after_its_screen_closed_shows_its_word_once_in_the_global_alert(string name)
+    public void An_answer_after_its_screen_closed_shows_its_word_once_in_the_global_alert(string name) => Seeds.Try(seed =>
     {
         var late = Cases.Single(late => late.Name == name);
-        using var game = new Journey().AtHome(late.Player, chips: late.Chips, vipLevel: late.Vip);
+        using var game = new Journey(seed).AtHome(late.Player, chips: late.Chips, vipLevel: late.Vip);
         late.SendAndClose(game);
         game.Step(4 * Lag);
         (game.Wire.Lag, game.Web.Lag) = (0, 0);
@@ -218,7 +218,7 @@ public sealed class ClosedPopupAnswerJourneys
         if (late.Refused) return;
         var (ledger, id) = (game.Server.Server.Ledger, game.Me.ID);
         Assert.Equal((ledger.Balance(id), ledger.Balance(id, DevServer.Currency.Gem)), (game.Me.CHIP, game.Me.GEM));
-    }
+    });
 
     static bool Keeps(Type type) =>
         type == typeof(AnswersAwaited) || type == GiftTransfer || type.IsGenericType && type.GetGenericTypeDefinition() == typeof(AnswersAwaited<>);

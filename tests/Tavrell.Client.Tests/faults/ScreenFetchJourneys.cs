@@ -55,10 +55,10 @@ public sealed class ScreenFetchJourneys
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void What_a_fetch_gave_stays_when_the_next_fails_or_cannot_be_read(string name, Way way)
+    public void What_a_fetch_gave_stays_when_the_next_fails_or_cannot_be_read(string name, Way way) => Seeds.Try(seed =>
     {
         var screen = Screens.Single(screen => screen.Name == name);
-        using var game = new Journey().AtHome("lananh88");
+        using var game = new Journey(seed).AtHome("lananh88");
         screen.Prepare(game);
         screen.Fetch(game);
         game.Step(0.5);
@@ -71,7 +71,7 @@ public sealed class ScreenFetchJourneys
         game.Step(0.5);
 
         Assert.Equal(first, game.Read(() => screen.Held(game)));
-    }
+    });
 
     // The picture itself, not an equal one: a map drawn again from nothing draws other pictures.
     static string Drawn(object? picture) => picture is null ? "none" : RuntimeHelpers.GetHashCode(picture).ToString(CultureInfo.InvariantCulture);
