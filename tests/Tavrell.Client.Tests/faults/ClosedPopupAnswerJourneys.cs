@@ -23,7 +23,7 @@ public sealed class ClosedPopupAnswerJourneys
 {
     const double Lag = 0.5;
 
-    static readonly Type GiftTransfer = typeof(GiftForm).Assembly.GetType("Tavrell.Client.Community.GiftTransfer")!;
+    static readonly Type GiftTransfer = Internal("Community.GiftTransfer");
 
     /// <param name="Word">What the global alert shows, once.</param>
     /// <param name="Refused">The answer is one that the test makes a refusal of, so the server's balances are not the client's.</param>
@@ -151,18 +151,7 @@ public sealed class ClosedPopupAnswerJourneys
         {
             Vip = 0,
         },
-        new("estate purchase", typeof(EstateControll), "Giao dịch thành công!\nMời bạn kiểm kho.", game =>
-        {
-            game.Click("Tài sản");
-            game.Step(2.1);
-            game.Click(game.One<EstateControll>().Mad.SlotAt(new Domain.Estates.MapPosition(1)));
-            game.Step(0.3);
-            game.Click(game.All<Node>().First(node => node.Name.StartsWith("shop ", StringComparison.Ordinal)));
-            game.Step(0.3);
-            game.Web.Lag = Lag;
-            game.Click("Mua bằng CHIP");
-            game.Do(game.One<EstateControll>().BtnBackOnClick);
-        }),
+        new("estate purchase", typeof(EstateControll), "Giao dịch thành công!\nMời bạn kiểm kho.", BuyThenLeaveTheEstate),
         new("cosmetics purchase", typeof(Client.Account.ShopBorderAvatar), "Giao dịch thành công.", game =>
         {
             game.Tap("Cosmetics", "Cửa hàng");
@@ -173,6 +162,26 @@ public sealed class ClosedPopupAnswerJourneys
             game.Press(Key.Escape);
             game.Step(0.2);
             game.Press(Key.Escape);
+        }),
+        new("estate purchase refused", Internal("Estates.TestItemInHome"), "Hết hàng", game =>
+        {
+            game.Web.Answer("/userassetsv2/buyAsset", """{"status":0,"msg":"Hết hàng"}""");
+            BuyThenLeaveTheEstate(game);
+        }),
+        new("upgrade refused", Internal("Estates.UpdateItem"), "Chưa thể nâng cấp", game =>
+        {
+            OpenEstateSlot(game);
+            game.Click(game.All<Node>().First(node => node.Name.StartsWith("shop ", StringComparison.Ordinal)));
+            game.Step(0.3);
+            game.Tap("Mua bằng CHIP", "Đồng ý", "Sử dụng");
+            game.Web.Answer("/userassetsv2/upgrade", """{"status":0,"msg":"Chưa thể nâng cấp"}""");
+            game.Click(game.One<EstateControll>().Mad.SlotAt(new Domain.Estates.MapPosition(1)));
+            game.Step(0.3);
+            game.Click("Nâng cấp");
+            game.Step(0.3);
+            game.Web.Lag = Lag;
+            game.Click("Nâng cấp");
+            game.Do(game.One<EstateControll>().BtnBackOnClick);
         }),
     ];
 
@@ -201,6 +210,20 @@ public sealed class ClosedPopupAnswerJourneys
         Assert.Empty(Covered.Keys.Except(keepers));
     }
 
+    [Fact]
+    public void Every_screen_that_tells_a_web_answer_where_it_can_be_seen_has_its_case()
+    {
+        var sources = Path.Combine(ResourcePathTests.RepositoryRoot(), "src", "Tavrell.Client");
+        var tellers = Directory.EnumerateFiles(sources, "*.cs", SearchOption.AllDirectories)
+            .Where(file => File.ReadAllText(file) is var code && (code.Contains("ScreenWord.Tell(this", StringComparison.Ordinal)
+                || code.Contains(" ShowIn(", StringComparison.Ordinal)))
+            .Select(file => Path.GetFileName(file).Split('.')[0])
+            .ToHashSet();
+
+        Assert.NotEmpty(tellers);
+        Assert.Empty(tellers.Except(Cases.Select(late => late.Screen.Name)));
+    }
+
     [Theory]
     [MemberData(nameof(Names))]
     public void An_answer_after_its_screen_closed_shows_its_word_once_in_the_global_alert(string name) => Seeds.Try(seed =>
@@ -222,6 +245,26 @@ public sealed class ClosedPopupAnswerJourneys
 
     static bool Keeps(Type type) =>
         type == typeof(AnswersAwaited) || type == GiftTransfer || type.IsGenericType && type.GetGenericTypeDefinition() == typeof(AnswersAwaited<>);
+
+    static Type Internal(string name) => typeof(GiftForm).Assembly.GetType("Tavrell.Client." + name)!;
+
+    static void BuyThenLeaveTheEstate(Journey game)
+    {
+        OpenEstateSlot(game);
+        game.Click(game.All<Node>().First(node => node.Name.StartsWith("shop ", StringComparison.Ordinal)));
+        game.Step(0.3);
+        game.Web.Lag = Lag;
+        game.Click("Mua bằng CHIP");
+        game.Do(game.One<EstateControll>().BtnBackOnClick);
+    }
+
+    static void OpenEstateSlot(Journey game)
+    {
+        game.Click("Tài sản");
+        game.Step(2.1);
+        game.Click(game.One<EstateControll>().Mad.SlotAt(new Domain.Estates.MapPosition(1)));
+        game.Step(0.3);
+    }
 
     static void OpenNextGame(Journey game, string name)
     {
