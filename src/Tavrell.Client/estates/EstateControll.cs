@@ -121,12 +121,12 @@ public sealed class EstateControll : Dialog, IEstateScreen, IEstateHost
 
     public void ClosePnaelLichSu() => history.Clear();
 
-    internal void Alert(string text) => popupAlert.Show(text, popupAlert.Hide);
+    internal void Alert(string text) => ScreenWord.Tell(this, text, word => popupAlert.Show(word, popupAlert.Hide));
 
     void RspLayDuLieuVatPham_SoHuu(string answer)
     {
         if (IsDestroyed) return;
-        if (UserEstate.Read(answer) is not { } estate)
+        if (UserEstate.Fetch(answer).Value is not { } estate)
         {
             Stage.Log.LogWarning("The own estate could not be read");
             return;

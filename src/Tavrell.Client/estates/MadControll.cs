@@ -217,12 +217,16 @@ public sealed class MadControll : Node
     internal void RspLayDuLieuVatPham_SoHuu(string idUser, string answer, Action? drawn = null)
     {
         if (IsDestroyed || idUser != viewing) return;
-        var estate = UserEstate.Read(answer);
-        if (estate is { HasEstate: true }) UpdateShield(estate.Shield ?? 0);
+        // A fetch that failed or could not be read leaves the viewed map, and what is drawn of it, as they were.
+        if (UserEstate.Fetch(answer).Value is not { } estate)
+        {
+            Stage.Log.LogWarning("The estate of {Player} could not be read", idUser);
+            return;
+        }
+        if (estate.HasEstate) UpdateShield(estate.Shield ?? 0);
         EstateBook.Valuer.Read(estate, DataHelper.DuLieuMap_Enemy);
         XemNha();
-        if (estate is not null)
-            drawn?.Invoke();
+        drawn?.Invoke();
     }
 
     void Draw(MapPosition place, string idTong, Item_InMad entry)

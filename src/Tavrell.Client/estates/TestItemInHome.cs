@@ -86,7 +86,7 @@ sealed class TestItemInHome : InnerPanel
         else BtnTestOnClick(MyId, "gem");
     }
 
-    public void ThongBaoLoi(string message) => Alert.Show(message);
+    public void ThongBaoLoi(string message) => ScreenWord.Tell(this, message, Alert.Show);
 
     public void BtnBackOnClick()
     {

@@ -107,7 +107,7 @@ sealed class UpdateItem : InnerPanel
         });
     }
 
-    public void ThongBaoLoi(string message) => Alert.Show(message);
+    public void ThongBaoLoi(string message) => ScreenWord.Tell(this, message, Alert.Show);
 
     /// <summary>Closing goes back to the map's places.</summary>
     public void BtnBackOnClick()

@@ -56,9 +56,16 @@ public sealed class PopupMissionManager : Dialog, IGameController
     // Claims still on their way when the panel goes are paid all the same.
     protected override void OnHidden() => claims.HandOver(CommandKey.CLAIM_MISSION, answer =>
     {
-        if (Mission.Refusal(answer.param["result"] is int result ? result : 0) is null)
-            AcceptedBalance.Write(Balance.Chip, answer.param[API.CHIP] as long?);
+        if (!Refused(answer)) AcceptedBalance.Write(Balance.Chip, answer.param[API.CHIP] as long?);
     });
+
+    /// <summary>Says why a claim was refused, in the global alert whether or not the panel is still open.</summary>
+    static bool Refused(GamePacket answer)
+    {
+        if (Mission.Refusal(answer.param["result"] is int result ? result : 0) is not { } refusal) return false;
+        AlertController.api.showAlert(refusal);
+        return true;
+    }
 
     void onClickClaimHandler(ItemMissionRenderer row)
     {
@@ -74,13 +81,8 @@ public sealed class PopupMissionManager : Dialog, IGameController
 
     void Claimed(GamePacket answer)
     {
-        if (!claims.TryTake())
+        if (!claims.TryTake() || Refused(answer))
             return;
-        if (Mission.Refusal(answer.param["result"] is int result ? result : 0) is { } refusal)
-        {
-            AlertController.api.showAlert(refusal);
-            return;
-        }
         // The claim was paid whether or not the list still shows its mission: only the row and the coins need it.
         var id = answer.GetString("id");
         var won = lstItemMission.FindAll(mission => mission.id == id && mission.status != Mission.Claimed);

@@ -13,7 +13,6 @@ public sealed class StatisticalLotteryManager : Node
     readonly ListView<(string Number, string Count), ColumnsRow>[] lists;
     readonly IReadOnlyList<(string, string)>[] arrays = [Waiting, Waiting, Waiting];
     readonly string[] commands = [CommandKey.AppearNumber, CommandKey.NotAppearNumber, CommandKey.HotNumber];
-    bool showing;
 
     public StatisticalLotteryManager(PopupLotteryManager lottery)
     {
@@ -22,7 +21,7 @@ public sealed class StatisticalLotteryManager : Node
         lists = [.. Enumerable.Range(0, 3).Select(_ =>
             Theme.List<(string Number, string Count), ColumnsRow>(54, () => new(Columns), (row, pair) => row.Fill(pair.Number, pair.Count), "Chưa có số liệu")
                 .Sized(ListWidth, ListHeight))];
-        tabs.Changed += ChooseTab;
+        tabs.Picked += ChooseTab;
         Add(new Column(18, Theme.Title("THỐNG KÊ 10 NGÀY", 34), tabs, ColumnsRow.Headings(Columns),
             new Node { Size = new(ListWidth, ListHeight) }.Holding(lists)).Anchored(Anchor.Top));
     }
@@ -55,9 +54,10 @@ public sealed class StatisticalLotteryManager : Node
         lists[0].Items = arrays[0];
     }
 
+    // Every pick rebuilds the second and third lists, so an answer that came while their tab was showing is shown by picking it again.
     void ChooseTab(int tab)
     {
-        if (!Shown || showing) return;
+        if (!Shown) return;
         SoundManager.PlayClick();
         ShowPage(tab);
         if (tab > 0) lists[tab].Items = arrays[tab];
@@ -65,9 +65,7 @@ public sealed class StatisticalLotteryManager : Node
 
     void ShowPage(int page)
     {
-        showing = true;
-        tabs.SelectedIndex = page;
-        showing = false;
+        tabs[page].SetSilently(true);
         foreach (var (index, list) in lists.Index()) list.Shown = index == page;
     }
 }

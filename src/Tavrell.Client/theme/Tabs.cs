@@ -29,12 +29,16 @@ public sealed class Tabs : Row
         {
             var tab = Add(new Tab(title, group, tabWidth) { IsOn = index == 0 });
             tab.Changed += on => (on ? Changed : null)?.Invoke(index);
+            tab.Clicked = () => Picked?.Invoke(index);
             tabs.Add(tab);
         }
     }
 
     /// <summary>Reports the tab that came on, by a click or from code.</summary>
     public event Action<int>? Changed;
+
+    /// <summary>Reports every click on a tab, also on the one that is on already.</summary>
+    public event Action<int>? Picked;
 
     public int SelectedIndex
     {

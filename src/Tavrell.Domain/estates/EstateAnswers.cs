@@ -15,9 +15,13 @@ public sealed record UserEstate(bool HasEstate, int? Shield, IReadOnlyList<Owned
     public static readonly UserEstate None = new(false, null, [], []);
 
     /// <summary>Null for an answer that is not an estate at all, such as an empty or failed one.</summary>
-    public static UserEstate? Read(string? answer)
+    public static UserEstate? Read(string? answer) => Read(JsonTree.Parse(answer));
+
+    /// <summary>The estate, or how its fetch failed: a viewer keeps what it showed unless an estate was read.</summary>
+    public static Fetched<UserEstate> Fetch(string? answer) => Fetched.Read(answer, Read);
+
+    static UserEstate? Read(JsonTree estate)
     {
-        var estate = JsonTree.Parse(answer);
         if (estate.Text == "false") return None;
         if (!estate.IsObject) return null;
         var placed = estate.Members.Any(member => member is { Key: "placed_assets", Value.Exists: false }) ? null : Placements(estate);

@@ -18,10 +18,15 @@ public sealed class EstateMap(Func<string, IReadOnlyDictionary<string, My_Item>>
         Complete(map);
     }
 
-    /// <summary>Refills the map of another player; an answer that is no estate leaves every place empty.</summary>
-    public void Read(string? answer, IDictionary<int, Item_InMad> map) => Read(UserEstate.Read(answer), map);
+    /// <summary>Refills the map of another player; an answer that is no estate leaves the map as it was, and gives false.</summary>
+    public bool Read(string? answer, IDictionary<int, Item_InMad> map)
+    {
+        if (UserEstate.Read(answer) is not { } estate) return false;
+        Read(estate, map);
+        return true;
+    }
 
-    public void Read(UserEstate? estate, IDictionary<int, Item_InMad> map)
+    public void Read(UserEstate estate, IDictionary<int, Item_InMad> map)
     {
         map.Clear();
         if (estate is { HasEstate: false } or { Placed: null })
@@ -29,7 +34,7 @@ public sealed class EstateMap(Func<string, IReadOnlyDictionary<string, My_Item>>
             HienThiMadMacDinh(map);
             return;
         }
-        Place(estate?.Placed ?? [], map);
+        Place(estate.Placed, map);
         Complete(map);
     }
 

@@ -21,7 +21,8 @@ public abstract record TableLine(int SenderId)
     {
         if (line?.Split('#', 3) is not [var first, var type, var payload] || Packed.ToInt(first) is not { } sender)
             return null;
-        return (Packed.ToInt(type), Packed.ToInt(payload)) switch
+        // A number is the third field alone; a text is all the rest, its own "#" kept.
+        return (Packed.ToInt(type), Packed.ToInt(payload.Split('#')[0])) switch
         {
             (EmotionType, { } index) when Enum.IsDefined((Emotion)index) => new Face(sender, (Emotion)index),
             (PhraseType, >= 0 and { } index) when index < lstQuickChat.Count => new Phrase(sender, index),

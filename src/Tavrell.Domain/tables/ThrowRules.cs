@@ -51,12 +51,19 @@ public sealed class ThrowRules(string IdBangMaster, IReadOnlyDictionary<string, 
         return CheckDicThanBai(from.UserId) is { } protector ? new Exchange(to.ViTri, from.ViTri, 1, protector) : null;
     }
 
-    /// <summary>Reads the list of protectors. An account's first entry counts; one without a whole item id is skipped.</summary>
+    /// <summary>
+    /// Reads the list of protectors. An account's first entry counts; one without a whole item id is skipped. A fetch that failed or
+    /// holds no list leaves the table as it was.
+    /// </summary>
     public static void ReadProtectors(string? answer, IDictionary<string, int> into)
     {
+        var protectors = FetchedList.Read(answer, entry =>
+            entry["user_id"].Text is not "" and var account && entry["item_id"].IntOrNull is { } item ? new Protector(account, item) : null);
+        if (!protectors.IsRead) return;
         into.Clear();
-        foreach (var entry in JsonTree.Parse(answer).Items)
-            if (entry["user_id"].Text is not "" and var account && entry["item_id"].IntOrNull is { } item)
-                into.TryAdd(account, item);
+        foreach (var protector in protectors.Items)
+            into.TryAdd(protector.Account, protector.Item);
     }
+
+    sealed record Protector(string Account, int Item);
 }

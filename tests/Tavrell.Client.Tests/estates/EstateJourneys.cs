@@ -134,6 +134,31 @@ public sealed class EstateJourneys : IDisposable
         Assert.False(game.IsWaiting);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("<html>")]
+    public void Another_players_estate_that_could_not_be_fetched_again_keeps_the_map_that_was_drawn(string? answer)
+    {
+        OpenEstate();
+        BuyAndPlaceTeaShop();
+        var owner = game.Me.ID;
+        using var visitor = game.Another().AtHome("hangxom");
+        var map = visitor.Show(new MadControll(1100));
+        map.XemTaiSan(owner);
+        visitor.Step(0.1);
+        var drawn = DataHelper.DuLieuMap_Enemy.ToDictionary();
+        Assert.Equal(["Level 1", "2,000"], map.SlotAt(new MapPosition(1)).TextsShown());
+
+        if (answer is null) visitor.Web.Fail("/userassetsv2/getUserAsset");
+        else visitor.Web.Answer("/userassetsv2/getUserAsset", answer);
+        map.XemTaiSan(owner);
+        visitor.Step(0.1);
+
+        Assert.Equal(drawn, DataHelper.DuLieuMap_Enemy);
+        Assert.Equal(Map.IdAt(new MapPosition(1)), map.IdAt(new MapPosition(1)));
+        Assert.NotNull(map.SlotAt(new MapPosition(1)).Picture.Sprite);
+    }
+
     [Fact]
     public void A_refused_placement_puts_back_the_empty_place_and_who_stood_where()
     {

@@ -292,13 +292,17 @@ public sealed class SafeJourneys : IDisposable
     }
 
     [Fact]
-    public void TheUtilitiesSendAPlayerInNoClanToTheListOfClans()
+    public void TheUtilitiesOpenTheClanPanelInsideThemForAPlayerInNoClanTooWithoutSendingHimToTheListOfClans()
     {
+        Assert.Equal("", game.Me.BangChatRoomName);
         game.Tap("Thêm", "Tiện ích", "Bang hội");
-        Assert.Empty(game.All<Client.Community.BanghoiController>());
-        game.Tap("Đồng Ý");
-        game.UntilSees("Hoa Sen");
-        Assert.Single(game.All<Client.Community.DanhSachBangHoi>());
+        game.Step(1);
+        var clan = game.One<Client.Community.BanghoiController>();
+        Assert.Equal((false, true), (clan.Menu.Shown, clan.isLoadFromChat));
+        Assert.Same(game.One<TienIchController>(), clan.Parent);
+        Assert.False(game.Sees("Bạn Chưa Tham Gia Vào Bang! Vui Lòng Tham Gia Vào Ít Nhất 1 Bang"));
+        Assert.Empty(game.All<Client.Community.DanhSachBangHoi>());
+        game.SavePicture("estates/utilities-clan-none");
     }
 
     SafeCodePage Form => game.One<SafeCodePage>();

@@ -176,6 +176,24 @@ public sealed class LotteryJourneys
         Assert.False(game.Sees("Ngày"));
     }
 
+    [Theory]
+    [InlineData("SỐ LÂU CHƯA VỀ", CommandKey.NotAppearNumber)]
+    [InlineData("SỐ ĐƯỢC CƯỢC NHIỀU", CommandKey.HotNumber)]
+    public void AStatisticsAnswerThatCameWhileItsTabWasShowingIsShownWhenTheTabIsPickedAgain(string tab, string command)
+    {
+        using var game = new Journey().AtHome(chips: 88_000);
+        OpenLottery(game);
+        game.UntilSees("LÔ ĐỀ MIỀN BẮC");
+        game.Click("THỐNG KÊ");
+        game.Step(0.5);
+        game.Click(tab);
+        game.Push(new GamePacket(command).Put(LotteryKey.Numbers, new[] { "97", "41" }));
+        Assert.False(game.Sees("97"));
+
+        game.Click(tab);
+        Assert.True(game.Sees("97") && game.Sees("41"));
+    }
+
     static GamePacket TodaysBets(int state, params (string Number, bool? Won)[] bets)
     {
         var answer = new GamePacket("1507").Put("ResultIndex", state);

@@ -17,10 +17,19 @@ public sealed class EstateMapTests
     [InlineData("false", EstateMap.DefaultHouse)]
     [InlineData("""{"placed_assets":null}""", EstateMap.DefaultHouse)]
     [InlineData("{}", "")]
-    [InlineData("", "")]
-    [InlineData("<html>", "")]
     public void Without_assets_only_the_default_house_can_stand(string answer, string house) =>
         Assert.Equal([new Item_InMad(house, house), .. Enumerable.Repeat(Empty, 7)], Read(answer));
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("<html>")]
+    [InlineData("[1]")]
+    public void An_answer_that_is_no_estate_leaves_the_map_as_it_was(string answer)
+    {
+        var map = new Dictionary<int, Item_InMad> { [3] = new("kept", "kept") };
+        Assert.False(new EstateMap(_ => new Dictionary<string, My_Item>()).Read(answer, map));
+        Assert.Equal([new(3, new Item_InMad("kept", "kept"))], map);
+    }
 
     [Fact]
     public void Revenue_follows_the_slots_type_and_the_later_record_of_a_slot_stays()

@@ -15,7 +15,24 @@ public sealed class TableLineTests
     }
 
     [Theory]
+    [InlineData("7#0#11#", 11)]
+    [InlineData("7#0#3#later#fields", 3)]
+    [InlineData("7#1#5#", 5)]
+    [InlineData("7#1#0#x", 0)]
+    public void An_emotion_or_a_phrase_reads_its_number_from_the_third_field_whatever_follows(string line, int number)
+    {
+        var parsed = TableLine.Parse(line);
+        Assert.Equal(number, parsed switch
+        {
+            TableLine.Face face => (int)face.Emotion,
+            TableLine.Phrase phrase => phrase.Index,
+            _ => -1,
+        });
+    }
+
+    [Theory]
     [InlineData(null)]
+    [InlineData("7#0#x#3")]
     [InlineData("7#2")]
     [InlineData("x#2#chào")]
     [InlineData("7#x#chào")]

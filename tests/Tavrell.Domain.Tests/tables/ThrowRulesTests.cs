@@ -54,7 +54,7 @@ public sealed class ThrowRulesTests
     }
 
     [Fact]
-    public void The_first_protector_of_an_account_counts_and_a_bad_answer_empties_the_list()
+    public void The_first_protector_of_an_account_counts_and_only_an_empty_list_empties_the_table()
     {
         var protectors = new Dictionary<string, int> { ["old"] = 1 };
 
@@ -64,7 +64,12 @@ public sealed class ThrowRulesTests
             """, protectors);
         Assert.Equal(new Dictionary<string, int> { ["a"] = 2, ["7"] = 3 }, protectors);
 
-        ThrowRules.ReadProtectors("<html>", protectors);
+        foreach (var unread in (string[])["", "<html>", """{"user_id":"a"}"""])
+        {
+            ThrowRules.ReadProtectors(unread, protectors);
+            Assert.Equal(new Dictionary<string, int> { ["a"] = 2, ["7"] = 3 }, protectors);
+        }
+        ThrowRules.ReadProtectors("[]", protectors);
         Assert.Empty(protectors);
     }
 }

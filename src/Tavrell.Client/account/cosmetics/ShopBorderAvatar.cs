@@ -59,7 +59,7 @@ public sealed class ShopBorderAvatar : Dialog
     /// <summary>For the estate buy panel, after a purchase.</summary>
     public void ThongBaoMuaThanhCong() => ShowAlert("Giao dịch thành công.");
 
-    internal void ShowAlert(string text) => popupAlert.Show(text, popupAlert.Hide);
+    internal void ShowAlert(string text) => ScreenWord.Tell(this, text, word => popupAlert.Show(word, popupAlert.Hide));
 
     static IEnumerable<Node> InitScroll_Nha() => EstateRows(DataHelper.DuLieuNha.Keys.Where(id => id != DefaultHouse), "nha");
 

@@ -21,7 +21,7 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
     /// <param name="seats">By client seat; the own seat is the first.</param>
     protected TableController(TableRules rules, IEnumerable<TSeat> seats)
     {
-        (Rules, Seats) = (rules, [.. seats]);
+        (Rules, Seats, serverPosition) = (rules, [.. seats], rules.OwnSeatUntilListed);
         View = Add(new TableView(rules.Title, Seats));
         Queue = Add(new AnswerQueue());
         social = Add(new SocialLayer(Seats));
@@ -44,8 +44,8 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
 
     public IReadOnlyList<TSeat> Seats { get; }
 
-    /// <summary>The player's seat on the server; -1 until the table information lists the player.</summary>
-    public int serverPosition { get; private set; } = -1;
+    /// <summary>The player's seat on the server; <see cref="TableRules.OwnSeatUntilListed"/> until the table information lists him.</summary>
+    public int serverPosition { get; private set; }
 
     /// <summary>The table's stake.</summary>
     public long CASH_IN { get; private set; }

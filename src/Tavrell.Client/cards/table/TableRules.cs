@@ -18,6 +18,9 @@ public sealed record TableRules(string Title, string ExitWarning)
     /// <summary>The exit, invite and chat buttons play the click.</summary>
     public bool ButtonsClick { get; init; }
 
+    /// <summary>The own server seat that the seats are counted from until the table information lists the player.</summary>
+    public int OwnSeatUntilListed { get; init; } = -1;
+
     /// <summary>Players are heard coming and going.</summary>
     public bool HasDoorSounds { get; init; } = true;
 }

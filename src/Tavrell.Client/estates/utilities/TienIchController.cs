@@ -33,15 +33,10 @@ public sealed class TienIchController : Dialog
         safe.OpenFromChatTienIch();
     }
 
-    /// <summary>A player in no clan has no rescue to ask for: he is told so and sent to the list of clans, as from the home screen.</summary>
+    /// <summary>The clan panel on its rescue requests, inside this panel, whether or not the player is in a clan.</summary>
     public void OnClickShowBangHoi()
     {
         SoundManager.PlayClick();
-        if (MyInfo.BangChatRoomName == "")
-        {
-            BaseController.OpenModuleInfoBangHoi(this);
-            return;
-        }
         if (Stage.Current.Panels.Create("Modules/PanelBangHoi") is not { } clan) return;
         Add(clan).Position = Vector2.Zero;
         if (clan.Children.FirstOrDefault(child => child.Name == "Menu") is { } menu) menu.Shown = false;

@@ -36,15 +36,8 @@ public sealed partial class ThanBaiDoanController
 
     void RspCuocUser(GamePacket packet)
     {
-        if (!guesses.TryTake())
+        if (!guesses.TryTake() || !LandGuess(packet))
             return;
-        if (packet.GetInt("status") != 1)
-        {
-            AlertController.api.showAlert(ServerText(packet));
-            return;
-        }
-        AlertController.api.showAlert("DỰ ĐOÁN THÀNH CÔNG");
-        AcceptedBalance.Write(Balance.Chip, packet.param["chip"] as long?);
         panelCuoc.Hide();
         Send(new GamePacket(StarCommands.Init));
     }
@@ -79,15 +72,25 @@ public sealed partial class ThanBaiDoanController
 
     void BettingEventMatch(GamePacket packet)
     {
-        if (!matchBets.TryTake())
-            return;
-        if (packet.GetInt("status") != 1)
-        {
-            AlertController.api.showAlert(ServerText(packet));
-            return;
-        }
-        AlertController.api.showAlert("Cược " + Packed.Write(packet.GetLong("betmoney")) + " Thành Công");
-        Send(new GamePacket(StarCommands.Matches));
+        if (matchBets.TryTake() && LandMatchBet(packet))
+            Send(new GamePacket(StarCommands.Matches));
+    }
+
+    // What a stake's answer says and pays, in the global alert whether or not the panel is still open; false for a refusal.
+    static bool LandGuess(GamePacket packet)
+    {
+        if (!Told(packet, "DỰ ĐOÁN THÀNH CÔNG")) return false;
+        AcceptedBalance.Write(Balance.Chip, packet.param["chip"] as long?);
+        return true;
+    }
+
+    static bool LandMatchBet(GamePacket packet) => Told(packet, "Cược " + Packed.Write(packet.GetLong("betmoney")) + " Thành Công");
+
+    static bool Told(GamePacket packet, string success)
+    {
+        var accepted = packet.GetInt("status") == 1;
+        AlertController.api.showAlert(accepted ? success : ServerText(packet));
+        return accepted;
     }
 
     void AskMatchHistory(string idCapDau) => Send(new GamePacket(StarCommands.MatchHistory).Put("id", idCapDau));

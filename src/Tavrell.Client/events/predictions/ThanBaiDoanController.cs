@@ -112,11 +112,8 @@ public sealed partial class ThanBaiDoanController : Dialog, IChatListener
     // Stakes still on their way when the panel goes are taken all the same; a match bet's chips come with the server's refresh.
     protected override void OnHidden()
     {
-        guesses.HandOver(StarCommands.Guess, packet =>
-        {
-            if (packet.GetInt("status") == 1) AcceptedBalance.Write(Balance.Chip, packet.param["chip"] as long?);
-        });
-        matchBets.HandOver(StarCommands.BetMatch, _ => { });
+        guesses.HandOver(StarCommands.Guess, packet => LandGuess(packet));
+        matchBets.HandOver(StarCommands.BetMatch, packet => LandMatchBet(packet));
     }
 
     void ShowListUserThamGia(GamePacket packet)

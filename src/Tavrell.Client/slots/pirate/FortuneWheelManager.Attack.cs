@@ -132,15 +132,8 @@ public sealed partial class FortuneWheelManager
 
     void RspPirateAttack(GamePacket packet)
     {
-        if (!shotsAwaited.TryTake(out var asset)) return;
+        if (!shotsAwaited.TryTake(out var asset) || !LandShot(packet)) return;
         var status = packet.GetInt("status");
-        if (status is AlreadyDestroyed or Refused)
-        {
-            AlertController.api.showAlert(status == AlreadyDestroyed
-                ? "Nhà này vừa bị người chơi khác phá hủy! Bạn chậm một nhịp rồi"
-                : packet.GetString("msg") ?? "");
-            return;
-        }
         // Every shot answered blocks further taps, and each hit brings the chips that it took.
         isShooting = true;
         PanelAttack.Shown = false;
@@ -193,14 +186,8 @@ public sealed partial class FortuneWheelManager
 
     void RspPirateChangeAttack(GamePacket packet)
     {
-        if (!changesAwaited.TryTake()) return;
-        if (packet.GetInt("status") == Refused)
-        {
-            AlertController.api.showAlert(packet.GetString("msg") ?? "");
-            return;
-        }
+        if (!changesAwaited.TryTake() || !LandChange(packet)) return;
         if (packet.GetString("victimid") is { } victim) curIdBeAttack = victim;
-        if (packet.ContainKey("gem")) MyInfo.GEM = packet.GetLong("gem");
         if (packet.GetString("victimname") is { } name) TxtUserName.Text = name;
         OpenTaisan();
     }
@@ -213,5 +200,28 @@ public sealed partial class FortuneWheelManager
         // The map hides the panel's close while its bomb flies; a view left during a shot must not take the way out with it.
         CloseButton.Shown = true;
         Release();
+    }
+
+    /// <summary>Says why a shot was not fired, whether or not the panel is still open; false then.</summary>
+    static bool LandShot(GamePacket packet)
+    {
+        var status = packet.GetInt("status");
+        if (status is not (AlreadyDestroyed or Refused)) return true;
+        AlertController.api.showAlert(status == AlreadyDestroyed
+            ? "Nhà này vừa bị người chơi khác phá hủy! Bạn chậm một nhịp rồi"
+            : packet.GetString("msg") ?? "");
+        return false;
+    }
+
+    /// <summary>Says why a change of target was refused, or pays for it, whether or not the panel is still open.</summary>
+    static bool LandChange(GamePacket packet)
+    {
+        if (packet.GetInt("status") == Refused)
+        {
+            AlertController.api.showAlert(packet.GetString("msg") ?? "");
+            return false;
+        }
+        if (packet.ContainKey("gem")) MyInfo.GEM = packet.GetLong("gem");
+        return true;
     }
 }

@@ -121,7 +121,7 @@ public sealed partial class FortuneWheelManager : Dialog, IGameController, IPira
         if (packet.GetInt("status") == Refused)
         {
             Release();
-            AlertController.api.showAlert(packet.GetString("msg") ?? "");
+            LandSpin(packet);
             return;
         }
         var result = packet.GetString("result") ?? "";
@@ -129,13 +129,12 @@ public sealed partial class FortuneWheelManager : Dialog, IGameController, IPira
         if (packet.GetString("victimid") is { } victim) curIdBeAttack = victim;
         if (packet.GetString("victimname") is { } name) TxtUserName.Text = name;
         ShowEnemies(packet.GetSFSArray("enemy"));
-        // The chips on the frame show a prize when the wheel stops on it.
+        // The chips on the frame show a prize when the wheel stops on it; without an outcome the spin stays locked until the panel is
+        // opened again.
         var prize = result == "" ? null : Run.Headers.Hold(this, "wheel turning");
-        WriteSpin(packet);
-        if (result == "")
+        if (!LandSpin(packet))
         {
-            // The spin stays locked until the panel is opened again.
-            AlertController.api.showAlert("Không thể quay lúc này! Vui lòng liên hệ admin");
+            prize?.Dispose();
             return;
         }
         TxtChipReceive.Text = "+" + Utilities.GetStringMoneyByLong(resultChip, false);
@@ -146,6 +145,20 @@ public sealed partial class FortuneWheelManager : Dialog, IGameController, IPira
             prize!.Dispose();
             ShowResultAward();
         });
+    }
+
+    /// <summary>What a spin's answer says and pays, whether or not the panel is still open; false when the wheel does not turn.</summary>
+    static bool LandSpin(GamePacket packet)
+    {
+        if (packet.GetInt("status") == Refused)
+        {
+            AlertController.api.showAlert(packet.GetString("msg") ?? "");
+            return false;
+        }
+        WriteSpin(packet);
+        if (packet.GetString("result") is { Length: > 0 }) return true;
+        AlertController.api.showAlert("Không thể quay lúc này! Vui lòng liên hệ admin");
+        return false;
     }
 
     /// <summary>What an accepted spin's answer writes: the gems, the shield and the chips; a spin that was made and lacks the chips
@@ -236,19 +249,12 @@ public sealed partial class FortuneWheelManager : Dialog, IGameController, IPira
     {
         headerBehind?.Dispose();
         headerBehind = null;
-        spinsAwaited.HandOver(COMMAND_WHEEL, packet =>
-        {
-            if (packet.GetInt("status") != Refused) WriteSpin(packet);
-        });
+        spinsAwaited.HandOver(COMMAND_WHEEL, packet => LandSpin(packet));
         shotsAwaited.HandOver(COMMAND_ATTACK, (packet, _) =>
         {
-            if (packet.GetInt("status") is not (AlreadyDestroyed or Refused or Shielded))
-                AcceptedBalance.Write(Balance.Chip, packet.param["chip"] as long?);
+            if (LandShot(packet) && packet.GetInt("status") != Shielded) AcceptedBalance.Write(Balance.Chip, packet.param["chip"] as long?);
         });
-        changesAwaited.HandOver(COMMAND_CHANGE_ATTACK, packet =>
-        {
-            if (packet.GetInt("status") != Refused && packet.ContainKey("gem")) MyInfo.GEM = packet.GetLong("gem");
-        });
+        changesAwaited.HandOver(COMMAND_CHANGE_ATTACK, packet => LandChange(packet));
     }
 
     /// <summary>Sector i lies 30i degrees clockwise from sector 0.</summary>

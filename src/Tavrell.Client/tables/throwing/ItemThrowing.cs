@@ -1,3 +1,4 @@
+using Tavrell.Domain.Community;
 using Tavrell.Domain.Tables;
 
 namespace Tavrell.Client.Tables;
@@ -100,8 +101,7 @@ public sealed class ItemThrowing(IReadOnlyList<ISocialSeat> seats) : Node
 
     void RspLayIdBangChinhMinh(string answer)
     {
-        if (JsonTree.Parse(answer) is { Exists: true } clans)
-            (IdBangChinhMinh, IdBangMaster) = (clans["user_clan"]["$id"].Text, clans["master_clan"]["$id"].Text);
+        if (ClanStanding.Fetch(answer).Value is { } clans) (IdBangChinhMinh, IdBangMaster) = (clans.Clan, clans.MasterClan);
     }
 
     ThrowSeat SeatOf(int sfsId)
