@@ -51,12 +51,14 @@ static class Dispatch
     public static void ConnectionLost()
     {
         LateAnswers.Shared.Drop();
+        MoneyTaps.LinkLost();
         Tell(Stage.All<IGameController>(), controller => controller.OnConnectionLost());
     }
 
     static void Answer(GamePacket packet, Room? room)
     {
         Stage.Log.LogDebug("cmd_{Command} - {Parameters}", packet.cmd, packet.param.ToString());
+        MoneyTaps.Answered(packet.cmd);
         if (LateAnswers.Shared.TryLand(packet)) return;
         if (ChatCommands.Contains(packet.cmd))
         {
