@@ -59,7 +59,8 @@ public sealed partial class PopupShopManager
         panelProcessingPayment.Shown = false;
         var message = result.Message is "" ? Domain.Account.ServerMessage.Of(JsonTree.Parse(answer)) : result.Message;
         ShowIn(popupPurchased, message is "" ? "Giao dịch không thành công." : message, popupPurchased.Hide);
-        if (GameHelper.IsUpgradeVip != "") ShowPopupUpgradeVippoint();
+        // A popup that is closed leaves the upgrade to the OK of the message in the run's alert, which shows it after the message.
+        if (IsOnScreen) ShowPopupUpgradeVippoint();
         if (!result.IsCredited) return;
         ShopMoney.Apply(result.Balances, currency);
         Credited();

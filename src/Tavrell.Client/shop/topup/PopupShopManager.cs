@@ -175,9 +175,11 @@ public sealed partial class PopupShopManager : Dialog, ITopUpPopup, ITopUpCards
     /// <summary>A popup that is gone or closed leaves its messages to the run's alert, which then shows a waiting VIP upgrade.</summary>
     void ShowIn(PopupAlertManager alert, string text, Action ok)
     {
-        if (!IsDestroyed && Shown) alert.Show(text, ok);
+        if (IsOnScreen) alert.Show(text, ok);
         else AlertController.api.showAlert(text, ShowUpgradeInGlobalAlert);
     }
+
+    bool IsOnScreen => !IsDestroyed && Shown;
 
     static void ShowUpgradeInGlobalAlert()
     {
