@@ -51,7 +51,6 @@ static class Dispatch
     public static void ConnectionLost()
     {
         LateAnswers.Shared.Drop();
-        MoneyTaps.LinkLost();
         Tell(Stage.All<IGameController>(), controller => controller.OnConnectionLost());
     }
 

@@ -139,6 +139,7 @@ public sealed class SFS : IDisposable
                 break;
             case RealtimeEvent.ConnectionLost lost:
                 Stage.Log.LogWarning("Connect error, reason: {Reason}", lost.Reason);
+                MoneyTaps.LinkLost();
                 stage.Kept.Run(CheckConnection());
                 break;
             case RealtimeEvent.RoomJoined { Room: var room }:
