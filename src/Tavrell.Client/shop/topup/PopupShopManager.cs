@@ -19,7 +19,7 @@ public sealed partial class PopupShopManager : Dialog, ITopUpPopup, ITopUpCards
     public PopupShopManager() : base("NẠP TIỀN")
     {
         popupCard = new PopupCardControll(form, this);
-        (chipTab, gemTab) = (new TopUpTab(this, TopUpAnswer.Chip, popupCard), new TopUpTab(this, TopUpAnswer.Gem, popupCard));
+        (chipTab, gemTab) = (new TopUpTab(this, TopUpAnswer.Chip, popupCard, ChargePanel()), new TopUpTab(this, TopUpAnswer.Gem, popupCard));
         TitlePromotion = new Row(10, new Picture("Shop/Promotion").Sized(64), Theme.Strong("Khuyến mãi nạp", 26), TxtPromote).Hidden();
         var history = Theme.QuietButton("Lịch sử", History.OpenMe, 170, 58);
         var header = new Node { Size = new(1260, 60) }.Holding(
@@ -71,6 +71,7 @@ public sealed partial class PopupShopManager : Dialog, ITopUpPopup, ITopUpCards
         }
         tabs[byGem ? 1 : 0].SetSilently(true);
         SelectTab(byGem);
+        form.ApplyCarrierRule();
         BringToFront();
         Show();
     }
