@@ -1,3 +1,5 @@
+using Tavrell.Client.Tests.Faults;
+
 namespace Tavrell.Client.Tests.Core;
 
 /// <summary>
@@ -37,6 +39,40 @@ public sealed class OneRequestPerTapJourneys : IDisposable
         game.Click(control);
         game.Step();
         Assert.Equal(before + 1, Sent());
+    }
+
+    /// <summary>Where a player finds the control of a request of the table, and what to do there first.</summary>
+    sealed record Screen(string Request, string Place, string Control, Action<Journey>? Prepare = null);
+
+    static readonly Screen[] Screens =
+    [
+        new("/event/poker", "Mini poker", "Spin"),
+        new(CommandKey.START_ROLL_SPEC_WHEEL, "Special wheel", "SpinChips"),
+        new("/userinfo/chiptogem", "Chip to gem", "Đổi gem", game => game.Fill("gemReceive", "100")),
+        new(CommandKey.TRANSFER_ITEM, "Chip gift", "Tặng chip", game =>
+        {
+            game.Fill("userReceive", game.Server.Server.Roster.All[0].Name);
+            game.Fill("amountReceive", "1000000");
+            game.Fill("MsgContent", "Quà nhỏ");
+        }),
+    ];
+
+    public static TheoryData<string> ScreenRequests => [.. Screens.Select(screen => screen.Request)];
+
+    [Theory]
+    [MemberData(nameof(ScreenRequests))]
+    public void ItsControlOnItsScreen(string name)
+    {
+        var (screen, request) = (Screens.Single(screen => screen.Request == name), MoneyRequests.All.Single(request => request.Name == name));
+        using var player = Place.Named(screen.Place).Visit(seed: 1);
+        player.Step(1);
+        screen.Prepare?.Invoke(player);
+        var web = request.Road == RequestRoad.Web;
+        if (web) player.Web.Hold(name);
+        else player.Wire.Holding = true;
+
+        Assert.Equal(1, player.TapsBeforeTheAnswer(player.Find(screen.Control),
+            () => web ? player.Web.CallsTo(name).Count : player.Wire.Requests(name).Count));
     }
 
     [Fact]
