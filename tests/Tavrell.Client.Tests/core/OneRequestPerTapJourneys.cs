@@ -31,10 +31,14 @@ public sealed class OneRequestPerTapJourneys : IDisposable
         else game.Wire.Holding = true;
 
         Assert.Equal(request.Again is null ? 1 : 5, game.TapsBeforeTheAnswer(control, Sent));
+        var answersBefore = game.Wire.Answers.Count;
         if (web) game.Web.Restore(request.Name);
         else game.Wire.Release();
-        // The server answers the request, or refuses it, or else the control's wait ends.
-        game.Until(() => control.Awaiting.Count == 0, request.WaitSeconds + 1);
+        game.Step(1);
+        // An answer or a refusal frees the control at once. A command of a room, sent here from no room, gets none: its wait ends.
+        var answered = web || game.Wire.Answers.Skip(answersBefore).Any(answer => request.Answers.Contains(answer.cmd) || answer.cmd == CommandKey.ERROR);
+        if (answered) Assert.Empty(control.Awaiting);
+        else game.Until(() => control.Awaiting.Count == 0, request.WaitSeconds + 1);
         var before = Sent();
         game.Click(control);
         game.Step();
