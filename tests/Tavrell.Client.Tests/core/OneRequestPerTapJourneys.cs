@@ -1,3 +1,4 @@
+using Tavrell.Client.Tests.Account;
 using Tavrell.Client.Tests.Faults;
 
 namespace Tavrell.Client.Tests.Core;
@@ -58,6 +59,18 @@ public sealed class OneRequestPerTapJourneys : IDisposable
             game.Fill("userReceive", game.Server.Server.Roster.All[0].Name);
             game.Fill("amountReceive", "1000000");
             game.Fill("MsgContent", "Quà nhỏ");
+        }),
+        new("/payment/cardcharging2", "Top-up", "Đồng ý", game =>
+        {
+            game.Tap("Thẻ cào");
+            game.Fill("Mã thẻ (PIN)", "12345678901234");
+            game.Fill("Số serial", "9876543210");
+            game.Tap("btnChargingCard");
+        }),
+        new(CommandKey.RECEIVE_INBOX, "Home", "Nhận quà", game =>
+        {
+            game.Server.Server.Feature<DevServer.Community.Inbox>().SendGift("test gift", game.Me.ID, "Quà một", "", "Hệ thống", 100_000, 0);
+            game.Tap("Mail", "Quà một");
         }),
     ];
 
