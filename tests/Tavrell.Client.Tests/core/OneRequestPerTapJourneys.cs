@@ -1,0 +1,128 @@
+using Tavrell.Client.Tests.Account;
+using Tavrell.Client.Tests.Faults;
+
+namespace Tavrell.Client.Tests.Core;
+
+/// <summary>
+/// Every request of the table of those that move money, sent by the tap of a control: tapped twice within one frame and again on
+/// the frames that follow, before the answer, it goes once, unless the game takes it again by its own rule; its answer, or its
+/// failure, lets the control take the next tap.
+/// </summary>
+public sealed class OneRequestPerTapJourneys : IDisposable
+{
+    readonly Journey game = new Journey().AtHome(chips: 50_000_000);
+
+    public void Dispose() => game.Dispose();
+
+    public static TheoryData<string> Requests => [.. MoneyRequests.All.Select(request => $"{request.Road} {request.Name}")];
+
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public void AControlThatSendsIt(string road)
+    {
+        var request = MoneyRequests.All.Single(request => $"{request.Road} {request.Name}" == road);
+        var web = request.Road == RequestRoad.Web;
+        var control = game.Show(Theme.PrimaryButton("Gửi", () =>
+        {
+            if (web) API.Instance.BaseCallService(request.Name, [], _ => { });
+            else SFS.Instance.SendZoneRequest(new GamePacket(request.Name));
+        }));
+        int Sent() => web ? game.Web.CallsTo(request.Name).Count : game.Wire.Requests(request.Name).Count;
+        if (web) game.Web.Hold(request.Name);
+        else game.Wire.Holding = true;
+
+        Assert.Equal(request.Again is null ? 1 : 5, game.TapsBeforeTheAnswer(control, Sent));
+        var answersBefore = game.Wire.Answers.Count;
+        if (web) game.Web.Restore(request.Name);
+        else game.Wire.Release();
+        game.Step(1);
+        // An answer or a refusal frees the control at once. A command of a room, sent here from no room, gets none: its wait ends.
+        var answered = web || game.Wire.Answers.Skip(answersBefore).Any(answer => request.Answers.Contains(answer.cmd) || answer.cmd == CommandKey.ERROR);
+        if (answered) Assert.Empty(control.Awaiting);
+        else game.Until(() => control.Awaiting.Count == 0, request.WaitSeconds + 1);
+        var before = Sent();
+        game.Click(control);
+        game.Step();
+        Assert.Equal(before + 1, Sent());
+    }
+
+    /// <summary>Where a player finds the control of a request of the table, and what to do there first.</summary>
+    sealed record Screen(string Request, string Place, string Control, Action<Journey>? Prepare = null);
+
+    static readonly Screen[] Screens =
+    [
+        new("/event/poker", "Mini poker", "Spin"),
+        new(CommandKey.START_ROLL_SPEC_WHEEL, "Special wheel", "SpinChips"),
+        new("/userinfo/chiptogem", "Chip to gem", "Đổi gem", game => game.Fill("gemReceive", "100")),
+        new(CommandKey.TRANSFER_ITEM, "Chip gift", "Tặng chip", game =>
+        {
+            game.Fill("userReceive", game.Server.Server.Roster.All[0].Name);
+            game.Fill("amountReceive", "1000000");
+            game.Fill("MsgContent", "Quà nhỏ");
+        }),
+        new("/payment/cardcharging2", "Top-up", "Đồng ý", game =>
+        {
+            game.Tap("Thẻ cào");
+            game.Fill("Mã thẻ (PIN)", "12345678901234");
+            game.Fill("Số serial", "9876543210");
+            game.Tap("btnChargingCard");
+        }),
+        new(CommandKey.RECEIVE_INBOX, "Home", "Nhận quà", game =>
+        {
+            game.Server.Server.Feature<DevServer.Community.Inbox>().SendGift("test gift", game.Me.ID, "Quà một", "", "Hệ thống", 100_000, 0);
+            game.Tap("Mail", "Quà một");
+        }),
+    ];
+
+    public static TheoryData<string> ScreenRequests => [.. Screens.Select(screen => screen.Request)];
+
+    [Theory]
+    [MemberData(nameof(ScreenRequests))]
+    public void ItsControlOnItsScreen(string name)
+    {
+        var (screen, request) = (Screens.Single(screen => screen.Request == name), MoneyRequests.All.Single(request => request.Name == name));
+        using var player = Place.Named(screen.Place).Visit(seed: 1);
+        player.Step(1);
+        screen.Prepare?.Invoke(player);
+        var web = request.Road == RequestRoad.Web;
+        if (web) player.Web.Hold(name);
+        else player.Wire.Holding = true;
+
+        Assert.Equal(1, player.TapsBeforeTheAnswer(player.Find(screen.Control),
+            () => web ? player.Web.CallsTo(name).Count : player.Wire.Requests(name).Count));
+    }
+
+    [Fact]
+    public void AFailedPostAndALostLinkFreeTheirControls()
+    {
+        var (post, command) = (MoneyRequests.Find(RequestRoad.Web, "/event/poker")!, MoneyRequests.Find(RequestRoad.Command, CommandKey.TRANSFER_ITEM)!);
+        var posting = game.Show(Theme.PrimaryButton("Quay", () => API.Instance.BaseCallService(post.Name, [], _ => { })));
+        var giving = game.Show(Theme.PrimaryButton("Tặng", () => SFS.Instance.SendZoneRequest(new GamePacket(command.Name)))
+            .Anchored(Anchor.Bottom, 0, 100));
+        game.Web.Fail(post.Name);
+        game.Wire.Holding = true;
+        game.Click(posting);
+        game.Click(giving);
+        game.Step();
+
+        Assert.Empty(posting.Awaiting);
+        Assert.Single(giving.Awaiting);
+        game.Wire.Drop();
+        game.Step(1);
+        Assert.Empty(giving.Awaiting);
+    }
+
+    [Fact]
+    public void EveryRequestOfTheTableIsOneThatTheClientSends()
+    {
+        var sources = string.Join("\n", Directory.EnumerateFiles(Path.Combine(ResourcePathTests.RepositoryRoot(), "src", "Tavrell.Client"), "*.cs", SearchOption.AllDirectories)
+            .Select(File.ReadAllText));
+        var commands = typeof(CommandKey).Assembly.GetTypes()
+            .SelectMany(type => type.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+            .Where(field => field.IsLiteral && field.FieldType == typeof(string)).Select(field => (string)field.GetRawConstantValue()!).ToHashSet();
+
+        Assert.DoesNotContain(MoneyRequests.All, request => request.Road == RequestRoad.Web && !sources.Contains($"\"{request.Name}\""));
+        Assert.DoesNotContain(MoneyRequests.All, request => request.Road == RequestRoad.Command && !commands.Contains(request.Name));
+        Assert.All(MoneyRequests.All, request => Assert.All(request.Screens, screen => Assert.True(typeof(Node).IsAssignableFrom(screen), $"{screen}")));
+    }
+}
