@@ -98,8 +98,11 @@ public class TextField : Node
             case Key.Enter when MultiLine && !command:
                 Enter("\n");
                 break;
+            // A field that sends nothing by itself leaves Return to the OK of its layer.
+            case Key.Enter when Submitted is null:
+                return false;
             case Key.Enter:
-                Submitted?.Invoke();
+                Submitted.Invoke();
                 break;
             case Key.Backspace or Key.Delete:
                 Edit(() => editor.DeleteTowards(Destination(key, command)), when: !ReadOnly);

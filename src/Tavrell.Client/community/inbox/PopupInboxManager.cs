@@ -34,7 +34,7 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
             Align = Align.Start,
         }.Sized(ListWidth, ListHeight);
         btnBack = Theme.QuietButton("Quay lại", BtnBackOnClick).AsCancel();
-        BtnReceive = Theme.PrimaryButton("Nhận quà", ReceiveGiftInbox);
+        BtnReceive = Theme.PrimaryButton("Nhận quà", ReceiveGiftInbox).AsDefault();
         var pages = new Node().Sized(ListWidth, ListHeight).Holding(inboxList, inboxDetail);
         Body = new Column(20, pages, new Row(28, hint, btnBack, BtnReceive) { Height = 72 });
         CloseButton.Clicked = BtnExitOnClick;
