@@ -6,7 +6,7 @@ public sealed class DiceHeader : Row
     public DiceHeader(string title, string hint, Action exit, params IEnumerable<Node> buttons) : base(gap: 16)
     {
         (Width, PinnedTo) = (1548, Anchor.Top with { Inset = new(0, 16) });
-        Add(Theme.RoundButton("Icon/Back", exit));
+        Add(Theme.RoundButton("Icon/Back", exit).AsCancel());
         Add(new Column(0, Theme.Title(title, 28), Theme.Muted(hint, 21)) { Align = Align.Start, Grow = 1 });
         AddRange(buttons);
         // The table reaches up to the header, so the signal bars stand beside the menu button and not under it.

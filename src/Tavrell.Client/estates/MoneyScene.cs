@@ -13,7 +13,7 @@ public abstract class MoneyScene : SceneController
         if (gemsAsDigits) Run.Wallet.Follow(gems.Amount, Balance.Gem, amount => gems.Amount.Text = Packed.Write(amount));
         else gems.Amount.Follows(Balance.Gem);
         var header = new Row(16,
-            Theme.RoundButton("Icon/Back", BackToHome),
+            Theme.RoundButton("Icon/Back", BackToHome).AsCancel(),
             new Column(0, Theme.Title(title, 30), Theme.Muted(hint, 21)) { Align = Align.Start, Grow = 1 },
             txtUser.With(name => name.Text = MyInfo.NAME),
             MoneyPill.Chips().With(pill => pill.Amount.Follows(Balance.Chip)),

@@ -26,7 +26,7 @@ public sealed class EventController : SceneController
         Shop.CloseButton.Clicked = CloseShopEvent;
         topEvent.CloseButton.Clicked += CloseTopEvent;
         luckControllerEvent = new LuckyControllerEvent(this).Hidden();
-        back = Theme.RoundButton("Icon/Back", BackHome).Anchored(Anchor.TopLeft, 24, 16);
+        back = Theme.RoundButton("Icon/Back", BackHome).AsCancel().Anchored(Anchor.TopLeft, 24, 16);
         AddRange(new Backdrop(), back, new TickerBand(860).Anchored(Anchor.Top, 0, 37), Waiting, luckControllerEvent, Shop, PanelThele, topEvent, popupCard);
         Run.Wallet.Follow(this, Balance.EventChip, _ => ShowBalances());
         Run.Wallet.Follow(this, Balance.EventPoint, _ => ShowBalances());

@@ -35,12 +35,7 @@ public sealed partial class BetLotteryManager : Node
 
     public void showPanelBet()
     {
-        if (lottery.EndBetTime)
-        {
-            PopupLotteryManager.showAlertTimeOutBet();
-            return;
-        }
-        Init();
+        if (lottery.MayBet()) Init();
     }
 
     void Init()

@@ -57,7 +57,7 @@ public sealed partial class BetLotteryManager
         Line("Còn lại", txtConLaiXacNhan),
         new Row(30,
             Theme.CancelButton("Huỷ", () => SoundManager.ClickThen(OffPanelXacNhan)).AsCancel().Named("btnXacNhanHuy"),
-            Theme.PrimaryButton("Xác nhận", SendLotteryInfoRequest).Named("btnXacNhanDat")))
+            Theme.PrimaryButton("Xác nhận", SendLotteryInfoRequest).AsDefault().Named("btnXacNhanDat")))
     {
         Background = Looks.Dialog,
         Padding = new(48, 36),

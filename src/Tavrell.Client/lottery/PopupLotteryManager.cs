@@ -39,7 +39,10 @@ public sealed partial class PopupLotteryManager : Modal, ILotteryPopup
 
     public bool OnHistoryInMain { get; private set; }
 
-    public bool EndBetTime { get; private set; } = true;
+    /// <summary>Where the betting window of this opening stands; it opens at most once.</summary>
+    public BettingWindow Betting { get; private set; } = BettingWindow.Closed;
+
+    public bool EndBetTime => Betting != BettingWindow.Open;
 
     public long seconds { get; private set; }
 
@@ -61,6 +64,8 @@ public sealed partial class PopupLotteryManager : Modal, ILotteryPopup
         BringToFront();
         Header.ShowPlayer();
         ShowClosed(drawCaption: false);
+        // Until the clock has ticked once, whether today's betting is open is not known: the bet buttons then do nothing.
+        Betting = BettingWindow.Awaited;
         OnMID();
         (BtnBet.Shown, BtnBet.Tint) = (false, Grey);
         Feed = LotteryFeed.Empty;
@@ -146,6 +151,13 @@ public sealed partial class PopupLotteryManager : Modal, ILotteryPopup
     /// <summary>The closing alert, over everything.</summary>
     public static void showAlertTimeOutBet() => AlertController.api.showAlert(ClosedText);
 
+    /// <summary>Whether a bet button may lead to the bet panel now; once betting has closed it says so instead.</summary>
+    public bool MayBet()
+    {
+        if (Betting == BettingWindow.Closed) showAlertTimeOutBet();
+        return Betting == BettingWindow.Open;
+    }
+
     void Hide()
     {
         Shown = false;
@@ -185,9 +197,8 @@ public sealed partial class PopupLotteryManager : Modal, ILotteryPopup
 
     void OpenBetting()
     {
-        EndBetTime = false;
+        Betting = BettingWindow.Open;
         (BtnBetPanel.Tint, BtnBet.Tint) = (SKColors.White, SKColors.White);
-        BtnBet.Clicked = BtnBetLotteryOnClick;
         (ThongTinDat.Shown, ImgBgTime.Shown) = (true, true);
         if (Panel != Main) ImgBgTime_Top.Shown = true;
     }
@@ -201,9 +212,8 @@ public sealed partial class PopupLotteryManager : Modal, ILotteryPopup
 
     void ShowClosed(bool drawCaption = true)
     {
-        EndBetTime = true;
+        Betting = BettingWindow.Closed;
         (BtnBetPanel.Tint, BtnBet.Tint) = (Grey, Grey);
-        BtnBet.Clicked = showAlertTimeOutBet;
         ThongTinDat.Shown = drawCaption;
         ImgBgTime.Shown = false;
         ImgBgTime_Top.Shown = false;

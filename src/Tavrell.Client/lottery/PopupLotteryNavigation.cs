@@ -110,7 +110,7 @@ public sealed partial class PopupLotteryManager
 
     void BtnBetLotteryOnClick()
     {
-        if (EndBetTime) return;
+        if (!MayBet()) return;
         SoundManager.PlayClick();
         switch (Panel)
         {

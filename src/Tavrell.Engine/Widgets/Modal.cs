@@ -20,18 +20,27 @@ public class Modal : Node
     /// <summary>
     /// Escape, as a desktop player means it: the topmost open layer is closed or cancelled by its own control, or, where it has
     /// none, by what it says Escape does, or by its only button (a notice's OK). One that has none of these (a busy overlay without a
-    /// way out) stays. False when no layer is open.
+    /// way out) stays. With no layer open the scene is the bottom layer, and its back arrow is its innermost close. False when no
+    /// layer is open and the scene has no way back.
     /// </summary>
     public static bool EscapeTopmost()
     {
         if (Stage.All<Modal>() is not [.., var top])
-            return false;
-        if (top.CancelControl() is { } cancel)
+            return PressBackArrow();
+        if (CancelControl(top, top) is { } cancel)
             cancel.Click();
         else if (top.Escaped is { } escaped)
             escaped();
         else
             top.OnlyControl()?.Click();
+        return true;
+    }
+
+    static bool PressBackArrow()
+    {
+        if (Stage.Current.Scenes.Current is not { } scene || CancelControl(scene, layer: null) is not { } back)
+            return false;
+        back.Click();
         return true;
     }
 
@@ -51,28 +60,34 @@ public class Modal : Node
     /// Of the cancel controls, the innermost: a view shown inside the layer goes back by its own control before the layer's close
     /// cross closes the whole layer.
     /// </summary>
-    Button? CancelControl() => Controls().Where(button => button.IsCancel).MaxBy(DepthIn);
+    static Button? CancelControl(Node root, Modal? layer) =>
+        Controls(root, layer).Where(button => button.IsCancel).MaxBy(button => DepthIn(button, root));
 
-    Button? DefaultControl() => Controls().Where(button => button.IsDefault).MaxBy(DepthIn) ?? OnlyControl();
+    Button? DefaultControl() =>
+        Controls(this, this).Where(button => button.IsDefault).MaxBy(button => DepthIn(button, this)) ?? OnlyControl();
 
-    Button? OnlyControl() => Controls().ToList() is [var only] ? only : null;
+    Button? OnlyControl() => Controls(this, this).ToList() is [var only] ? only : null;
 
-    /// <summary>The layer's own buttons that a player could press now: shown, enabled and not covered.</summary>
-    IEnumerable<Button> Controls() => FindAll<Button>().Where(button =>
-        button.Enabled && LayerOf(button) == this && Owner.Input.NodeAt(button.WorldPosition)?.IsWithin(button) == true);
+    /// <summary>
+    /// The buttons of a layer, or of the scene outside every layer, that a player could press now: shown, enabled and not covered.
+    /// </summary>
+    static IEnumerable<Button> Controls(Node root, Modal? layer) => root.FindAll<Button>().Where(button =>
+        button.Enabled && LayerOf(button) == layer && root.Owner.Input.NodeAt(button.WorldPosition)?.IsWithin(button) == true);
 
-    int DepthIn(Node node) => node == this || node.Parent is null ? 0 : 1 + DepthIn(node.Parent);
+    static int DepthIn(Node node, Node root) => node == root || node.Parent is null ? 0 : 1 + DepthIn(node.Parent, root);
 
     /// <summary>
     /// The banners and close controls that are not drawn. A layer opened over another, with a banner or a close control of its own,
     /// hides those of every layer beneath it, which its dim covers already: two titles never run into each other, and only the
-    /// close control of the layer in front is seen.
+    /// close control of the layer in front is seen. A layer without any (a notice, a gift) leaves them as they were.
     /// </summary>
     public static IReadOnlySet<Node> CoveredChrome(Node root)
     {
-        if (root.FindAll<Modal>() is not [_, .., var top] layers || !top.Chrome().Any())
+        var layers = root.FindAll<Modal>();
+        var front = layers.FindLastIndex(layer => layer.Chrome().Any());
+        if (front < 1)
             return Uncovered;
-        return layers.Where(layer => layer != top).SelectMany(layer => layer.Chrome()).ToHashSet();
+        return layers.Take(front).SelectMany(layer => layer.Chrome()).ToHashSet();
     }
 
     static readonly HashSet<Node> Uncovered = [];

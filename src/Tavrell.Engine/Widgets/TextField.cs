@@ -98,6 +98,10 @@ public class TextField : Node
             case Key.Enter when MultiLine && !command:
                 Enter("\n");
                 break;
+            // A field of a layer that sends nothing by itself leaves Return to the layer's OK; one outside every layer keeps it, so that
+            // Return from it never asks whether to quit.
+            case Key.Enter when Submitted is null && Modal.LayerOf(this) is not null:
+                return false;
             case Key.Enter:
                 Submitted?.Invoke();
                 break;

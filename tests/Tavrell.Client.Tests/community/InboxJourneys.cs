@@ -118,6 +118,34 @@ public sealed class InboxJourneys : IDisposable
         game.SavePicture("community/inbox-empty");
     }
 
+    [Fact]
+    public void The_hint_to_tap_a_letter_shows_only_over_letters()
+    {
+        const string Hint = "Chạm vào một thư để đọc.";
+        game.Web.Fail("/users/inbox");
+        game.Click("Mail");
+        game.Step(0.5);
+        Assert.False(game.Sees(Hint), "over a list that could not be had");
+        game.Click("Close");
+        game.Step(0.4);
+
+        game.Web.Answer("/users/inbox", Letters);
+        game.Click("Mail");
+        game.UntilSees("Chào mừng");
+        Assert.True(game.Sees(Hint));
+        game.Click("Chào mừng");
+        Assert.False(game.Sees(Hint), "in an open letter");
+        game.Click("Quay lại");
+        Assert.True(game.Sees(Hint));
+        game.Click("Close");
+        game.Step(0.4);
+
+        game.Web.Answer("/users/inbox", "[]");
+        game.Click("Mail");
+        game.UntilSees("Bạn chưa có thư nào.");
+        Assert.False(game.Sees(Hint), "in an empty inbox");
+    }
+
     [Theory]
     [InlineData("<html><body>Hotspot login</body></html>")]
     [InlineData("{\"error\":\"busy\"}")]

@@ -1,15 +1,49 @@
 using Tavrell.Client.Tests.Account;
 using Tavrell.Client.Tests.Cards;
+using Tavrell.Client.Tests.Faults;
+using Letters = Tavrell.DevServer.Community.Inbox;
 
 namespace Tavrell.Client.Tests;
 
 /// <summary>
-/// Escape closes the topmost popup by its own control and Return presses its OK; only with nothing open does Escape ask whether to
-/// quit, and Return too over the home screen.
+/// Escape closes the topmost popup by its own control and Return presses its OK; with nothing open Escape presses the scene's back
+/// arrow, and asks whether to quit only in a scene without one, as Return does over the home screen.
 /// </summary>
 public sealed class EscapeJourneys
 {
     const string QuitQuestion = "Bạn có muốn thoát game?";
+
+    public static TheoryData<GameScene> EveryScene => [.. Scenes.All.Select(entry => entry.Scene)];
+
+    [Theory]
+    [MemberData(nameof(EveryScene))]
+    public void With_nothing_open_Escape_presses_the_scenes_back_arrow_and_the_close_button_asks_to_quit(GameScene scene)
+    {
+        using var game = Place.All.First(place => place.Scene == scene).Visit(seed: 1);
+        // What the scene opens by itself on arrival is put away first.
+        for (var turn = 0; turn < 8 && game.All<Modal>().Count > 0; turn++)
+        {
+            game.Press(Key.Escape);
+            game.Step(0.5);
+        }
+        Assert.Empty(game.All<Modal>());
+        game.Do(() => game.Stage.Input.CloseRequested());
+        game.Step();
+        Assert.True(game.Sees(QuitQuestion), "the close button asks to quit");
+        game.Press(Key.Escape);
+        game.Step(0.5);
+        var back = game.All<Button>().SingleOrDefault(button => button.Name == "Back" && Modal.LayerOf(button) is null && game.CanReach(button));
+        var pressed = 0;
+        back?.Clicked += () => pressed++;
+
+        game.Press(Key.Escape);
+        game.Step(0.5);
+
+        Assert.Equal(back is null ? 0 : 1, pressed);
+        Assert.Equal(back is null, game.Sees(QuitQuestion));
+        Assert.False(game.Stage.QuitRequested);
+        Assert.Equal(back is null, scene is GameScene.LoginScene or GameScene.HomeSceneV2);
+    }
 
     [Theory]
     [InlineData("Avatar")]
@@ -59,7 +93,7 @@ public sealed class EscapeJourneys
     [Theory]
     [InlineData(Key.Escape, false)]
     [InlineData(Key.Enter, true)]
-    public void At_a_table_in_mid_hand_Escape_cancels_the_leaving_question_and_Return_confirms_it(Key key, bool leaves)
+    public void At_a_table_in_mid_hand_Escape_asks_the_leaving_question_then_cancels_it_and_Return_confirms_it(Key key, bool leaves)
     {
         using var game = new Journey().AtHome(vipLevel: 3);
         game.SitDown(GAMEID.BaiCao, computers: 1);
@@ -68,8 +102,10 @@ public sealed class EscapeJourneys
         // Over the bare table Return is nobody's.
         game.Press(Key.Enter);
         Assert.False(game.Sees(QuitQuestion));
-        game.Click("Back");
+        // Escape presses the table's back arrow, which asks the table's own question while the hand is played.
+        game.Press(Key.Escape);
         Assert.True(game.Sees("Bạn thực sự muốn thoát game?"));
+        Assert.False(game.Sees(QuitQuestion));
 
         game.Press(key);
         game.Step(1);
@@ -94,6 +130,65 @@ public sealed class EscapeJourneys
         Assert.True(game.Sees(QuitQuestion));
         game.Press(Key.Enter);
         Assert.True(game.Stage.QuitRequested);
+    }
+
+    /// <summary>How to reach the single forward action of a claim, a creation or a confirmation, and whether it was taken.</summary>
+    static readonly Dictionary<string, (Action<Journey> Reach, Func<Journey, bool> Taken)> ForwardActions = new()
+    {
+        ["the lottery's confirmation"] = (game =>
+        {
+            game.Tap("NextGames", "Lô Đề");
+            game.UntilSees("LÔ ĐỀ MIỀN BẮC");
+            game.Step(1.05);
+            game.Tap("ĐẶT CƯỢC", "btnXacNhan");
+        }, game => game.Wire.Requests(CommandKey.LotteryBet).Count == 1),
+        ["a gift code"] = (game =>
+        {
+            if (game.TryFind("CloseHint") is { } hint) game.Click(hint);
+            game.Tap("Thêm", "Mã quà tặng");
+            game.Fill("Nhập mã quà tặng", "tavrell2026");
+        }, game => game.Web.CallsTo("/event/giftcode").Count == 1),
+        ["an open letter's gift"] = (game =>
+        {
+            game.Server.Server.Db.Transaction(() =>
+                game.Server.Server.Feature<Letters>().SendGift("test gift", game.Me.ID, "Quà một", "", "Hệ thống", 100_000, 0));
+            game.Click("Mail");
+            game.UntilSees("Quà một");
+            game.Click("Quà một");
+        }, game => game.Wire.Requests(CommandKey.RECEIVE_INBOX).Count == 1),
+        ["the pig's gift"] = (game =>
+        {
+            game.Server.Server.Feature<DevServer.Slots.PigEvent>().Give(game.Me.ID, 1, 2);
+            game.Tap("NextGames", "Đập Heo", "Pig1");
+            game.UntilSees("QUÀ CỦA BẠN", 5);
+        }, game => !game.Sees("QUÀ CỦA BẠN") && game.Sees("ĐẬP HEO") && game.Web.CallsTo("/event/pighammer").Count == 1),
+        ["a new safe"] = (game =>
+        {
+            game.Tap("Avatar", "Két sắt");
+            game.UntilSees("Tạo két sắt");
+            game.Fill("Mật khẩu két", "0123");
+            game.Fill("Xác nhận mật khẩu", "0123");
+            game.Fill("Email", "lan@example.vn");
+        }, game => game.Sees($"Bạn còn {DevServer.Estates.Safe.TurnsOf(game.Me.MY_ID_VIP)} lượt giao dịch trong ngày!")),
+    };
+
+    public static TheoryData<string> ForwardActionNames => [.. ForwardActions.Keys];
+
+    [Theory]
+    [MemberData(nameof(ForwardActionNames))]
+    public void Return_presses_the_one_forward_action_of_a_claim_a_creation_or_a_confirmation_also_from_the_field_typed_in(string name)
+    {
+        using var game = new Journey().AtHome(vipLevel: 1);
+        var (reach, taken) = ForwardActions[name];
+        reach(game);
+        game.Step(0.3);
+        Assert.False(taken(game));
+
+        game.Press(Key.Enter);
+        game.Step(0.5);
+
+        Assert.True(taken(game), $"Return took {name}");
+        Assert.False(game.Sees(QuitQuestion) || game.Stage.QuitRequested);
     }
 
     [Fact]

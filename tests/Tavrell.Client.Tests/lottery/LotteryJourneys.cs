@@ -194,6 +194,45 @@ public sealed class LotteryJourneys
         Assert.True(game.Sees("97") && game.Sees("41"));
     }
 
+    const string ClosedText = "Đã hết thời gian đặt cược vui lòng quay lại vào ngày mai";
+
+    [Fact]
+    public void TheBetButtonsDoNothingBeforeTheClocksFirstTickAndOpenTheBetPanelAfterIt()
+    {
+        using var game = new Journey().AtHome(chips: 88_000);
+        OpenLottery(game);
+        game.UntilSees("LÔ ĐỀ MIỀN BẮC");
+        var lottery = game.One<PopupLotteryManager>();
+
+        game.Click("ĐẶT CƯỢC");
+        game.Click("LỊCH SỬ");
+        game.Click(lottery.BtnBet);
+        Assert.False(game.Sees(ClosedText) || lottery.BetPanel.Shown);
+        game.Click("Back");
+
+        game.Step(1.05);
+        game.Click("ĐẶT CƯỢC");
+        Assert.True(lottery.BetPanel.Shown);
+        Assert.False(game.Sees(ClosedText));
+    }
+
+    [Theory]
+    [InlineData(false, 3_600_000)]
+    [InlineData(true, 1_500)]
+    public void OnceBettingHasClosedTheBetButtonsSaySo(bool enabled, long remaining)
+    {
+        using var game = new Journey().AtHome(chips: 88_000);
+        OpenLottery(game);
+        game.UntilSees("LÔ ĐỀ MIỀN BẮC");
+        game.Step();
+        game.Push(new GamePacket("1508").Put("lotteryEnable", enabled).Put("remaintime", remaining));
+        game.Step(1.05);
+
+        game.Click("ĐẶT CƯỢC");
+        Assert.True(game.Sees(ClosedText));
+        Assert.False(game.One<PopupLotteryManager>().BetPanel.Shown);
+    }
+
     static GamePacket TodaysBets(int state, params (string Number, bool? Won)[] bets)
     {
         var answer = new GamePacket("1507").Put("ResultIndex", state);

@@ -47,7 +47,10 @@ public sealed class PigEventJourneys : IDisposable
         Assert.Equal((Start + 5_000, Start + 5_000), (game.Me.CHIP, game.Server.Server.Ledger.Balance(game.Me.ID)));
         Assert.Equal(Utilities.GetStringMoneyByLong(Start + 5_000), Stage.Find<IChipHeader>()!.getTxtChipUser().Text);
 
-        // Escape presses the close of the panel in front, the strike's, and only then the event's.
+        // Escape presses what is in front: the gift's "Nhận", then the close of the strike's panel, and only then the event's.
+        game.Press(Key.Escape);
+        Assert.False(game.Sees("QUÀ CỦA BẠN"));
+        Assert.True(Panel.PanelDap.Shown);
         game.Press(Key.Escape);
         Assert.False(Panel.PanelDap.Shown);
         Assert.True(game.Sees("ĐẬP HEO NHẬN QUÀ"));
@@ -228,8 +231,7 @@ public sealed class PigEventJourneys : IDisposable
             game.Until(() => game.TryFind("DapTiep") is not null, 5);
         }
         Assert.Equal(1, wheelGifts);
-        game.Press(Key.Escape);
-        game.Press(Key.Escape);
+        foreach (var _ in Enumerable.Range(0, 3)) game.Press(Key.Escape);
         game.Step(0.4);
 
         game.Click("Vòng Quay");

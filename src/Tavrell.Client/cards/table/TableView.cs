@@ -44,7 +44,7 @@ public sealed class TableView : Node
     /// <summary>The round buttons at the top right.</summary>
     public Row Corner { get; } = new(16);
 
-    public Button btnExit { get; } = Theme.RoundButton("Icon/Back");
+    public Button btnExit { get; } = Theme.RoundButton("Icon/Back").AsCancel();
 
     public Button BtnEmotion { get; } = Theme.RoundButton("Icon/Emotion");
 

@@ -34,7 +34,7 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
             Align = Align.Start,
         }.Sized(ListWidth, ListHeight);
         btnBack = Theme.QuietButton("Quay lại", BtnBackOnClick).AsCancel();
-        BtnReceive = Theme.PrimaryButton("Nhận quà", ReceiveGiftInbox);
+        BtnReceive = Theme.PrimaryButton("Nhận quà", ReceiveGiftInbox).AsDefault();
         var pages = new Node().Sized(ListWidth, ListHeight).Holding(inboxList, inboxDetail);
         Body = new Column(20, pages, new Row(28, hint, btnBack, BtnReceive) { Height = 72 });
         CloseButton.Clicked = BtnExitOnClick;
@@ -68,7 +68,8 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
     {
         MyInfo.UNREAD_INBOX = 0;
         HomeViewV2.api?.ShowOrHideUnreadInbox();
-        (inboxList.Shown, inboxDetail.Shown, btnBack.Shown, hint.Shown) = (true, false, false, true);
+        (inboxList.Shown, inboxDetail.Shown, btnBack.Shown) = (true, false, false);
+        ShowHint();
         base.Show();
     }
 
@@ -129,7 +130,11 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
         foreach (var (index, letter) in MyInfo.INBOXES.Index())
             trsfItemInboxParent.Add(new ItemInboxView(letter, index, BtnSelectOnClick, OpenConfrimDelete));
         txtNoMessage.Shown = MyInfo.INBOXES.Count == 0;
+        ShowHint();
     }
+
+    /// <summary>The hint to tap a letter, over the list only while it shows letters.</summary>
+    void ShowHint() => hint.Shown = inboxList.Shown && trsfItemInboxParent.Children.Count > 0;
 
     void BtnSelectOnClick(Inbox letter)
     {
@@ -143,7 +148,8 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
     void BtnBackOnClick()
     {
         SoundManager.PlayClick();
-        (btnBack.Shown, inboxDetail.Shown, inboxList.Shown, BtnReceive.Shown, hint.Shown) = (false, false, true, false, true);
+        (btnBack.Shown, inboxDetail.Shown, inboxList.Shown, BtnReceive.Shown) = (false, false, true, false);
+        ShowHint();
     }
 
     void ReceiveGiftInbox()

@@ -2,8 +2,8 @@ namespace Tavrell.Client;
 
 /// <summary>
 /// What every scene shares, from the bottom up. Escape and Return go to the topmost popup, which closes by its own control or is
-/// answered by its OK. With nothing open Escape is the back key, which asks whether to quit, as the window's close button does; so
-/// does Return over the home screen.
+/// answered by its OK. With nothing open Escape presses the scene's back arrow; in a scene without one it is the back key, which
+/// asks whether to quit, as the window's close button does everywhere; so does Return over the home screen.
 /// </summary>
 sealed class DontDestroyManager : Node, IKeyListener, ICloseListener
 {

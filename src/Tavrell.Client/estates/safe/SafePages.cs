@@ -13,7 +13,7 @@ public sealed class SafeCodePage : Column
             InputMatKhau.Named("Mật khẩu két"),
             InputXacNhanMatKhau.Named("Xác nhận mật khẩu"),
             InputEmail.Named("Email"),
-            Theme.PrimaryButton("Tạo két sắt", create, 260));
+            Theme.PrimaryButton("Tạo két sắt", create, 260).AsDefault());
     }
 
     public TextField InputMatKhau { get; } = SafePage.CodeField("Mật khẩu (4 số)");

@@ -11,7 +11,7 @@ public sealed class LobbyView : FrontView
 
     public LobbyView(LobbyController controller) : base(controller)
     {
-        var btnExit = Theme.RoundButton("Icon/Back", controller.ExitOnClick);
+        var btnExit = Theme.RoundButton("Icon/Back", controller.ExitOnClick).AsCancel();
         var btnAchivement = Theme.RoundButton("Icon/Trophy", controller.BtnAchivementOnClick);
         var btnNap = Theme.PrimaryButton("Nạp chip", controller.NapOnClick, 170, 58);
         Header.Left.Insert(0, btnExit);

@@ -66,7 +66,8 @@ public sealed class HomeViewV2 : FrontView
     static Node FillInfoHint(Action openProfile)
     {
         var hint = new Column(16) { Background = Looks.Panel, Size = new(SideWidth, 446), BlocksPointer = true };
-        var close = new BtnCloseMe(hint).Named("CloseHint");
+        // A note beside the games, not the screen's way back: Escape over the home screen still asks whether to quit.
+        var close = new BtnCloseMe(hint) { IsCancel = false }.Named("CloseHint");
         return hint.Holding(
             new Picture("Home/GiftBox").Sized(160, 136),
             Theme.Title("Chào bạn mới!", 28),

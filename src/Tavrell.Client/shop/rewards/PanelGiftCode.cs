@@ -24,7 +24,7 @@ public sealed class PanelGiftCode : Dialog
             new Picture("Home/GiftBox").Sized(120),
             new Row(10, Theme.Muted("Chip của bạn:", 26), txtChipUser),
             txtGiftCode,
-            Theme.PrimaryButton("Nhận quà", BtnOKOnClick, 260));
+            Theme.PrimaryButton("Nhận quà", BtnOKOnClick, 260).AsDefault());
         CloseButton.Clicked = Destroy;
         Run.Wallet.Follow(this, Balance.Chip, chips => txtChipUser.Text = Packed.Write(chips));
         Shown = true;

@@ -67,7 +67,7 @@ public sealed class XengView : Node
         var gems = MoneyPill.Gems(machine.ShopByGem, 220);
         gems.Amount.Follows(Balance.Gem);
         var title = new Column(0, Theme.Title("XÈNG HOA QUẢ", 30), Theme.Muted("Đặt điểm lên hoa quả, quay và chờ đèn dừng", 21)) { Align = Align.Start };
-        return new Row(16, Theme.RoundButton("Icon/Back", machine.Close), title, new TickerBand { Grow = 1 }, gems,
+        return new Row(16, Theme.RoundButton("Icon/Back", machine.Close).AsCancel(), title, new TickerBand { Grow = 1 }, gems,
             Theme.QuietButton("Đổi điểm", machine.ShowExchangePanel, 190, 64))
         {
             Width = 1548,

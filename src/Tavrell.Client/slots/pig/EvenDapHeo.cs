@@ -35,16 +35,17 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
         objGiftWheel = new Row(10, new Picture("Icon/Wheel").Sized(48), Gift_Wheel).Hidden();
         objGiftCard = new Row(10, new Picture("Icon/Gift").Sized(48), Gift_TypeCard).Hidden();
         objGiftTxtThongBaoCard = Theme.Muted("Thẻ cào đã được gửi vào hộp thư của bạn.", 22).Hidden();
-        // The gift lies over the broken pig and leaves the continue button under it free.
-        PanelGift = new Column(10, Theme.Title("QUÀ CỦA BẠN", 32),
+        // The gift lies over the broken pig and leaves the continue button under it free. It is a layer of its own, so that the keys
+        // go to its "Nhận", but no larger than its panel, so that the pointer still reaches the continue button beside it.
+        PanelGift = new Modal(dim: 0) { Stretch = Stretch.None, OutsideClicked = null, Shown = false }.Holding(new Column(10,
+            Theme.Title("QUÀ CỦA BẠN", 32),
             new Row(18, objGiftImgChip, new Column(6, Gift_Chip, objGiftWheel, objGiftCard)), objGiftTxtThongBaoCard,
-            Theme.PrimaryButton("Nhận", NhanQua, 200, 64))
+            Theme.PrimaryButton("Nhận", NhanQua, 200, 64).AsDefault())
         {
             Background = Looks.Dialog,
             Padding = new(40, 24),
             BlocksPointer = true,
-            Shown = false,
-        }.At(0, 20);
+        }.At(0, 20));
         var pigs = new Row(26);
         for (var kind = PigEvent.Iron; kind <= PigEvent.Gold; kind++) pigs.Add(PigCard(kind));
         Add(new Column(24, pigs)
