@@ -40,6 +40,7 @@ public sealed class HeaderMomentJourneys : IDisposable
         { "free-chip video: as the coins land", true },
         { "lottery: when the room lets the player go", true },
         { "pig event: as the coins land", true },
+        { "accumulation reward: when the popup closes", true },
         { "money refresh: at once", false },
         { "prize notice: at once", false },
         { "star player's blessing: at once", false },
@@ -47,6 +48,10 @@ public sealed class HeaderMomentJourneys : IDisposable
         { "inbox gift: at once", false },
         { "cosmetics shop: at once", false },
         { "notice board: at once", false },
+        { "gold exchange: at once", false },
+        { "name change: at once", false },
+        { "events popup: at once, and again at its back button", false },
+        { "card wheel's back button: at once", false },
     };
 
     [Theory]
@@ -81,6 +86,11 @@ public sealed class HeaderMomentJourneys : IDisposable
         "inbox gift" => (InboxClaim, Nothing),
         "cosmetics shop" => (BorderPurchase, Nothing),
         "notice board" => (NoticeByChips, Nothing),
+        "accumulation reward" => (AccumulationClaim, () => StepThenClick(1.5, "Close")),
+        "gold exchange" => (GoldExchange, Nothing),
+        "name change" => (NameChange, Nothing),
+        "events popup" => (() => RefreshThen(() => game.Tap("Khuyến mãi"), () => game.Tap("Close")), Nothing),
+        "card wheel's back button" => (() => RefreshThen(Nothing, () => game.Do(game.One<HomeControllerV2>().Actions.BtnBackCardWheelOnClick)), Nothing),
         "money refresh" => (() => game.Push(new GamePacket(CommandKey.REFRESH).Put(ParamKey.CHIP, Start + 7_000)), Nothing),
         "prize notice" => (() => game.Push(new GamePacket(CommandKey.POPUP_PRIZE).Put(ParamKey.Message, "Quà").Put(ParamKey.CHIP, Start + 8_000)), Nothing),
         "star player's blessing" => (Blessing, Nothing),
@@ -248,6 +258,44 @@ public sealed class HeaderMomentJourneys : IDisposable
         game.Fill("Nội dung tin...", "Cần người chơi Phỏm");
         game.Click("Đăng bằng Chip");
         game.UntilSees("Đăng Tin Thành Công!");
+    }
+
+    void AccumulationClaim()
+    {
+        game.Web.Answer("/users/getpaymentaccumulation", """{"status":1,"total":60000,"receive_index":[],"config":[{"total":50000,"chip":500000,"wheel":1}]}""");
+        game.Web.Answer("/users/receiveaccumulation", $$$"""{"status":1,"bonus":{"chip":500000,"wheel":1},"final":{"chip":{{{Start + 500_000}}},"wheel":1}}""");
+        game.Click("Thêm");
+        game.Step(0.2);
+        game.Tap("Nạp tích lũy", "Nhận");
+    }
+
+    void GoldExchange()
+    {
+        game.Server.Server.Ledger.Post("test", new DevServer.Posting(game.Me.ID, 1_000, DevServer.Currency.Gold));
+        game.Stage.MakeCurrent();
+        var popup = game.Show(new Client.Shop.PopupExchangeManager());
+        popup.Init(_ => { }, popup.Hide);
+        game.Step(0.5);
+        popup.Show();
+        game.Tap("500 Gold", "Đồng ý");
+        game.Until(() => game.Wire.Requests(CommandKey.REFRESH).Count > 0);
+        game.Step(0.5);
+    }
+
+    void NameChange()
+    {
+        game.Tap("Avatar", "ChangeName");
+        game.Fill("Tên mới", "Lan Anh Mới");
+        game.Tap("Đổi tên", "Đồng Ý");
+        game.UntilSees("ĐỔI TÊN THÀNH CÔNG!");
+    }
+
+    /// <summary>A money refresh while a screen is open, then what closes it.</summary>
+    void RefreshThen(Action open, Action close)
+    {
+        open();
+        game.Push(new GamePacket(CommandKey.REFRESH).Put(ParamKey.CHIP, Start + 6_000));
+        close();
     }
 
     void InboxClaim()
