@@ -20,8 +20,6 @@ public sealed class HeaderMomentJourneys : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    long ServerChips => game.Server.Server.Ledger.Balance(game.Me.ID);
-
     Label HeaderChips => game.Read(() => Stage.Find<IChipHeader>()!.getTxtChipUser());
 
     Label HeaderGems => game.One<PlayerHeader>().Gems.Amount;
@@ -41,6 +39,7 @@ public sealed class HeaderMomentJourneys : IDisposable
         { "lottery: when the room lets the player go", true },
         { "pig event: as the coins land", true },
         { "accumulation reward: when the popup closes", true },
+        { "fruit machine point exchange: when the panel closes", true },
         { "money refresh: at once", false },
         { "prize notice: at once", false },
         { "star player's blessing: at once", false },
@@ -58,20 +57,33 @@ public sealed class HeaderMomentJourneys : IDisposable
     [MemberData(nameof(Moments))]
     public void The_header_shows_a_balance_at_its_screens_moment_and_not_before(string screen, bool later)
     {
-        var (answer, moment) = Steps(screen[..screen.IndexOf(':', StringComparison.Ordinal)]);
+        var name = screen[..screen.IndexOf(':', StringComparison.Ordinal)];
+        var (answer, moment) = Steps(name);
+        var figure = FigureOf(name);
         answer();
-        var written = game.Me.CHIP;
+        var written = game.Me.Wallet[figure.Kind];
         if (later)
         {
-            Assert.True(HeaderShows(Start), $"{screen}: the header shows {HeaderChips.Text} before its moment");
+            Assert.True(Shows(figure.Label(), figure.Before), $"{screen}: the header shows {figure.Label().Text} before its moment");
             moment();
-            Assert.Equal(game.Me.CHIP, written);
+            Assert.Equal(game.Me.Wallet[figure.Kind], written);
         }
-        Assert.NotEqual(Start, game.Me.CHIP);
-        if (ServerChips != Start) Assert.Equal(ServerChips, game.Me.CHIP);
-        Assert.True(HeaderShows(game.Me.CHIP), $"{screen}: the header shows {HeaderChips.Text} for {game.Me.CHIP}");
+        Assert.NotEqual(figure.Before, written);
+        var onServer = game.Server.Server.Ledger.Balance(game.Me.ID, figure.Currency);
+        if (onServer != figure.Before) Assert.Equal(onServer, written);
+        Assert.True(Shows(figure.Label(), written), $"{screen}: the header shows {figure.Label().Text} for {written}");
         Assert.Empty(game.Read(() => Run.Headers.Taken));
     }
+
+    /// <summary>The balance that a row's header shows, the figure that shows it, and the amount before the row's answer.</summary>
+    sealed record Figure(Balance Kind, DevServer.Currency Currency, Func<Label> Label, long Before);
+
+    Figure FigureOf(string screen) => screen switch
+    {
+        "fruit machine point exchange" =>
+            new(Balance.Gem, DevServer.Currency.Gem, () => game.All<MoneyPill>().Single(pill => pill.Name == "MachineGems").Amount, FruitGems),
+        _ => new(Balance.Chip, DevServer.Currency.Chip, () => HeaderChips, Start),
+    };
 
     /// <summary>How to reach the answer of a row's screen, and then its moment.</summary>
     (Action Answer, Action Moment) Steps(string screen) => screen switch
@@ -87,6 +99,7 @@ public sealed class HeaderMomentJourneys : IDisposable
         "cosmetics shop" => (BorderPurchase, Nothing),
         "notice board" => (NoticeByChips, Nothing),
         "accumulation reward" => (AccumulationClaim, () => StepThenClick(1.5, "Close")),
+        "fruit machine point exchange" => (FruitExchange, () => game.Click("Close")),
         "gold exchange" => (GoldExchange, Nothing),
         "name change" => (NameChange, Nothing),
         "events popup" => (() => RefreshThen(() => game.Tap("Khuyến mãi"), () => game.Tap("Close")), Nothing),
@@ -267,6 +280,21 @@ public sealed class HeaderMomentJourneys : IDisposable
         game.Click("Thêm");
         game.Step(0.2);
         game.Tap("Nạp tích lũy", "Nhận");
+    }
+
+    const long FruitGems = 5;
+
+    void FruitExchange()
+    {
+        game.Server.Server.Ledger.Post("test", new DevServer.Posting(game.Me.ID, FruitGems, DevServer.Currency.Gem));
+        game.Do(() => MyInfo.GEM = FruitGems);
+        OpenGame("Xèng Hoa Quả");
+        game.UntilScene(GameScene.XengHoaQua);
+        game.UntilSees("Bạn Không Đủ Điểm Để Chơi Vui Lòng Quy Đổi Kim Cương Để Lấy Điểm Chơi Tiếp!");
+        game.Click("Đồng Ý");
+        game.Tap("Đổi điểm", "MoreGem", "Đổi ra điểm");
+        game.UntilSees("Quy Đổi Thành Công!");
+        game.Click("Đồng Ý");
     }
 
     void GoldExchange()
