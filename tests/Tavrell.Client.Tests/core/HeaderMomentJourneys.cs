@@ -1,6 +1,7 @@
 using Tavrell.Client.Home;
 using Tavrell.Client.Slots;
 using Tavrell.Client.Tests.Account;
+using Tavrell.Client.Tests.Home;
 using Tavrell.Client.Tests.Slots;
 using Tavrell.DevServer.Community;
 using Tavrell.DevServer.Slots;
@@ -44,6 +45,8 @@ public sealed class HeaderMomentJourneys : IDisposable
         { "prize notice: at once", false },
         { "star player's blessing: at once", false },
         { "store top-up: at once", false },
+        { "store top-up in the lobby: at once", false },
+        { "scratch-card top-up: at once", false },
         { "inbox gift: at once", false },
         { "cosmetics shop: at once", false },
         { "notice board: at once", false },
@@ -95,6 +98,8 @@ public sealed class HeaderMomentJourneys : IDisposable
         "lottery" => (LotteryBet, LeaveLottery),
         "pig event" => (PigAnswer, () => game.Step(2.5)),
         "store top-up" => (StorePurchase, Nothing),
+        "store top-up in the lobby" => (() => { game.InLobby(GAMEID.TLMN); StorePurchase(); }, Nothing),
+        "scratch-card top-up" => (CardTopUp, Nothing),
         "inbox gift" => (InboxClaim, Nothing),
         "cosmetics shop" => (BorderPurchase, Nothing),
         "notice board" => (NoticeByChips, Nothing),
@@ -251,6 +256,17 @@ public sealed class HeaderMomentJourneys : IDisposable
         game.UntilSees("$ 0.99");
         game.Tap("$ 0.99", "Mua");
         game.UntilSees("Nạp thành công 255,000 chip!");
+    }
+
+    void CardTopUp()
+    {
+        game.Tap("Nạp chip");
+        game.UntilSees("$ 0.99");
+        game.Tap("Thẻ cào", "10.000 Đ");
+        game.Fill("Mã thẻ (PIN)", "12345678901234");
+        game.Fill("Số serial", "9876543210");
+        game.Tap("Nạp thẻ", "Đồng ý");
+        game.Until(() => game.Me.CHIP != Start, 5);
     }
 
     void BorderPurchase()
