@@ -47,6 +47,7 @@ public sealed class HeaderMomentJourneys : IDisposable
         { "store top-up: at once", false },
         { "store top-up in the lobby: at once", false },
         { "scratch-card top-up: at once", false },
+        { "fruit machine gem top-up: at once", false },
         { "inbox gift: at once", false },
         { "cosmetics shop: at once", false },
         { "notice board: at once", false },
@@ -83,8 +84,8 @@ public sealed class HeaderMomentJourneys : IDisposable
 
     Figure FigureOf(string screen) => screen switch
     {
-        "fruit machine point exchange" =>
-            new(Balance.Gem, DevServer.Currency.Gem, () => game.All<MoneyPill>().Single(pill => pill.Name == "MachineGems").Amount, FruitGems),
+        "fruit machine point exchange" => MachineGems(FruitGems),
+        "fruit machine gem top-up" => MachineGems(0),
         _ => new(Balance.Chip, DevServer.Currency.Chip, () => HeaderChips, Start),
     };
 
@@ -100,6 +101,7 @@ public sealed class HeaderMomentJourneys : IDisposable
         "store top-up" => (StorePurchase, Nothing),
         "store top-up in the lobby" => (() => { game.InLobby(GAMEID.TLMN); StorePurchase(); }, Nothing),
         "scratch-card top-up" => (CardTopUp, Nothing),
+        "fruit machine gem top-up" => (FruitTopUp, Nothing),
         "inbox gift" => (InboxClaim, Nothing),
         "cosmetics shop" => (BorderPurchase, Nothing),
         "notice board" => (NoticeByChips, Nothing),
@@ -298,7 +300,21 @@ public sealed class HeaderMomentJourneys : IDisposable
         game.Tap("Nạp tích lũy", "Nhận");
     }
 
+    Figure MachineGems(long before) =>
+        new(Balance.Gem, DevServer.Currency.Gem, () => game.All<MoneyPill>().Single(pill => pill.Name == "MachineGems").Amount, before);
+
     const long FruitGems = 5;
+
+    void FruitTopUp()
+    {
+        OpenGame("Xèng Hoa Quả");
+        game.UntilScene(GameScene.XengHoaQua);
+        game.Step(0.5);
+        game.Tap("Đồng Ý", "TopUp");
+        game.UntilSees("$ 0.99");
+        game.Tap("$ 0.99", "Mua");
+        game.Until(() => game.Me.GEM != 0, 5);
+    }
 
     void FruitExchange()
     {
