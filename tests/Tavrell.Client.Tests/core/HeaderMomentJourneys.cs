@@ -1,6 +1,7 @@
 using Tavrell.Client.Home;
 using Tavrell.Client.Slots;
 using Tavrell.Client.Tests.Account;
+using Tavrell.Client.Tests.Home;
 using Tavrell.Client.Tests.Slots;
 using Tavrell.DevServer.Community;
 using Tavrell.DevServer.Slots;
@@ -20,8 +21,6 @@ public sealed class HeaderMomentJourneys : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    long ServerChips => game.Server.Server.Ledger.Balance(game.Me.ID);
-
     Label HeaderChips => game.Read(() => Stage.Find<IChipHeader>()!.getTxtChipUser());
 
     Label HeaderGems => game.One<PlayerHeader>().Gems.Amount;
@@ -40,33 +39,55 @@ public sealed class HeaderMomentJourneys : IDisposable
         { "free-chip video: as the coins land", true },
         { "lottery: when the room lets the player go", true },
         { "pig event: as the coins land", true },
+        { "accumulation reward: when the popup closes", true },
+        { "fruit machine point exchange: when the panel closes", true },
         { "money refresh: at once", false },
         { "prize notice: at once", false },
         { "star player's blessing: at once", false },
         { "store top-up: at once", false },
+        { "store top-up in the lobby: at once", false },
+        { "scratch-card top-up: at once", false },
+        { "fruit machine gem top-up: at once", false },
         { "inbox gift: at once", false },
         { "cosmetics shop: at once", false },
         { "notice board: at once", false },
+        { "gold exchange: at once", false },
+        { "name change: at once", false },
+        { "events popup: at once, and again at its back button", false },
+        { "card wheel's back button: at once", false },
     };
 
     [Theory]
     [MemberData(nameof(Moments))]
     public void The_header_shows_a_balance_at_its_screens_moment_and_not_before(string screen, bool later)
     {
-        var (answer, moment) = Steps(screen[..screen.IndexOf(':', StringComparison.Ordinal)]);
+        var name = screen[..screen.IndexOf(':', StringComparison.Ordinal)];
+        var (answer, moment) = Steps(name);
+        var figure = FigureOf(name);
         answer();
-        var written = game.Me.CHIP;
+        var written = game.Me.Wallet[figure.Kind];
         if (later)
         {
-            Assert.True(HeaderShows(Start), $"{screen}: the header shows {HeaderChips.Text} before its moment");
+            Assert.True(Shows(figure.Label(), figure.Before), $"{screen}: the header shows {figure.Label().Text} before its moment");
             moment();
-            Assert.Equal(game.Me.CHIP, written);
+            Assert.Equal(game.Me.Wallet[figure.Kind], written);
         }
-        Assert.NotEqual(Start, game.Me.CHIP);
-        if (ServerChips != Start) Assert.Equal(ServerChips, game.Me.CHIP);
-        Assert.True(HeaderShows(game.Me.CHIP), $"{screen}: the header shows {HeaderChips.Text} for {game.Me.CHIP}");
+        Assert.NotEqual(figure.Before, written);
+        var onServer = game.Server.Server.Ledger.Balance(game.Me.ID, figure.Currency);
+        if (onServer != figure.Before) Assert.Equal(onServer, written);
+        Assert.True(Shows(figure.Label(), written), $"{screen}: the header shows {figure.Label().Text} for {written}");
         Assert.Empty(game.Read(() => Run.Headers.Taken));
     }
+
+    /// <summary>The balance that a row's header shows, the figure that shows it, and the amount before the row's answer.</summary>
+    sealed record Figure(Balance Kind, DevServer.Currency Currency, Func<Label> Label, long Before);
+
+    Figure FigureOf(string screen) => screen switch
+    {
+        "fruit machine point exchange" => MachineGems(FruitGems),
+        "fruit machine gem top-up" => MachineGems(0),
+        _ => new(Balance.Chip, DevServer.Currency.Chip, () => HeaderChips, Start),
+    };
 
     /// <summary>How to reach the answer of a row's screen, and then its moment.</summary>
     (Action Answer, Action Moment) Steps(string screen) => screen switch
@@ -78,9 +99,18 @@ public sealed class HeaderMomentJourneys : IDisposable
         "lottery" => (LotteryBet, LeaveLottery),
         "pig event" => (PigAnswer, () => game.Step(2.5)),
         "store top-up" => (StorePurchase, Nothing),
+        "store top-up in the lobby" => (() => { game.InLobby(GAMEID.TLMN); StorePurchase(); }, Nothing),
+        "scratch-card top-up" => (CardTopUp, Nothing),
+        "fruit machine gem top-up" => (FruitTopUp, Nothing),
         "inbox gift" => (InboxClaim, Nothing),
         "cosmetics shop" => (BorderPurchase, Nothing),
         "notice board" => (NoticeByChips, Nothing),
+        "accumulation reward" => (AccumulationClaim, () => StepThenClick(1.5, "Close")),
+        "fruit machine point exchange" => (FruitExchange, () => game.Click("Close")),
+        "gold exchange" => (GoldExchange, Nothing),
+        "name change" => (NameChange, Nothing),
+        "events popup" => (() => RefreshThen(() => game.Tap("Khuyến mãi"), () => game.Tap("Close")), Nothing),
+        "card wheel's back button" => (() => RefreshThen(Nothing, () => game.Do(game.One<HomeControllerV2>().Actions.BtnBackCardWheelOnClick)), Nothing),
         "money refresh" => (() => game.Push(new GamePacket(CommandKey.REFRESH).Put(ParamKey.CHIP, Start + 7_000)), Nothing),
         "prize notice" => (() => game.Push(new GamePacket(CommandKey.POPUP_PRIZE).Put(ParamKey.Message, "Quà").Put(ParamKey.CHIP, Start + 8_000)), Nothing),
         "star player's blessing" => (Blessing, Nothing),
@@ -230,6 +260,17 @@ public sealed class HeaderMomentJourneys : IDisposable
         game.UntilSees("Nạp thành công 255,000 chip!");
     }
 
+    void CardTopUp()
+    {
+        game.Tap("Nạp chip");
+        game.UntilSees("$ 0.99");
+        game.Tap("Thẻ cào", "10.000 Đ");
+        game.Fill("Mã thẻ (PIN)", "12345678901234");
+        game.Fill("Số serial", "9876543210");
+        game.Tap("Nạp thẻ", "Đồng ý");
+        game.Until(() => game.Me.CHIP != Start, 5);
+    }
+
     void BorderPurchase()
     {
         game.Tap("Avatar", "Avatar", "Đổi khung", "Thêm Khung", "Offer1", "Mua");
@@ -248,6 +289,73 @@ public sealed class HeaderMomentJourneys : IDisposable
         game.Fill("Nội dung tin...", "Cần người chơi Phỏm");
         game.Click("Đăng bằng Chip");
         game.UntilSees("Đăng Tin Thành Công!");
+    }
+
+    void AccumulationClaim()
+    {
+        game.Web.Answer("/users/getpaymentaccumulation", """{"status":1,"total":60000,"receive_index":[],"config":[{"total":50000,"chip":500000,"wheel":1}]}""");
+        game.Web.Answer("/users/receiveaccumulation", $$$"""{"status":1,"bonus":{"chip":500000,"wheel":1},"final":{"chip":{{{Start + 500_000}}},"wheel":1}}""");
+        game.Click("Thêm");
+        game.Step(0.2);
+        game.Tap("Nạp tích lũy", "Nhận");
+    }
+
+    Figure MachineGems(long before) =>
+        new(Balance.Gem, DevServer.Currency.Gem, () => game.All<MoneyPill>().Single(pill => pill.Name == "MachineGems").Amount, before);
+
+    const long FruitGems = 5;
+
+    void FruitTopUp()
+    {
+        OpenGame("Xèng Hoa Quả");
+        game.UntilScene(GameScene.XengHoaQua);
+        game.Step(0.5);
+        game.Tap("Đồng Ý", "TopUp");
+        game.UntilSees("$ 0.99");
+        game.Tap("$ 0.99", "Mua");
+        game.Until(() => game.Me.GEM != 0, 5);
+    }
+
+    void FruitExchange()
+    {
+        game.Server.Server.Ledger.Post("test", new DevServer.Posting(game.Me.ID, FruitGems, DevServer.Currency.Gem));
+        game.Do(() => MyInfo.GEM = FruitGems);
+        OpenGame("Xèng Hoa Quả");
+        game.UntilScene(GameScene.XengHoaQua);
+        game.UntilSees("Bạn Không Đủ Điểm Để Chơi Vui Lòng Quy Đổi Kim Cương Để Lấy Điểm Chơi Tiếp!");
+        game.Click("Đồng Ý");
+        game.Tap("Đổi điểm", "MoreGem", "Đổi ra điểm");
+        game.UntilSees("Quy Đổi Thành Công!");
+        game.Click("Đồng Ý");
+    }
+
+    void GoldExchange()
+    {
+        game.Server.Server.Ledger.Post("test", new DevServer.Posting(game.Me.ID, 1_000, DevServer.Currency.Gold));
+        game.Stage.MakeCurrent();
+        var popup = game.Show(new Client.Shop.PopupExchangeManager());
+        popup.Init(_ => { }, popup.Hide);
+        game.Step(0.5);
+        popup.Show();
+        game.Tap("500 Gold", "Đồng ý");
+        game.Until(() => game.Wire.Requests(CommandKey.REFRESH).Count > 0);
+        game.Step(0.5);
+    }
+
+    void NameChange()
+    {
+        game.Tap("Avatar", "ChangeName");
+        game.Fill("Tên mới", "Lan Anh Mới");
+        game.Tap("Đổi tên", "Đồng Ý");
+        game.UntilSees("ĐỔI TÊN THÀNH CÔNG!");
+    }
+
+    /// <summary>A money refresh while a screen is open, then what closes it.</summary>
+    void RefreshThen(Action open, Action close)
+    {
+        open();
+        game.Push(new GamePacket(CommandKey.REFRESH).Put(ParamKey.CHIP, Start + 6_000));
+        close();
     }
 
     void InboxClaim()

@@ -151,6 +151,29 @@ public sealed class ClosedPopupAnswerJourneys
         {
             Vip = 0,
         },
+        new("free wheel refused", typeof(PopupLuckyWheelManager), "Hết lượt quay hôm nay", game =>
+        {
+            game.Web.Answer("/event/freewheelads", """{"code":-1,"message":"Hết lượt quay hôm nay"}""");
+            game.Tap("Khuyến mãi", "Vòng quay miễn phí", "FreeSpin");
+            game.Do(game.One<PopupLuckyWheelManager>().Hide);
+            game.Step(LocalVideo.Seconds);
+        }, Refused: true),
+        new("forgotten password", Internal("Account.PopupFogetPasswordManager"),
+            "Máy chủ thử nghiệm không gửi email, nên chưa thể cấp mật khẩu mới.", game =>
+        {
+            game.Unobstructed().Click("Avatar");
+            game.Step(0.4);
+            game.Click("Đăng xuất");
+            game.UntilScene(GameScene.LoginScene);
+            game.Step(2);
+            game.Tap("Quên mật khẩu?");
+            game.Fill("Địa chỉ email", "lan@example.vn");
+            game.Web.Hold("/game/forgotpass");
+            game.Click("Gửi");
+            game.SignIn("lananh88");
+            game.UntilScene(GameScene.HomeSceneV2);
+            game.Web.Restore("/game/forgotpass");
+        }),
         new("estate purchase", typeof(EstateControll), "Giao dịch thành công!\nMời bạn kiểm kho.", BuyThenLeaveTheEstate),
         new("cosmetics purchase", typeof(Client.Account.ShopBorderAvatar), "Giao dịch thành công.", game =>
         {

@@ -49,5 +49,7 @@ sealed class PopupFogetPasswordManager : Node
         API.Instance.RequestFogetPassword(address, RspFogetPass);
     }
 
-    void RspFogetPass(string answer) => Alert.Show(ServerMessage.Of(JsonTree.Parse(answer), "message"), Alert.Hide);
+    /// <summary>An answer that comes after the player has left the login screen is told in the global alert.</summary>
+    void RspFogetPass(string answer) =>
+        ScreenWord.Tell(this, ServerMessage.Of(JsonTree.Parse(answer), "message"), word => Alert.Show(word, Alert.Hide));
 }

@@ -53,6 +53,8 @@ sealed class ItemTichLuyRenderer : Row
         {
             panelReceiveGift.Init(answer.BonusChip, answer.BonusWheel, this, isAnimate: true);
             if (answer.FinalWheel is { } wheel) MyInfo.SPEC_WHEEL = wheel;
+            // The home header shows the reward when the popup closes, which destroys this row and its hold.
+            if (IsLive) Run.Headers.Hold(this, "accumulation reward");
             AcceptedBalance.Write(Balance.Chip, answer.FinalChip);
             return;
         }

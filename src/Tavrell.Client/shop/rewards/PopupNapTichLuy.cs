@@ -4,7 +4,7 @@ namespace Tavrell.Client.Shop;
 
 /// <summary>
 /// The rewards of the accumulated top-ups: the player's total and one row for each milestone. It asks for its data when it is made,
-/// and destroys itself when it is closed.
+/// and destroys itself when it is closed, which is when the home header shows the chips of the rewards claimed.
 /// </summary>
 public sealed class PopupNapTichLuy : Dialog
 {

@@ -4,12 +4,13 @@ namespace Tavrell.Client.Slots;
 
 /// <summary>
 /// Buys bar points with gems and sells them for gems at the machine's rates. Neither side can choose more than the player owns,
-/// and only the service's answer changes the balances.
+/// and only the service's answer changes the balances. The machine's gems and total show them when the panel closes.
 /// </summary>
 public sealed class PopupExchangeXeng : Dialog
 {
     readonly XengController xengController;
     readonly HoldButtonHelper holdButtonHelper;
+    Hold<HeaderWait>? machineGems;
     int gems, points;
 
     public PopupExchangeXeng(XengController machine) : base("ĐỔI ĐIỂM")
@@ -43,6 +44,13 @@ public sealed class PopupExchangeXeng : Dialog
         holdButtonHelper.Remove();
         xengController.UpdateInfoBar();
         base.Hide();
+    }
+
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        machineGems?.Dispose();
+        machineGems = null;
     }
 
     public void UpGem()
@@ -88,6 +96,7 @@ public sealed class PopupExchangeXeng : Dialog
     void Exchanged(string text)
     {
         if (BarExchange.Read(text) is not { } answer) return;
+        if (IsLive) machineGems ??= Run.Headers.HoldBehind(this, "point exchange");
         // Neither balance has a refresh of its own: one that the answer lacks stays as it was until an answer carries it.
         if (answer.BarPoint is { } points) MyInfo.BAR_POINT = points;
         if (answer.Gem is { } gems) MyInfo.GEM = gems;

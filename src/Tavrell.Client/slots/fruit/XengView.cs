@@ -64,8 +64,9 @@ public sealed class XengView : Node
 
     static Row Header(XengController machine)
     {
-        var gems = MoneyPill.Gems(machine.ShopByGem, 220);
-        gems.Amount.Follows(Balance.Gem);
+        var gems = MoneyPill.Gems(machine.ShopByGem, 220).Named("MachineGems");
+        // Held by the point exchange, whose gems show here when its panel closes.
+        gems.Amount.FollowsInHeader(Balance.Gem);
         var title = new Column(0, Theme.Title("XÈNG HOA QUẢ", 30), Theme.Muted("Đặt điểm lên hoa quả, quay và chờ đèn dừng", 21)) { Align = Align.Start };
         return new Row(16, Theme.RoundButton("Icon/Back", machine.Close).AsCancel(), title, new TickerBand { Grow = 1 }, gems,
             Theme.QuietButton("Đổi điểm", machine.ShowExchangePanel, 190, 64))

@@ -57,7 +57,7 @@ public sealed class PopupLuckyWheelManager : Dialog, ILuckyWheel
         var answer = JsonTree.Parse(text);
         if (answer["code"].Int == -1 && answer["message"].Exists)
         {
-            AlertResult.Show(answer["message"].Text, AlertResult.Hide);
+            ScreenWord.Tell(this, answer["message"].Text, word => AlertResult.Show(word, AlertResult.Hide));
             return;
         }
         if (answer["index"].IntOrNull is not ({ } index and >= 1 and <= WheelTargets.FreeSectors)) return;
