@@ -17,7 +17,7 @@ public sealed class MoneySoakJourneys
         // What the player holds besides the chips is there before the sign-in, which tells the client of it.
         var account = game.Server.CreateAccount("nguoichoi", chips: 50_000_000, vipLevel: 3);
         game.Server.Server.Ledger.Post("test", new DevServer.Posting(account.Id, 3, DevServer.Currency.SpecialWheelTurn),
-            new DevServer.Posting(account.Id, 300, DevServer.Currency.Gem));
+            new DevServer.Posting(account.Id, 300, DevServer.Currency.Gem), new DevServer.Posting(account.Id, 5_000, DevServer.Currency.Gold));
         foreach (var pig in (int[])[DevServer.Slots.PigEvent.Silver, DevServer.Slots.PigEvent.Gold])
             game.Server.Server.Feature<DevServer.Slots.PigEvent>().Give(account.Id, pig, 4);
         var soak = new MoneySoak(game, new Random(seed));
