@@ -1,0 +1,137 @@
+using Tavrell.Client.Account;
+using Tavrell.Client.Cards;
+using Tavrell.Client.Community;
+using Tavrell.Client.Dice;
+using Tavrell.Client.Estates;
+using Tavrell.Client.Events;
+using Tavrell.Client.Home;
+using Tavrell.Client.Horses;
+using Tavrell.Client.Lottery;
+using Tavrell.Client.Shop;
+using Tavrell.Client.Slots;
+using Tavrell.Client.XiToLieng;
+using Tavrell.Domain.Dice;
+using Tavrell.Domain.Estates;
+using Tavrell.Domain.Events;
+using Tavrell.Domain.Slots;
+using Tavrell.Domain.XiToLieng;
+
+namespace Tavrell.Client;
+
+/// <summary>How a request travels: a post to a path of the web service, or a command to the game server.</summary>
+public enum RequestRoad
+{
+    Web,
+    Command,
+}
+
+/// <summary>
+/// A request that moves money (chips, gems, gold, points, turns or goods), with the screens whose controls send it. The control
+/// that sent it takes no second tap until its answer or its failure has come, unless <see cref="Again"/> gives the game's reason
+/// for taking another request meanwhile.
+/// </summary>
+/// <param name="Name">The web path, or the command's name.</param>
+/// <param name="Screens">The node types whose controls send it: a popup, a panel or a scene's controller.</param>
+public sealed record MoneyRequest(RequestRoad Road, string Name, params Type[] Screens)
+{
+    /// <summary>Why the game takes a second request before the first is answered (a stake raised tap by tap), or null.</summary>
+    public string? Again { get; init; }
+
+    public override string ToString() => Name;
+}
+
+/// <summary>The requests that move money: the one list that the request layer and the tests read.</summary>
+public static class MoneyRequests
+{
+    const string StakeByTaps = "a stake grows by one chip for each tap, each sent at once and shown before its answer";
+
+    public static readonly IReadOnlyList<MoneyRequest> All =
+    [
+        // Top-ups, purchases and claims of the shop
+        Web("/payment/cardcharging2", typeof(PopupShopManager)),
+        Web("/payment/gemCard", typeof(PopupShopManager)),
+        Web("/payment/inapp", typeof(PopupShopManager), typeof(PanelLichSuNap)),
+        Web("/payment/geminapp", typeof(PopupShopManager)),
+        Web("/payment/xamcard", typeof(PopupCardControll)),
+        Web("/payment/hammercard", typeof(PopupCardControll)),
+        Web("/payment/xam", typeof(ShopBoiToan)),
+        Web("/payment/hammer", typeof(ShopPigController)),
+        Web("/payment/wheel", typeof(BuyTurnPanel)),
+        Web("/payment/wheelcard", typeof(BuyTurnPanel)),
+        Web("/eventtop/cardcharging", typeof(EventShopPanel)),
+        Web("/eventtop/inapp", typeof(EventShopPanel)),
+        Web("/users/receiveaccumulation", typeof(PopupNapTichLuy)),
+        Web("/event/giftcode", typeof(PanelGiftCode)),
+        Web("/event/exchangecard", typeof(PopupExchangeManager)),
+        Web("/event/exchangechip", typeof(PopupExchangeManager)),
+
+        // Wheels, the pig, the slot machines and videos
+        Web("/event/freewheelads", typeof(PopupLuckyWheelManager)),
+        Web("/event/cardwheel", typeof(PopupLuckyWheelManager)),
+        Web("/event/pighammer", typeof(EvenDapHeo), typeof(DapHeoController)),
+        Web("/event/rewardhammer", typeof(ShopPigController)),
+        Web("/event/poker", typeof(SlotController)),
+        Web("/bargame/go", typeof(XengController)),
+        Web("/bargame/lucky", typeof(XengController)),
+        Web("/bargame/gemtopoint", typeof(PopupExchangeXeng)),
+        Web("/bargame/pointtogem", typeof(PopupExchangeXeng)),
+        Web("/users/rewardads", typeof(PopupVideoReward)),
+        Web("/users/rewardglobalads", typeof(VideoAdsManager)),
+        Command(CommandKey.START_ROLL_SPEC_WHEEL, typeof(PopupSpecialWheelManager)),
+        Command(PirateWheel.COMMAND_WHEEL, typeof(FortuneWheelManager)),
+        Command(PirateWheel.COMMAND_ATTACK, typeof(FortuneWheelManager)),
+
+        // The estate, the money services and the goods shop
+        Web("/userassetsv2/buyAsset", typeof(EstateControll)),
+        Web("/userassetsv2/upgrade", typeof(UpdateItem)),
+        Web("/userassetsv2/fix", typeof(UpdateItem)),
+        Web("/userinfo/chiptogem", typeof(ChipToGemController)),
+        Web("/event/fortunetelling", typeof(BoiToanController)),
+        Web("/event/buyshopitem", typeof(ShopPhongThuy)),
+        Command(MoneyCommands.DEPOSIT_BANK, typeof(KetSatConTroll)),
+        Command(MoneyCommands.WITHDRAW_BANK, typeof(KetSatConTroll)),
+        Command(MoneyCommands.WITHDRAW_BANK_IN_ROOM, typeof(KetSatConTroll)),
+        Command(MoneyCommands.CREDIT_BORROW, typeof(VayNoController)),
+        Command(MoneyCommands.CREDIT_PAY, typeof(VayNoController)),
+        Command(CommandKey.TRANSFER_ITEM, typeof(ChangeChipController), typeof(ChangeGemController)),
+
+        // The player's looks
+        Web("/users/buyavatarborder", typeof(ShopBorderAvatar)),
+        Web("/userinfo/changeColor", typeof(ShopBorderAvatar)),
+        Web("/userinfo/changeUsername", typeof(ChangeNameController)),
+
+        // Community
+        Command(CommandKey.RECEIVE_INBOX, typeof(PopupInboxManager)),
+        Command(CommandKey.CONTRIBUTE_CLAN, typeof(InfoBangHoiController), typeof(CuuTroController)),
+        Command(CommandKey.HELP_MEMBER_BANGHOI, typeof(ThanhVienController)),
+        Command(CommandKey.POST_NEW, typeof(DangTinController)),
+        Web("/married/married", typeof(WEDDINGCONTROLL)),
+
+        // Events, missions and the star player
+        Command(CommandKey.CLAIM_MISSION, typeof(PopupMissionManager)),
+        Command(CommandKey.BLESSING, typeof(StarPanel)),
+        Command(StarCommands.Guess, typeof(ThanBaiDoanController)),
+        Command(StarCommands.BetMatch, typeof(ThanBaiDoanController)),
+
+        // Bets of the rooms and tables
+        Command(CommandKey.LotteryBet, typeof(BetLotteryManager)),
+        Command(CommandKey.BET, typeof(DiceRoomController), typeof(DuanguaController)) with { Again = StakeByTaps },
+        Command(LuckyMiniCommandKey.LuckyBetChip, typeof(LuckyController), typeof(EventController)),
+        Command(XTCommandKey.RAISE, typeof(BettingTableController)),
+        Command(XTCommandKey.CHECK, typeof(BettingTableController)),
+        Command(Domain.Tables.Bomb.Command, typeof(TableController<>)),
+        Command(XTCommandKey.PICK_CARD, typeof(XTInGameController)) with
+        {
+            Again = "the face-up card may be picked again, and the last pick before the deal counts",
+        },
+    ];
+
+    static readonly Dictionary<(RequestRoad, string), MoneyRequest> ByName = All.ToDictionary(request => (request.Road, request.Name));
+
+    /// <summary>The request of that path or command that moves money, or null for one that moves none.</summary>
+    public static MoneyRequest? Find(RequestRoad road, string name) => ByName.GetValueOrDefault((road, name));
+
+    static MoneyRequest Web(string path, params Type[] screens) => new(RequestRoad.Web, path, screens);
+
+    static MoneyRequest Command(string command, params Type[] screens) => new(RequestRoad.Command, command, screens);
+}
