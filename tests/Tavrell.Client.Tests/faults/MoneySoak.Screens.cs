@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tavrell.Client.Community;
 using Tavrell.Client.Dice;
 using Tavrell.Client.Estates;
@@ -10,6 +11,14 @@ namespace Tavrell.Client.Tests.Faults;
 // The money screens, how a player gets to each and what a player does there.
 sealed partial class MoneySoak
 {
+    const string SafeCode = "2468";
+
+    static readonly (string Field, string Text)[] Address =
+    [
+        ("Họ và tên", "Nguyễn Văn An"), ("Số điện thoại", "0901234567"), ("Số nhà", "12"), ("Tên đường", "Lê Lợi"), ("Phường / Xã", "Bến Thành"),
+        ("Quận / Huyện", "Quận 1"), ("Tỉnh / Thành phố", "Hồ Chí Minh"),
+    ];
+
     public static readonly MoneyScreen[] Screens =
     [
         new("the inbox", soak => soak.OpenInbox(), game => game.All<PopupInboxManager>().Count > 0,
@@ -31,7 +40,8 @@ sealed partial class MoneySoak
             soak => soak.TapTwice(soak.Pick(["Pig1", "Pig2", "Pig3"])),
             soak => soak.Tap("HetBua"),
             soak => soak.Tap("DapTiep"),
-            soak => _ = soak.Tap(soak.Pick(["Store 5", "Store 3"])) && soak.Wait(0.3) && soak.Tap("Mua"),
+            soak => _ = soak.Tap("Store 5") && soak.Wait(0.3) && soak.Tap("Mua"),
+            soak => _ = soak.Tap("Store 3") && soak.Wait(0.3) && soak.TapTwice("Mua"),
             soak => soak.CloseAndReopen(() => soak.OpenGame("Đập Heo"))),
         new("the poker slot", soak => soak.OpenGame("Mini Poker"), game => game.All<SlotController>().Count > 0,
             soak => soak.Tap("Spin"),
@@ -54,6 +64,8 @@ sealed partial class MoneySoak
             soak => _ = soak.Tap("Rút khỏi két") && soak.Fill("Mật khẩu két", SafeCode) && soak.Tap("+1M") && soak.Tap("Rút chip"),
             soak => soak.CloseAndReopen(soak.OpenSafe)),
         new("the estate", soak => soak.OpenEstate(), game => game.All<EstateControll>().Count > 0,
+            soak => _ = soak.TapPlace(1) && soak.Wait(0.3) && soak.Tap("shop Quán trà đá") && soak.Wait(0.3) && soak.Tap("Mua bằng CHIP"),
+            soak => _ = soak.TapPlace(1) && soak.Wait(0.3) && soak.Tap("Nâng cấp") && soak.Wait(0.3) && soak.Tap("Nâng cấp"),
             soak => soak.TapPlace(),
             soak => _ = soak.TapPlace() && soak.Wait(0.3) && soak.Tap("shop Quán trà đá"),
             soak => soak.Tap("Mua bằng CHIP"),
@@ -62,22 +74,23 @@ sealed partial class MoneySoak
             soak => soak.Tap("Nâng cấp"),
             soak => soak.CloseAndReopen(soak.OpenEstate)),
         new("the top-up", soak => soak.OpenTopUp(), game => game.All<PopupShopManager>().Count > 0,
-            soak => soak.Tap(soak.Pick(["Nạp Chip", "Nạp Gem"])),
+            soak => _ = soak.Tap("Nạp Chip") && soak.Tap("Kho ứng dụng") && soak.TapText(" 0.99", " 1.99", " 4.99") && soak.Tap("Mua"),
+            soak => _ = soak.Tap("Nạp Gem") && soak.Tap("Kho ứng dụng") && soak.TapText(" 0.99", " 1.99", " 4.99") && soak.TapTwice("Mua"),
             soak => soak.Tap(soak.Pick(["Kho ứng dụng", "Thẻ cào", "SMS"])),
             soak => soak.CloseAndReopen(soak.OpenTopUp)),
         new("the scratch card", soak => soak.OpenCards(), game => game.All<PopupShopManager>().Count > 0,
-            soak => _ = soak.Tap(soak.Pick(["Nạp Chip", "Nạp Gem"])) && soak.Tap("Thẻ cào"),
-            soak => soak.TapOne<Button>(tile => tile.Name.EndsWith(" Đ", StringComparison.Ordinal)),
+            soak => _ = soak.Tap("Nạp Gem") && soak.Tap("Thẻ cào") && soak.ChargeCard(),
+            soak => _ = soak.Tap("Nạp Chip") && soak.Tap("Thẻ cào") && soak.ChargeCard(),
+            soak => soak.TapText(" Đ"),
             soak => soak.FillCard(),
-            soak => _ = soak.TapOne<Button>(tile => tile.Name.EndsWith(" Đ", StringComparison.Ordinal)) && soak.FillCard() && soak.Tap("Nạp thẻ"),
             soak => soak.Tap("Nạp thẻ"),
             soak => soak.TapTwice("Đồng ý"),
             soak => soak.CloseAndReopen(soak.OpenCards)),
         new("the gold exchange", soak => soak.OpenExchange(), game => game.All<PopupExchangeManager>().Count > 0,
-            soak => soak.TapOne<Button>(row => row.Name.EndsWith(" Gold", StringComparison.Ordinal)),
-            soak => _ = soak.TapOne<Button>(row => row.Name.EndsWith(" Gold", StringComparison.Ordinal)) && soak.TapTwice("Đồng ý"),
-            soak => soak.Tap(soak.Pick(["Thẻ cào", "Chip"])),
-            soak => soak.TapOne<Button>(row => row.Name.EndsWith(" Đ", StringComparison.Ordinal)),
+            soak => _ = soak.Tap("Chip") && soak.TapText(" Gold") && soak.Tap("Đồng ý"),
+            soak => _ = soak.Tap("Thẻ cào") && soak.TapText(" Đ") && soak.TapTwice("Đồng ý"),
+            soak => _ = soak.TapText(" Gold") && soak.TapTwice("Đồng ý"),
+            soak => soak.TapText(" Gold", " Đ"),
             soak => soak.CloseAndReopen(soak.OpenExchange)),
         new("the rewarded videos", soak => soak.OpenFromMenu("Chip miễn phí"), game => game.All<PopupVideoReward>().Count > 0,
             soak => soak.Tap("WatchVideo"),
@@ -92,6 +105,7 @@ sealed partial class MoneySoak
             soak => soak.Tap("Bỏ qua"),
             soak => soak.CloseAndReopen(soak.OpenFreeWheel)),
         new("the pirate wheel", soak => soak.OpenGame("Cướp Biển"), game => game.All<FortuneWheelManager>().Count > 0,
+            soak => _ = soak.Tap("TurnWheel") && soak.Wait(5) && soak.Tap("TanCong") && soak.TapOne<EstateSlot>(),
             soak => soak.Tap("TurnWheel"),
             soak => soak.TapTwice("TurnWheel"),
             soak => soak.Tap("TanCong"),
@@ -99,29 +113,68 @@ sealed partial class MoneySoak
             soak => soak.TapOne<EstateSlot>(),
             soak => _ = soak.TapOne<EstateSlot>() && soak.TapOne<EstateSlot>(),
             soak => soak.Tap(soak.Pick(["Đóng", "BtnClose"])),
-            soak => soak.CloseAndReopen(() => soak.OpenGame("Cướp Biển"))),
-        new("the Tai Xiu room", soak => soak.OpenRoom("Tài Xỉu"), game => game.Scene == GameScene.TaiXiuScene,
-            soak => soak.TapOne<Button>(stake => stake.Name.StartsWith("Stake ", StringComparison.Ordinal)),
-            soak => soak.TapOne<BetPlaceView>(),
+            soak => soak.CloseAndReopen(() => soak.OpenGame("Cướp Biển")))
+        {
+            Rig = game => game.Server.Server.Feature<DevServer.Slots.PirateKings>().Draw = () => Domain.Slots.PirateWheel.Attack,
+        },
+        new("the Tai Xiu room", soak => soak.OpenGame("Tài Xỉu"), game => game.Scene == GameScene.TaiXiuScene,
+            soak => _ = soak.TapStake() && soak.TapOne<BetPlaceView>(),
             soak => soak.TapTwiceOne<BetPlaceView>(),
             soak => soak.Wait(soak.Pick([5.0, 20])),
-            soak => _ = soak.Tap("Back") && soak.Wait() && soak.OpenRoom("Tài Xỉu")),
-        new("the Bau Cua room", soak => soak.OpenRoom("Bầu Cua"), game => game.Scene == GameScene.BauCuaScene,
+            soak => _ = soak.TapStake() && soak.TapOne<BetPlaceView>(),
+            soak => soak.TapTwiceOne<BetPlaceView>(),
             soak => soak.TapOne<Button>(stake => stake.Name.StartsWith("Stake ", StringComparison.Ordinal)),
-            soak => soak.TapOne<BetPlaceView>(),
+            soak => _ = soak.Tap("Back") && soak.Wait() && soak.OpenGame("Tài Xỉu"))
+        {
+            Settled = BetweenRounds,
+        },
+        new("the Bau Cua room", soak => soak.OpenGame("Bầu Cua"), game => game.Scene == GameScene.BauCuaScene,
+            soak => _ = soak.TapStake() && soak.TapOne<BetPlaceView>(),
             soak => soak.TapTwiceOne<BetPlaceView>(),
             soak => soak.Wait(soak.Pick([5.0, 20])),
-            soak => _ = soak.Tap("Back") && soak.Wait() && soak.OpenRoom("Bầu Cua")),
+            soak => _ = soak.TapStake() && soak.TapOne<BetPlaceView>(),
+            soak => soak.TapTwiceOne<BetPlaceView>(),
+            soak => soak.TapOne<Button>(stake => stake.Name.StartsWith("Stake ", StringComparison.Ordinal)),
+            soak => _ = soak.Tap("Back") && soak.Wait() && soak.OpenGame("Bầu Cua"))
+        {
+            Settled = BetweenRounds,
+        },
         new("the small Tai Xiu", soak => soak.OpenGame("Tài Xỉu Mini"), game => game.Scene == GameScene.TaiXiuMiniScene,
             soak => soak.Tap(soak.Pick(["TÀI", "XỈU"])),
-            soak => soak.TapOne<Button>(stake => stake.Name.StartsWith("Stake ", StringComparison.Ordinal)),
+            soak => soak.TapStake(),
             soak => soak.Tap("Đặt cược"),
             soak => soak.TapTwice("Đặt cược"),
             soak => soak.Wait(soak.Pick([5.0, 20])),
             soak => _ = soak.Tap("Back") && soak.Wait() && soak.OpenGame("Tài Xỉu Mini")),
+        AtPlace("Fruit machine", game => game.Scene == GameScene.XengHoaQua,
+            soak => _ = soak.Dismiss() && soak.Tap("Đổi điểm") && soak.Tap("MoreGem") && soak.Tap("Đổi ra điểm") && soak.Wait(0.5) && soak.Tap("Đồng Ý") && soak.Tap("Close"),
+            soak => _ = soak.Dismiss() && soak.Tap("Đổi điểm") && soak.Tap("MorePoint") && soak.TapTwice("Đổi ra kim cương") && soak.Wait(0.5) && soak.Tap("Đồng Ý") && soak.Tap("Close")),
+        AtPlace("Chip to gem", game => game.Scene == GameScene.ChipToGemScene, soak => soak.Fill("gemReceive", soak.Pick(["1", "5", "20"]))),
+        AtPlace("Fortune telling", game => game.Scene == GameScene.BoiToanScene, soak => _ = soak.Tap("Nạp thẻ") && soak.FillCard() && soak.Tap("Nạp thẻ")),
+        AtPlace("Lottery", game => game.All<Client.Lottery.PopupLotteryManager>().Count > 0),
+        AtPlace("Horse racing", game => game.Scene == GameScene.DuaNguaScence, soak => soak.Wait(20)),
+        AtPlace("Missions", game => game.All<Client.Events.PopupMissionManager>().Count > 0),
+        AtPlace("Loans", game => game.All<VayNoController>().Count > 0),
+        AtPlace("Goods", game => game.All<ShopPhongThuy>().Count > 0, soak => _ = soak.Tap("Mua") && soak.Wait(0.3) && soak.Fill("inputSoluong", "1")
+            && Address.All(line => soak.Fill(line.Field, line.Text)) && soak.Tap("Đặt hàng")),
+        AtPlace("Star-player bets", game => game.All<Client.Events.ThanBaiDoanController>().Count > 0),
     ];
 
-    const string SafeCode = "2468";
+    /// <summary>
+    /// A dice room in its betting window: the last round's end has been shown with its chips, and the server settles the next one only
+    /// when the window closes.
+    /// </summary>
+    static bool BetweenRounds(Journey game) =>
+        game.All<CountdownDial>() is [{ Digits.Text: var left }] && int.TryParse(left, CultureInfo.InvariantCulture, out var seconds) && seconds is >= 4 and <= 13;
+
+    /// <summary>A place of the fault tests, where a player makes its moves once or twice within a frame, or comes back to it.</summary>
+    static MoneyScreen AtPlace(string name, Func<Journey, bool> isOpen, params Action<MoneySoak>[] more)
+    {
+        var place = Place.Named(name);
+        var moves = place.Moves.SelectMany(move => (Action<MoneySoak>[])[soak => soak.Tap(move), soak => soak.TapTwice(move)]);
+        return new(place.Name, soak => soak.Go(place), isOpen, [.. more, .. moves, soak => soak.CloseAndReopen(() => soak.Go(place))]);
+    }
+
 
     void OpenInbox()
     {
@@ -176,9 +229,6 @@ sealed partial class MoneySoak
 
     bool OpenFreeWheel() => Tap("Khuyến mãi") && Wait(0.3) && Tap("Vòng quay miễn phí") && Wait(0.3);
 
-    /// <summary>Goes into a dice room, which shows once its round has been read.</summary>
-    bool OpenRoom(string name) => Tap(name) && Wait(1);
-
     /// <summary>Opens the player's estate, which shows once its map has been read.</summary>
     bool OpenEstate() => Tap("Tài sản") && Wait(2.1);
 
@@ -199,11 +249,32 @@ sealed partial class MoneySoak
         return Fill("Mật khẩu két", SafeCode) && Fill("Xác nhận mật khẩu", SafeCode) && Fill("Email", "khach@example.vn") && Tap("Tạo két sắt");
     }
 
-    /// <summary>Opens a game of the home screen's second page.</summary>
+    /// <summary>Opens a game of the home screen, on whichever page of games it is.</summary>
     bool OpenGame(string name)
     {
-        if (!Tap(name) && !(Tap("NextGames") && Wait(0.6) && Tap(name))) return false;
-        game.Step(0.5);
+        if (!Tap(name) && !(Tap("NextGames") && Wait(0.6) && Tap(name)) && !(Tap("PreviousGames") && Wait(0.6) && Tap(name))) return false;
+        game.Step(1);
         return true;
+    }
+
+    /// <summary>Follows a place's way from the home screen, from the first page of games.</summary>
+    bool Go(Place place)
+    {
+        if (place.Open is { } open)
+        {
+            Note(place.Name);
+            game.Do(open);
+        }
+        else if (!place.Way.All(control => (control != "NextGames" || !Tap("PreviousGames") || Wait(0.6)) && Tap(control) && Wait(0.6)))
+            return false;
+        game.Step(1);
+        return true;
+    }
+
+    /// <summary>Charges a card of the face value picked, filled in and confirmed.</summary>
+    bool ChargeCard()
+    {
+        if (!(TapText(" Đ") && FillCard() && Tap("Nạp thẻ") && Wait(0.3) && Tap("Đồng ý") && Wait(1) && Dismiss())) return false;
+        return !game.Sees("NẠP THẺ CÀO") || Tap("Close");
     }
 }

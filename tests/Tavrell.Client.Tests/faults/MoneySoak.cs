@@ -6,7 +6,14 @@ using Pigs = Tavrell.DevServer.Slots.PigEvent;
 namespace Tavrell.Client.Tests.Faults;
 
 /// <summary>A money screen: how to open it, whether it is up, and what a player does there.</summary>
-sealed record MoneyScreen(string Name, Action<MoneySoak> Open, Func<Journey, bool> IsOpen, params Action<MoneySoak>[] Acts);
+sealed record MoneyScreen(string Name, Action<MoneySoak> Open, Func<Journey, bool> IsOpen, params Action<MoneySoak>[] Acts)
+{
+    /// <summary>What the server draws on the tour, where a chance would leave a request unsent, such as an attack on the pirate wheel.</summary>
+    public Action<Journey>? Rig { get; init; }
+
+    /// <summary>When the balances on this screen may be read: a room between the end of a round shown and the next settlement.</summary>
+    public Func<Journey, bool>? Settled { get; init; }
+}
 
 /// <summary>
 /// A player going over the money screens at random on a bad network: taps twice before an answer, opens another item or closes and
@@ -19,7 +26,7 @@ sealed partial class MoneySoak
     readonly Journey game;
     readonly Random random;
     readonly Damage damage;
-    int letters, sentBefore, answersBefore;
+    int letters, sentBefore, answersBefore, postsBefore;
     string? card;
     bool dropped;
 
@@ -42,13 +49,15 @@ sealed partial class MoneySoak
     /// <summary>What was done since the last quiet point, for the report of a fault.</summary>
     List<string> Trail { get; } = [];
 
+    /// <summary>The requests that move money which the visits sent, each with the first screen that sent it.</summary>
+    public Dictionary<MoneyRequest, string> Sent { get; } = [];
+
     /// <summary>Opens a money screen, does some of what a player does there, then waits for quiet and checks the balances.</summary>
     public void Visit()
     {
-        // The letters and the special wheel, the first two, take half the visits.
-        var screen = random.Next(2) == 0 ? Screens[random.Next(2)] : Pick(Screens);
-        (sentBefore, answersBefore, dropped) = (game.Wire.Sent.Count, game.Wire.Answers.Count, false);
-        Note($"{screen.Name}:");
+        // The letters and the special wheel, the first two, take a quarter of the visits.
+        var screen = random.Next(4) == 0 ? Screens[random.Next(2)] : Pick(Screens);
+        Begin(screen);
         game.Web.Outage = Outage;
         // A steady lag keeps the server's order on the link; answers held back come later, and also in their order.
         (game.Wire.Lag, game.Web.Lag) = random.Next(3) == 0 ? (random.NextDouble(), random.NextDouble()) : (0, 0);
@@ -60,6 +69,38 @@ sealed partial class MoneySoak
             else Pick(random.Next(3) == 0 ? Anywhere : screen.Acts)(this);
         }
         QuietPoint(screen);
+    }
+
+    /// <summary>Opens a money screen on a good network and does there everything that a player does, once each, in order.</summary>
+    public void Tour(MoneyScreen screen)
+    {
+        Begin(screen);
+        game.Web.Outage = null;
+        screen.Rig?.Invoke(game);
+        screen.Open(this);
+        foreach (var act in screen.Acts)
+        {
+            act(this);
+            for (var answered = 0; answered < 3 && Wait(1) && (Tap("Đồng Ý") || Tap("Đồng ý")); answered++) { }
+        }
+        QuietPoint(screen);
+    }
+
+    void Begin(MoneyScreen screen)
+    {
+        (sentBefore, answersBefore, postsBefore, dropped) = (game.Wire.Sent.Count, game.Wire.Answers.Count, game.Web.Calls.Count, false);
+        Note($"{screen.Name}:");
+    }
+
+    /// <summary>Notes the requests that move money which were sent since the visit began.</summary>
+    void NoteSent(MoneyScreen screen)
+    {
+        var posts = game.Web.Calls.Skip(postsBefore).Select(call => (RequestRoad.Web, call.Url[API.domainAPI.Length..]));
+        var commands = game.Wire.Sent.Skip(sentBefore).OfType<Frame.Extension>().Select(request => (RequestRoad.Command, request.Packet.cmd));
+        foreach (var (road, name) in posts.Concat(commands))
+        {
+            if (MoneyRequests.Find(road, name) is { } request) Sent.TryAdd(request, screen.Name);
+        }
     }
 
     /// <summary>
@@ -90,11 +131,16 @@ sealed partial class MoneySoak
             "the wheel has stopped");
         game.Step(1);
         // Offline, a screen shows what it had; the sign-in that follows brings the balances.
-        if (!dropped && screen.IsOpen(game)) Check($"on {screen.Name}");
+        if (!dropped && screen.IsOpen(game))
+        {
+            if (screen.Settled is { } settled) game.Until(() => settled(game) || !screen.IsOpen(game), 40, $"{screen.Name} is settled");
+            if (screen.IsOpen(game)) Check($"on {screen.Name}");
+        }
         game.GoHome(mayTimeOut: true);
         game.Until(() => game.Server.Server.Zone.FindByAccount(game.Me.ID) is not null, 30, "the player is signed in again");
         game.Step(1);
         Check("at home");
+        NoteSent(screen);
         Trail.Clear();
     }
 
@@ -199,9 +245,9 @@ sealed partial class MoneySoak
     }
 
     /// <summary>Taps one of the places of the player's own estate.</summary>
-    bool TapPlace()
+    bool TapPlace(int? at = null)
     {
-        var place = random.Next(1, 6);
+        var place = at ?? random.Next(1, 6);
         if (game.All<EstateControll>().LastOrDefault()?.Mad.SlotAt(new Domain.Estates.MapPosition(place)) is not { } slot || !game.CanReach(slot))
             return false;
         Note($"place {place}");
@@ -217,6 +263,26 @@ sealed partial class MoneySoak
         game.Click(node);
         return true;
     }
+
+    /// <summary>Taps one of the controls shown whose text or name ends so, such as a price.</summary>
+    bool TapText(params string[] endings)
+    {
+        bool Ends(string text) => endings.Any(ending => text.EndsWith(ending, StringComparison.Ordinal));
+        if (Reachable<Node>(node => node is Label label ? Ends(label.Text) : node is Button && Ends(node.Name)) is not { } node) return false;
+        Note(node is Label label ? label.Text : node.Name);
+        game.Click(node);
+        return true;
+    }
+
+    /// <summary>Answers the message shown, if any.</summary>
+    bool Dismiss()
+    {
+        _ = Tap("Đồng Ý") || Tap("Đồng ý");
+        return true;
+    }
+
+    /// <summary>Picks one of the smaller stakes, which the purse can pay.</summary>
+    bool TapStake() => TapOne<Button>(stake => stake.Name is "Stake 1K" or "Stake 5K" or "Stake 10K" or "Stake 50K" or "Stake 100K");
 
     bool TapTwiceOne<T>() where T : Node => Reachable<T>() is { } node && TapTwice(node);
 
