@@ -37,6 +37,9 @@ public sealed record MoneyRequest(RequestRoad Road, string Name, params Type[] S
     /// <summary>Why the game takes a second request before the first is answered (a stake raised tap by tap), or null.</summary>
     public string? Again { get; init; }
 
+    /// <summary>How long its control waits for the answer before the request counts as failed: the screen's own wait, where it has one.</summary>
+    public double WaitSeconds { get; init; } = LoadingManager.TimeOutSeconds;
+
     public override string ToString() => Name;
 }
 
@@ -77,7 +80,10 @@ public static class MoneyRequests
         Web("/bargame/pointtogem", typeof(PopupExchangeXeng)),
         Web("/users/rewardads", typeof(PopupVideoReward)),
         Web("/users/rewardglobalads", typeof(VideoAdsManager)),
-        Command(CommandKey.START_ROLL_SPEC_WHEEL, typeof(PopupSpecialWheelManager)),
+        Command(CommandKey.START_ROLL_SPEC_WHEEL, typeof(PopupSpecialWheelManager)) with
+        {
+            WaitSeconds = PopupSpecialWheelManager.AnswerSeconds,
+        },
         Command(PirateWheel.COMMAND_WHEEL, typeof(FortuneWheelManager)),
         Command(PirateWheel.COMMAND_ATTACK, typeof(FortuneWheelManager)),
 
@@ -115,9 +121,12 @@ public static class MoneyRequests
 
         // Bets of the rooms and tables
         Command(CommandKey.LotteryBet, typeof(BetLotteryManager)),
-        Command(CommandKey.BET, typeof(DiceRoomController), typeof(DuanguaController)) with { Again = StakeByTaps },
+        // A dice room's or the race's bet, and a raise at a betting table, share their name.
+        Command(CommandKey.BET, typeof(DiceRoomController), typeof(DuanguaController), typeof(BettingTableController)) with
+        {
+            Again = StakeByTaps,
+        },
         Command(LuckyMiniCommandKey.LuckyBetChip, typeof(LuckyController), typeof(EventController)),
-        Command(XTCommandKey.RAISE, typeof(BettingTableController)),
         Command(XTCommandKey.CHECK, typeof(BettingTableController)),
         Command(Domain.Tables.Bomb.Command, typeof(TableController<>)),
         Command(XTCommandKey.PICK_CARD, typeof(XTInGameController)) with

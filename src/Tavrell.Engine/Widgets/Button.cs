@@ -1,10 +1,14 @@
 namespace Tavrell.Engine;
 
-/// <summary>Anything that can be clicked. It lights up under the pointer, sinks while pressed and greys when disabled.</summary>
+/// <summary>
+/// Anything that can be clicked. It lights up under the pointer, sinks while pressed and greys when disabled, or while it waits
+/// for the answers to what its last tap sent.
+/// </summary>
 public class Button : Node
 {
     const float SinkDepth = 7;
 
+    readonly HoldSet<string> awaiting = new();
     bool isHovered, isPressed;
 
     public Button(Action? clicked = null)
@@ -14,11 +18,8 @@ public class Button : Node
         Pointer.Exited += _ => Restyle(hovered: false, isPressed);
         Pointer.Pressed += _ => Press();
         Pointer.Released += _ => Release();
-        Pointer.Clicked += () =>
-        {
-            if (Enabled)
-                OnClicked();
-        };
+        Pointer.Clicked += Tap;
+        awaiting.Freed += () => Restyle(isHovered, isPressed);
     }
 
     public event Action? Pressed;
@@ -43,14 +44,50 @@ public class Button : Node
         }
     } = true;
 
+    /// <summary>What its last tap sent and still waits for; until then it takes no tap.</summary>
+    public IReadOnlyList<Hold<string>> Awaiting => awaiting.Taken;
+
+    bool TakesTaps => Enabled && !awaiting.IsHeld;
+
     /// <summary>What a click does, for a key that stands for the button.</summary>
-    public void Click()
+    public void Click() => Tap();
+
+    /// <summary>
+    /// Takes no tap until the hold is released, or for <paramref name="seconds"/> at most: for the answer to a request that its
+    /// tap sent, which may fail or never come.
+    /// </summary>
+    public Hold<string> Await(string reason, double seconds)
     {
-        if (Enabled)
-            OnClicked();
+        var hold = awaiting.TakeFor(reason, this, seconds);
+        Restyle(isHovered, isPressed);
+        return hold;
     }
 
     protected virtual void OnClicked() => Clicked?.Invoke();
+
+    /// <summary>A button out of sight waits for nothing: shown again, it is a control that the player comes back to.</summary>
+    protected override void OnHidden()
+    {
+        foreach (var hold in awaiting.Taken.ToList())
+            hold.Dispose();
+    }
+
+    void Tap()
+    {
+        if (!TakesTaps)
+            return;
+        var taps = Stage.Shared<Taps>();
+        var outer = taps.Current;
+        taps.Current = this;
+        try
+        {
+            OnClicked();
+        }
+        finally
+        {
+            taps.Current = outer;
+        }
+    }
 
     /// <summary>Without a size or a background of its own, a button is as large as its largest child.</summary>
     protected override Vector2 Measure() => Children.Where(child => child.IsInFlow)
@@ -58,7 +95,7 @@ public class Button : Node
 
     void Press()
     {
-        if (!Enabled)
+        if (!TakesTaps)
             return;
         Restyle(isHovered, pressed: true);
         Pressed?.Invoke();
@@ -75,9 +112,15 @@ public class Button : Node
     void Restyle(bool hovered, bool pressed)
     {
         (isHovered, isPressed) = (hovered, pressed);
-        var sunk = Enabled && hovered && pressed;
-        Shade = !Enabled ? Shade.Grey : sunk ? Shade.Dark : hovered ? Shade.Light : Shade.None;
+        var sunk = TakesTaps && hovered && pressed;
+        Shade = !TakesTaps ? Shade.Grey : sunk ? Shade.Dark : hovered ? Shade.Light : Shade.None;
         Squeeze = sunk ? 1 - SinkDepth / Math.Max(100, Width) : 1;
-        Pointer.Cursor = Enabled ? Cursor.Hand : Cursor.Arrow;
+        Pointer.Cursor = TakesTaps ? Cursor.Hand : Cursor.Arrow;
     }
+}
+
+/// <summary>The button whose tap is being handled, while its handler runs, so that what the tap sends can make it wait.</summary>
+public sealed class Taps
+{
+    public Button? Current { get; internal set; }
 }

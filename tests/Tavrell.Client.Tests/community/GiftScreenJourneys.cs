@@ -97,7 +97,7 @@ public sealed class GiftScreenJourneys : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TwoGiftsBeforeTheFirstAnswerEachTakeTheirOwnAnswer(bool answersCarryChips)
+    public void TwoGiftsSentBeforeTheFirstAnswerEachTakeTheirOwnAnswer(bool answersCarryChips)
     {
         var receiver = game.Server.Server.Roster.All[0];
         List<GamePacket> held = [];
@@ -112,6 +112,8 @@ public sealed class GiftScreenJourneys : IDisposable
         game.Fill("amountReceive", "1000000");
         game.Fill("MsgContent", "Hai lần");
         game.Tap("Tặng chip");
+        // The first answer is late: once the control has waited for it as long as the loading overlay, it takes a second gift.
+        game.Step(LoadingManager.TimeOutSeconds);
         game.Tap("Tặng chip");
         game.Until(() => held.Count == 2);
         Assert.Equal(18_000_000, game.Player.Chips);

@@ -102,7 +102,7 @@ public sealed partial class ResourcePathTests
         }
     }
 
-    static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Tavrell.slnx")))

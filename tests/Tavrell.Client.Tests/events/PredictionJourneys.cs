@@ -48,7 +48,7 @@ public sealed class PredictionJourneys : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TwoPredictionsBeforeTheFirstAnswerAreEachTakenAndOneWithoutItsChipsStillSucceeds(bool answersCarryChips)
+    public void TwoPredictionsSentBeforeTheFirstAnswerAreEachTakenAndOneWithoutItsChipsStillSucceeds(bool answersCarryChips)
     {
         game.AtHome(chips: 1_000_000);
         Open();
@@ -60,7 +60,10 @@ public sealed class PredictionJourneys : IDisposable
         });
         game.Click(game.Find("Dự đoán"));
         game.Step(0.4);
-        game.Tap("+100K", "Dự đoán", "Dự đoán");
+        game.Tap("+100K", "Dự đoán");
+        // The first answer is late: once the control has waited for it as long as the loading overlay, it takes a second guess.
+        game.Step(LoadingManager.TimeOutSeconds);
+        game.Tap("Dự đoán");
         game.Until(() => held.Count == 2);
         Assert.Equal(800_000, game.Server.Server.Ledger.Balance(game.Me.ID));
         var refreshes = game.Wire.Requests(CommandKey.REFRESH).Count;

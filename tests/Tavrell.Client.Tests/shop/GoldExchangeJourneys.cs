@@ -65,6 +65,25 @@ public sealed class GoldExchangeJourneys : IDisposable
         Assert.Equal("20000", game.Web.CallsTo("/event/exchangecard").Single().Form!.Single(pair => pair.Key == "amount").Value);
     }
 
+    [Theory]
+    [InlineData("500 Gold", "/event/exchangechip", false)]
+    [InlineData("20.000 Đ", "/event/exchangecard", true)]
+    public void AConfirmationTappedAgainBeforeItsAnswerExchangesOnce(string offer, string path, bool cards)
+    {
+        Open(gold: 1_000, exchangeCards: cards);
+        if (cards) game.Tap("Thẻ cào");
+        game.Web.Hold(path);
+        game.Tap(offer);
+
+        Assert.Equal(1, game.TapsBeforeTheAnswer(game.Find("Đồng ý"), () => game.Web.CallsTo(path).Count));
+        game.Web.Restore(path);
+        game.Step(0.3);
+        Assert.False(game.Sees("Đồng ý"));
+        if (!cards) Assert.Equal((1_550_000, 500), (game.Me.CHIP, game.Me.GOLD));
+        game.Tap(offer, "Đồng ý");
+        Assert.Equal(2, game.Web.CallsTo(path).Count);
+    }
+
     PopupExchangeManager Open(long gold, bool exchangeCards = false)
     {
         game.AtHome("lananh88", chips: 1_000_000);

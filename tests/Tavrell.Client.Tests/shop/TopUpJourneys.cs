@@ -178,6 +178,55 @@ public sealed class TopUpJourneys : IDisposable
     }
 
     [Fact]
+    public void ACardAnsweredAfterThePopupClosedShowsItsMessageThenTheVipUpgradeOnce()
+    {
+        OpenTopUp(chips: 0);
+        game.Web.Answer("/payment/cardcharging2",
+            """{"status":"1","msg":"Nạp thành công 10,000 chip!","msg_upgrade_vip":"Chúc mừng bạn lên VIP 1!","items":{"chip":10000,"gold":0,"vippoint":10}}""");
+        game.Web.Lag = 1;
+        game.Tap("Thẻ cào", "10.000 Đ");
+        game.Fill("Mã thẻ (PIN)", "12345678901234");
+        game.Fill("Số serial", "9876543210");
+        game.Tap("Nạp thẻ", "Đồng ý");
+        // The processing cover keeps the player in; the scene closes the popup, as when the lobby is left.
+        game.Do(() => game.One<PopupShopManager>().Hide());
+        game.Step(1);
+
+        Assert.True(game.Sees("Nạp thành công 10,000 chip!"));
+        Assert.False(game.Sees("Chúc mừng bạn lên VIP 1!"));
+        game.Tap("Đồng Ý");
+        Assert.True(game.Sees("Chúc mừng bạn lên VIP 1!"));
+        game.Tap("Đồng Ý");
+        Assert.False(game.Sees("Chúc mừng bạn lên VIP 1!") || game.Sees("Nạp thành công 10,000 chip!"));
+        Assert.Equal(10_000, game.Me.CHIP);
+    }
+
+    [Fact]
+    public void TheChipTabsOwnChargeConfirmsTheCardAtThePickedFaceValueAndTheCardPopupBorrowsItsForm()
+    {
+        OpenTopUp(chips: 0);
+        game.Tap("Thẻ cào", "btnChargingCard");
+        Assert.True(game.Sees("Mã nạp thẻ không hợp lệ!"));
+        Assert.False(game.Sees("Đồng ý"));
+        game.Fill("Mã thẻ (PIN)", "12345678901234");
+        game.Fill("Số serial", "9876543210");
+        game.Tap("priceProvider", "50000");
+        game.SavePicture("shop/top-up-card-charge");
+        game.Tap("btnChargingCard");
+        Assert.True(game.Sees("Nạp thẻ Mobifone mệnh giá\n50.000 Đ") && !game.Sees("Mã nạp thẻ không hợp lệ!"));
+        game.Tap("Đồng ý");
+        game.UntilSees("Nạp thành công 500,000 chip!");
+
+        var posted = game.Web.CallsTo("/payment/cardcharging2").Single().Form!;
+        Assert.Equal(["50000", "12345678901234", "9876543210"], [.. new[] { "cardprice", "code", "serial" }.Select(key => posted.Single(pair => pair.Key == key).Value)]);
+        Assert.Equal(500_000, game.Me.CHIP);
+        game.Tap("Đồng ý", "10.000 Đ");
+        Assert.True(game.Read(() => game.One<PopupCardControll>().IsLive && game.One<PopupCardControll>().Form.IsLive));
+        game.Tap("Close");
+        Assert.True(game.CanReach(game.Find("Mã thẻ (PIN)")) && game.Sees("Nạp thẻ cào"));
+    }
+
+    [Fact]
     public void ASendTappedTwiceChargesOneCard()
     {
         OpenTopUp(chips: 0);

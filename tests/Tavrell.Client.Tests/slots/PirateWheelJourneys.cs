@@ -184,24 +184,29 @@ public sealed class PirateWheelJourneys : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void EachShotTappedBeforeTheFirstAnswerIsARequestAndEachHitWritesItsChips(bool secondCarriesChips)
+    public void EachShotSentBeforeTheFirstAnswerIsARequestAndEachHitWritesItsChips(bool secondCarriesChips)
     {
         Pirate.Draw = () => PirateWheel.Attack;
         Open();
         game.Click("TurnWheel");
         game.Step(5);
         game.Click("TanCong");
-        var answers = 0;
+        List<GamePacket> held = [];
         game.Wire.Edit(PirateWheel.COMMAND_ATTACK, answer =>
         {
-            if (++answers == 1) return answer;
             var hit = new GamePacket(PirateWheel.COMMAND_ATTACK).Put("status", 1).Put("health", 40L).Put("maxAssetHealth", 100L).Put("spoilAmount", 5_000L);
-            return secondCarriesChips ? hit.Put("chip", 7_777_777L) : hit;
+            held.Add(held.Count == 0 ? answer : secondCarriesChips ? hit.Put("chip", 7_777_777L) : hit);
+            return null;
         });
-        game.Wire.Lag = 0.3;
+        // The first answer is late: once the target has waited for it as long as the loading overlay, it takes a second shot.
         game.Click(Wheel.Map.SlotAt(MapPosition.House));
+        game.Step(LoadingManager.TimeOutSeconds + 0.1);
         game.Click(Wheel.Map.SlotAt(MapPosition.House));
-        game.Step(1);
+        game.Until(() => held.Count == 2);
+        game.Push(held[0]);
+        game.Step(0.3);
+        game.Push(held[1]);
+        game.Step(0.7);
 
         Assert.Equal(2, game.Wire.Requests(PirateWheel.COMMAND_ATTACK).Count);
         Assert.Equal(secondCarriesChips ? 7_777_777 : game.Server.Server.Ledger.Balance(game.Me.ID), game.Me.CHIP);

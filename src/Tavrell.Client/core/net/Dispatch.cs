@@ -57,6 +57,7 @@ static class Dispatch
     static void Answer(GamePacket packet, Room? room)
     {
         Stage.Log.LogDebug("cmd_{Command} - {Parameters}", packet.cmd, packet.param.ToString());
+        MoneyTaps.Answered(packet.cmd);
         if (LateAnswers.Shared.TryLand(packet)) return;
         if (ChatCommands.Contains(packet.cmd))
         {

@@ -34,6 +34,7 @@ public sealed class SFS : IDisposable
     public void InitLink(bool isOnline)
     {
         Dispose();
+        MoneyTaps.LinkLost();
         Link++;
         GameHelper.bugState = "Server";
         client = new RealtimeClient(Stage.Get<ITransport>(), Stage.Get<TimeProvider>());
@@ -94,7 +95,9 @@ public sealed class SFS : IDisposable
         // As text, which is masked: a logger would list the values one by one.
         var parameters = room is null ? $"{packet.param}" : $"{packet.param} - {room}";
         Stage.Log.LogDebug("{Kind}: {Command} _ {Parameters}", kind, packet.cmd, parameters);
-        client?.Send(packet, room);
+        if (client is null) return;
+        MoneyTaps.Sending(packet.cmd);
+        client.Send(packet, room);
     }
 
     void Pump()
@@ -136,6 +139,7 @@ public sealed class SFS : IDisposable
                 break;
             case RealtimeEvent.ConnectionLost lost:
                 Stage.Log.LogWarning("Connect error, reason: {Reason}", lost.Reason);
+                MoneyTaps.LinkLost();
                 stage.Kept.Run(CheckConnection());
                 break;
             case RealtimeEvent.RoomJoined { Room: var room }:

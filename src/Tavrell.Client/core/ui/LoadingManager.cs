@@ -6,7 +6,7 @@ namespace Tavrell.Client;
 /// </summary>
 public sealed class LoadingManager : Modal
 {
-    const float TimeOutSeconds = 30;
+    public const float TimeOutSeconds = 30;
 
     readonly Label txtError = Theme.Paragraph("", 620, 28);
     readonly Picture spinner = new("Core/Spinner");

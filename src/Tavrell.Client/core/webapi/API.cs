@@ -65,7 +65,16 @@ public sealed class API
     public static string FileUrl(string folder, string name) =>
         name == "" || name.Split('/', '\\').Contains("..") ? "" : folder + string.Join('/', name.Split('/').Select(Uri.EscapeDataString));
 
-    public void BaseCallService(string path, WebForm form, Action<string> done) => APIThread(domainAPI + path, form, withToken: true, done);
+    /// <summary>Posts a form to a path. A tap that sent a request that moves money waits for its answer before it takes another.</summary>
+    public void BaseCallService(string path, WebForm form, Action<string> done)
+    {
+        var tap = MoneyTaps.Posting(path);
+        APIThread(domainAPI + path, form, withToken: true, tap is null ? done : answer =>
+        {
+            tap.Dispose();
+            done(answer);
+        });
+    }
 
     /// <summary>Posts to a news page. Its path comes from the news list, and must not take the key and token elsewhere.</summary>
     public void BaseCallService_TinTuc(string path, WebForm form, Action<string> done)

@@ -21,6 +21,8 @@ public sealed class PopupCardControll : Dialog
     readonly Label CardPrice = Theme.Money("", 34);
     readonly Node panelProcessingPayment;
     readonly ITopUpCards? Shop;
+    readonly Column body;
+    Node? formHome;
     Action<string>? callBack;
     Action<CardEntry>? send;
 
@@ -30,7 +32,7 @@ public sealed class PopupCardControll : Dialog
     {
         (Form, Shop) = (form, shop);
         var btnNap = Theme.PrimaryButton("Nạp thẻ", BtnNapClick, 260);
-        Body = new Column(18, new Row(14, Theme.Muted("Mệnh giá", 26), CardPrice), form, btnNap);
+        Body = body = new Column(18, new Row(14, Theme.Muted("Mệnh giá", 26), CardPrice), form, btnNap);
         panelProcessingPayment = Panel.Add(new Node { Stretch = Stretch.Parent, Background = Looks.Plate with { Radius = 28 }, BlocksPointer = true }
             .Holding(new Column(16, new Picture("Core/Spinner").Sized(72), Theme.Strong("Đang xử lý...", 28)))).Hidden();
         CloseButton.Clicked = ClosePopupCard;
@@ -105,10 +107,18 @@ public sealed class PopupCardControll : Dialog
     {
         (Price, Shown) = ("", false);
         Form.Reset();
+        // A form that another screen shows goes back there.
+        formHome?.Add(Form);
+        formHome = null;
     }
 
     void Open(string price)
     {
+        if (Form.Parent != body)
+        {
+            formHome = Form.Parent;
+            body.Insert(1, Form);
+        }
         (Price, CardPrice.Text) = (price, Domain.Shop.ScratchCards.FaceValueText(price) is { Length: > 0 } text ? text : price);
         (Form.Warning.Text, Form.Warning.Shown) = ("", false);
         Form.ApplyCarrierRule();

@@ -13,24 +13,26 @@ sealed class CardSection : Node
     readonly List<(Label Amount, Badge Bonus)> rows = [];
     readonly Label TitleVIP = Theme.Strong("", 26);
 
-    public CardSection(string currency, PopupCardControll popupCard)
+    /// <param name="charge">A card charge of the section's own, shown beside narrower face values; null for none.</param>
+    public CardSection(string currency, PopupCardControll popupCard, Node? charge = null)
     {
         (this.currency, this.popupCard, Size) = (currency, popupCard, new(1260, 496));
-        var grid = new Grid(3, 18);
+        var (grid, tileSize) = charge is null ? (new Grid(3, 18), new Vector2(404, 190)) : (new Grid(3, 14), new Vector2(212, 190));
         foreach (var faceValue in ScratchCards.FaceValues)
         {
             var amount = new Label("", 30, ByGem ? Palette.Gems : Palette.Money, Weight.Heavy);
             var bonus = Badge.Vip();
             rows.Add((amount, bonus));
             var tile = new Button(() => OnFaceValue(faceValue)) { Name = ScratchCards.FaceValueText(faceValue), Background = Looks.Plate with { Fill = Palette.Panel } }
-                .Sized(404, 190)
+                .Sized(tileSize.X, tileSize.Y)
                 .Holding(
                     new Column(10, new Picture("Shop/Card").Sized(120, 70), Theme.Title(ScratchCards.FaceValueText(faceValue), 32),
                         new Row(8, new Picture(ByGem ? Theme.GemPicture : Theme.ChipPicture).Sized(34), amount)),
                     bonus.Anchored(Anchor.TopRight, -14, -12));
             grid.Add(tile);
         }
-        Add(new Column(14, TitleVIP.Hidden(), grid));
+        var faceValues = new Column(14, TitleVIP.Hidden(), grid);
+        Add<Node>(charge is null ? faceValues : new Row(24, faceValues, charge) { Align = Align.Start });
     }
 
     bool ByGem => currency == TopUpAnswer.Gem;

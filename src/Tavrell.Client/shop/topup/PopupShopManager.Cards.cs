@@ -10,10 +10,30 @@ public sealed partial class PopupShopManager
     readonly PopupFullManager popupConfirm = new();
     readonly PopupAlertManager popupPurchased = new();
     readonly Node panelProcessingPayment = new Modal(0.4f).Holding(new Column(16, new Picture("Core/Spinner").Sized(72), Theme.Strong("Đang xử lý giao dịch...", 28))).Hidden();
+    readonly DropDown priceProvider = Theme.DropDown(ScratchCards.FaceValues, 250).Named("priceProvider");
     bool _isRequestingCard, _isRequestingCard_GEM;
 
     /// <summary>The face value of the card being confirmed.</summary>
     public string CardPrice { get; private set; } = "";
+
+    /// <summary>
+    /// The chip tab's own charge: the card form, which the card popup borrows while it is open, the face-value picker and
+    /// <c>btnChargingCard</c>, which leads to the same confirmation as a face value of the section.
+    /// </summary>
+    Node ChargePanel() => new Column(14,
+        Theme.Strong("Nạp thẻ cào", 28), form,
+        new Row(14, Theme.Muted("Mệnh giá", 24), priceProvider, Theme.PrimaryButton("Nạp thẻ", OpenPopupConfrim, 200, 64).Named("btnChargingCard")))
+    {
+        Background = Looks.Plate with { Fill = Palette.Panel },
+        Padding = new(18, 14),
+    };
+
+    /// <summary>The action of the charge control: a card that passes the check is confirmed at the picker's face value.</summary>
+    public void OpenPopupConfrim()
+    {
+        if (!form.CheckInput()) return;
+        OpenConfirmation(ScratchCards.FaceValues[priceProvider.SelectedIndex], ChargingCardOnClick);
+    }
 
     public void OpenPopupConfrim_2(string price) => OpenConfirmation(price, ChargingCardOnClick);
 
@@ -59,7 +79,8 @@ public sealed partial class PopupShopManager
         panelProcessingPayment.Shown = false;
         var message = result.Message is "" ? Domain.Account.ServerMessage.Of(JsonTree.Parse(answer)) : result.Message;
         ShowIn(popupPurchased, message is "" ? "Giao dịch không thành công." : message, popupPurchased.Hide);
-        if (GameHelper.IsUpgradeVip != "") ShowPopupUpgradeVippoint();
+        // A popup that is closed leaves the upgrade to the OK of the message in the run's alert, which shows it after the message.
+        if (IsOnScreen) ShowPopupUpgradeVippoint();
         if (!result.IsCredited) return;
         ShopMoney.Apply(result.Balances, currency);
         Credited();

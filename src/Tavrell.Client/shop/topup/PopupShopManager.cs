@@ -19,7 +19,7 @@ public sealed partial class PopupShopManager : Dialog, ITopUpPopup, ITopUpCards
     public PopupShopManager() : base("NẠP TIỀN")
     {
         popupCard = new PopupCardControll(form, this);
-        (chipTab, gemTab) = (new TopUpTab(this, TopUpAnswer.Chip, popupCard), new TopUpTab(this, TopUpAnswer.Gem, popupCard));
+        (chipTab, gemTab) = (new TopUpTab(this, TopUpAnswer.Chip, popupCard, ChargePanel()), new TopUpTab(this, TopUpAnswer.Gem, popupCard));
         TitlePromotion = new Row(10, new Picture("Shop/Promotion").Sized(64), Theme.Strong("Khuyến mãi nạp", 26), TxtPromote).Hidden();
         var history = Theme.QuietButton("Lịch sử", History.OpenMe, 170, 58);
         var header = new Node { Size = new(1260, 60) }.Holding(
@@ -71,6 +71,7 @@ public sealed partial class PopupShopManager : Dialog, ITopUpPopup, ITopUpCards
         }
         tabs[byGem ? 1 : 0].SetSilently(true);
         SelectTab(byGem);
+        form.ApplyCarrierRule();
         BringToFront();
         Show();
     }
@@ -175,9 +176,11 @@ public sealed partial class PopupShopManager : Dialog, ITopUpPopup, ITopUpCards
     /// <summary>A popup that is gone or closed leaves its messages to the run's alert, which then shows a waiting VIP upgrade.</summary>
     void ShowIn(PopupAlertManager alert, string text, Action ok)
     {
-        if (!IsDestroyed && Shown) alert.Show(text, ok);
+        if (IsOnScreen) alert.Show(text, ok);
         else AlertController.api.showAlert(text, ShowUpgradeInGlobalAlert);
     }
+
+    bool IsOnScreen => !IsDestroyed && Shown;
 
     static void ShowUpgradeInGlobalAlert()
     {

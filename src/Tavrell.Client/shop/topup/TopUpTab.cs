@@ -10,12 +10,13 @@ sealed class TopUpTab : Column
 {
     readonly Node content = new() { Size = new(1260, 496) };
 
-    public TopUpTab(PopupShopManager shop, string currency, PopupCardControll popupCard) : base(16)
+    /// <param name="charge">The chip tab's own card charge, beside its face values.</param>
+    public TopUpTab(PopupShopManager shop, string currency, PopupCardControll popupCard, Node? charge = null) : base(16)
     {
         Currency = currency;
         var group = new ToggleGroup();
         (toggleIAP, toggleCard, toggleSMS) = (new Tab("Kho ứng dụng", group, 250), new Tab("Thẻ cào", group, 250), new Tab("SMS", group, 250));
-        (Store, Cards, Sms) = (new StoreSection(shop, currency), new CardSection(currency, popupCard), new SmsSection(shop, () => ToggleOnChange(true)));
+        (Store, Cards, Sms) = (new StoreSection(shop, currency), new CardSection(currency, popupCard, charge), new SmsSection(shop, () => ToggleOnChange(true)));
         toggleIAP.SetSilently(true);
         foreach (var toggle in new[] { toggleIAP, toggleCard, toggleSMS }) toggle.Changed += ToggleOnChange;
         content.AddRange(Store, Cards, Sms);

@@ -11,7 +11,7 @@ namespace Tavrell.Client.Slots;
 public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
 {
     const float TimeWheel = 7;
-    const double AnswerSeconds = 15;
+    public const double AnswerSeconds = 15;
 
     readonly WheelView wheel;
     readonly Label txtTurnCount = Theme.Money("0", 30).Named("Turns"), txtChipRequired = Theme.Money("0", 26).Named("ChipPrice");

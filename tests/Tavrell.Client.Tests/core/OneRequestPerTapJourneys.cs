@@ -1,0 +1,75 @@
+namespace Tavrell.Client.Tests.Core;
+
+/// <summary>
+/// Every request of the table of those that move money, sent by the tap of a control: tapped twice within one frame and again on
+/// the frames that follow, before the answer, it goes once, unless the game takes it again by its own rule; its answer, or its
+/// failure, lets the control take the next tap.
+/// </summary>
+public sealed class OneRequestPerTapJourneys : IDisposable
+{
+    readonly Journey game = new Journey().AtHome(chips: 50_000_000);
+
+    public void Dispose() => game.Dispose();
+
+    public static TheoryData<string> Requests => [.. MoneyRequests.All.Select(request => $"{request.Road} {request.Name}")];
+
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public void AControlThatSendsIt(string road)
+    {
+        var request = MoneyRequests.All.Single(request => $"{request.Road} {request.Name}" == road);
+        var web = request.Road == RequestRoad.Web;
+        var control = game.Show(Theme.PrimaryButton("Gửi", () =>
+        {
+            if (web) API.Instance.BaseCallService(request.Name, [], _ => { });
+            else SFS.Instance.SendZoneRequest(new GamePacket(request.Name));
+        }));
+        int Sent() => web ? game.Web.CallsTo(request.Name).Count : game.Wire.Requests(request.Name).Count;
+        if (web) game.Web.Hold(request.Name);
+        else game.Wire.Holding = true;
+
+        Assert.Equal(request.Again is null ? 1 : 5, game.TapsBeforeTheAnswer(control, Sent));
+        if (web) game.Web.Restore(request.Name);
+        else game.Wire.Release();
+        // The server answers the request, or refuses it, or else the control's wait ends.
+        game.Until(() => control.Awaiting.Count == 0, request.WaitSeconds + 1);
+        var before = Sent();
+        game.Click(control);
+        game.Step();
+        Assert.Equal(before + 1, Sent());
+    }
+
+    [Fact]
+    public void AFailedPostAndALostLinkFreeTheirControls()
+    {
+        var (post, command) = (MoneyRequests.Find(RequestRoad.Web, "/event/poker")!, MoneyRequests.Find(RequestRoad.Command, CommandKey.TRANSFER_ITEM)!);
+        var posting = game.Show(Theme.PrimaryButton("Quay", () => API.Instance.BaseCallService(post.Name, [], _ => { })));
+        var giving = game.Show(Theme.PrimaryButton("Tặng", () => SFS.Instance.SendZoneRequest(new GamePacket(command.Name)))
+            .Anchored(Anchor.Bottom, 0, 100));
+        game.Web.Fail(post.Name);
+        game.Wire.Holding = true;
+        game.Click(posting);
+        game.Click(giving);
+        game.Step();
+
+        Assert.Empty(posting.Awaiting);
+        Assert.Single(giving.Awaiting);
+        game.Wire.Drop();
+        game.Step(1);
+        Assert.Empty(giving.Awaiting);
+    }
+
+    [Fact]
+    public void EveryRequestOfTheTableIsOneThatTheClientSends()
+    {
+        var sources = string.Join("\n", Directory.EnumerateFiles(Path.Combine(ResourcePathTests.RepositoryRoot(), "src", "Tavrell.Client"), "*.cs", SearchOption.AllDirectories)
+            .Select(File.ReadAllText));
+        var commands = typeof(CommandKey).Assembly.GetTypes()
+            .SelectMany(type => type.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+            .Where(field => field.IsLiteral && field.FieldType == typeof(string)).Select(field => (string)field.GetRawConstantValue()!).ToHashSet();
+
+        Assert.DoesNotContain(MoneyRequests.All, request => request.Road == RequestRoad.Web && !sources.Contains($"\"{request.Name}\""));
+        Assert.DoesNotContain(MoneyRequests.All, request => request.Road == RequestRoad.Command && !commands.Contains(request.Name));
+        Assert.All(MoneyRequests.All, request => Assert.All(request.Screens, screen => Assert.True(typeof(Node).IsAssignableFrom(screen), $"{screen}")));
+    }
+}
