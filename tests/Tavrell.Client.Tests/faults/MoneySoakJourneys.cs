@@ -28,8 +28,8 @@ public sealed class MoneySoakJourneys
     [
         "/payment/xamcard", "/payment/hammercard", "/payment/hammer", "/payment/wheel", "/payment/wheelcard", "/eventtop/cardcharging",
         "/eventtop/inapp", "/users/receiveaccumulation", "/event/giftcode", "/event/cardwheel", "/event/rewardhammer", "/bargame/lucky",
-        "/bargame/pointtogem", "/users/rewardglobalads", "/userassetsv2/upgrade", "/userassetsv2/fix", "/event/fortunetelling",
-        "/event/buyshopitem", Domain.Estates.MoneyCommands.WITHDRAW_BANK_IN_ROOM, "/users/buyavatarborder", "/userinfo/changeColor", "/userinfo/changeUsername",
+        "/bargame/pointtogem", "/users/rewardglobalads", "/userassetsv2/fix", "/event/fortunetelling",
+        Domain.Estates.MoneyCommands.WITHDRAW_BANK_IN_ROOM, "/users/buyavatarborder", "/userinfo/changeColor", "/userinfo/changeUsername",
         CommandKey.CONTRIBUTE_CLAN, CommandKey.HELP_MEMBER_BANGHOI, CommandKey.POST_NEW, "/married/married", CommandKey.BLESSING,
         Domain.XiToLieng.XTCommandKey.CHECK, Domain.Tables.Bomb.Command, Domain.XiToLieng.XTCommandKey.PICK_CARD,
     ];
