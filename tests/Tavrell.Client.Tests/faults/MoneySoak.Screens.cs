@@ -34,6 +34,8 @@ sealed partial class MoneySoak
             soak => soak.Tap("SpinChips"),
             soak => soak.TapTwice("SpinChips"),
             soak => soak.TapTwice("SpinTurn"),
+            soak => _ = soak.Tap("Mua lượt") && soak.Tap(soak.Pick(["1 lượt", "5 lượt"])) && soak.Wait(0.5) && soak.Tap("Mua"),
+            soak => _ = soak.Tap("Mua lượt") && soak.Tap("Card 20000") && soak.FillCard() && soak.Tap("Nạp thẻ") && soak.Wait(0.3) && soak.TapTwice("Đồng ý"),
             soak => soak.CloseAndReopen(soak.OpenWheel)),
         new("the pig", soak => soak.OpenGame("Đập Heo"), game => game.All<EvenDapHeo>().Count > 0,
             soak => soak.Tap(soak.Pick(["Pig1", "Pig2", "Pig3"])),
@@ -158,7 +160,7 @@ sealed partial class MoneySoak
         AtPlace("Horse racing", game => game.Scene == GameScene.DuaNguaScence, soak => soak.Wait(20)),
         AtPlace("Missions", game => game.All<Client.Events.PopupMissionManager>().Count > 0),
         AtPlace("Loans", game => game.All<VayNoController>().Count > 0),
-        AtPlace("Goods", game => game.All<ShopPhongThuy>().Count > 0, soak => _ = soak.Tap("Mua") && soak.Wait(0.3) && soak.Fill("inputSoluong", "1")
+        AtPlace("Goods", game => game.All<ShopPhongThuy>().Count > 0, soak => _ = soak.BuyGoods("Cây tài lộc") && soak.Fill("inputSoluong", "1")
             && Address.All(line => soak.Fill(line.Field, line.Text)) && soak.Tap("Đặt hàng")),
         AtPlace("Star-player bets", game => game.All<Client.Events.ThanBaiDoanController>().Count > 0),
     ];
@@ -272,6 +274,16 @@ sealed partial class MoneySoak
             return false;
         game.Step(1);
         return true;
+    }
+
+    /// <summary>Opens the order of one of the goods.</summary>
+    bool BuyGoods(string good)
+    {
+        if (game.All<ItemPT>().SingleOrDefault(row => row.Name == "Goods " + good)?.FindAll<Label>().SingleOrDefault(label => label.Text == "Mua") is not { } buy
+            || !game.CanReach(buy)) return false;
+        Note($"Mua {good}");
+        game.Click(buy);
+        return Wait(0.3);
     }
 
     /// <summary>Charges a card of the face value picked, filled in and confirmed.</summary>

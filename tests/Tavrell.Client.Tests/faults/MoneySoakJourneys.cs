@@ -26,7 +26,7 @@ public sealed class MoneySoakJourneys
     /// <summary>The requests whose screens the soak does not visit yet. A screen added to the soak takes its requests off.</summary>
     static readonly string[] NotSoakedYet =
     [
-        "/payment/xamcard", "/payment/hammercard", "/payment/hammer", "/payment/wheel", "/payment/wheelcard", "/eventtop/cardcharging",
+        "/payment/xamcard", "/payment/hammercard", "/payment/hammer", "/eventtop/cardcharging",
         "/eventtop/inapp", "/users/receiveaccumulation", "/event/giftcode", "/event/cardwheel", "/event/rewardhammer", "/bargame/lucky",
         "/bargame/pointtogem", "/users/rewardglobalads", "/userassetsv2/fix", "/event/fortunetelling",
         Domain.Estates.MoneyCommands.WITHDRAW_BANK_IN_ROOM, "/users/buyavatarborder", "/userinfo/changeColor", "/userinfo/changeUsername",
