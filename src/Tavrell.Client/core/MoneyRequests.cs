@@ -37,6 +37,9 @@ public sealed record MoneyRequest(RequestRoad Road, string Name, params Type[] S
     /// <summary>Why the game takes a second request before the first is answered (a stake raised tap by tap), or null.</summary>
     public string? Again { get; init; }
 
+    /// <summary>The names of the game server's answers to a command: its own name, unless it is answered under others.</summary>
+    public IReadOnlyList<string> Answers { get; init; } = [Name];
+
     /// <summary>How long its control waits for the answer before the request counts as failed: the screen's own wait, where it has one.</summary>
     public double WaitSeconds { get; init; } = LoadingManager.TimeOutSeconds;
 
@@ -126,7 +129,10 @@ public static class MoneyRequests
         {
             Again = StakeByTaps,
         },
-        Command(LuckyMiniCommandKey.LuckyBetChip, typeof(LuckyController), typeof(EventController)),
+        Command(LuckyMiniCommandKey.LuckyBetChip, typeof(LuckyController), typeof(EventController)) with
+        {
+            Answers = [LuckyMiniCommandKey.LuckyBet, LuckyMiniCommandKey.LuckyBetFail, LuckyMiniCommandKey.LuckyMaxBetting],
+        },
         Command(XTCommandKey.CHECK, typeof(BettingTableController)),
         Command(Domain.Tables.Bomb.Command, typeof(TableController<>)),
         Command(XTCommandKey.PICK_CARD, typeof(XTInGameController)) with

@@ -1,3 +1,5 @@
+using Tavrell.Client.Tests.Faults;
+
 namespace Tavrell.Client.Tests.Core;
 
 /// <summary>
@@ -29,14 +31,52 @@ public sealed class OneRequestPerTapJourneys : IDisposable
         else game.Wire.Holding = true;
 
         Assert.Equal(request.Again is null ? 1 : 5, game.TapsBeforeTheAnswer(control, Sent));
+        var answersBefore = game.Wire.Answers.Count;
         if (web) game.Web.Restore(request.Name);
         else game.Wire.Release();
-        // The server answers the request, or refuses it, or else the control's wait ends.
-        game.Until(() => control.Awaiting.Count == 0, request.WaitSeconds + 1);
+        game.Step(1);
+        // An answer or a refusal frees the control at once. A command of a room, sent here from no room, gets none: its wait ends.
+        var answered = web || game.Wire.Answers.Skip(answersBefore).Any(answer => request.Answers.Contains(answer.cmd) || answer.cmd == CommandKey.ERROR);
+        if (answered) Assert.Empty(control.Awaiting);
+        else game.Until(() => control.Awaiting.Count == 0, request.WaitSeconds + 1);
         var before = Sent();
         game.Click(control);
         game.Step();
         Assert.Equal(before + 1, Sent());
+    }
+
+    /// <summary>Where a player finds the control of a request of the table, and what to do there first.</summary>
+    sealed record Screen(string Request, string Place, string Control, Action<Journey>? Prepare = null);
+
+    static readonly Screen[] Screens =
+    [
+        new("/event/poker", "Mini poker", "Spin"),
+        new(CommandKey.START_ROLL_SPEC_WHEEL, "Special wheel", "SpinChips"),
+        new("/userinfo/chiptogem", "Chip to gem", "Đổi gem", game => game.Fill("gemReceive", "100")),
+        new(CommandKey.TRANSFER_ITEM, "Chip gift", "Tặng chip", game =>
+        {
+            game.Fill("userReceive", game.Server.Server.Roster.All[0].Name);
+            game.Fill("amountReceive", "1000000");
+            game.Fill("MsgContent", "Quà nhỏ");
+        }),
+    ];
+
+    public static TheoryData<string> ScreenRequests => [.. Screens.Select(screen => screen.Request)];
+
+    [Theory]
+    [MemberData(nameof(ScreenRequests))]
+    public void ItsControlOnItsScreen(string name)
+    {
+        var (screen, request) = (Screens.Single(screen => screen.Request == name), MoneyRequests.All.Single(request => request.Name == name));
+        using var player = Place.Named(screen.Place).Visit(seed: 1);
+        player.Step(1);
+        screen.Prepare?.Invoke(player);
+        var web = request.Road == RequestRoad.Web;
+        if (web) player.Web.Hold(name);
+        else player.Wire.Holding = true;
+
+        Assert.Equal(1, player.TapsBeforeTheAnswer(player.Find(screen.Control),
+            () => web ? player.Web.CallsTo(name).Count : player.Wire.Requests(name).Count));
     }
 
     [Fact]

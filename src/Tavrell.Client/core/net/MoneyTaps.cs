@@ -8,17 +8,18 @@ namespace Tavrell.Client;
 /// </summary>
 public sealed class MoneyTaps
 {
-    readonly List<(string Command, Hold<string> Hold)> commands = [];
+    readonly List<(MoneyRequest Request, Hold<string> Hold)> commands = [];
 
     static MoneyTaps Shared => Stage.Shared<MoneyTaps>();
 
     /// <summary>A web post is on its way; the caller releases what it gives when the answer or the failure has come.</summary>
-    public static IDisposable? Posting(string path) => Take(RequestRoad.Web, path);
+    public static IDisposable? Posting(string path) => MoneyRequests.Find(RequestRoad.Web, path) is { } request ? Take(request) : null;
 
     /// <summary>A command is on its way; its answer, an error or the loss of the link releases the control that sent it.</summary>
     public static void Sending(string command)
     {
-        if (Take(RequestRoad.Command, command) is { } hold) Shared.commands.Add((command, hold));
+        if (MoneyRequests.Find(RequestRoad.Command, command) is { } request && Take(request) is { } hold)
+            Shared.commands.Add((request, hold));
     }
 
     /// <summary>An answer of the game server, which answers a link's requests in order: it frees the oldest tap that sent one.</summary>
@@ -31,7 +32,7 @@ public sealed class MoneyTaps
             LinkLost();
             return;
         }
-        var oldest = waiting.FindIndex(sent => sent.Command == command);
+        var oldest = waiting.FindIndex(sent => sent.Request.Answers.Contains(command));
         if (oldest < 0) return;
         waiting[oldest].Hold.Dispose();
         waiting.RemoveAt(oldest);
@@ -45,8 +46,6 @@ public sealed class MoneyTaps
         waiting.Clear();
     }
 
-    static Hold<string>? Take(RequestRoad road, string name) =>
-        Stage.Shared<Taps>().Current is { } control && MoneyRequests.Find(road, name) is { Again: null } request
-            ? control.Await(request.Name, request.WaitSeconds)
-            : null;
+    static Hold<string>? Take(MoneyRequest request) =>
+        Stage.Shared<Taps>().Current is { } control && request.Again is null ? control.Await(request.Name, request.WaitSeconds) : null;
 }
