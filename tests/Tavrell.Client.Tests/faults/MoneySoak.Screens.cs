@@ -84,6 +84,10 @@ sealed partial class MoneySoak
         new("the scratch card", soak => soak.OpenCards(), game => game.All<PopupShopManager>().Count > 0,
             soak => _ = soak.Tap("Nạp Gem") && soak.Tap("Thẻ cào") && soak.ChargeCard(),
             soak => _ = soak.Tap("Nạp Chip") && soak.Tap("Thẻ cào") && soak.ChargeCard(),
+            soak => _ = soak.Tap("Nạp Chip") && soak.Tap("Thẻ cào") && soak.FillCard() && soak.PickFaceValue() && soak.Tap("btnChargingCard")
+                && soak.Wait(0.3) && soak.Tap("Đồng ý"),
+            soak => _ = soak.FillCard() && soak.TapTwice("btnChargingCard") && soak.Wait(0.3) && soak.TapTwice("Đồng ý"),
+            soak => soak.PickFaceValue(),
             soak => soak.TapText(" Đ"),
             soak => soak.FillCard(),
             soak => soak.Tap("Nạp thẻ"),
@@ -285,6 +289,9 @@ sealed partial class MoneySoak
         game.Click(buy);
         return Wait(0.3);
     }
+
+    /// <summary>Picks a face value for the chip tab's own charge.</summary>
+    bool PickFaceValue() => Tap("priceProvider") && Tap(Pick(["10000", "20000", "50000", "100000"]));
 
     /// <summary>Charges a card of the face value picked, filled in and confirmed.</summary>
     bool ChargeCard()
