@@ -161,7 +161,7 @@ sealed partial class MoneySoak
             soak => _ = soak.Tap("Mua ngay") && soak.Wait(0.3) && soak.Tap("Mua") && soak.Wait(0.5) && soak.Dismiss() && soak.Tap("Close") && soak.Tap("Lắc xăm"),
             soak => _ = soak.Tap("Nạp thẻ") && soak.FillCard() && soak.Tap("Nạp thẻ")),
         AtPlace("Lottery", game => game.All<Client.Lottery.PopupLotteryManager>().Count > 0),
-        AtPlace("Horse racing", game => game.Scene == GameScene.DuaNguaScence, soak => soak.Wait(20)),
+        AtPlace("Horse racing", game => game.Scene == GameScene.DuaNguaScence, soak => soak.Wait(20)) with { Settled = Betting },
         AtPlace("Missions", game => game.All<Client.Events.PopupMissionManager>().Count > 0),
         AtPlace("Loans", game => game.All<VayNoController>().Count > 0),
         AtPlace("Goods", game => game.All<ShopPhongThuy>().Count > 0, soak => _ = soak.BuyGoods("Cây tài lộc") && soak.Fill("inputSoluong", "1")
@@ -175,6 +175,10 @@ sealed partial class MoneySoak
     /// </summary>
     static bool BetweenRounds(Journey game) =>
         game.All<CountdownDial>() is [{ Digits.Text: var left }] && int.TryParse(left, CultureInfo.InvariantCulture, out var seconds) && seconds is >= 4 and <= 13;
+
+    /// <summary>The horse room taking bets, with the last race shown and paid, and the next one still to run.</summary>
+    static bool Betting(Journey game) => game.Texts.Any(text =>
+        TimeSpan.TryParseExact(text, @"mm\:ss", CultureInfo.InvariantCulture, out var left) && left >= TimeSpan.FromSeconds(5));
 
     /// <summary>A place of the fault tests, where a player makes its moves once or twice within a frame, or comes back to it.</summary>
     static MoneyScreen AtPlace(string name, Func<Journey, bool> isOpen, params Action<MoneySoak>[] more)

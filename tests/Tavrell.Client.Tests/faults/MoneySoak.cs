@@ -133,7 +133,7 @@ sealed partial class MoneySoak
         // Offline, a screen shows what it had; the sign-in that follows brings the balances.
         if (!dropped && screen.IsOpen(game))
         {
-            if (screen.Settled is { } settled) game.Until(() => settled(game) || !screen.IsOpen(game), 40, $"{screen.Name} is settled");
+            if (screen.Settled is { } settled) game.Until(() => settled(game) || !screen.IsOpen(game), 90, $"{screen.Name} is settled");
             if (screen.IsOpen(game)) Check($"on {screen.Name}");
         }
         game.GoHome(mayTimeOut: true);
