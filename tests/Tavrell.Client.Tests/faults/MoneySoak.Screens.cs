@@ -166,6 +166,7 @@ sealed partial class MoneySoak
         AtPlace("Loans", game => game.All<VayNoController>().Count > 0),
         AtPlace("Goods", game => game.All<ShopPhongThuy>().Count > 0, soak => _ = soak.BuyGoods("Cây tài lộc") && soak.Fill("inputSoluong", "1")
             && Address.All(line => soak.Fill(line.Field, line.Text)) && soak.Tap("Đặt hàng")),
+        AtPlace("Notice board", game => game.All<DangTinController>().Count > 0, soak => soak.Fill("Nội dung tin...", "Cần người chơi Phỏm")),
         AtPlace("Star-player bets", game => game.All<Client.Events.ThanBaiDoanController>().Count > 0),
     ];
 
