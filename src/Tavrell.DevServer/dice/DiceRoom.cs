@@ -16,6 +16,7 @@ public abstract class DiceRoom : RoundRoom
     readonly DiceBoard board;
     readonly int resultClock;
     readonly Dictionary<string, Dictionary<BetPlace, long>> stakes = [];
+    readonly HashSet<string> refused = [];
     Dictionary<string, List<ResultEntry>> results = [];
     DiceRoll roll;
 
@@ -62,10 +63,13 @@ public abstract class DiceRoom : RoundRoom
         {
             var own = stakes[player.AccountId] = stakes.GetValueOrDefault(player.AccountId) ?? [];
             own[place] = own.GetValueOrDefault(place) + amount;
+            // The chips told at a refusal do not hold this stake, which the client took off before the refusal came.
+            if (refused.Contains(player.AccountId)) player.SendChips();
         }
         else
         {
             // The client took the stake off its balance without waiting for an answer.
+            refused.Add(player.AccountId);
             player.SendChips();
         }
     }
@@ -78,6 +82,7 @@ public abstract class DiceRoom : RoundRoom
             own => own.Value.Select(bet => new ResultEntry(bet.Key.Kind, bet.Value, bet.Key.PayBack(bet.Value, roll))).ToList());
         Server.Ledger.Settle(Name, results.Select(own => new Posting(own.Key, own.Value.Sum(entry => entry.Get))));
         stakes.Clear();
+        refused.Clear();
         TellAbsent(results.Keys);
     }
 

@@ -1,14 +1,19 @@
 using Tavrell.Client.Community;
 using Tavrell.Client.Estates;
-using Tavrell.Client.Shop;
 using Tavrell.Client.Slots;
 using Pigs = Tavrell.DevServer.Slots.PigEvent;
-using Letters = Tavrell.DevServer.Community.Inbox;
 
 namespace Tavrell.Client.Tests.Faults;
 
 /// <summary>A money screen: how to open it, whether it is up, and what a player does there.</summary>
-sealed record MoneyScreen(string Name, Action<MoneySoak> Open, Func<Journey, bool> IsOpen, params Action<MoneySoak>[] Acts);
+sealed record MoneyScreen(string Name, Action<MoneySoak> Open, Func<Journey, bool> IsOpen, params Action<MoneySoak>[] Acts)
+{
+    /// <summary>What the server draws on the tour, where a chance would leave a request unsent, such as an attack on the pirate wheel.</summary>
+    public Action<Journey>? Rig { get; init; }
+
+    /// <summary>When the balances on this screen may be read: a room between the end of a round shown and the next settlement.</summary>
+    public Func<Journey, bool>? Settled { get; init; }
+}
 
 /// <summary>
 /// A player going over the money screens at random on a bad network: taps twice before an answer, opens another item or closes and
@@ -16,12 +21,13 @@ sealed record MoneyScreen(string Name, Action<MoneySoak> Open, Func<Journey, boo
 /// drops. Now and then a web request never reaches the server, and a web answer names each of its keys twice. At every quiet point
 /// each balance and count that the player can read is what the server holds, and the letters shown are the server's.
 /// </summary>
-sealed class MoneySoak
+sealed partial class MoneySoak
 {
     readonly Journey game;
     readonly Random random;
     readonly Damage damage;
-    int letters, sentBefore, answersBefore;
+    int letters, sentBefore, answersBefore, postsBefore;
+    string? card;
     bool dropped;
 
     /// <summary>Starts before the sign-in, so that the answers read once per run may come spoilt too.</summary>
@@ -30,65 +36,6 @@ sealed class MoneySoak
         (this.game, this.random, damage) = (game, random, new Damage(random));
         game.Web.Tamper = answer => random.Next(2) == 0 ? Damage.Repeat(answer) : answer;
     }
-
-    public static readonly MoneyScreen[] Screens =
-    [
-        new("the inbox", soak => soak.OpenInbox(), game => game.All<PopupInboxManager>().Count > 0,
-            soak => soak.TapOne<ItemInboxView>(),
-            soak => soak.Tap("Nhận quà"),
-            soak => soak.TapTwice("Nhận quà"),
-            soak => soak.Tap("Quay lại"),
-            soak => _ = soak.Tap("Quay lại") && soak.TapOne<ItemInboxView>(),
-            soak => _ = soak.Tap("Nhận quà") && soak.Tap("Quay lại") && soak.TapOne<ItemInboxView>(),
-            soak => soak.CloseAndReopen(() => soak.Tap("Mail"))),
-        new("the special wheel", soak => soak.OpenWheel(), game => game.All<PopupSpecialWheelManager>().Count > 0,
-            soak => soak.Tap("SpinTurn"),
-            soak => soak.Tap("SpinChips"),
-            soak => soak.TapTwice("SpinChips"),
-            soak => soak.TapTwice("SpinTurn"),
-            soak => soak.CloseAndReopen(soak.OpenWheel)),
-        new("the pig", soak => soak.OpenGame("Đập Heo"), game => game.All<EvenDapHeo>().Count > 0,
-            soak => soak.Tap(soak.Pick(["Pig1", "Pig2", "Pig3"])),
-            soak => soak.TapTwice(soak.Pick(["Pig1", "Pig2", "Pig3"])),
-            soak => soak.Tap("HetBua"),
-            soak => soak.Tap("DapTiep"),
-            soak => _ = soak.Tap(soak.Pick(["Store 5", "Store 3"])) && soak.Wait(0.3) && soak.Tap("Mua"),
-            soak => soak.CloseAndReopen(() => soak.OpenGame("Đập Heo"))),
-        new("the poker slot", soak => soak.OpenGame("Mini Poker"), game => game.All<SlotController>().Count > 0,
-            soak => soak.Tap("Spin"),
-            soak => soak.TapTwice("Spin"),
-            soak => soak.Tap(soak.Pick(["Stake 10K", "Stake 100K", "Stake 1M"])),
-            soak => soak.CloseAndReopen(() => soak.OpenGame("Mini Poker"))),
-        new("the chip gift", soak => soak.OpenGift("Tặng chip"), game => game.Scene == GameScene.ChangeChipScene,
-            soak => soak.Fill("amountReceive", soak.Pick(["200000", "1000000", "3000000"])),
-            soak => soak.Tap("Tặng chip"),
-            soak => soak.TapTwice("Tặng chip"),
-            soak => _ = soak.Tap("Back") && soak.Wait() && soak.OpenGift("Tặng chip")),
-        new("the gem gift", soak => soak.OpenGift("Tặng gem"), game => game.All<ChangeGemController>().Count > 0,
-            soak => soak.Fill("amountReceive", soak.Pick(["10", "20", "50"])),
-            soak => soak.Tap("Tặng gem"),
-            soak => soak.TapTwice("Tặng gem"),
-            soak => soak.CloseAndReopen(() => soak.OpenGift("Tặng gem"))),
-        new("the safe", soak => soak.OpenSafe(), game => game.All<SafeDialog>().Count > 0,
-            soak => _ = soak.Tap("Gửi vào két") && soak.Tap("+1M") && soak.Tap("Gửi chip"),
-            soak => _ = soak.Tap("Gửi vào két") && soak.Tap("+1M") && soak.TapTwice("Gửi chip"),
-            soak => _ = soak.Tap("Rút khỏi két") && soak.Fill("Mật khẩu két", SafeCode) && soak.Tap("+1M") && soak.Tap("Rút chip"),
-            soak => soak.CloseAndReopen(soak.OpenSafe)),
-        new("the estate", soak => soak.OpenEstate(), game => game.All<EstateControll>().Count > 0,
-            soak => soak.TapPlace(),
-            soak => _ = soak.TapPlace() && soak.Wait(0.3) && soak.Tap("shop Quán trà đá"),
-            soak => soak.Tap("Mua bằng CHIP"),
-            soak => soak.TapTwice("Mua bằng CHIP"),
-            soak => soak.Tap("Sử dụng"),
-            soak => soak.Tap("Nâng cấp"),
-            soak => soak.CloseAndReopen(soak.OpenEstate)),
-        new("the top-up", soak => soak.OpenTopUp(), game => game.All<PopupShopManager>().Count > 0,
-            soak => soak.Tap(soak.Pick(["Nạp Chip", "Nạp Gem"])),
-            soak => soak.Tap(soak.Pick(["Kho ứng dụng", "Thẻ cào", "SMS"])),
-            soak => soak.CloseAndReopen(soak.OpenTopUp)),
-    ];
-
-    const string SafeCode = "2468";
 
     /// <summary>What a player does anywhere, and what the network does meanwhile.</summary>
     static readonly Action<MoneySoak>[] Anywhere =
@@ -102,13 +49,15 @@ sealed class MoneySoak
     /// <summary>What was done since the last quiet point, for the report of a fault.</summary>
     List<string> Trail { get; } = [];
 
+    /// <summary>The requests that move money which the visits sent, each with the first screen that sent it.</summary>
+    public Dictionary<MoneyRequest, string> Sent { get; } = [];
+
     /// <summary>Opens a money screen, does some of what a player does there, then waits for quiet and checks the balances.</summary>
     public void Visit()
     {
-        // The letters and the special wheel, the first two, take half the visits.
-        var screen = random.Next(2) == 0 ? Screens[random.Next(2)] : Pick(Screens);
-        (sentBefore, answersBefore, dropped) = (game.Wire.Sent.Count, game.Wire.Answers.Count, false);
-        Note($"{screen.Name}:");
+        // The letters and the special wheel, the first two, take a quarter of the visits.
+        var screen = random.Next(4) == 0 ? Screens[random.Next(2)] : Pick(Screens);
+        Begin(screen);
         game.Web.Outage = Outage;
         // A steady lag keeps the server's order on the link; answers held back come later, and also in their order.
         (game.Wire.Lag, game.Web.Lag) = random.Next(3) == 0 ? (random.NextDouble(), random.NextDouble()) : (0, 0);
@@ -120,6 +69,38 @@ sealed class MoneySoak
             else Pick(random.Next(3) == 0 ? Anywhere : screen.Acts)(this);
         }
         QuietPoint(screen);
+    }
+
+    /// <summary>Opens a money screen on a good network and does there everything that a player does, once each, in order.</summary>
+    public void Tour(MoneyScreen screen)
+    {
+        Begin(screen);
+        game.Web.Outage = null;
+        screen.Rig?.Invoke(game);
+        screen.Open(this);
+        foreach (var act in screen.Acts)
+        {
+            act(this);
+            for (var answered = 0; answered < 3 && Wait(1) && (Tap("Đồng Ý") || Tap("Đồng ý")); answered++) { }
+        }
+        QuietPoint(screen);
+    }
+
+    void Begin(MoneyScreen screen)
+    {
+        (sentBefore, answersBefore, postsBefore, dropped) = (game.Wire.Sent.Count, game.Wire.Answers.Count, game.Web.Calls.Count, false);
+        Note($"{screen.Name}:");
+    }
+
+    /// <summary>Notes the requests that move money which were sent since the visit began.</summary>
+    void NoteSent(MoneyScreen screen)
+    {
+        var posts = game.Web.Calls.Skip(postsBefore).Select(call => (RequestRoad.Web, call.Url[API.domainAPI.Length..]));
+        var commands = game.Wire.Sent.Skip(sentBefore).OfType<Frame.Extension>().Select(request => (RequestRoad.Command, request.Packet.cmd));
+        foreach (var (road, name) in posts.Concat(commands))
+        {
+            if (MoneyRequests.Find(road, name) is { } request) Sent.TryAdd(request, screen.Name);
+        }
     }
 
     /// <summary>
@@ -150,11 +131,16 @@ sealed class MoneySoak
             "the wheel has stopped");
         game.Step(1);
         // Offline, a screen shows what it had; the sign-in that follows brings the balances.
-        if (!dropped && screen.IsOpen(game)) Check($"on {screen.Name}");
+        if (!dropped && screen.IsOpen(game))
+        {
+            if (screen.Settled is { } settled) game.Until(() => settled(game) || !screen.IsOpen(game), 90, $"{screen.Name} is settled");
+            if (screen.IsOpen(game)) Check($"on {screen.Name}");
+        }
         game.GoHome(mayTimeOut: true);
         game.Until(() => game.Server.Server.Zone.FindByAccount(game.Me.ID) is not null, 30, "the player is signed in again");
         game.Step(1);
         Check("at home");
+        NoteSent(screen);
         Trail.Clear();
     }
 
@@ -162,8 +148,8 @@ sealed class MoneySoak
     {
         var ledger = game.Server.Server.Ledger;
         var id = game.Me.ID;
-        var (chips, gems, turns) = (ledger.Balance(id), ledger.Balance(id, DevServer.Currency.Gem),
-            ledger.Balance(id, DevServer.Currency.SpecialWheelTurn));
+        var (chips, gems, gold, turns) = (ledger.Balance(id), ledger.Balance(id, DevServer.Currency.Gem),
+            ledger.Balance(id, DevServer.Currency.Gold), ledger.Balance(id, DevServer.Currency.SpecialWheelTurn));
         var faults = new List<string>();
         void Expect(string what, object shown, object held)
         {
@@ -171,6 +157,7 @@ sealed class MoneySoak
         }
         Expect("chips", game.Me.CHIP, chips);
         Expect("gems", game.Me.GEM, gems);
+        Expect("gold", game.Me.GOLD, gold);
         // The safe reads its amount each time it opens.
         if (game.All<SafeDialog>().Count > 0)
             Expect("chips in the safe", game.Me.CHIPBANK, game.Server.Server.Db.Number($"select coalesce(sum(chips), 0) from safes where account = {id}"));
@@ -201,56 +188,6 @@ sealed class MoneySoak
     }
 
     string Shown(string label) => game.All<Label>().Single(shown => shown.Name == label).Text;
-
-    void OpenInbox()
-    {
-        // A prize or a friend's gift or two have often come since the last visit.
-        for (var count = random.Next(0, 3); count > 0; count--)
-        {
-            var (chips, gems) = random.Next(2) == 0 ? (100_000L * random.Next(1, 4), 0L) : (0L, 5L * random.Next(1, 5));
-            game.Server.Server.Feature<Letters>().SendGift("test", game.Me.ID, $"Quà {++letters}", "Chúc mừng", "Hệ thống", chips, gems);
-        }
-        Tap("Mail");
-        game.Step(0.2);
-    }
-
-    bool OpenWheel() => OpenGame("Vòng Quay");
-
-    /// <summary>Opens the top-up, which opens whatever its rate tables say.</summary>
-    bool OpenTopUp()
-    {
-        if (!Tap("Nạp chip")) return false;
-        game.Step(0.5);
-        return game.All<PopupShopManager>().Count > 0 ? true : throw game.Failure($"the top-up did not open, after {string.Join(", ", Trail)}");
-    }
-
-    /// <summary>Opens a gift screen, with a computer player's name filled in as the one who receives it.</summary>
-    bool OpenGift(string name)
-    {
-        if (!(Tap("Thêm") && Wait(0.3) && Tap(name))) return false;
-        game.Step(0.5);
-        return Fill("userReceive", game.Server.Server.Roster.All[0].Name) && Fill("MsgContent", "Quà nhỏ");
-    }
-
-    /// <summary>Opens the player's estate, which shows once its map has been read.</summary>
-    bool OpenEstate() => Tap("Tài sản") && Wait(2.1);
-
-    /// <summary>Opens the safe, and makes its code the first time.</summary>
-    bool OpenSafe()
-    {
-        if (!(Tap("Avatar") && Wait(0.3) && Tap("Két sắt"))) return false;
-        game.Step(0.5);
-        if (game.TryFind("Tạo két sắt") is null) return true;
-        return Fill("Mật khẩu két", SafeCode) && Fill("Xác nhận mật khẩu", SafeCode) && Fill("Email", "khach@example.vn") && Tap("Tạo két sắt");
-    }
-
-    /// <summary>Opens a game of the home screen's second page.</summary>
-    bool OpenGame(string name)
-    {
-        if (!Tap(name) && !(Tap("NextGames") && Wait(0.6) && Tap(name))) return false;
-        game.Step(0.5);
-        return true;
-    }
 
     void CloseAndReopen(Func<bool> reopen)
     {
@@ -308,9 +245,9 @@ sealed class MoneySoak
     }
 
     /// <summary>Taps one of the places of the player's own estate.</summary>
-    bool TapPlace()
+    bool TapPlace(int? at = null)
     {
-        var place = random.Next(1, 6);
+        var place = at ?? random.Next(1, 6);
         if (game.All<EstateControll>().LastOrDefault()?.Mad.SlotAt(new Domain.Estates.MapPosition(place)) is not { } slot || !game.CanReach(slot))
             return false;
         Note($"place {place}");
@@ -319,20 +256,45 @@ sealed class MoneySoak
     }
 
     /// <summary>Taps one of the items shown, such as a letter of a list.</summary>
-    bool TapOne<T>() where T : Node
+    bool TapOne<T>(Func<T, bool>? which = null) where T : Node
     {
-        if (game.All<T>().Where(game.CanReach).ToList() is not { Count: > 0 } reachable) return false;
-        var node = Pick(reachable);
+        if (Reachable(which) is not { } node) return false;
         Note(node.Name);
         game.Click(node);
         return true;
     }
 
-    /// <summary>Two taps within one frame, as an impatient player makes them.</summary>
-    bool TapTwice(string control)
+    /// <summary>Taps one of the controls shown whose text or name ends so, such as a price.</summary>
+    bool TapText(params string[] endings)
     {
-        if (game.TryFind(control) is not { } node) return false;
-        Note($"{control} twice");
+        bool Ends(string text) => endings.Any(ending => text.EndsWith(ending, StringComparison.Ordinal));
+        if (Reachable<Node>(node => node is Label label ? Ends(label.Text) : node is Button && Ends(node.Name)) is not { } node) return false;
+        Note(node is Label label ? label.Text : node.Name);
+        game.Click(node);
+        return true;
+    }
+
+    /// <summary>Answers the message shown, if any.</summary>
+    bool Dismiss()
+    {
+        _ = Tap("Đồng Ý") || Tap("Đồng ý");
+        return true;
+    }
+
+    /// <summary>Picks one of the smaller stakes, which the purse can pay.</summary>
+    bool TapStake() => TapOne<Button>(stake => stake.Name is "Stake 1K" or "Stake 5K" or "Stake 10K" or "Stake 50K" or "Stake 100K");
+
+    bool TapTwiceOne<T>() where T : Node => Reachable<T>() is { } node && TapTwice(node);
+
+    T? Reachable<T>(Func<T, bool>? which = null) where T : Node =>
+        game.All<T>().Where(node => (which?.Invoke(node) ?? true) && game.CanReach(node)).ToList() is { Count: > 0 } reachable ? Pick(reachable) : null;
+
+    bool TapTwice(string control) => game.TryFind(control) is { } node && TapTwice(node, control);
+
+    /// <summary>Two taps within one frame, as an impatient player makes them.</summary>
+    bool TapTwice(Node node, string? control = null)
+    {
+        Note($"{control ?? node.Name} twice");
         var point = game.Stage.Viewport.ToPixel(game.PointOn(node));
         game.Stage.Input.PointerPressed(point);
         game.Stage.Input.PointerReleased(point);

@@ -2,28 +2,43 @@ namespace Tavrell.Client.Tests.Faults;
 
 public sealed class MoneySoakJourneys
 {
-    const int Visits = 80;
+    const int Visits = 160;
 
     /// <summary>Six seeds in the normal run; TAVRELL_SEEDS (such as "5-200") hunts further.</summary>
     public static TheoryData<int> SoakSeeds =>
         [.. Packed.Ints(Environment.GetEnvironmentVariable("TAVRELL_SEEDS") ?? "1-6", '-') is [var first, .., var last]
             ? Enumerable.Range(first, last - first + 1) : [1, 2, 3, 4, 5, 6]];
 
+    /// <summary>Each money screen once, each act once, so that no request that moves money is left out of the soak.</summary>
+    [Fact]
+    public void Every_request_that_moves_money_is_sent_from_some_screen_of_the_soak()
+    {
+        using var game = SignedIn(1, out var soak);
+        foreach (var screen in MoneySoak.Screens)
+            soak.Tour(screen);
+
+        var missed = MoneyRequests.All.Where(request => !soak.Sent.ContainsKey(request)).ToList();
+        Assert.True(missed.All(request => NotSoakedYet.Contains(request.Name)), $"No screen of the soak sends {string.Join(", ", missed
+            .Where(request => !NotSoakedYet.Contains(request.Name)).Select(request => $"{request.Name} ({string.Join(", ", request.Screens.Select(screen => screen.Name))})"))}");
+        Assert.Empty(NotSoakedYet.Except(missed.Select(request => request.Name)));
+    }
+
+    /// <summary>The requests whose screens the soak does not visit yet. A screen added to the soak takes its requests off.</summary>
+    static readonly string[] NotSoakedYet =
+    [
+        "/payment/xamcard", "/payment/hammercard", "/payment/hammer", "/eventtop/cardcharging",
+        "/eventtop/inapp", "/users/receiveaccumulation", "/event/giftcode", "/event/cardwheel", "/event/rewardhammer", "/bargame/lucky",
+        "/bargame/pointtogem", "/users/rewardglobalads", "/userassetsv2/fix", "/event/fortunetelling",
+        Domain.Estates.MoneyCommands.WITHDRAW_BANK_IN_ROOM, "/users/buyavatarborder", "/userinfo/changeColor", "/userinfo/changeUsername",
+        CommandKey.CONTRIBUTE_CLAN, CommandKey.HELP_MEMBER_BANGHOI, CommandKey.POST_NEW, "/married/married", CommandKey.BLESSING,
+        Domain.XiToLieng.XTCommandKey.CHECK, Domain.Tables.Bomb.Command, Domain.XiToLieng.XTCommandKey.PICK_CARD,
+    ];
+
     [Theory]
     [MemberData(nameof(SoakSeeds))]
     public void Every_balance_and_count_on_screen_is_the_servers_after_random_taps_on_a_bad_network(int seed)
     {
-        using var game = new Journey(seed) { FrameSeconds = 0.1 };
-        // What the player holds besides the chips is there before the sign-in, which tells the client of it.
-        var account = game.Server.CreateAccount("nguoichoi", chips: 50_000_000, vipLevel: 3);
-        game.Server.Server.Ledger.Post("test", new DevServer.Posting(account.Id, 3, DevServer.Currency.SpecialWheelTurn),
-            new DevServer.Posting(account.Id, 300, DevServer.Currency.Gem));
-        foreach (var pig in (int[])[DevServer.Slots.PigEvent.Silver, DevServer.Slots.PigEvent.Gold])
-            game.Server.Server.Feature<DevServer.Slots.PigEvent>().Give(account.Id, pig, 4);
-        var soak = new MoneySoak(game, new Random(seed));
-        game.Device.Remember("nguoichoi");
-        game.UntilScene(GameScene.HomeSceneV2);
-        game.Unobstructed();
+        using var game = SignedIn(seed, out var soak);
         for (var visit = 1; visit <= Visits; visit++)
         {
             try
@@ -35,5 +50,21 @@ public sealed class MoneySoakJourneys
                 throw new InvalidOperationException($"Seed {seed}, visit {visit}: {fault.Message}", fault);
             }
         }
+    }
+
+    static Journey SignedIn(int seed, out MoneySoak soak)
+    {
+        var game = new Journey(seed) { FrameSeconds = 0.1 };
+        // What the player holds besides the chips is there before the sign-in, which tells the client of it.
+        var account = game.Server.CreateAccount("nguoichoi", chips: 50_000_000, vipLevel: 3);
+        game.Server.Server.Ledger.Post("test", new DevServer.Posting(account.Id, 3, DevServer.Currency.SpecialWheelTurn),
+            new DevServer.Posting(account.Id, 300, DevServer.Currency.Gem), new DevServer.Posting(account.Id, 5_000, DevServer.Currency.Gold));
+        foreach (var pig in (int[])[DevServer.Slots.PigEvent.Silver, DevServer.Slots.PigEvent.Gold])
+            game.Server.Server.Feature<DevServer.Slots.PigEvent>().Give(account.Id, pig, 4);
+        soak = new MoneySoak(game, new Random(seed));
+        game.Device.Remember("nguoichoi");
+        game.UntilScene(GameScene.HomeSceneV2);
+        game.Unobstructed();
+        return game;
     }
 }

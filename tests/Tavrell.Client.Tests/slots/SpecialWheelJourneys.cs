@@ -158,12 +158,7 @@ public sealed class SpecialWheelJourneys : IDisposable
     public void ThePacksOfTheStoreAreSoldByTheIdsThatTheServerNames()
     {
         OpenWheel();
-        game.Click("Mua lượt");
-        game.Click("5 lượt");
-        game.UntilSees("CỬA HÀNG THỬ", 5);
-        game.Click("Mua");
-        game.UntilSees("Bạn đã mua 5 lượt quay.", 5);
-        game.Click("Đồng Ý");
+        BuyFiveTurns();
         Assert.Equal(("5", 5L), (game.All<Label>().Single(label => label.Name == "Turns").Text,
             game.Server.Server.Ledger.Balance(game.Me.ID, DevServer.Currency.SpecialWheelTurn)));
     }
@@ -249,6 +244,32 @@ public sealed class SpecialWheelJourneys : IDisposable
         game.Until(() => !Wheel.IsRolling, 15);
         Assert.Equal(("0", 0L), (game.All<Label>().Single(label => label.Name == "Turns").Text,
             game.Server.Server.Ledger.Balance(game.Me.ID, DevServer.Currency.SpecialWheelTurn)));
+    }
+
+    /// <summary>A spin's answer counts the turns left before a purchase that was answered first, on the web, or played first.</summary>
+    [Fact]
+    public void TurnsBoughtWhileASpinIsOnItsWayAreCountedAfterTheSpin()
+    {
+        game.Server.Server.Ledger.Post("test", new Posting(game.Me.ID, 2, Currency.SpecialWheelTurn));
+        OpenWheel();
+        game.Wire.Holding = true;
+        game.Click("SpinTurn");
+        BuyFiveTurns();
+        game.Wire.Release();
+        game.Step(14);
+
+        Assert.Equal(6, game.Server.Server.Ledger.Balance(game.Me.ID, Currency.SpecialWheelTurn));
+        Assert.Equal(("6", 6), (game.All<Label>().Single(label => label.Name == "Turns").Text, game.Me.SPEC_WHEEL));
+    }
+
+    void BuyFiveTurns()
+    {
+        game.Click("Mua lượt");
+        game.Click("5 lượt");
+        game.UntilSees("CỬA HÀNG THỬ", 5);
+        game.Click("Mua");
+        game.UntilSees("Bạn đã mua 5 lượt quay.", 5);
+        game.Click("Đồng Ý");
     }
 
     void OpenWheel()

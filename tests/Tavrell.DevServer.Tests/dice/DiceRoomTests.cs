@@ -63,6 +63,24 @@ public sealed class DiceRoomTests : IDisposable
         Assert.Equal(!taken, lan.Has(CommandKey.REFRESH));
     }
 
+    /// <summary>
+    /// The client takes every stake off its balance at once, so the chips told at a refusal must not be the last word while its later
+    /// bets are taken: each bet taken after a refusal in the round tells the chips again.
+    /// </summary>
+    [Fact]
+    public void AfterARefusedBetTheLastChipsToldHoldEveryStakeTaken()
+    {
+        var lan = Enter("lan", "jlkv2");
+        host.Advance(UntilBetting);
+        Bet(lan, 0, 10_000_000);
+        Bet(lan, 0, 10_000);
+        Bet(lan, 1, 10_000);
+        host.Advance(0.1);
+
+        Assert.Equal(980_000, lan.Chips);
+        Assert.Equal(980_000, lan.Inbox.Last(packet => packet.cmd == CommandKey.REFRESH).GetLong(ParamKey.CHIP));
+    }
+
     [Fact]
     public void AWinnerNearTheLimitDoesNotHoldUpTheRoundForTheOthers()
     {

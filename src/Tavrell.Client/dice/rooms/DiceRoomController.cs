@@ -51,6 +51,10 @@ public abstract class DiceRoomController : SceneController
             case CommandKey.END_GAME when !clock.IsWaitingForRound:
                 this.Run(AnimateEndGame(packet));
                 break;
+            case CommandKey.END_GAME when PlayerBettedMoney > 0 || dicMoneyBet.Count > 0:
+                // A round that the screen, still waiting for its own, does not show has settled the player's bets all the same.
+                if (RoundResult.Parse(packet.GetString(ParamKey.GAME_RESULT)) is { } settled) MyInfo.CHIP = settled.Chips;
+                break;
             case CommandKey.USER_EXIT:
                 SoundManager.PlaySound(SoundManager.EXIT_ROOM);
                 GameHelper.ChangeScene(GameScene.HomeSceneV2);

@@ -93,7 +93,7 @@ sealed class BuyTurnPanel : Dialog
     // Turns bought but not counted in the answer are asked of the wheel's data again.
     void ShowTurns(int? turns)
     {
-        if (turns is { } count) wheel.ShowTurns(count);
+        if (turns is { } count) wheel.ShowBoughtTurns(count);
         else PopupSpecialWheelManager.AskWheelData();
     }
 

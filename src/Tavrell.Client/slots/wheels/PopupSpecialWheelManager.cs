@@ -23,7 +23,7 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
     readonly Queue<(GamePacket Packet, bool ByChips)> answered = new();
     Hold<string>? asked;
     GamePacket? spin;
-    bool IsInited;
+    bool IsInited, recount;
 
     public PopupSpecialWheelManager() : base("VÒNG QUAY ĐẶC BIỆT")
     {
@@ -120,6 +120,16 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
         PlayAnswered();
     }
 
+    /// <summary>
+    /// The turns that a purchase's answer counts. A spin asked for before it is answered, or played, with the turns that were left
+    /// before the purchase, so once the spins have been shown the wheel asks for its turns again.
+    /// </summary>
+    public void ShowBoughtTurns(int turns)
+    {
+        ShowTurns(turns);
+        recount |= spins.Any || spin is not null || answered.Count > 0;
+    }
+
     public void ShowTurns(int turns)
     {
         MyInfo.SPEC_WHEEL = turns;
@@ -182,6 +192,9 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
     void PlayAnswered()
     {
         while (spin is null && answered.TryDequeue(out var next)) Play(next.Packet, next.ByChips);
+        if (!recount || spin is not null || spins.Any) return;
+        recount = false;
+        AskWheelData();
     }
 
     /// <summary>A card waits in the inbox; gems are added to the answer's, which were the balance before the prize.</summary>
