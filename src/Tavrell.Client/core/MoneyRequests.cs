@@ -28,14 +28,25 @@ public enum RequestRoad
 /// <summary>
 /// A request that moves money (chips, gems, gold, points, turns or goods), with the screens whose controls send it. The control
 /// that sent it takes no second tap until its answer or its failure has come, unless <see cref="Again"/> gives the game's reason
-/// for taking another request meanwhile.
+/// for taking another request meanwhile on the control's screen.
 /// </summary>
 /// <param name="Name">The web path, or the command's name.</param>
 /// <param name="Screens">The node types whose controls send it: a popup, a panel or a scene's controller.</param>
 public sealed record MoneyRequest(RequestRoad Road, string Name, params Type[] Screens)
 {
-    /// <summary>Why the game takes a second request before the first is answered (a stake raised tap by tap), or null.</summary>
-    public string? Again { get; init; }
+    /// <summary>Why the game takes a second request before the first is answered (a stake raised tap by tap), and where; or null.</summary>
+    public SecondRequest? Again { get; init; }
+
+    /// <summary>Whether the control's tap may send it again before its answer: only on a screen that its rule names.</summary>
+    public bool TakenAgainFrom(Node control)
+    {
+        for (var node = control; Again is { } again && node is not null; node = node.Parent)
+        {
+            if (again.Screens.Any(screen => screen.IsInstanceOfType(node)))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>The names of the game server's answers to a command: its own name, unless it is answered under others.</summary>
     public IReadOnlyList<string> Answers { get; init; } = [Name];
@@ -45,6 +56,12 @@ public sealed record MoneyRequest(RequestRoad Road, string Name, params Type[] S
 
     public override string ToString() => Name;
 }
+
+/// <summary>
+/// The rule of a request that may go again before its answer, and the screens where it holds. A command that several screens share
+/// under one name keeps the rule of the screen that has it: elsewhere its control waits for the answer as any other.
+/// </summary>
+public sealed record SecondRequest(string Why, params Type[] Screens);
 
 /// <summary>The requests that move money: the one list that the request layer and the tests read.</summary>
 public static class MoneyRequests
@@ -124,10 +141,10 @@ public static class MoneyRequests
 
         // Bets of the rooms and tables
         Command(CommandKey.LotteryBet, typeof(BetLotteryManager)),
-        // A dice room's or the race's bet, and a raise at a betting table, share their name.
+        // A dice room's or the race's bet, and a raise at a betting table, share their name; a raise is one action of its turn.
         Command(CommandKey.BET, typeof(DiceRoomController), typeof(DuanguaController), typeof(BettingTableController)) with
         {
-            Again = StakeByTaps,
+            Again = new(StakeByTaps, typeof(DiceRoomController), typeof(DuanguaController)),
         },
         Command(LuckyMiniCommandKey.LuckyBetChip, typeof(LuckyController), typeof(EventController)) with
         {
@@ -137,7 +154,7 @@ public static class MoneyRequests
         Command(Domain.Tables.Bomb.Command, typeof(TableController<>)),
         Command(XTCommandKey.PICK_CARD, typeof(XTInGameController)) with
         {
-            Again = "the face-up card may be picked again, and the last pick before the deal counts",
+            Again = new("the face-up card may be picked again, and the last pick before the deal counts", typeof(XTInGameController)),
         },
     ];
 

@@ -31,7 +31,8 @@ public sealed class OneRequestPerTapJourneys : IDisposable
         if (web) game.Web.Hold(request.Name);
         else game.Wire.Holding = true;
 
-        Assert.Equal(request.Again is null ? 1 : 5, game.TapsBeforeTheAnswer(control, Sent));
+        // On no screen, a request that a screen's rule takes again waits for its answer like any other.
+        Assert.Equal(1, game.TapsBeforeTheAnswer(control, Sent));
         var answersBefore = game.Wire.Answers.Count;
         if (web) game.Web.Restore(request.Name);
         else game.Wire.Release();
@@ -46,8 +47,14 @@ public sealed class OneRequestPerTapJourneys : IDisposable
         Assert.Equal(before + 1, Sent());
     }
 
-    /// <summary>Where a player finds the control of a request of the table, and what to do there first.</summary>
-    sealed record Screen(string Request, string Place, string Control, Action<Journey>? Prepare = null);
+    /// <summary>
+    /// Where a player finds the control of a request of the table, and what to do there first; five taps before the answer post once,
+    /// or five times where the screen's rule takes the request again.
+    /// </summary>
+    sealed record Screen(string Request, string Place, string Control, Action<Journey>? Prepare = null)
+    {
+        public int Posts { get; init; } = 1;
+    }
 
     static readonly Screen[] Screens =
     [
@@ -72,15 +79,17 @@ public sealed class OneRequestPerTapJourneys : IDisposable
             game.Server.Server.Feature<DevServer.Community.Inbox>().SendGift("test gift", game.Me.ID, "Quà một", "", "Hệ thống", 100_000, 0);
             game.Tap("Mail", "Quà một");
         }),
+        new(CommandKey.BET, "Horse racing", "2-5", game => game.Tap("Stake 10K")) { Posts = 5 },
     ];
 
-    public static TheoryData<string> ScreenRequests => [.. Screens.Select(screen => screen.Request)];
+    public static TheoryData<string> ScreenRequests => [.. Screens.Select(screen => screen.Place)];
 
     [Theory]
     [MemberData(nameof(ScreenRequests))]
-    public void ItsControlOnItsScreen(string name)
+    public void ItsControlOnItsScreen(string place)
     {
-        var (screen, request) = (Screens.Single(screen => screen.Request == name), MoneyRequests.All.Single(request => request.Name == name));
+        var screen = Screens.Single(screen => screen.Place == place);
+        var (name, request) = (screen.Request, MoneyRequests.All.Single(request => request.Name == screen.Request));
         using var player = Place.Named(screen.Place).Visit(seed: 1);
         player.Step(1);
         screen.Prepare?.Invoke(player);
@@ -88,7 +97,7 @@ public sealed class OneRequestPerTapJourneys : IDisposable
         if (web) player.Web.Hold(name);
         else player.Wire.Holding = true;
 
-        Assert.Equal(1, player.TapsBeforeTheAnswer(player.Find(screen.Control),
+        Assert.Equal(screen.Posts, player.TapsBeforeTheAnswer(player.Find(screen.Control),
             () => web ? player.Web.CallsTo(name).Count : player.Wire.Requests(name).Count));
     }
 
