@@ -87,6 +87,7 @@ public static class MoneyRequests
         Web("/event/giftcode", typeof(PanelGiftCode)),
         Web("/event/exchangecard", typeof(PopupExchangeManager)),
         Web("/event/exchangechip", typeof(PopupExchangeManager)),
+        Web("/payment/avoidcard", typeof(ProtectorSales)),
 
         // Wheels, the pig, the slot machines and videos
         Web("/event/freewheelads", typeof(PopupLuckyWheelManager)),
@@ -106,6 +107,7 @@ public static class MoneyRequests
         },
         Command(PirateWheel.COMMAND_WHEEL, typeof(FortuneWheelManager)),
         Command(PirateWheel.COMMAND_ATTACK, typeof(FortuneWheelManager)),
+        Command(PirateWheel.COMMAND_CHANGE_ATTACK, typeof(FortuneWheelManager)),
 
         // The estate, the money services and the goods shop
         Web("/userassetsv2/buyAsset", typeof(EstateControll)),
@@ -120,6 +122,11 @@ public static class MoneyRequests
         Command(MoneyCommands.CREDIT_BORROW, typeof(VayNoController)),
         Command(MoneyCommands.CREDIT_PAY, typeof(VayNoController)),
         Command(CommandKey.TRANSFER_ITEM, typeof(ChangeChipController), typeof(ChangeGemController)),
+        // The web's own safe and transfers: no control sends them yet, and one that does is held from its first tap.
+        Web("/userbank/depositBank"),
+        Web("/userbank/withdrawBank"),
+        Web("/transfer/transfer"),
+        Web("/transfer/receiveTransfer"),
 
         // The player's looks
         Web("/users/buyavatarborder", typeof(ShopBorderAvatar)),
@@ -132,12 +139,16 @@ public static class MoneyRequests
         Command(CommandKey.HELP_MEMBER_BANGHOI, typeof(ThanhVienController)),
         Command(CommandKey.POST_NEW, typeof(DangTinController)),
         Web("/married/married", typeof(WEDDINGCONTROLL)),
+        // A proposal declined pays its ring back to the proposer; an accepted duel takes both clans' stakes from their vaults.
+        Web("/married/responsemarried", typeof(ProposalLetters)),
+        Command("responseClanDue", typeof(InfoBangChien)),
 
         // Events, missions and the star player
         Command(CommandKey.CLAIM_MISSION, typeof(PopupMissionManager)),
         Command(CommandKey.BLESSING, typeof(StarPanel)),
         Command(StarCommands.Guess, typeof(ThanBaiDoanController)),
         Command(StarCommands.BetMatch, typeof(ThanBaiDoanController)),
+        Command(StarCommands.SetWinner, typeof(AdminUserGiaiDau)),
 
         // Bets of the rooms and tables
         Command(CommandKey.LotteryBet, typeof(BetLotteryManager)),

@@ -1,3 +1,4 @@
+using Tavrell.Domain.Events;
 using Tavrell.Client.Tests.Account;
 using Tavrell.Client.Tests.Faults;
 
@@ -80,6 +81,7 @@ public sealed class OneRequestPerTapJourneys : IDisposable
             game.Tap("Mail", "Quà một");
         }),
         new(CommandKey.BET, "Horse racing", "2-5", game => game.Tap("Stake 10K")) { Posts = 5 },
+        new(StarCommands.SetWinner, "Match panel", "Thắng"),
     ];
 
     public static TheoryData<string> ScreenRequests => [.. Screens.Select(screen => screen.Place)];
@@ -89,11 +91,10 @@ public sealed class OneRequestPerTapJourneys : IDisposable
     public void ItsControlOnItsScreen(string place)
     {
         var screen = Screens.Single(screen => screen.Place == place);
-        var (name, request) = (screen.Request, MoneyRequests.All.Single(request => request.Name == screen.Request));
+        var (name, web) = (screen.Request, screen.Request.StartsWith('/'));
         using var player = Place.Named(screen.Place).Visit(seed: 1);
         player.Step(1);
         screen.Prepare?.Invoke(player);
-        var web = request.Road == RequestRoad.Web;
         if (web) player.Web.Hold(name);
         else player.Wire.Holding = true;
 
@@ -122,16 +123,20 @@ public sealed class OneRequestPerTapJourneys : IDisposable
     }
 
     [Fact]
-    public void EveryRequestOfTheTableIsOneThatTheClientSends()
+    public void EveryRequestThatTheClientSendsIsInTheTableOrMovesNoMoney()
     {
-        var sources = string.Join("\n", Directory.EnumerateFiles(Path.Combine(ResourcePathTests.RepositoryRoot(), "src", "Tavrell.Client"), "*.cs", SearchOption.AllDirectories)
-            .Select(File.ReadAllText));
-        var commands = typeof(CommandKey).Assembly.GetTypes()
-            .SelectMany(type => type.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
-            .Where(field => field.IsLiteral && field.FieldType == typeof(string)).Select(field => (string)field.GetRawConstantValue()!).ToHashSet();
+        var sent = ClientRequests.All.Select(request => (request.Road, request.Name)).ToHashSet();
+        var free = RequestsThatMoveNoMoney.All.Select(request => (request.Road, request.Name)).ToList();
 
-        Assert.DoesNotContain(MoneyRequests.All, request => request.Road == RequestRoad.Web && !sources.Contains($"\"{request.Name}\""));
-        Assert.DoesNotContain(MoneyRequests.All, request => request.Road == RequestRoad.Command && !commands.Contains(request.Name));
+        List<(RequestRoad Road, string Name)> unplaced = [.. sent.Where(request => MoneyRequests.Find(request.Road, request.Name) is null && !free.Contains(request)).Order()];
+        List<(RequestRoad Road, string Name)> unsent = [.. MoneyRequests.All.Select(request => (request.Road, request.Name)).Concat(free).Where(request => !sent.Contains(request))];
+        List<(RequestRoad Road, string Name)> twice = [.. free.Where(request => MoneyRequests.Find(request.Road, request.Name) is not null)];
+
+        Assert.Empty(ClientRequests.Unread);
+        Assert.Equal("", string.Join(", ", unplaced));
+        Assert.Equal("", string.Join(", ", unsent));
+        Assert.Equal("", string.Join(", ", twice));
+        Assert.Equal(free.Distinct().Count(), free.Count);
         Assert.All(MoneyRequests.All, request => Assert.All(request.Screens, screen => Assert.True(typeof(Node).IsAssignableFrom(screen), $"{screen}")));
     }
 }
