@@ -28,14 +28,25 @@ public enum RequestRoad
 /// <summary>
 /// A request that moves money (chips, gems, gold, points, turns or goods), with the screens whose controls send it. The control
 /// that sent it takes no second tap until its answer or its failure has come, unless <see cref="Again"/> gives the game's reason
-/// for taking another request meanwhile.
+/// for taking another request meanwhile on the control's screen.
 /// </summary>
 /// <param name="Name">The web path, or the command's name.</param>
 /// <param name="Screens">The node types whose controls send it: a popup, a panel or a scene's controller.</param>
 public sealed record MoneyRequest(RequestRoad Road, string Name, params Type[] Screens)
 {
-    /// <summary>Why the game takes a second request before the first is answered (a stake raised tap by tap), or null.</summary>
-    public string? Again { get; init; }
+    /// <summary>Why the game takes a second request before the first is answered (a stake raised tap by tap), and where; or null.</summary>
+    public SecondRequest? Again { get; init; }
+
+    /// <summary>Whether the control's tap may send it again before its answer: only on a screen that its rule names.</summary>
+    public bool TakenAgainFrom(Node control)
+    {
+        for (var node = control; Again is { } again && node is not null; node = node.Parent)
+        {
+            if (again.Screens.Any(screen => screen.IsInstanceOfType(node)))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>The names of the game server's answers to a command: its own name, unless it is answered under others.</summary>
     public IReadOnlyList<string> Answers { get; init; } = [Name];
@@ -45,6 +56,12 @@ public sealed record MoneyRequest(RequestRoad Road, string Name, params Type[] S
 
     public override string ToString() => Name;
 }
+
+/// <summary>
+/// The rule of a request that may go again before its answer, and the screens where it holds. A command that several screens share
+/// under one name keeps the rule of the screen that has it: elsewhere its control waits for the answer as any other.
+/// </summary>
+public sealed record SecondRequest(string Why, params Type[] Screens);
 
 /// <summary>The requests that move money: the one list that the request layer and the tests read.</summary>
 public static class MoneyRequests
@@ -70,6 +87,7 @@ public static class MoneyRequests
         Web("/event/giftcode", typeof(PanelGiftCode)),
         Web("/event/exchangecard", typeof(PopupExchangeManager)),
         Web("/event/exchangechip", typeof(PopupExchangeManager)),
+        Web("/payment/avoidcard", typeof(ProtectorSales)),
 
         // Wheels, the pig, the slot machines and videos
         Web("/event/freewheelads", typeof(PopupLuckyWheelManager)),
@@ -89,6 +107,7 @@ public static class MoneyRequests
         },
         Command(PirateWheel.COMMAND_WHEEL, typeof(FortuneWheelManager)),
         Command(PirateWheel.COMMAND_ATTACK, typeof(FortuneWheelManager)),
+        Command(PirateWheel.COMMAND_CHANGE_ATTACK, typeof(FortuneWheelManager)),
 
         // The estate, the money services and the goods shop
         Web("/userassetsv2/buyAsset", typeof(EstateControll)),
@@ -103,6 +122,11 @@ public static class MoneyRequests
         Command(MoneyCommands.CREDIT_BORROW, typeof(VayNoController)),
         Command(MoneyCommands.CREDIT_PAY, typeof(VayNoController)),
         Command(CommandKey.TRANSFER_ITEM, typeof(ChangeChipController), typeof(ChangeGemController)),
+        // The web's own safe and transfers: no control sends them yet, and one that does is held from its first tap.
+        Web("/userbank/depositBank"),
+        Web("/userbank/withdrawBank"),
+        Web("/transfer/transfer"),
+        Web("/transfer/receiveTransfer"),
 
         // The player's looks
         Web("/users/buyavatarborder", typeof(ShopBorderAvatar)),
@@ -115,19 +139,23 @@ public static class MoneyRequests
         Command(CommandKey.HELP_MEMBER_BANGHOI, typeof(ThanhVienController)),
         Command(CommandKey.POST_NEW, typeof(DangTinController)),
         Web("/married/married", typeof(WEDDINGCONTROLL)),
+        // A proposal declined pays its ring back to the proposer; an accepted duel takes both clans' stakes from their vaults.
+        Web("/married/responsemarried", typeof(ProposalLetters)),
+        Command("responseClanDue", typeof(InfoBangChien)),
 
         // Events, missions and the star player
         Command(CommandKey.CLAIM_MISSION, typeof(PopupMissionManager)),
         Command(CommandKey.BLESSING, typeof(StarPanel)),
         Command(StarCommands.Guess, typeof(ThanBaiDoanController)),
         Command(StarCommands.BetMatch, typeof(ThanBaiDoanController)),
+        Command(StarCommands.SetWinner, typeof(AdminUserGiaiDau)),
 
         // Bets of the rooms and tables
         Command(CommandKey.LotteryBet, typeof(BetLotteryManager)),
-        // A dice room's or the race's bet, and a raise at a betting table, share their name.
+        // A dice room's or the race's bet, and a raise at a betting table, share their name; a raise is one action of its turn.
         Command(CommandKey.BET, typeof(DiceRoomController), typeof(DuanguaController), typeof(BettingTableController)) with
         {
-            Again = StakeByTaps,
+            Again = new(StakeByTaps, typeof(DiceRoomController), typeof(DuanguaController)),
         },
         Command(LuckyMiniCommandKey.LuckyBetChip, typeof(LuckyController), typeof(EventController)) with
         {
@@ -137,7 +165,7 @@ public static class MoneyRequests
         Command(Domain.Tables.Bomb.Command, typeof(TableController<>)),
         Command(XTCommandKey.PICK_CARD, typeof(XTInGameController)) with
         {
-            Again = "the face-up card may be picked again, and the last pick before the deal counts",
+            Again = new("the face-up card may be picked again, and the last pick before the deal counts", typeof(XTInGameController)),
         },
     ];
 

@@ -1,3 +1,4 @@
+using Tavrell.Domain.Events;
 using Tavrell.Client.Tests.Account;
 using Tavrell.Client.Tests.Faults;
 
@@ -31,7 +32,8 @@ public sealed class OneRequestPerTapJourneys : IDisposable
         if (web) game.Web.Hold(request.Name);
         else game.Wire.Holding = true;
 
-        Assert.Equal(request.Again is null ? 1 : 5, game.TapsBeforeTheAnswer(control, Sent));
+        // On no screen, a request that a screen's rule takes again waits for its answer like any other.
+        Assert.Equal(1, game.TapsBeforeTheAnswer(control, Sent));
         var answersBefore = game.Wire.Answers.Count;
         if (web) game.Web.Restore(request.Name);
         else game.Wire.Release();
@@ -46,8 +48,14 @@ public sealed class OneRequestPerTapJourneys : IDisposable
         Assert.Equal(before + 1, Sent());
     }
 
-    /// <summary>Where a player finds the control of a request of the table, and what to do there first.</summary>
-    sealed record Screen(string Request, string Place, string Control, Action<Journey>? Prepare = null);
+    /// <summary>
+    /// Where a player finds the control of a request of the table, and what to do there first; five taps before the answer post once,
+    /// or five times where the screen's rule takes the request again.
+    /// </summary>
+    sealed record Screen(string Request, string Place, string Control, Action<Journey>? Prepare = null)
+    {
+        public int Posts { get; init; } = 1;
+    }
 
     static readonly Screen[] Screens =
     [
@@ -72,23 +80,25 @@ public sealed class OneRequestPerTapJourneys : IDisposable
             game.Server.Server.Feature<DevServer.Community.Inbox>().SendGift("test gift", game.Me.ID, "Quà một", "", "Hệ thống", 100_000, 0);
             game.Tap("Mail", "Quà một");
         }),
+        new(CommandKey.BET, "Horse racing", "2-5", game => game.Tap("Stake 10K")) { Posts = 5 },
+        new(StarCommands.SetWinner, "Match panel", "Thắng"),
     ];
 
-    public static TheoryData<string> ScreenRequests => [.. Screens.Select(screen => screen.Request)];
+    public static TheoryData<string> ScreenRequests => [.. Screens.Select(screen => screen.Place)];
 
     [Theory]
     [MemberData(nameof(ScreenRequests))]
-    public void ItsControlOnItsScreen(string name)
+    public void ItsControlOnItsScreen(string place)
     {
-        var (screen, request) = (Screens.Single(screen => screen.Request == name), MoneyRequests.All.Single(request => request.Name == name));
+        var screen = Screens.Single(screen => screen.Place == place);
+        var (name, web) = (screen.Request, screen.Request.StartsWith('/'));
         using var player = Place.Named(screen.Place).Visit(seed: 1);
         player.Step(1);
         screen.Prepare?.Invoke(player);
-        var web = request.Road == RequestRoad.Web;
         if (web) player.Web.Hold(name);
         else player.Wire.Holding = true;
 
-        Assert.Equal(1, player.TapsBeforeTheAnswer(player.Find(screen.Control),
+        Assert.Equal(screen.Posts, player.TapsBeforeTheAnswer(player.Find(screen.Control),
             () => web ? player.Web.CallsTo(name).Count : player.Wire.Requests(name).Count));
     }
 
@@ -113,16 +123,20 @@ public sealed class OneRequestPerTapJourneys : IDisposable
     }
 
     [Fact]
-    public void EveryRequestOfTheTableIsOneThatTheClientSends()
+    public void EveryRequestThatTheClientSendsIsInTheTableOrMovesNoMoney()
     {
-        var sources = string.Join("\n", Directory.EnumerateFiles(Path.Combine(ResourcePathTests.RepositoryRoot(), "src", "Tavrell.Client"), "*.cs", SearchOption.AllDirectories)
-            .Select(File.ReadAllText));
-        var commands = typeof(CommandKey).Assembly.GetTypes()
-            .SelectMany(type => type.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
-            .Where(field => field.IsLiteral && field.FieldType == typeof(string)).Select(field => (string)field.GetRawConstantValue()!).ToHashSet();
+        var sent = ClientRequests.All.Select(request => (request.Road, request.Name)).ToHashSet();
+        var free = RequestsThatMoveNoMoney.All.Select(request => (request.Road, request.Name)).ToList();
 
-        Assert.DoesNotContain(MoneyRequests.All, request => request.Road == RequestRoad.Web && !sources.Contains($"\"{request.Name}\""));
-        Assert.DoesNotContain(MoneyRequests.All, request => request.Road == RequestRoad.Command && !commands.Contains(request.Name));
+        List<(RequestRoad Road, string Name)> unplaced = [.. sent.Where(request => MoneyRequests.Find(request.Road, request.Name) is null && !free.Contains(request)).Order()];
+        List<(RequestRoad Road, string Name)> unsent = [.. MoneyRequests.All.Select(request => (request.Road, request.Name)).Concat(free).Where(request => !sent.Contains(request))];
+        List<(RequestRoad Road, string Name)> twice = [.. free.Where(request => MoneyRequests.Find(request.Road, request.Name) is not null)];
+
+        Assert.Empty(ClientRequests.Unread);
+        Assert.Equal("", string.Join(", ", unplaced));
+        Assert.Equal("", string.Join(", ", unsent));
+        Assert.Equal("", string.Join(", ", twice));
+        Assert.Equal(free.Distinct().Count(), free.Count);
         Assert.All(MoneyRequests.All, request => Assert.All(request.Screens, screen => Assert.True(typeof(Node).IsAssignableFrom(screen), $"{screen}")));
     }
 }

@@ -45,6 +45,21 @@ public sealed class LiengJourneys : BettingJourney
     }
 
     [Fact]
+    public void ARaiseTappedAgainBeforeItsAnswerGoesOnce()
+    {
+        // The buttons stay until the server's push puts them away, and each raise moves the player's chips to the pot.
+        Deal(GAMEID.Lieng, Sap, Lieng);
+        Press("Đặt tố");
+        Game.Wire.Holding = true;
+        var raise = Room.Buttons.FindAll<TextButton>().Single(button => button.Text == "Tố x2");
+
+        Assert.Equal(1, Game.TapsBeforeTheAnswer(raise, () => Game.Wire.Requests(XTCommandKey.RAISE).Count));
+        Game.Wire.Release();
+        Game.Step(1);
+        Assert.Equal("Tố x2", Tags.First());
+    }
+
+    [Fact]
     public void AFoldTurnsTheBacksUpAndTheLastPlayerWinsUnseenInFiveSeconds()
     {
         Deal(GAMEID.Lieng, Sap, Lieng, Anh);

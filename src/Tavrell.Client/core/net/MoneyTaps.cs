@@ -4,7 +4,7 @@ namespace Tavrell.Client;
 /// The control whose tap sent a request that moves money (<see cref="MoneyRequests"/>) takes no second tap until that request's
 /// answer or failure has come: a web answer or failure, an answer of the game server under the command's name or an error, the
 /// loss of the link, or at the latest the time that the loading overlay waits. Requests that the game takes again before their
-/// answer, and requests that no tap sent, hold nothing.
+/// answer on the control's screen, and requests that no tap sent, hold nothing.
 /// </summary>
 public sealed class MoneyTaps
 {
@@ -47,5 +47,5 @@ public sealed class MoneyTaps
     }
 
     static Hold<string>? Take(MoneyRequest request) =>
-        Stage.Shared<Taps>().Current is { } control && request.Again is null ? control.Await(request.Name, request.WaitSeconds) : null;
+        Stage.Shared<Taps>().Current is { } control && !request.TakenAgainFrom(control) ? control.Await(request.Name, request.WaitSeconds) : null;
 }
