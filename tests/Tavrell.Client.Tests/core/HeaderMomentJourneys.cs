@@ -199,6 +199,24 @@ public sealed class HeaderMomentJourneys : IDisposable
         game.Step(0.3);
     }
 
+    [Fact]
+    public void Two_free_spins_answered_together_hold_the_header_until_the_first_prizes_OK_and_no_longer()
+    {
+        game.Web.Hold("/event/freewheelads");
+        FreeWheelAnswer();
+        game.Click("FreeSpin");
+        game.Step(LocalVideo.Seconds + 0.5);
+        Assert.Equal(2, game.Web.CallsTo("/event/freewheelads").Count);
+        game.Web.Restore("/event/freewheelads");
+        game.Step(0.1);
+        var written = game.Me.Wallet[Balance.Chip];
+        Assert.True(HeaderShows(Start), $"the header shows {HeaderChips.Text} while the wheel turns");
+
+        StepThenClick(10, "Đồng ý");
+        Assert.True(HeaderShows(written), $"the header shows {HeaderChips.Text} for {written}");
+        Assert.Empty(game.Read(() => Run.Headers.Taken));
+    }
+
     void FreeWheelAnswer()
     {
         game.Server.Server.Feature<FreeWheel>().Draw = () => 5;

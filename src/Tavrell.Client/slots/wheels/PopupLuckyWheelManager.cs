@@ -65,7 +65,8 @@ public sealed class PopupLuckyWheelManager : Dialog, ILuckyWheel
         // The prize was given: the balances that the answer carries are written, and missing chips are asked for. Gold and VIP
         // points have no refresh of their own and stay as they were until an answer carries them.
         var items = answer["items"];
-        if (IsLive) header = Run.Headers.Hold(this, "free wheel's prize");
+        // Two spins answered before the first prize is revealed share one hold, released at the OK or when the wheel goes.
+        if (IsLive) header ??= Run.Headers.Hold(this, "free wheel's prize");
         AcceptedBalance.Write(Balance.Chip, items["chip"].LongOrNull);
         if (items["gold"].LongOrNull is { } gold) MyInfo.GOLD = gold;
         if (items["vippoint"].IntOrNull is { } vip) MyInfo.VIPPOINT = vip;
