@@ -34,3 +34,27 @@ public sealed class WaylandFallbackTests
             library => !missing.Split(' ').Contains(library), driverError));
     }
 }
+
+public sealed class NoWindowTests
+{
+    [Theory]
+    [InlineData("x11", null, null, null, "libX11.so.6", "", "no display to open a window on")]
+    [InlineData("wayland,x11", null, null, null, "", "", "no display to open a window on")]
+    [InlineData("x11", null, null, ":0", "libX11.so.6 libXext.so.6", "",
+        "libX11.so.6, libXext.so.6 cannot be loaded, so no window can be opened on DISPLAY=:0 (on Debian and Ubuntu, install libx11-6 libxext6)")]
+    [InlineData("x11", null, "wayland-1", ":1", "libXext.so.6 libwayland-egl.so.1", "",
+        "libXext.so.6 cannot be loaded, so no window can be opened on DISPLAY=:1 (on Debian and Ubuntu, install libxext6)")]
+    [InlineData("wayland,x11", null, "wayland-1", ":1", "libwayland-egl.so.1 libX11.so.6", "",
+        "libwayland-egl.so.1, libX11.so.6 cannot be loaded, so no window can be opened on WAYLAND_DISPLAY=wayland-1 or DISPLAY=:1 "
+        + "(on Debian and Ubuntu, install libwayland-egl1 libx11-6)")]
+    [InlineData("x11", null, null, ":5", "", "No available video device", "the display at DISPLAY=:5 was not reached: No available video device")]
+    [InlineData("x11", "wayland", null, ":0", "", "", "SDL_VIDEO_DRIVER=wayland in the environment chooses a driver whose display is not named")]
+    public void AWindowThatCannotOpenSaysWhyAndNamesTheLibraries(
+        string drivers, string? asked, string? wayland, string? x11, string missing, string driverError, string reason)
+    {
+        var environment = new Dictionary<string, string?> { ["SDL_VIDEO_DRIVER"] = asked, ["WAYLAND_DISPLAY"] = wayland, ["DISPLAY"] = x11 };
+
+        Assert.Equal(reason, NoWindow.Reason(name => environment.GetValueOrDefault(name),
+            library => !missing.Split(' ').Contains(library), drivers, driverError));
+    }
+}

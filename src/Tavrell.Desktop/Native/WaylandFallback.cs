@@ -24,12 +24,8 @@ public static class WaylandFallback
     {
         if (environment("SDL_VIDEO_DRIVER") is { Length: > 0 } asked)
             return $"SDL_VIDEO_DRIVER={asked} in the environment chooses the driver";
-        var missing = Libraries.Where(needed => !canLoad(needed.Library)).ToList();
-        if (missing.Count > 0)
-        {
-            return $"{string.Join(", ", missing.Select(needed => needed.Library))} cannot be loaded "
-                + $"(on Debian and Ubuntu, install {string.Join(" ", missing.Select(needed => needed.Package))})";
-        }
+        var missing = Missing(Libraries, canLoad);
+        if (missing.Count > 0) return $"{CannotBeLoaded(missing)} {Install(missing)}";
         if (environment("WAYLAND_DISPLAY") is not { Length: > 0 } display)
             return "WAYLAND_DISPLAY is not set, so no compositor is named";
         var said = string.IsNullOrEmpty(driverError) ? "" : $": {driverError}";
@@ -38,7 +34,17 @@ public static class WaylandFallback
 
     internal static string Reason(string driverError) => Reason(Environment.GetEnvironmentVariable, CanLoad, driverError);
 
-    static bool CanLoad(string library)
+    internal static List<(string Library, string Package)> Missing(
+        IEnumerable<(string Library, string Package)> libraries, Func<string, bool> canLoad) =>
+        [.. libraries.Where(needed => !canLoad(needed.Library))];
+
+    internal static string CannotBeLoaded(IEnumerable<(string Library, string Package)> missing) =>
+        $"{string.Join(", ", missing.Select(needed => needed.Library))} cannot be loaded";
+
+    internal static string Install(IEnumerable<(string Library, string Package)> missing) =>
+        $"(on Debian and Ubuntu, install {string.Join(" ", missing.Select(needed => needed.Package))})";
+
+    internal static bool CanLoad(string library)
     {
         if (!NativeLibrary.TryLoad(library, out var handle)) return false;
         NativeLibrary.Free(handle);

@@ -15,7 +15,9 @@ public sealed unsafe class Window : IDisposable
     readonly SKRectI[] whole = new SKRectI[1];
     bool shown;
 
-    /// <exception cref="StartException">There is no display, or the renderer that was asked for is not available.</exception>
+    /// <exception cref="StartException">
+    /// There is no display, a library that its driver needs cannot be loaded, or the renderer that was asked for is not available.
+    /// </exception>
     /// <param name="size">What the player asked for; without it the remembered placement, or a size that suits the display.</param>
     public Window(string title, (int Width, int Height)? size, WindowPlacement? remembered, SurfaceKind kind)
     {
@@ -32,7 +34,7 @@ public sealed unsafe class Window : IDisposable
 
         // Without a display SDL falls back on a driver that draws nowhere.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
-            throw new StartException("no display to open a window on");
+            throw new StartException(drivers is null ? NoWindow.NoDisplay : NoWindow.Reason(drivers, SDL_GetError() ?? ""));
         if (drivers?.StartsWith("wayland,", StringComparison.Ordinal) == true && DisplayName != "wayland")
             WaylandRefusal = WaylandFallback.Reason(SDL_GetError() ?? "");
 

@@ -5,7 +5,7 @@ namespace Tavrell.Engine;
 
 /// <summary>
 /// The log of one run: a line for each entry, "12:30:05.120 warn text". The previous run's file is kept beside it.
-/// Warnings and errors also go to the console. Safe to use from any thread.
+/// Every entry also goes to the console, for a player who started the game from a terminal. Safe to use from any thread.
 /// </summary>
 public sealed class FileLog : ILogger, IDisposable
 {
@@ -40,7 +40,7 @@ public sealed class FileLog : ILogger, IDisposable
         var line = $"{time} {LevelNames[(int)logLevel]} {text.ReplaceLineEndings("\n    ")}";
         lock (gate)
         {
-            if (logLevel >= LogLevel.Warning) console.WriteLine(line);
+            console.WriteLine(line);
             Guard(() =>
             {
                 if (file?.BaseStream.Position > MaxFileBytes) StartFile();

@@ -95,17 +95,21 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void TheLogKeepsThePreviousRunAndCannotBeForged()
+    public void TheLogKeepsThePreviousRunAndCannotBeForgedAndTheTerminalShowsIt()
     {
         var path = Path.Combine(folder, "game.log");
         using (var log = new FileLog(path, LogLevel.Information, TimeProvider.System, TextWriter.Null)) log.LogInformation("first run");
-        using (var log = new FileLog(path, LogLevel.Information, TimeProvider.System, TextWriter.Null))
+        var terminal = new StringWriter();
+        using (var log = new FileLog(path, LogLevel.Information, TimeProvider.System, terminal))
         {
             log.LogDebug("too fine");
+            log.LogInformation("Scene {Scene} opened", "Home");
             log.LogWarning("{Answer}", "bad\n12:00:00.000 error forged");
         }
 
         Assert.Contains("info first run", File.ReadAllText(Path.Combine(folder, "game.previous.log")));
-        Assert.EndsWith(" warn bad", Assert.Single(File.ReadAllLines(path), line => char.IsDigit(line[0])));
+        var entries = File.ReadAllLines(path).Where(line => char.IsDigit(line[0])).ToList();
+        Assert.Collection(entries, line => Assert.EndsWith(" info Scene Home opened", line), line => Assert.EndsWith(" warn bad", line));
+        Assert.Equal(File.ReadAllText(path), terminal.ToString());
     }
 }
