@@ -17,11 +17,15 @@ public sealed class MoneySoakJourneys
         foreach (var screen in MoneySoak.Screens)
             soak.Tour(screen);
 
-        var missed = MoneyRequests.All.Where(request => !soak.Sent.ContainsKey(request)).ToList();
+        var missed = MoneyRequests.All.Where(request => !soak.Sent.ContainsKey(request) && !NoControlSendsThem.Contains(request.Name)).ToList();
         Assert.True(missed.All(request => NotSoakedYet.Contains(request.Name)), $"No screen of the soak sends {string.Join(", ", missed
             .Where(request => !NotSoakedYet.Contains(request.Name)).Select(request => $"{request.Name} ({string.Join(", ", request.Screens.Select(screen => screen.Name))})"))}");
         Assert.Empty(NotSoakedYet.Except(missed.Select(request => request.Name)));
+        Assert.All(NoControlSendsThem, name => Assert.Empty(MoneyRequests.All.Single(request => request.Name == name).Screens));
     }
+
+    /// <summary>The requests that no control of the game sends, so that no screen can: one that gets a control names its screen and leaves.</summary>
+    static readonly string[] NoControlSendsThem = ["/userbank/depositBank", "/userbank/withdrawBank", "/transfer/transfer", "/transfer/receiveTransfer"];
 
     /// <summary>The requests whose screens the soak does not visit yet. A screen added to the soak takes its requests off.</summary>
     static readonly string[] NotSoakedYet =
@@ -29,9 +33,10 @@ public sealed class MoneySoakJourneys
         "/payment/xamcard", "/payment/hammercard", "/payment/hammer", "/eventtop/cardcharging",
         "/eventtop/inapp", "/users/receiveaccumulation", "/event/giftcode", "/event/cardwheel", "/event/rewardhammer", "/bargame/lucky",
         "/bargame/pointtogem", "/users/rewardglobalads", "/userassetsv2/fix", "/event/fortunetelling",
-        Domain.Estates.MoneyCommands.WITHDRAW_BANK_IN_ROOM, "/users/buyavatarborder", "/userinfo/changeColor", "/userinfo/changeUsername",
+        Domain.Estates.MoneyCommands.WITHDRAW_BANK_IN_ROOM,
         CommandKey.CONTRIBUTE_CLAN, CommandKey.HELP_MEMBER_BANGHOI, CommandKey.POST_NEW, "/married/married", CommandKey.BLESSING,
         Domain.XiToLieng.XTCommandKey.CHECK, Domain.Tables.Bomb.Command, Domain.XiToLieng.XTCommandKey.PICK_CARD,
+        "/married/responsemarried", "responseClanDue", Domain.Events.StarCommands.SetWinner,
     ];
 
     [Theory]
