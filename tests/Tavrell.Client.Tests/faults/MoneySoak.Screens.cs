@@ -38,12 +38,15 @@ sealed partial class MoneySoak
             soak => _ = soak.Tap("Mua lượt") && soak.Tap("Card 20000") && soak.FillCard() && soak.Tap("Nạp thẻ") && soak.Wait(0.3) && soak.TapTwice("Đồng ý"),
             soak => soak.CloseAndReopen(soak.OpenWheel)),
         new("the pig", soak => soak.OpenGame("Đập Heo"), game => game.All<EvenDapHeo>().Count > 0,
+            soak => _ = soak.Tap("Pig1") && soak.Wait(LocalVideo.Seconds + 0.5),
+            soak => _ = soak.GoldShop() && soak.Tap(soak.Pick(["Card 3", "Card 20"])) && soak.Wait(0.3) && soak.FillCard() && soak.TapTwice("Nạp thẻ")
+                && soak.Wait(0.5) && soak.Dismiss(),
+            soak => _ = soak.GoldShop() && soak.Tap(soak.Pick(["Store 3", "Store 20"])) && soak.Wait(0.3) && soak.TapTwice("Mua"),
             soak => soak.Tap(soak.Pick(["Pig1", "Pig2", "Pig3"])),
             soak => soak.TapTwice(soak.Pick(["Pig1", "Pig2", "Pig3"])),
             soak => soak.Tap("HetBua"),
             soak => soak.Tap("DapTiep"),
             soak => _ = soak.Tap("Store 5") && soak.Wait(0.3) && soak.Tap("Mua"),
-            soak => _ = soak.Tap("Store 3") && soak.Wait(0.3) && soak.TapTwice("Mua"),
             soak => soak.CloseAndReopen(() => soak.OpenGame("Đập Heo"))),
         new("the poker slot", soak => soak.OpenGame("Mini Poker"), game => game.All<SlotController>().Count > 0,
             soak => soak.Tap("Spin"),
@@ -258,6 +261,9 @@ sealed partial class MoneySoak
     bool OpenFromMenu(string entry) => Tap("Thêm") && Wait(0.3) && Tap(entry) && Wait(0.3);
 
     bool OpenFreeWheel() => Tap("Khuyến mãi") && Wait(0.3) && Tap("Vòng quay miễn phí") && Wait(0.3);
+
+    /// <summary>The shop of gold hammers, where it is open, or opened by the gold pig while the player has none of them.</summary>
+    bool GoldShop() => game.TryFind("Store 3") is { } pack && game.CanReach(pack) || Tap("Pig3") && Wait(0.3);
 
     bool OpenLooks() => Tap("Cosmetics") && Wait(0.5);
 

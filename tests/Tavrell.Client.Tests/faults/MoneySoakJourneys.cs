@@ -30,8 +30,8 @@ public sealed class MoneySoakJourneys
     /// <summary>The requests whose screens the soak does not visit yet. A screen added to the soak takes its requests off.</summary>
     static readonly string[] NotSoakedYet =
     [
-        "/payment/xamcard", "/payment/hammercard", "/payment/hammer", "/eventtop/cardcharging",
-        "/eventtop/inapp", "/users/receiveaccumulation", "/event/giftcode", "/event/cardwheel", "/event/rewardhammer", "/bargame/lucky",
+        "/payment/xamcard", "/eventtop/cardcharging",
+        "/eventtop/inapp", "/users/receiveaccumulation", "/event/giftcode", "/event/cardwheel", "/bargame/lucky",
         "/bargame/pointtogem", "/users/rewardglobalads", "/userassetsv2/fix", "/event/fortunetelling",
         Domain.Estates.MoneyCommands.WITHDRAW_BANK_IN_ROOM,
         CommandKey.CONTRIBUTE_CLAN, CommandKey.HELP_MEMBER_BANGHOI, CommandKey.POST_NEW, "/married/married", CommandKey.BLESSING,
@@ -64,8 +64,8 @@ public sealed class MoneySoakJourneys
         var account = game.Server.CreateAccount("nguoichoi", chips: 50_000_000, vipLevel: 3);
         game.Server.Server.Ledger.Post("test", new DevServer.Posting(account.Id, 3, DevServer.Currency.SpecialWheelTurn),
             new DevServer.Posting(account.Id, 300, DevServer.Currency.Gem), new DevServer.Posting(account.Id, 5_000, DevServer.Currency.Gold));
-        foreach (var pig in (int[])[DevServer.Slots.PigEvent.Silver, DevServer.Slots.PigEvent.Gold])
-            game.Server.Server.Feature<DevServer.Slots.PigEvent>().Give(account.Id, pig, 4);
+        // Silver hammers only: the gold pig opens its shop, and the iron pig its video.
+        game.Server.Server.Feature<DevServer.Slots.PigEvent>().Give(account.Id, DevServer.Slots.PigEvent.Silver, 4);
         soak = new MoneySoak(game, new Random(seed));
         game.Device.Remember("nguoichoi");
         game.UntilScene(GameScene.HomeSceneV2);
