@@ -38,12 +38,15 @@ sealed partial class MoneySoak
             soak => _ = soak.Tap("Mua lượt") && soak.Tap("Card 20000") && soak.FillCard() && soak.Tap("Nạp thẻ") && soak.Wait(0.3) && soak.TapTwice("Đồng ý"),
             soak => soak.CloseAndReopen(soak.OpenWheel)),
         new("the pig", soak => soak.OpenGame("Đập Heo"), game => game.All<EvenDapHeo>().Count > 0,
+            soak => _ = soak.Tap("Pig1") && soak.Wait(LocalVideo.Seconds + 0.5),
+            soak => _ = soak.GoldShop() && soak.Tap(soak.Pick(["Card 3", "Card 20"])) && soak.Wait(0.3) && soak.FillCard() && soak.TapTwice("Nạp thẻ")
+                && soak.Wait(0.5) && soak.Dismiss(),
+            soak => _ = soak.GoldShop() && soak.Tap(soak.Pick(["Store 3", "Store 20"])) && soak.Wait(0.3) && soak.TapTwice("Mua"),
             soak => soak.Tap(soak.Pick(["Pig1", "Pig2", "Pig3"])),
             soak => soak.TapTwice(soak.Pick(["Pig1", "Pig2", "Pig3"])),
             soak => soak.Tap("HetBua"),
             soak => soak.Tap("DapTiep"),
             soak => _ = soak.Tap("Store 5") && soak.Wait(0.3) && soak.Tap("Mua"),
-            soak => _ = soak.Tap("Store 3") && soak.Wait(0.3) && soak.TapTwice("Mua"),
             soak => soak.CloseAndReopen(() => soak.OpenGame("Đập Heo"))),
         new("the poker slot", soak => soak.OpenGame("Mini Poker"), game => game.All<SlotController>().Count > 0,
             soak => soak.Tap("Spin"),
@@ -124,6 +127,22 @@ sealed partial class MoneySoak
         {
             Rig = game => game.Server.Server.Feature<DevServer.Slots.PirateKings>().Draw = () => Domain.Slots.PirateWheel.Attack,
         },
+        new("the looks", soak => soak.OpenLooks(), game => game.All<Client.Account.ShopBorderAvatar>().Count > 0,
+            soak => _ = soak.Looks() && soak.Tap("Khung") && soak.Wait(0.3) && soak.Tap(soak.Pick(["Offer1", "Offer2", "Offer3"])) && soak.Wait(0.3) && soak.Tap("Mua") && soak.Wait(0.5) && soak.Dismiss()
+                && soak.Tap("Close"),
+            soak => _ = soak.Looks() && soak.Tap("Khung") && soak.Wait(0.3) && soak.Tap(soak.Pick(["Offer1", "Offer2", "Offer3"])) && soak.Wait(0.3) && soak.TapTwice("Mua") && soak.Wait(0.5) && soak.Dismiss()
+                && soak.Tap("Close"),
+            soak => _ = soak.Looks() && soak.Tap("Màu tên") && soak.Wait(0.3) && soak.Tap(soak.Pick(["255,110,110", "255,160,70"])) && soak.Wait(0.3)
+                && soak.TapTwice("Đồng Ý") && soak.Wait(0.5) && soak.Dismiss(),
+            soak => _ = soak.Looks() && soak.Tap("Hộ thân") && soak.Wait(0.3) && soak.Tap("Quý Phi") && soak.Wait(0.3) && soak.Tap("60 NGÀY") && soak.Wait(0.3)
+                && soak.Tap("129.000đ") && soak.Wait(0.5) && soak.TapTwice("Mua") && soak.Wait(0.5) && soak.Dismiss() && soak.Tap("Close") && soak.Wait(0.3)
+                && soak.Tap("Close") && soak.Wait(0.3),
+            soak => soak.Tap("Close"),
+            soak => soak.CloseAndReopen(soak.OpenLooks)),
+        new("the name change", soak => soak.OpenRename(), game => game.All<Client.Account.ChangeNameController>().Count > 0,
+            soak => _ = soak.Fill("Tên mới", $"Người Chơi {soak.random.Next(100, 1000)}") && soak.Tap("Đổi tên") && soak.Wait(0.3) && soak.Tap("Đồng Ý"),
+            soak => _ = soak.Fill("Tên mới", $"Người Chơi {soak.random.Next(100, 1000)}") && soak.Tap("Đổi tên") && soak.Wait(0.3) && soak.TapTwice("Đồng Ý"),
+            soak => soak.CloseAndReopen(soak.OpenRename)),
         new("the Tai Xiu room", soak => soak.OpenGame("Tài Xỉu"), game => game.Scene == GameScene.TaiXiuScene,
             soak => _ = soak.TapStake() && soak.TapOne<BetPlaceView>(),
             soak => soak.TapTwiceOne<BetPlaceView>(),
@@ -242,6 +261,16 @@ sealed partial class MoneySoak
     bool OpenFromMenu(string entry) => Tap("Thêm") && Wait(0.3) && Tap(entry) && Wait(0.3);
 
     bool OpenFreeWheel() => Tap("Khuyến mãi") && Wait(0.3) && Tap("Vòng quay miễn phí") && Wait(0.3);
+
+    /// <summary>The shop of gold hammers, where it is open, or opened by the gold pig while the player has none of them.</summary>
+    bool GoldShop() => game.TryFind("Store 3") is { } pack && game.CanReach(pack) || Tap("Pig3") && Wait(0.3);
+
+    bool OpenLooks() => Tap("Cosmetics") && Wait(0.5);
+
+    /// <summary>The looks' shop with its tabs in reach, opened again where a purchase's panel or its close left it.</summary>
+    bool Looks() => game.TryFind("Màu tên") is { } tab && game.CanReach(tab) || OpenLooks();
+
+    bool OpenRename() => Tap("Avatar") && Wait(0.3) && Tap("ChangeName") && Wait(0.5);
 
     /// <summary>Opens the player's estate, which shows once its map has been read.</summary>
     bool OpenEstate() => Tap("Tài sản") && Wait(2.1);

@@ -17,21 +17,26 @@ public sealed class MoneySoakJourneys
         foreach (var screen in MoneySoak.Screens)
             soak.Tour(screen);
 
-        var missed = MoneyRequests.All.Where(request => !soak.Sent.ContainsKey(request)).ToList();
+        var missed = MoneyRequests.All.Where(request => !soak.Sent.ContainsKey(request) && !NoControlSendsThem.Contains(request.Name)).ToList();
         Assert.True(missed.All(request => NotSoakedYet.Contains(request.Name)), $"No screen of the soak sends {string.Join(", ", missed
             .Where(request => !NotSoakedYet.Contains(request.Name)).Select(request => $"{request.Name} ({string.Join(", ", request.Screens.Select(screen => screen.Name))})"))}");
         Assert.Empty(NotSoakedYet.Except(missed.Select(request => request.Name)));
+        Assert.All(NoControlSendsThem, name => Assert.Empty(MoneyRequests.All.Single(request => request.Name == name).Screens));
     }
+
+    /// <summary>The requests that no control of the game sends, so that no screen can: one that gets a control names its screen and leaves.</summary>
+    static readonly string[] NoControlSendsThem = ["/userbank/depositBank", "/userbank/withdrawBank", "/transfer/transfer", "/transfer/receiveTransfer"];
 
     /// <summary>The requests whose screens the soak does not visit yet. A screen added to the soak takes its requests off.</summary>
     static readonly string[] NotSoakedYet =
     [
-        "/payment/xamcard", "/payment/hammercard", "/payment/hammer", "/eventtop/cardcharging",
-        "/eventtop/inapp", "/users/receiveaccumulation", "/event/giftcode", "/event/cardwheel", "/event/rewardhammer", "/bargame/lucky",
+        "/payment/xamcard", "/eventtop/cardcharging",
+        "/eventtop/inapp", "/users/receiveaccumulation", "/event/giftcode", "/event/cardwheel", "/bargame/lucky",
         "/bargame/pointtogem", "/users/rewardglobalads", "/userassetsv2/fix", "/event/fortunetelling",
-        Domain.Estates.MoneyCommands.WITHDRAW_BANK_IN_ROOM, "/users/buyavatarborder", "/userinfo/changeColor", "/userinfo/changeUsername",
+        Domain.Estates.MoneyCommands.WITHDRAW_BANK_IN_ROOM,
         CommandKey.CONTRIBUTE_CLAN, CommandKey.HELP_MEMBER_BANGHOI, CommandKey.POST_NEW, "/married/married", CommandKey.BLESSING,
         Domain.XiToLieng.XTCommandKey.CHECK, Domain.Tables.Bomb.Command, Domain.XiToLieng.XTCommandKey.PICK_CARD,
+        "/married/responsemarried", "responseClanDue", Domain.Events.StarCommands.SetWinner,
     ];
 
     [Theory]
@@ -59,8 +64,8 @@ public sealed class MoneySoakJourneys
         var account = game.Server.CreateAccount("nguoichoi", chips: 50_000_000, vipLevel: 3);
         game.Server.Server.Ledger.Post("test", new DevServer.Posting(account.Id, 3, DevServer.Currency.SpecialWheelTurn),
             new DevServer.Posting(account.Id, 300, DevServer.Currency.Gem), new DevServer.Posting(account.Id, 5_000, DevServer.Currency.Gold));
-        foreach (var pig in (int[])[DevServer.Slots.PigEvent.Silver, DevServer.Slots.PigEvent.Gold])
-            game.Server.Server.Feature<DevServer.Slots.PigEvent>().Give(account.Id, pig, 4);
+        // Silver hammers only: the gold pig opens its shop, and the iron pig its video.
+        game.Server.Server.Feature<DevServer.Slots.PigEvent>().Give(account.Id, DevServer.Slots.PigEvent.Silver, 4);
         soak = new MoneySoak(game, new Random(seed));
         game.Device.Remember("nguoichoi");
         game.UntilScene(GameScene.HomeSceneV2);
