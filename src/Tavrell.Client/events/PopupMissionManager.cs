@@ -16,7 +16,7 @@ public sealed class PopupMissionManager : Dialog, IGameController
     readonly ListView<Mission, ItemMissionRenderer> trsfItemParent;
     readonly Dictionary<string, Vector2> origins = [];
     List<Mission> lstItemMission = [];
-    readonly AnswersAwaited claims = new();
+    readonly AnswersAwaited<string> claims = new();
 
     public PopupMissionManager() : base("NHIỆM VỤ")
     {
@@ -54,10 +54,16 @@ public sealed class PopupMissionManager : Dialog, IGameController
     }
 
     // Claims still on their way when the panel goes are paid all the same.
-    protected override void OnHidden() => claims.HandOver(CommandKey.CLAIM_MISSION, answer =>
+    protected override void OnHidden() => claims.HandOver(CommandKey.CLAIM_MISSION, (answer, _) =>
     {
         if (!Refused(answer)) AcceptedBalance.Write(Balance.Chip, answer.param[API.CHIP] as long?);
-    });
+    }, Answers);
+
+    /// <summary>
+    /// A paid claim names its mission, so a repeat of an earlier claim's answer is not taken for the next claim's, which would then
+    /// lose its own. A refusal names none, and belongs to the oldest claim.
+    /// </summary>
+    static bool Answers(GamePacket answer, string id) => answer.GetString("id") is not { } answered || answered == id;
 
     /// <summary>Says why a claim was refused, in the global alert whether or not the panel is still open.</summary>
     static bool Refused(GamePacket answer)
@@ -75,13 +81,13 @@ public sealed class PopupMissionManager : Dialog, IGameController
         if (mission.IsLink)
             WebLinks.Open(mission.additional_data);
         origins[mission.id] = row.CoinOrigin;
-        claims.Sent();
+        claims.Sent(mission.id);
         SFS.Instance.ClaimMissionRequest(new GamePacket(CommandKey.CLAIM_MISSION).Put("id", mission.id));
     }
 
     void Claimed(GamePacket answer)
     {
-        if (!claims.TryTake() || Refused(answer))
+        if (!claims.TryTake(id => Answers(answer, id), out _) || Refused(answer))
             return;
         // The claim was paid whether or not the list still shows its mission: only the row and the coins need it.
         var id = answer.GetString("id");

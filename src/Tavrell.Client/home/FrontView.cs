@@ -9,11 +9,8 @@ public abstract class FrontView : Node, IChipHeader
         Add(new Backdrop());
         panelUI = Add(new Node { Size = Stage.CanvasSize });
         Header = panelUI.Add(new PlayerHeader(controller));
-        // While the coins of a reward fly, the counter climbs with them and ends on the balance.
-        Run.Headers.Follow(getTxtChipUser(), Balance.Chip, chips =>
-        {
-            if (Stage.Find<AnimHomeController>()?.checkIsAnimatingAll() != true) UpdateChip(Utilities.GetStringMoneyByLong(chips));
-        });
+        // While the coins of a reward fly, they hold the counter, which climbs with them and then shows the balance.
+        getTxtChipUser().FollowsInHeader(Balance.Chip);
         Header.Gems.Amount.FollowsInHeader(Balance.Gem);
     }
 

@@ -39,6 +39,7 @@ public sealed class HeaderMomentJourneys : IDisposable
         { "free-chip video: as the coins land", true },
         { "lottery: when the room lets the player go", true },
         { "pig event: as the coins land", true },
+        { "missions: as the coins land", true },
         { "accumulation reward: when the popup closes", true },
         { "fruit machine point exchange: when the panel closes", true },
         { "money refresh: at once", false },
@@ -98,6 +99,7 @@ public sealed class HeaderMomentJourneys : IDisposable
         "free-chip video" => (() => game.WatchesAFreeChipVideo().Step(0.1), () => game.Step(3)),
         "lottery" => (LotteryBet, LeaveLottery),
         "pig event" => (PigAnswer, () => game.Step(2.5)),
+        "missions" => (MissionClaim, () => game.Step(2)),
         "store top-up" => (StorePurchase, Nothing),
         "store top-up in the lobby" => (() => { game.InLobby(GAMEID.TLMN); StorePurchase(); }, Nothing),
         "scratch-card top-up" => (CardTopUp, Nothing),
@@ -118,6 +120,14 @@ public sealed class HeaderMomentJourneys : IDisposable
     };
 
     static void Nothing() { }
+
+    void MissionClaim()
+    {
+        game.Tap("Nhiệm vụ");
+        game.UntilSees("Ghé thăm trang hướng dẫn");
+        game.Click(game.All<TextButton>().Single(button => button.Text == "Nhận" && button.Shown));
+        game.Until(() => game.Me.CHIP != Start, 2);
+    }
 
     void StepThenClick(double seconds, string control)
     {

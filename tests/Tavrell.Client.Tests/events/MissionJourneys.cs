@@ -1,4 +1,5 @@
 using Tavrell.Client.Events;
+using Tavrell.Client.Home;
 using Tavrell.Client.Tests.Account;
 using Tavrell.DevServer.Shop;
 using Tavrell.Domain.Events;
@@ -62,6 +63,39 @@ public sealed class MissionJourneys : IDisposable
 
         Assert.Empty(game.All<PopupMissionManager>());
         Assert.Equal((1_010_000, 1_010_000), (game.Me.CHIP, game.Server.Server.Ledger.Balance(game.Me.ID)));
+    }
+
+    /// <summary>
+    /// The server's balance has moved since the client last heard of it (a first top-up), so the chips before a claim plus its reward
+    /// are not the balance that the claim answers. Two claims are answered one while the other's coins fly, together, each twice, or
+    /// after the panel closed, which writes them without coins. However they come, the header ends on the server's answer.
+    /// </summary>
+    [Theory]
+    [InlineData("apart")]
+    [InlineData("together")]
+    [InlineData("repeated")]
+    [InlineData("the second after the panel closed")]
+    [InlineData("repeated, both after the panel closed")]
+    public void TheHeaderEndsOnTheBalanceThatTheClaimsAnswered(string answers)
+    {
+        game.AtHome(chips: 1_000_000);
+        game.Server.Server.Feature<TopUps>().Credit(game.Me.ID, "card", "chip", 100_000, 0, 20_000);
+        game.Tap("Nhiệm vụ");
+        game.UntilSees("Nạp tiền lần đầu");
+        (game.Wire.Lag, game.Wire.Holding) = (answers == "together" ? 0 : 0.5, answers == "together");
+        if (answers.StartsWith("repeated", StringComparison.Ordinal)) game.Wire.Tamper = frame => frame is Frame.Extension { Packet.cmd: "151" } ? [frame, frame] : [frame];
+        var claims = game.All<TextButton>().Where(button => button.Text == "Nhận" && button.Shown).ToList();
+        game.Click(claims[0]);
+        game.Step(0.2);
+        game.Click(claims[1]);
+        game.Wire.Release();
+        if (answers.EndsWith("both after the panel closed", StringComparison.Ordinal)) game.Click("Close");
+        game.Until(() => game.Me.CHIP >= 1_150_000, 2);
+        if (answers.EndsWith("second after the panel closed", StringComparison.Ordinal)) game.Click("Close");
+        game.Step(3);
+
+        Assert.Equal((1_160_000, 1_160_000), (game.Me.CHIP, game.Server.Server.Ledger.Balance(game.Me.ID)));
+        Assert.Equal("1.16M", HomeViewV2.api!.getTxtChipUser().Text);
     }
 
     [Fact]

@@ -16,14 +16,16 @@ public sealed class RewardTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>Without <c>isAddChip</c> the caller writes the server's total, which the counter ends on even where it is not the sum.</summary>
     [Theory]
     [InlineData(true, 3_005)]
-    [InlineData(false, Start)]
-    public void The_counter_climbs_coin_by_coin_and_ends_on_the_whole_reward(bool isAddChip, long kept)
+    [InlineData(false, 3_105)]
+    public void The_counter_climbs_coin_by_coin_and_ends_on_the_balance(bool isAddChip, long balance)
     {
         game.Sounds.Clear();
         Fly(0, "nothing");
         Fly(2_005, "reward", isAddChip);
+        if (!isAddChip) game.Me.CHIP = balance;
         game.Step(0.45);
         game.SavePicture("home/coins");
         game.Until(() => game.Sounds.Count >= 10);
@@ -31,7 +33,7 @@ public sealed class RewardTests : IDisposable
 
         game.Step(1.5);
 
-        Assert.Equal(("3,005", kept, 20, Vector2.One), (Counter.Text, game.Me.CHIP, game.Sounds.Count, Counter.Scale));
+        Assert.Equal((Utilities.GetStringMoneyByLong(balance), balance, 20, Vector2.One), (Counter.Text, game.Me.CHIP, game.Sounds.Count, Counter.Scale));
         Assert.Equal(["reward"], completed);
     }
 

@@ -29,9 +29,16 @@ public sealed class AnswersAwaited<TRequest>
     public void Sent(TRequest request) => waiting.Enqueue((request, SFS.Instance.Link));
 
     /// <summary>Gives the request that this answer belongs to, or false when none waits.</summary>
-    public bool TryTake([MaybeNullWhen(false)] out TRequest request)
+    public bool TryTake([MaybeNullWhen(false)] out TRequest request) => TryTake(_ => true, out request);
+
+    /// <summary>
+    /// As <see cref="TryTake(out TRequest)"/>, for an answer that names what it answers: one that names another request than the
+    /// oldest (a repeat of an answer already taken) takes nothing, and leaves the oldest waiting for its own.
+    /// </summary>
+    public bool TryTake(Func<TRequest, bool> answers, [MaybeNullWhen(false)] out TRequest request)
     {
-        var found = Current.TryDequeue(out var oldest);
+        var found = Current.TryPeek(out var oldest) && answers(oldest.Request);
+        if (found) waiting.Dequeue();
         request = oldest.Request;
         return found;
     }
@@ -48,10 +55,18 @@ public sealed class AnswersAwaited<TRequest>
     /// The listener stops hearing (it was hidden or destroyed): the requests that still wait go to <see cref="LateAnswers"/>, where
     /// each answer of <paramref name="command"/> lands on its own request with <paramref name="land"/>.
     /// </summary>
-    public void HandOver(string command, Action<GamePacket, TRequest> land, Func<GamePacket, bool>? answers = null)
+    public void HandOver(string command, Action<GamePacket, TRequest> land, Func<GamePacket, bool>? answers = null) =>
+        HandOver(command, land, answers is null ? null : (packet, _) => answers(packet));
+
+    /// <summary>As the other, where <paramref name="answers"/> reads the answer against the request, as an answer that names it.</summary>
+    public void HandOver(string command, Action<GamePacket, TRequest> land, Func<GamePacket, TRequest, bool>? answers)
     {
         while (Current.TryDequeue(out var oldest))
-            LateAnswers.Shared.Keep(oldest.Link, command, packet => land(packet, oldest.Request), answers);
+        {
+            var request = oldest.Request;
+            LateAnswers.Shared.Keep(oldest.Link, command, packet => land(packet, request),
+                answers is null ? null : packet => answers(packet, request));
+        }
     }
 }
 
@@ -70,7 +85,7 @@ public sealed class AnswersAwaited
 
     public int Forget() => waiting.Forget();
 
-    /// <inheritdoc cref="AnswersAwaited{TRequest}.HandOver"/>
+    /// <inheritdoc cref="AnswersAwaited{TRequest}.HandOver(string, Action{GamePacket, TRequest}, Func{GamePacket, bool})"/>
     public void HandOver(string command, Action<GamePacket> land, Func<GamePacket, bool>? answers = null) =>
         waiting.HandOver(command, (packet, _) => land(packet), answers);
 }

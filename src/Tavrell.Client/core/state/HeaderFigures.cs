@@ -27,7 +27,11 @@ public sealed class HeaderFigures
     /// <summary>Holds the figures behind the owner (the headers that it covers) and leaves those on the owner following.</summary>
     public Hold<HeaderWait> HoldBehind(Node owner, string why) => Take(new(why, owner, SparesOwner: true));
 
-    public bool Holds(Node figure) => holds.Taken.Any(hold => !(hold.Reason.SparesOwner && figure.IsWithin(hold.Reason.Owner)));
+    public bool Holds(Node figure) => HoldsBesides(figure, null);
+
+    /// <summary>Whether a hold other than <paramref name="own"/> holds the figure: what its owner may not draw on it meanwhile.</summary>
+    public bool HoldsBesides(Node figure, Hold<HeaderWait>? own) =>
+        holds.Taken.Any(hold => hold != own && !(hold.Reason.SparesOwner && figure.IsWithin(hold.Reason.Owner)));
 
     /// <summary>Shows the balance now and after every write while the figure is not held, and when it is freed.</summary>
     public void Follow(Node figure, Balance kind, Action<long> show)

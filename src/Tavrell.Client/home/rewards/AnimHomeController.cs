@@ -1,6 +1,10 @@
 namespace Tavrell.Client.Home;
 
-/// <summary>Bursts a reward into coins that fly to a chip counter. Calls that overlap make one batch.</summary>
+/// <summary>
+/// Bursts a reward into coins that fly to a chip counter. Calls that overlap make one batch. While a batch flies over the home
+/// screen it holds the headers: the home counter climbs coin by coin, and when the batch ends the headers show the balance, which
+/// is the server's whatever answers were written meanwhile, and however many.
+/// </summary>
 public sealed class AnimHomeController : Node, IRewardAnimator
 {
     const int PooledCoins = 15;
@@ -9,18 +13,14 @@ public sealed class AnimHomeController : Node, IRewardAnimator
     readonly List<Picture> goldList = [];
     readonly List<Action> completions = [];
     ObjectPool<Picture> goldPool;
+    Hold<HeaderWait>? counter;
     int numGoldComplete;
-    long shownGold, curGold;
+    long shownGold;
 
     public AnimHomeController()
     {
         goldPool = NewPool();
-        Owner.Scenes.Loaded += _ =>
-        {
-            // The new scene has filled its own counter, which the old scene's total must not overwrite.
-            curGold = 0;
-            resetGold();
-        };
+        Owner.Scenes.Loaded += _ => resetGold();
     }
 
     public static AnimHomeController api => Stage.Get<AnimHomeController>();
@@ -43,12 +43,14 @@ public sealed class AnimHomeController : Node, IRewardAnimator
     {
         if (addedGold == 0) return;
         if (!checkIsAnimatingAll()) shownGold = MyInfo.CHIP;
-        curGold = Saturating.Add(MyInfo.CHIP, addedGold);
+        // Taken before the caller writes the balance of its answer, which the headers show when the coins are in.
+        if (counter is null && HomeViewV2.api is not null) counter = Run.Headers.Hold(this, "coins");
+        var total = Saturating.Add(MyInfo.CHIP, addedGold);
         if (cb is not null) completions.Add(cb);
         for (var i = 0; i < numPrefab; i++)
             Launch(originPos, targetMove, delay: 0.05f + 0.01f * i, value: addedGold / numPrefab);
-        // Credited once the coins are in flight, so that the header's counter waits for them.
-        if (isAddChip && HomeViewV2.api is not null) MyInfo.CHIP = curGold;
+        // The headers are held, so the total shows when the coins are in.
+        if (isAddChip && HomeViewV2.api is not null) MyInfo.CHIP = total;
     }
 
     /// <summary>Ends the batch at once, without its completion actions.</summary>
@@ -59,10 +61,11 @@ public sealed class AnimHomeController : Node, IRewardAnimator
             coin.StopTweens();
             goldPool.AddPool(coin);
         }
-        if (curGold > 0) ShowCounter(curGold);
         goldList.Clear();
         completions.Clear();
-        (numGoldComplete, curGold) = (0, 0);
+        numGoldComplete = 0;
+        counter?.Dispose();
+        counter = null;
     }
 
     /// <summary>The pulse of a counter that a coin has hit. A new pulse starts over.</summary>
@@ -101,11 +104,15 @@ public sealed class AnimHomeController : Node, IRewardAnimator
         SoundManager.PlayClick();
         ShowCounter(shownGold = Saturating.Add(shownGold, value));
         if (++numGoldComplete < goldList.Count) return;
-        ShowCounter(curGold);
         var due = completions.ToList();
         resetGold();
         due.ForEach(Owner.Guard);
     }
 
-    static void ShowCounter(long chips) => HomeViewV2.api?.UpdateChip(Utilities.GetStringMoneyByLong(chips));
+    /// <summary>The counter's climb, drawn only while no other screen holds the headers for a moment of its own.</summary>
+    void ShowCounter(long chips)
+    {
+        if (HomeViewV2.api is { } home && !Run.Headers.HoldsBesides(home.getTxtChipUser(), counter))
+            home.UpdateChip(Utilities.GetStringMoneyByLong(chips));
+    }
 }
