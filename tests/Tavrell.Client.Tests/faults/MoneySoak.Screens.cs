@@ -143,6 +143,23 @@ sealed partial class MoneySoak
             soak => _ = soak.Fill("Tên mới", $"Người Chơi {soak.random.Next(100, 1000)}") && soak.Tap("Đổi tên") && soak.Wait(0.3) && soak.Tap("Đồng Ý"),
             soak => _ = soak.Fill("Tên mới", $"Người Chơi {soak.random.Next(100, 1000)}") && soak.Tap("Đổi tên") && soak.Wait(0.3) && soak.TapTwice("Đồng Ý"),
             soak => soak.CloseAndReopen(soak.OpenRename)),
+        new("the event shop", soak => soak.OpenEventShop(), game => game.All<Client.Events.EventShopPanel>().Count > 0,
+            soak => _ = soak.TapInRow<Client.Events.ItemShopEvent>(row => row.PriceInApp) && soak.Wait(0.5) && soak.TapTwice("Mua"),
+            soak => _ = soak.TapInRow<Client.Events.ItemShopEvent>(row => row.PriceCard) && soak.Wait(0.3) && soak.FillCard()
+                && soak.TapTwice("Nạp thẻ") && soak.Wait(0.5) && soak.Dismiss(),
+            soak => _ = soak.Tap("Close") && soak.Wait() && soak.Tap("Cửa hàng")),
+        new("the accumulation", soak => soak.OpenFromMenu("Nạp tích lũy"), game => game.All<PopupNapTichLuy>().Count > 0,
+            soak => soak.Tap("Nhận"),
+            soak => soak.TapTwice("Nhận"),
+            soak => soak.CloseAndReopen(() => soak.OpenFromMenu("Nạp tích lũy")))
+        {
+            // Enough has been topped up for the first rewards, whose claim the tour makes.
+            Rig = game => game.Server.Server.Db.Execute($"insert into top_ups values ({game.Me.ID}, 0, 'card', 250000)"),
+        },
+        new("the gift code", soak => soak.OpenFromMenu("Mã quà tặng"), game => game.All<PanelGiftCode>().Count > 0,
+            soak => _ = soak.Fill("Nhập mã quà tặng", soak.Pick(["tavrell2026", "TAVRELL2026", "KHONGCO"])) && soak.Tap("Nhận quà"),
+            soak => _ = soak.Fill("Nhập mã quà tặng", soak.Pick(["tavrell2026", "TAVRELL2026"])) && soak.TapTwice("Nhận quà"),
+            soak => soak.CloseAndReopen(() => soak.OpenFromMenu("Mã quà tặng"))),
         new("the Tai Xiu room", soak => soak.OpenGame("Tài Xỉu"), game => game.Scene == GameScene.TaiXiuScene,
             soak => _ = soak.TapStake() && soak.TapOne<BetPlaceView>(),
             soak => soak.TapTwiceOne<BetPlaceView>(),
@@ -264,6 +281,24 @@ sealed partial class MoneySoak
 
     /// <summary>The shop of gold hammers, where it is open, or opened by the gold pig while the player has none of them.</summary>
     bool GoldShop() => game.TryFind("Store 3") is { } pack && game.CanReach(pack) || Tap("Pig3") && Wait(0.3);
+
+    /// <summary>Opens the event's shop, with the event open for a day from the first visit on.</summary>
+    bool OpenEventShop()
+    {
+        if (!opened) game.Server.Server.Feature<DevServer.Events.EventHall>().Open(TimeSpan.FromDays(1));
+        opened = true;
+        return Tap("Sự kiện") && Wait(2) && Tap("Cửa hàng") && Wait(0.5);
+    }
+
+    /// <summary>Taps a control of one of the rows shown, by the text that the row gives it.</summary>
+    bool TapInRow<T>(Func<T, string> text) where T : Node
+    {
+        if (Reachable<T>() is not { } row || row.FindAll<Label>().FirstOrDefault(label => label.Text == text(row)) is not { } control
+            || !game.CanReach(control)) return false;
+        Note(control.Text);
+        game.Click(control);
+        return true;
+    }
 
     bool OpenLooks() => Tap("Cosmetics") && Wait(0.5);
 

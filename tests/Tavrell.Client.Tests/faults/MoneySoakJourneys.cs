@@ -30,8 +30,8 @@ public sealed class MoneySoakJourneys
     /// <summary>The requests whose screens the soak does not visit yet. A screen added to the soak takes its requests off.</summary>
     static readonly string[] NotSoakedYet =
     [
-        "/payment/xamcard", "/eventtop/cardcharging",
-        "/eventtop/inapp", "/users/receiveaccumulation", "/event/giftcode", "/event/cardwheel", "/bargame/lucky",
+        "/payment/xamcard",
+        "/event/cardwheel", "/bargame/lucky",
         "/bargame/pointtogem", "/users/rewardglobalads", "/userassetsv2/fix", "/event/fortunetelling",
         Domain.Estates.MoneyCommands.WITHDRAW_BANK_IN_ROOM,
         CommandKey.CONTRIBUTE_CLAN, CommandKey.HELP_MEMBER_BANGHOI, CommandKey.POST_NEW, "/married/married", CommandKey.BLESSING,
