@@ -190,8 +190,14 @@ sealed partial class MoneySoak
             soak => soak.Wait(soak.Pick([5.0, 20])),
             soak => _ = soak.Tap("Back") && soak.Wait() && soak.OpenGame("Tài Xỉu Mini")),
         AtPlace("Fruit machine", game => game.Scene == GameScene.XengHoaQua,
-            soak => _ = soak.Dismiss() && soak.Tap("Đổi điểm") && soak.Tap("MoreGem") && soak.Tap("Đổi ra điểm") && soak.Wait(0.5) && soak.Tap("Đồng Ý") && soak.Tap("Close"),
-            soak => _ = soak.Dismiss() && soak.Tap("Đổi điểm") && soak.Tap("MorePoint") && soak.TapTwice("Đổi ra kim cương") && soak.Wait(0.5) && soak.Tap("Đồng Ý") && soak.Tap("Close")),
+            soak => _ = soak.Dismiss() && soak.Tap("Đổi điểm") && soak.Tap("MoreGem") && soak.Tap("MoreGem") && soak.Tap("Đổi ra điểm") && soak.Wait(0.5) && soak.Tap("Đồng Ý") && soak.Tap("Close"),
+            soak => _ = soak.Dismiss() && soak.Tap("Đổi điểm") && soak.Tap("MorePoint") && soak.TapTwice("Đổi ra kim cương") && soak.Wait(0.5) && soak.Tap("Đồng Ý") && soak.Tap("Close"),
+            soak => _ = soak.Tap("Bet1") && soak.Tap("QUAY") && soak.Wait(5.5) && soak.TapTwice(soak.Pick(["Nhỏ", "Lớn"])) && soak.Wait(2.5)
+                && soak.Tap("QUAY")) with
+        {
+            // The tour's spin wins, so that its win may be doubled up.
+            Rig = game => game.Server.Server.Feature<DevServer.Slots.FruitMachine>().Cell = () => 4,
+        },
         AtPlace("Chip to gem", game => game.Scene == GameScene.ChipToGemScene, soak => soak.Fill("gemReceive", soak.Pick(["1", "5", "20"]))),
         AtPlace("Fortune telling", game => game.Scene == GameScene.BoiToanScene,
             soak => _ = soak.Tap("Mua ngay") && soak.Wait(0.3) && soak.Tap("Mua") && soak.Wait(0.5) && soak.Dismiss() && soak.Tap("Close") && soak.Tap("Lắc xăm"),
