@@ -72,6 +72,8 @@ sealed partial class MoneySoak
             soak => _ = soak.TapPlace(1) && soak.Wait(0.3) && soak.Tap("shop Quán trà đá") && soak.Wait(0.3) && soak.Tap("Mua bằng CHIP")
                 && soak.Wait(0.5) && soak.Dismiss() && soak.Tap("Sử dụng"),
             soak => _ = soak.TapPlace(1) && soak.Wait(0.3) && soak.Tap("Nâng cấp") && soak.Wait(0.3) && soak.Tap("Nâng cấp"),
+            soak => _ = soak.Shot() && soak.Tap("Close") && soak.Wait(0.3) && soak.OpenEstate() && soak.TapPlace(1) && soak.Wait(0.3) && soak.Tap("Sửa")
+                && soak.Wait(0.3) && soak.TapTwice("Sửa"),
             soak => soak.TapPlace(),
             soak => _ = soak.TapPlace() && soak.Wait(0.3) && soak.Tap("shop Quán trà đá"),
             soak => soak.Tap("Mua bằng CHIP"),
@@ -312,6 +314,14 @@ sealed partial class MoneySoak
     bool Looks() => game.TryFind("Màu tên") is { } tab && game.CanReach(tab) || OpenLooks();
 
     bool OpenRename() => Tap("Avatar") && Wait(0.3) && Tap("ChangeName") && Wait(0.5);
+
+    /// <summary>A pirate has shot each place of the player's estate down to half its health, as another player does meanwhile.</summary>
+    bool Shot()
+    {
+        Note("the estate is shot");
+        game.Server.Server.Db.Execute($"update estate_assets set health = max_health / 2 where account = {game.Me.ID}");
+        return true;
+    }
 
     /// <summary>Opens the player's estate, which shows once its map has been read.</summary>
     bool OpenEstate() => Tap("Tài sản") && Wait(2.1);

@@ -31,7 +31,7 @@ public sealed class MoneySoakJourneys
     static readonly string[] NotSoakedYet =
     [
         "/payment/xamcard",
-        "/event/cardwheel", "/users/rewardglobalads", "/userassetsv2/fix", "/event/fortunetelling",
+        "/event/cardwheel", "/users/rewardglobalads", "/event/fortunetelling",
         Domain.Estates.MoneyCommands.WITHDRAW_BANK_IN_ROOM,
         CommandKey.CONTRIBUTE_CLAN, CommandKey.HELP_MEMBER_BANGHOI, CommandKey.POST_NEW, "/married/married", CommandKey.BLESSING,
         Domain.XiToLieng.XTCommandKey.CHECK, Domain.Tables.Bomb.Command, Domain.XiToLieng.XTCommandKey.PICK_CARD,
