@@ -162,6 +162,13 @@ sealed partial class MoneySoak
             soak => _ = soak.Fill("Nhập mã quà tặng", soak.Pick(["tavrell2026", "TAVRELL2026", "KHONGCO"])) && soak.Tap("Nhận quà"),
             soak => _ = soak.Fill("Nhập mã quà tặng", soak.Pick(["tavrell2026", "TAVRELL2026"])) && soak.TapTwice("Nhận quà"),
             soak => soak.CloseAndReopen(() => soak.OpenFromMenu("Mã quà tặng"))),
+        new("the blessing", soak => _ = soak.Tap("CloseHint") && soak.Wait(0.3), game => game.Scene == GameScene.HomeSceneV2,
+            soak => soak.Tap("Chúc phúc"),
+            soak => soak.TapTwice("Chúc phúc")),
+        new("the clan", soak => soak.OpenClan(), game => game.All<BanghoiController>().Count > 0,
+            soak => _ = soak.Tap("Quyên góp") && soak.Wait(0.3) && soak.Tap("+1M") && soak.TapTwice("Quyên góp") && soak.Wait(0.5) && soak.Dismiss(),
+            soak => _ = soak.Tap("Quyên góp") && soak.Wait(0.3) && soak.Tap("+1M") && soak.Tap("Quyên góp"),
+            soak => soak.CloseAndReopen(soak.OpenClan)),
         new("the Tai Xiu room", soak => soak.OpenGame("Tài Xỉu"), game => game.Scene == GameScene.TaiXiuScene,
             soak => _ = soak.TapStake() && soak.TapOne<BetPlaceView>(),
             soak => soak.TapTwiceOne<BetPlaceView>(),
@@ -210,7 +217,9 @@ sealed partial class MoneySoak
         AtPlace("Loans", game => game.All<VayNoController>().Count > 0),
         AtPlace("Goods", game => game.All<ShopPhongThuy>().Count > 0, soak => _ = soak.BuyGoods("Cây tài lộc") && soak.Fill("inputSoluong", "1")
             && Address.All(line => soak.Fill(line.Field, line.Text)) && soak.Tap("Đặt hàng")),
-        AtPlace("Notice board", game => game.All<DangTinController>().Count > 0, soak => soak.Fill("Nội dung tin...", "Cần người chơi Phỏm")),
+        AtPlace("Notice board", game => game.All<DangTinController>().Count > 0, soak => soak.Fill("Nội dung tin...", "Cần người chơi Phỏm"),
+            soak => _ = soak.Tap("Đăng tin") && soak.Wait(0.3) && soak.Fill("Nội dung tin...", "Cần người chơi Phỏm")
+                && soak.TapTwice(soak.Pick(["Đăng bằng Chip", "Đăng bằng Gem"])) && soak.Wait(0.5) && soak.Dismiss()),
         AtPlace("Star-player bets", game => game.All<Client.Events.ThanBaiDoanController>().Count > 0),
     ];
 
@@ -307,6 +316,8 @@ sealed partial class MoneySoak
         game.Click(control);
         return true;
     }
+
+    bool OpenClan() => Tap("Bang hội") && Wait(1);
 
     bool OpenLooks() => Tap("Cosmetics") && Wait(0.5);
 

@@ -33,7 +33,7 @@ public sealed class MoneySoakJourneys
         "/payment/xamcard",
         "/event/cardwheel", "/users/rewardglobalads", "/event/fortunetelling",
         Domain.Estates.MoneyCommands.WITHDRAW_BANK_IN_ROOM,
-        CommandKey.CONTRIBUTE_CLAN, CommandKey.HELP_MEMBER_BANGHOI, CommandKey.POST_NEW, "/married/married", CommandKey.BLESSING,
+        CommandKey.HELP_MEMBER_BANGHOI, "/married/married",
         Domain.XiToLieng.XTCommandKey.CHECK, Domain.Tables.Bomb.Command, Domain.XiToLieng.XTCommandKey.PICK_CARD,
         "/married/responsemarried", "responseClanDue", Domain.Events.StarCommands.SetWinner,
     ];
@@ -65,6 +65,8 @@ public sealed class MoneySoakJourneys
             new DevServer.Posting(account.Id, 300, DevServer.Currency.Gem), new DevServer.Posting(account.Id, 5_000, DevServer.Currency.Gold));
         // Silver hammers only: the gold pig opens its shop, and the iron pig its video.
         game.Server.Server.Feature<DevServer.Slots.PigEvent>().Give(account.Id, DevServer.Slots.PigEvent.Silver, 4);
+        // A member of the star player's clan, who may bless and give to the clan.
+        game.Server.Server.Feature<DevServer.Community.Clans>().Enrol(account.Id, DevServer.Community.Clans.Master);
         soak = new MoneySoak(game, new Random(seed));
         game.Device.Remember("nguoichoi");
         game.UntilScene(GameScene.HomeSceneV2);
