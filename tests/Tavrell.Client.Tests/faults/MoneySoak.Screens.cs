@@ -207,6 +207,10 @@ sealed partial class MoneySoak
             // The tour's spin wins, so that its win may be doubled up.
             Rig = game => game.Server.Server.Feature<DevServer.Slots.FruitMachine>().Cell = () => 4,
         },
+        // A table's chips are the seat's while a hand is played: its balances are read once the player has left it.
+        AtPlace("Xi To", _ => false,
+            soak => _ = soak.WaitFor("Pick0", 8) && soak.TapTwice("Pick0"),
+            soak => _ = soak.WaitFor("Nhường tố", 15) && soak.TapTwice("Nhường tố")),
         AtPlace("Chip to gem", game => game.Scene == GameScene.ChipToGemScene, soak => soak.Fill("gemReceive", soak.Pick(["1", "5", "20"]))),
         AtPlace("Fortune telling", game => game.Scene == GameScene.BoiToanScene,
             soak => _ = soak.Tap("Mua ngay") && soak.Wait(0.3) && soak.Tap("Mua") && soak.Wait(0.5) && soak.Dismiss() && soak.Tap("Close") && soak.Tap("Lắc xăm"),
@@ -315,6 +319,18 @@ sealed partial class MoneySoak
         Note(control.Text);
         game.Click(control);
         return true;
+    }
+
+    /// <summary>Waits, a little at a time, until the control is in reach, such as a betting move on the player's turn.</summary>
+    bool WaitFor(string control, double seconds)
+    {
+        for (var waited = 0.0; waited < seconds; waited += 0.5)
+        {
+            if (game.TryFind(control) is not null) return true;
+            game.Step(0.5);
+        }
+        Note($"no {control} within {seconds} s");
+        return false;
     }
 
     bool OpenClan() => Tap("Bang hội") && Wait(1);
