@@ -210,7 +210,9 @@ sealed partial class MoneySoak
         // A table's chips are the seat's while a hand is played: its balances are read once the player has left it.
         AtPlace("Xi To", _ => false,
             soak => _ = soak.WaitFor("Pick0", 8) && soak.TapTwice("Pick0"),
-            soak => _ = soak.WaitFor("Nhường tố", 15) && soak.TapTwice("Nhường tố")),
+            soak => _ = soak.WaitFor("Nhường tố", 15) && soak.TapTwice("Nhường tố"),
+            soak => _ = soak.TapOne<Button>(seat => seat.Name is "Seat1" or "Seat2" or "Seat3" or "Seat4") && soak.Wait(0.3)
+                && soak.TapTwice(soak.Pick(["Bucket", "Train", "Tomato"])) && soak.Wait(1.5)),
         AtPlace("Chip to gem", game => game.Scene == GameScene.ChipToGemScene, soak => soak.Fill("gemReceive", soak.Pick(["1", "5", "20"]))),
         AtPlace("Fortune telling", game => game.Scene == GameScene.BoiToanScene,
             soak => _ = soak.Tap("Mua ngay") && soak.Wait(0.3) && soak.Tap("Mua") && soak.Wait(0.5) && soak.Dismiss() && soak.Tap("Close") && soak.Tap("Lắc xăm"),

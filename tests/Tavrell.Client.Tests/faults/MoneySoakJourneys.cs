@@ -34,7 +34,7 @@ public sealed class MoneySoakJourneys
         "/event/cardwheel", "/users/rewardglobalads", "/event/fortunetelling",
         Domain.Estates.MoneyCommands.WITHDRAW_BANK_IN_ROOM,
         CommandKey.HELP_MEMBER_BANGHOI, "/married/married",
-        Domain.XiToLieng.XTCommandKey.CHECK, Domain.Tables.Bomb.Command,
+        Domain.XiToLieng.XTCommandKey.CHECK,
         "/married/responsemarried", "responseClanDue", Domain.Events.StarCommands.SetWinner,
     ];
 
