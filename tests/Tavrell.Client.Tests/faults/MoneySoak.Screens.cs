@@ -215,8 +215,10 @@ sealed partial class MoneySoak
                 && soak.TapTwice(soak.Pick(["Bucket", "Train", "Tomato"])) && soak.Wait(1.5)),
         AtPlace("Chip to gem", game => game.Scene == GameScene.ChipToGemScene, soak => soak.Fill("gemReceive", soak.Pick(["1", "5", "20"]))),
         AtPlace("Fortune telling", game => game.Scene == GameScene.BoiToanScene,
-            soak => _ = soak.Tap("Mua ngay") && soak.Wait(0.3) && soak.Tap("Mua") && soak.Wait(0.5) && soak.Dismiss() && soak.Tap("Close") && soak.Tap("Lắc xăm"),
-            soak => _ = soak.Tap("Nạp thẻ") && soak.FillCard() && soak.Tap("Nạp thẻ")),
+            // With no stick left, the pot opens the sticks' shop, which stays open after a purchase.
+            soak => _ = soak.Tap("Lắc xăm") && soak.Wait(0.3) && soak.Tap("Mua ngay") && soak.Wait(0.3) && soak.Tap("Mua") && soak.Wait(0.5) && soak.Dismiss(),
+            soak => _ = soak.Tap("Nạp thẻ") && soak.Wait(0.3) && soak.FillCard() && soak.TapTwice("Nạp thẻ") && soak.Wait(0.5) && soak.Dismiss(),
+            soak => _ = soak.Tap("Close") && soak.Wait(0.3) && soak.TapTwice("Lắc xăm") && soak.Wait(3)),
         AtPlace("Lottery", game => game.All<Client.Lottery.PopupLotteryManager>().Count > 0),
         AtPlace("Horse racing", game => game.Scene == GameScene.DuaNguaScence, soak => soak.Wait(20)) with { Settled = Betting },
         AtPlace("Missions", game => game.All<Client.Events.PopupMissionManager>().Count > 0),

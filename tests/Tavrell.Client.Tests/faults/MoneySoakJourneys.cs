@@ -30,8 +30,7 @@ public sealed class MoneySoakJourneys
     /// <summary>The requests whose screens the soak does not visit yet. A screen added to the soak takes its requests off.</summary>
     static readonly string[] NotSoakedYet =
     [
-        "/payment/xamcard",
-        "/event/cardwheel", "/users/rewardglobalads", "/event/fortunetelling",
+        "/event/cardwheel", "/users/rewardglobalads",
         Domain.Estates.MoneyCommands.WITHDRAW_BANK_IN_ROOM,
         CommandKey.HELP_MEMBER_BANGHOI, "/married/married",
         Domain.XiToLieng.XTCommandKey.CHECK,
