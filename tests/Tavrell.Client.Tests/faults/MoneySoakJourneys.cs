@@ -25,12 +25,12 @@ public sealed class MoneySoakJourneys
     }
 
     /// <summary>The requests that no control of the game sends, so that no screen can: one that gets a control names its screen and leaves.</summary>
-    static readonly string[] NoControlSendsThem = ["/userbank/depositBank", "/userbank/withdrawBank", "/transfer/transfer", "/transfer/receiveTransfer"];
+    static readonly string[] NoControlSendsThem = ["/event/cardwheel", "/userbank/depositBank", "/userbank/withdrawBank", "/transfer/transfer", "/transfer/receiveTransfer"];
 
     /// <summary>The requests whose screens the soak does not visit yet. A screen added to the soak takes its requests off.</summary>
     static readonly string[] NotSoakedYet =
     [
-        "/event/cardwheel", "/users/rewardglobalads",
+        "/users/rewardglobalads",
         Domain.Estates.MoneyCommands.WITHDRAW_BANK_IN_ROOM,
         CommandKey.HELP_MEMBER_BANGHOI, "/married/married",
         Domain.XiToLieng.XTCommandKey.CHECK,
