@@ -91,7 +91,8 @@ public static class MoneyRequests
 
         // Wheels, the pig, the slot machines and videos
         Web("/event/freewheelads", typeof(PopupLuckyWheelManager)),
-        Web("/event/cardwheel", typeof(PopupLuckyWheelManager)),
+        // The card wheel's spin: the web path is there, but no control of the game spins that wheel yet.
+        Web("/event/cardwheel"),
         Web("/event/pighammer", typeof(EvenDapHeo), typeof(DapHeoController)),
         Web("/event/rewardhammer", typeof(ShopPigController)),
         Web("/event/poker", typeof(SlotController)),

@@ -72,6 +72,8 @@ sealed partial class MoneySoak
             soak => _ = soak.TapPlace(1) && soak.Wait(0.3) && soak.Tap("shop Quán trà đá") && soak.Wait(0.3) && soak.Tap("Mua bằng CHIP")
                 && soak.Wait(0.5) && soak.Dismiss() && soak.Tap("Sử dụng"),
             soak => _ = soak.TapPlace(1) && soak.Wait(0.3) && soak.Tap("Nâng cấp") && soak.Wait(0.3) && soak.Tap("Nâng cấp"),
+            soak => _ = soak.Shot() && soak.Tap("Close") && soak.Wait(0.3) && soak.OpenEstate() && soak.TapPlace(1) && soak.Wait(0.3) && soak.Tap("Sửa")
+                && soak.Wait(0.3) && soak.TapTwice("Sửa"),
             soak => soak.TapPlace(),
             soak => _ = soak.TapPlace() && soak.Wait(0.3) && soak.Tap("shop Quán trà đá"),
             soak => soak.Tap("Mua bằng CHIP"),
@@ -143,6 +145,30 @@ sealed partial class MoneySoak
             soak => _ = soak.Fill("Tên mới", $"Người Chơi {soak.random.Next(100, 1000)}") && soak.Tap("Đổi tên") && soak.Wait(0.3) && soak.Tap("Đồng Ý"),
             soak => _ = soak.Fill("Tên mới", $"Người Chơi {soak.random.Next(100, 1000)}") && soak.Tap("Đổi tên") && soak.Wait(0.3) && soak.TapTwice("Đồng Ý"),
             soak => soak.CloseAndReopen(soak.OpenRename)),
+        new("the event shop", soak => soak.OpenEventShop(), game => game.All<Client.Events.EventShopPanel>().Count > 0,
+            soak => _ = soak.TapInRow<Client.Events.ItemShopEvent>(row => row.PriceInApp) && soak.Wait(0.5) && soak.TapTwice("Mua"),
+            soak => _ = soak.TapInRow<Client.Events.ItemShopEvent>(row => row.PriceCard) && soak.Wait(0.3) && soak.FillCard()
+                && soak.TapTwice("Nạp thẻ") && soak.Wait(0.5) && soak.Dismiss(),
+            soak => _ = soak.Tap("Close") && soak.Wait() && soak.Tap("Cửa hàng")),
+        new("the accumulation", soak => soak.OpenFromMenu("Nạp tích lũy"), game => game.All<PopupNapTichLuy>().Count > 0,
+            soak => soak.Tap("Nhận"),
+            soak => soak.TapTwice("Nhận"),
+            soak => soak.CloseAndReopen(() => soak.OpenFromMenu("Nạp tích lũy")))
+        {
+            // Enough has been topped up for the first rewards, whose claim the tour makes.
+            Rig = game => game.Server.Server.Db.Execute($"insert into top_ups values ({game.Me.ID}, 0, 'card', 250000)"),
+        },
+        new("the gift code", soak => soak.OpenFromMenu("Mã quà tặng"), game => game.All<PanelGiftCode>().Count > 0,
+            soak => _ = soak.Fill("Nhập mã quà tặng", soak.Pick(["tavrell2026", "TAVRELL2026", "KHONGCO"])) && soak.Tap("Nhận quà"),
+            soak => _ = soak.Fill("Nhập mã quà tặng", soak.Pick(["tavrell2026", "TAVRELL2026"])) && soak.TapTwice("Nhận quà"),
+            soak => soak.CloseAndReopen(() => soak.OpenFromMenu("Mã quà tặng"))),
+        new("the blessing", soak => _ = soak.Tap("CloseHint") && soak.Wait(0.3), game => game.Scene == GameScene.HomeSceneV2,
+            soak => soak.Tap("Chúc phúc"),
+            soak => soak.TapTwice("Chúc phúc")),
+        new("the clan", soak => soak.OpenClan(), game => game.All<BanghoiController>().Count > 0,
+            soak => _ = soak.Tap("Quyên góp") && soak.Wait(0.3) && soak.Tap("+1M") && soak.TapTwice("Quyên góp") && soak.Wait(0.5) && soak.Dismiss(),
+            soak => _ = soak.Tap("Quyên góp") && soak.Wait(0.3) && soak.Tap("+1M") && soak.Tap("Quyên góp"),
+            soak => soak.CloseAndReopen(soak.OpenClan)),
         new("the Tai Xiu room", soak => soak.OpenGame("Tài Xỉu"), game => game.Scene == GameScene.TaiXiuScene,
             soak => _ = soak.TapStake() && soak.TapOne<BetPlaceView>(),
             soak => soak.TapTwiceOne<BetPlaceView>(),
@@ -173,19 +199,35 @@ sealed partial class MoneySoak
             soak => soak.Wait(soak.Pick([5.0, 20])),
             soak => _ = soak.Tap("Back") && soak.Wait() && soak.OpenGame("Tài Xỉu Mini")),
         AtPlace("Fruit machine", game => game.Scene == GameScene.XengHoaQua,
-            soak => _ = soak.Dismiss() && soak.Tap("Đổi điểm") && soak.Tap("MoreGem") && soak.Tap("Đổi ra điểm") && soak.Wait(0.5) && soak.Tap("Đồng Ý") && soak.Tap("Close"),
-            soak => _ = soak.Dismiss() && soak.Tap("Đổi điểm") && soak.Tap("MorePoint") && soak.TapTwice("Đổi ra kim cương") && soak.Wait(0.5) && soak.Tap("Đồng Ý") && soak.Tap("Close")),
+            soak => _ = soak.Dismiss() && soak.Tap("Đổi điểm") && soak.Tap("MoreGem") && soak.Tap("MoreGem") && soak.Tap("Đổi ra điểm") && soak.Wait(0.5) && soak.Tap("Đồng Ý") && soak.Tap("Close"),
+            soak => _ = soak.Dismiss() && soak.Tap("Đổi điểm") && soak.Tap("MorePoint") && soak.TapTwice("Đổi ra kim cương") && soak.Wait(0.5) && soak.Tap("Đồng Ý") && soak.Tap("Close"),
+            soak => _ = soak.Tap("Bet1") && soak.Tap("QUAY") && soak.Wait(5.5) && soak.TapTwice(soak.Pick(["Nhỏ", "Lớn"])) && soak.Wait(2.5)
+                && soak.Tap("QUAY")) with
+        {
+            // The tour's spin wins, so that its win may be doubled up.
+            Rig = game => game.Server.Server.Feature<DevServer.Slots.FruitMachine>().Cell = () => 4,
+        },
+        // A table's chips are the seat's while a hand is played: its balances are read once the player has left it.
+        AtPlace("Xi To", _ => false,
+            soak => _ = soak.WaitFor("Pick0", 8) && soak.TapTwice("Pick0"),
+            soak => _ = soak.WaitFor("Nhường tố", 15) && soak.TapTwice("Nhường tố"),
+            soak => _ = soak.TapOne<Button>(seat => seat.Name is "Seat1" or "Seat2" or "Seat3" or "Seat4") && soak.Wait(0.3)
+                && soak.TapTwice(soak.Pick(["Bucket", "Train", "Tomato"])) && soak.Wait(1.5)),
         AtPlace("Chip to gem", game => game.Scene == GameScene.ChipToGemScene, soak => soak.Fill("gemReceive", soak.Pick(["1", "5", "20"]))),
         AtPlace("Fortune telling", game => game.Scene == GameScene.BoiToanScene,
-            soak => _ = soak.Tap("Mua ngay") && soak.Wait(0.3) && soak.Tap("Mua") && soak.Wait(0.5) && soak.Dismiss() && soak.Tap("Close") && soak.Tap("Lắc xăm"),
-            soak => _ = soak.Tap("Nạp thẻ") && soak.FillCard() && soak.Tap("Nạp thẻ")),
+            // With no stick left, the pot opens the sticks' shop, which stays open after a purchase.
+            soak => _ = soak.Tap("Lắc xăm") && soak.Wait(0.3) && soak.Tap("Mua ngay") && soak.Wait(0.3) && soak.Tap("Mua") && soak.Wait(0.5) && soak.Dismiss(),
+            soak => _ = soak.Tap("Nạp thẻ") && soak.Wait(0.3) && soak.FillCard() && soak.TapTwice("Nạp thẻ") && soak.Wait(0.5) && soak.Dismiss(),
+            soak => _ = soak.Tap("Close") && soak.Wait(0.3) && soak.TapTwice("Lắc xăm") && soak.Wait(3)),
         AtPlace("Lottery", game => game.All<Client.Lottery.PopupLotteryManager>().Count > 0),
         AtPlace("Horse racing", game => game.Scene == GameScene.DuaNguaScence, soak => soak.Wait(20)) with { Settled = Betting },
         AtPlace("Missions", game => game.All<Client.Events.PopupMissionManager>().Count > 0),
         AtPlace("Loans", game => game.All<VayNoController>().Count > 0),
         AtPlace("Goods", game => game.All<ShopPhongThuy>().Count > 0, soak => _ = soak.BuyGoods("Cây tài lộc") && soak.Fill("inputSoluong", "1")
             && Address.All(line => soak.Fill(line.Field, line.Text)) && soak.Tap("Đặt hàng")),
-        AtPlace("Notice board", game => game.All<DangTinController>().Count > 0, soak => soak.Fill("Nội dung tin...", "Cần người chơi Phỏm")),
+        AtPlace("Notice board", game => game.All<DangTinController>().Count > 0, soak => soak.Fill("Nội dung tin...", "Cần người chơi Phỏm"),
+            soak => _ = soak.Tap("Đăng tin") && soak.Wait(0.3) && soak.Fill("Nội dung tin...", "Cần người chơi Phỏm")
+                && soak.TapTwice(soak.Pick(["Đăng bằng Chip", "Đăng bằng Gem"])) && soak.Wait(0.5) && soak.Dismiss()),
         AtPlace("Star-player bets", game => game.All<Client.Events.ThanBaiDoanController>().Count > 0),
     ];
 
@@ -265,12 +307,52 @@ sealed partial class MoneySoak
     /// <summary>The shop of gold hammers, where it is open, or opened by the gold pig while the player has none of them.</summary>
     bool GoldShop() => game.TryFind("Store 3") is { } pack && game.CanReach(pack) || Tap("Pig3") && Wait(0.3);
 
+    /// <summary>Opens the event's shop, with the event open for a day from the first visit on.</summary>
+    bool OpenEventShop()
+    {
+        if (!opened) game.Server.Server.Feature<DevServer.Events.EventHall>().Open(TimeSpan.FromDays(1));
+        opened = true;
+        return Tap("Sự kiện") && Wait(2) && Tap("Cửa hàng") && Wait(0.5);
+    }
+
+    /// <summary>Taps a control of one of the rows shown, by the text that the row gives it.</summary>
+    bool TapInRow<T>(Func<T, string> text) where T : Node
+    {
+        if (Reachable<T>() is not { } row || row.FindAll<Label>().FirstOrDefault(label => label.Text == text(row)) is not { } control
+            || !game.CanReach(control)) return false;
+        Note(control.Text);
+        game.Click(control);
+        return true;
+    }
+
+    /// <summary>Waits, a little at a time, until the control is in reach, such as a betting move on the player's turn.</summary>
+    bool WaitFor(string control, double seconds)
+    {
+        for (var waited = 0.0; waited < seconds; waited += 0.5)
+        {
+            if (game.TryFind(control) is not null) return true;
+            game.Step(0.5);
+        }
+        Note($"no {control} within {seconds} s");
+        return false;
+    }
+
+    bool OpenClan() => Tap("Bang hội") && Wait(1);
+
     bool OpenLooks() => Tap("Cosmetics") && Wait(0.5);
 
     /// <summary>The looks' shop with its tabs in reach, opened again where a purchase's panel or its close left it.</summary>
     bool Looks() => game.TryFind("Màu tên") is { } tab && game.CanReach(tab) || OpenLooks();
 
     bool OpenRename() => Tap("Avatar") && Wait(0.3) && Tap("ChangeName") && Wait(0.5);
+
+    /// <summary>A pirate has shot each place of the player's estate down to half its health, as another player does meanwhile.</summary>
+    bool Shot()
+    {
+        Note("the estate is shot");
+        game.Server.Server.Db.Execute($"update estate_assets set health = max_health / 2 where account = {game.Me.ID}");
+        return true;
+    }
 
     /// <summary>Opens the player's estate, which shows once its map has been read.</summary>
     bool OpenEstate() => Tap("Tài sản") && Wait(2.1);

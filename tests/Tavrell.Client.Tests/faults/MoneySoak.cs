@@ -28,7 +28,7 @@ sealed partial class MoneySoak
     readonly Damage damage;
     int letters, sentBefore, answersBefore, postsBefore;
     string? card;
-    bool dropped;
+    bool dropped, opened;
 
     /// <summary>Starts before the sign-in, so that the answers read once per run may come spoilt too.</summary>
     public MoneySoak(Journey game, Random random)

@@ -25,17 +25,15 @@ public sealed class MoneySoakJourneys
     }
 
     /// <summary>The requests that no control of the game sends, so that no screen can: one that gets a control names its screen and leaves.</summary>
-    static readonly string[] NoControlSendsThem = ["/userbank/depositBank", "/userbank/withdrawBank", "/transfer/transfer", "/transfer/receiveTransfer"];
+    static readonly string[] NoControlSendsThem = ["/event/cardwheel", "/userbank/depositBank", "/userbank/withdrawBank", "/transfer/transfer", "/transfer/receiveTransfer"];
 
     /// <summary>The requests whose screens the soak does not visit yet. A screen added to the soak takes its requests off.</summary>
     static readonly string[] NotSoakedYet =
     [
-        "/payment/xamcard", "/eventtop/cardcharging",
-        "/eventtop/inapp", "/users/receiveaccumulation", "/event/giftcode", "/event/cardwheel", "/bargame/lucky",
-        "/bargame/pointtogem", "/users/rewardglobalads", "/userassetsv2/fix", "/event/fortunetelling",
+        "/users/rewardglobalads",
         Domain.Estates.MoneyCommands.WITHDRAW_BANK_IN_ROOM,
-        CommandKey.CONTRIBUTE_CLAN, CommandKey.HELP_MEMBER_BANGHOI, CommandKey.POST_NEW, "/married/married", CommandKey.BLESSING,
-        Domain.XiToLieng.XTCommandKey.CHECK, Domain.Tables.Bomb.Command, Domain.XiToLieng.XTCommandKey.PICK_CARD,
+        CommandKey.HELP_MEMBER_BANGHOI, "/married/married",
+        Domain.XiToLieng.XTCommandKey.CHECK,
         "/married/responsemarried", "responseClanDue", Domain.Events.StarCommands.SetWinner,
     ];
 
@@ -66,6 +64,8 @@ public sealed class MoneySoakJourneys
             new DevServer.Posting(account.Id, 300, DevServer.Currency.Gem), new DevServer.Posting(account.Id, 5_000, DevServer.Currency.Gold));
         // Silver hammers only: the gold pig opens its shop, and the iron pig its video.
         game.Server.Server.Feature<DevServer.Slots.PigEvent>().Give(account.Id, DevServer.Slots.PigEvent.Silver, 4);
+        // A member of the star player's clan, who may bless and give to the clan.
+        game.Server.Server.Feature<DevServer.Community.Clans>().Enrol(account.Id, DevServer.Community.Clans.Master);
         soak = new MoneySoak(game, new Random(seed));
         game.Device.Remember("nguoichoi");
         game.UntilScene(GameScene.HomeSceneV2);
