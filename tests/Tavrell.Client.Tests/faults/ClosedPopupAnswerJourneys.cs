@@ -151,6 +151,23 @@ public sealed class ClosedPopupAnswerJourneys
         {
             Vip = 0,
         },
+        // A card whose answer carries a VIP upgrade: the card's word comes first, the upgrade only after its OK.
+        new("scratch card with an upgrade", typeof(PopupShopManager), "Nạp thành công 10,000 chip!", game =>
+        {
+            game.Web.Answer("/payment/cardcharging2",
+                """{"status":"1","msg":"Nạp thành công 10,000 chip!","msg_upgrade_vip":"Chúc mừng bạn lên VIP 1!","items":{"chip":10000,"gold":0,"vippoint":10}}""");
+            game.Tap("Nạp chip");
+            game.UntilSees("$ 0.99");
+            game.Tap("Thẻ cào", "10.000 Đ");
+            game.Fill("Mã thẻ (PIN)", "12345678901234");
+            game.Fill("Số serial", "9876543210");
+            game.Web.Lag = Lag;
+            game.Tap("Nạp thẻ", "Đồng ý");
+            game.Do(() => game.One<PopupShopManager>().Hide());
+        }, Refused: true)
+        {
+            Vip = 0,
+        },
         new("free wheel refused", typeof(PopupLuckyWheelManager), "Hết lượt quay hôm nay", game =>
         {
             game.Web.Answer("/event/freewheelads", """{"code":-1,"message":"Hết lượt quay hôm nay"}""");
