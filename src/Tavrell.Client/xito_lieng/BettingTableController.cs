@@ -83,7 +83,6 @@ public abstract class BettingTableController : RosterTableController<XTPlayerVie
     {
         NoChipsText = "Bạn không đủ tiền tham gia ván chơi. Vui lòng nạp thêm!",
         ButtonsClick = true,
-        OwnSeatUntilListed = 0,
     };
 
     static void RqAction(XTAction action) => SFS.Instance.SendRoomRequest(action switch

@@ -19,7 +19,7 @@ public sealed record TableRules(string Title, string ExitWarning)
     public bool ButtonsClick { get; init; }
 
     /// <summary>The own server seat that the seats are counted from until the table information lists the player.</summary>
-    public int OwnSeatUntilListed { get; init; } = -1;
+    public int OwnSeatUntilListed { get; init; }
 
     /// <summary>Players are heard coming and going.</summary>
     public bool HasDoorSounds { get; init; } = true;

@@ -50,6 +50,8 @@ public sealed class TLMNRoomController : DeckTableController<TLMNBasePlayer>
         new(GameHelper.currentGid == (int)GAMEID.TLDL ? "TIẾN LÊN ÐẾM LÁ" : "TIẾN LÊN MIỀN NAM", ConstText.NotifyExitTLMN)
         {
             RemovalLeadsToLobby = true,
+            // Until the player is found, the server seats before the last one fill the opponent seats in order.
+            OwnSeatUntilListed = -1,
         };
 
     protected override void ClearTable()
