@@ -34,7 +34,8 @@ sealed partial class MoneySoak
             soak => soak.Tap(soak.Pick(["Chip", "Tài sản"])),
             soak => soak.ViewAnEstate(twice: false),
             soak => soak.ViewAnEstate(twice: true),
-            soak => soak.ViewAnEstate(twice: true),
+            soak => soak.LookTwiceAtAnEstate(),
+            soak => soak.LookTwiceAtAnEstate(),
             soak => _ = soak.Tap("Close") && soak.Wait(0.3) && soak.ViewAnEstate(twice: false),
             soak => soak.CloseAndReopen(() => soak.OpenRankings())),
     ];
@@ -72,10 +73,12 @@ sealed partial class MoneySoak
     }
 
     /// <summary>At a quiet point on the screen: each estate of another player that is drawn is the server's.</summary>
-    void CheckShownOn(MoneyScreen screen)
+    void CheckShownOn(MoneyScreen screen) => CheckEstates($"on {screen.Name}");
+
+    void CheckEstates(string where)
     {
         var faults = game.All<MadControll>().Where(map => !map.IsOwnMap).Select(EstateFault).OfType<string>().ToList();
-        if (faults.Count > 0) throw game.Failure($"{string.Join("; ", faults)} on {screen.Name}, after {string.Join(", ", Trail)}");
+        if (faults.Count > 0) throw game.Failure($"{string.Join("; ", faults)} {where}, after {string.Join(", ", Trail)}");
     }
 
     /// <summary>At home after the visit: every video watched to its end was claimed, and each card's words were said once each.</summary>
@@ -140,7 +143,8 @@ sealed partial class MoneySoak
 
     static float Share(long health, long most) => most <= 0 ? 0 : Math.Clamp((float)health / most, 0, 1);
 
-    bool OpenRankings() => Tap("Xếp hạng") && Wait(1) && Tap(Pick(["Chip", "Tài sản"])) && Wait(1);
+    /// <summary>Opens the estate ranking, whose players all have an estate to look at.</summary>
+    bool OpenRankings() => Tap("Xếp hạng") && Wait(1) && Tap("Tài sản") && Wait(1);
 
     /// <summary>Looks at the estate of a player of the ranking shown, or taps twice before its answer.</summary>
     bool ViewAnEstate(bool twice)
@@ -150,6 +154,19 @@ sealed partial class MoneySoak
         Note("Xem tài sản");
         game.Click(view);
         return true;
+    }
+
+    /// <summary>
+    /// Taps twice to look at an estate, lets the answers come and compares what is drawn, then goes back to the ranking: the second
+    /// fetch may fail after the first has drawn the map.
+    /// </summary>
+    bool LookTwiceAtAnEstate()
+    {
+        if (!ViewAnEstate(twice: true)) return false;
+        Release();
+        game.Step(game.Web.Lag + 0.3);
+        if (!dropped) CheckEstates("on another player's estate, looked at twice");
+        return Tap("Close") && Wait(0.3);
     }
 
     /// <summary>Lets the wait after a paid view run out in the open panel, then watches the next video to its end.</summary>
