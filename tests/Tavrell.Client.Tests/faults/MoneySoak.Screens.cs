@@ -97,6 +97,7 @@ sealed partial class MoneySoak
             soak => soak.FillCard(),
             soak => soak.Tap("Nạp thẻ"),
             soak => soak.TapTwice("Đồng ý"),
+            soak => soak.ChargeThenLeave(),
             soak => soak.CloseAndReopen(soak.OpenCards)),
         new("the gold exchange", soak => soak.OpenExchange(), game => game.All<PopupExchangeManager>().Count > 0,
             soak => _ = soak.Tap("Chip") && soak.TapText(" Gold") && soak.Tap("Đồng ý"),
@@ -109,6 +110,7 @@ sealed partial class MoneySoak
             soak => soak.TapTwice("WatchVideo"),
             soak => soak.Wait(LocalVideo.Seconds + 0.5),
             soak => soak.Tap("Bỏ qua"),
+            soak => soak.WatchAfterTheWait(),
             soak => soak.CloseAndReopen(() => soak.OpenFromMenu("Chip miễn phí"))),
         new("the free wheel", soak => soak.OpenFreeWheel(), game => game.All<PopupLuckyWheelManager>().Count > 0,
             soak => soak.Tap("FreeSpin"),
@@ -229,6 +231,7 @@ sealed partial class MoneySoak
             soak => _ = soak.Tap("Đăng tin") && soak.Wait(0.3) && soak.Fill("Nội dung tin...", "Cần người chơi Phỏm")
                 && soak.TapTwice(soak.Pick(["Đăng bằng Chip", "Đăng bằng Gem"])) && soak.Wait(0.5) && soak.Dismiss()),
         AtPlace("Star-player bets", game => game.All<Client.Events.ThanBaiDoanController>().Count > 0),
+        .. ShownScreens,
     ];
 
     /// <summary>

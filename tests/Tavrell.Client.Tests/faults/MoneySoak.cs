@@ -35,6 +35,7 @@ sealed partial class MoneySoak
     {
         (this.game, this.random, damage) = (game, random, new Damage(random));
         game.Web.Tamper = answer => random.Next(2) == 0 ? Damage.Repeat(answer) : answer;
+        WatchWhatIsShown();
     }
 
     /// <summary>What a player does anywhere, and what the network does meanwhile.</summary>
@@ -90,6 +91,7 @@ sealed partial class MoneySoak
     {
         (sentBefore, answersBefore, postsBefore, dropped) = (game.Wire.Sent.Count, game.Wire.Answers.Count, game.Web.Calls.Count, false);
         Note($"{screen.Name}:");
+        BeginShown();
     }
 
     /// <summary>Notes the requests that move money which were sent since the visit began.</summary>
@@ -112,6 +114,7 @@ sealed partial class MoneySoak
     {
         if (Spared.Any(path => call.Url.EndsWith(path, StringComparison.Ordinal)) || random.Next(10) > 0) return null;
         Note($"{call.Url[(call.Url.LastIndexOf('/') + 1)..]} failed");
+        failed.Add(call);
         return damage.Outage();
     }
 
@@ -135,11 +138,13 @@ sealed partial class MoneySoak
         {
             if (screen.Settled is { } settled) game.Until(() => settled(game) || !screen.IsOpen(game), 90, $"{screen.Name} is settled");
             if (screen.IsOpen(game)) Check($"on {screen.Name}");
+            if (screen.IsOpen(game)) CheckShownOn(screen);
         }
         game.GoHome(mayTimeOut: true);
         game.Until(() => game.Server.Server.Zone.FindByAccount(game.Me.ID) is not null, 30, "the player is signed in again");
         game.Step(1);
         Check("at home");
+        CheckShownAtHome();
         NoteSent(screen);
         Trail.Clear();
     }

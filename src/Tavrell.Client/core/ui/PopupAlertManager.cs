@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Tavrell.Client;
 
 /// <summary>A screen's own message box and its toast; showing one hides the other. The box closes only when its action says so.</summary>
@@ -26,6 +28,7 @@ public sealed class PopupAlertManager : Node
     public void Show(string content, Action okClick)
     {
         if (isFinal) return;
+        Stage.Log.LogDebug("show message: {Text}", content);
         MyInfo.CALL_SERVICE_INIT |= content == ConstText.ErrorConnection;
         okOnClick = okClick;
         HideNoti();
