@@ -35,6 +35,7 @@ sealed partial class MoneySoak
     {
         (this.game, this.random, damage) = (game, random, new Damage(random));
         game.Web.Tamper = answer => random.Next(2) == 0 ? Damage.Repeat(answer) : answer;
+        WatchRequests();
     }
 
     /// <summary>What a player does anywhere, and what the network does meanwhile.</summary>
@@ -67,6 +68,7 @@ sealed partial class MoneySoak
         {
             if (random.Next(50) == 0) LoseTheLink();
             else Pick(random.Next(3) == 0 ? Anywhere : screen.Acts)(this);
+            NoneSentTwice();
         }
         QuietPoint(screen);
     }
@@ -81,6 +83,7 @@ sealed partial class MoneySoak
         foreach (var act in screen.Acts)
         {
             act(this);
+            NoneSentTwice();
             for (var answered = 0; answered < 3 && Wait(1) && (Tap("Đồng Ý") || Tap("Đồng ý")); answered++) { }
         }
         QuietPoint(screen);
@@ -90,6 +93,7 @@ sealed partial class MoneySoak
     {
         (sentBefore, answersBefore, postsBefore, dropped) = (game.Wire.Sent.Count, game.Wire.Answers.Count, game.Web.Calls.Count, false);
         Note($"{screen.Name}:");
+        visiting = screen.Name;
     }
 
     /// <summary>Notes the requests that move money which were sent since the visit began.</summary>
@@ -146,6 +150,7 @@ sealed partial class MoneySoak
 
     void Check(string where)
     {
+        NoneSentTwice();
         var ledger = game.Server.Server.Ledger;
         var id = game.Me.ID;
         var (chips, gems, gold, turns) = (ledger.Balance(id), ledger.Balance(id, DevServer.Currency.Gem),
