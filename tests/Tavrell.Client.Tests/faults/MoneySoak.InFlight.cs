@@ -3,8 +3,11 @@ namespace Tavrell.Client.Tests.Faults;
 // One request in flight: whatever the screen, a request that moves money does not go again while an earlier one of its kind waits.
 sealed partial class MoneySoak
 {
+    static readonly string[] MoneyPaths = [.. MoneyRequests.All.Where(request => request.Road == RequestRoad.Web).Select(request => request.Name)];
+
     readonly List<(MoneyRequest Request, DateTimeOffset GivenUp)> inFlight = [];
     string? sentTwice, visiting;
+    bool moneySlow;
 
     /// <summary>
     /// Watches every post and command where they leave the client and where their answers reach it. A request that moves money is
@@ -50,5 +53,22 @@ sealed partial class MoneySoak
     void NoneSentTwice()
     {
         if (sentTwice is { } fault) throw game.Failure(fault);
+    }
+
+    /// <summary>The web's requests that move money wait for their answers, while its reads answer at once, as when one service is slow.</summary>
+    void SlowMoney()
+    {
+        foreach (var path in MoneyPaths) game.Web.Hold(path);
+        moneySlow = true;
+        Note("money requests held");
+    }
+
+    /// <summary>The slow service answers what waited, and from now on at once.</summary>
+    void MoneyBack()
+    {
+        if (!moneySlow) return;
+        moneySlow = false;
+        Trail.Add("money requests let through");
+        foreach (var path in MoneyPaths) game.Web.Restore(path);
     }
 }

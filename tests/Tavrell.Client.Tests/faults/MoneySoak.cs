@@ -204,12 +204,14 @@ sealed partial class MoneySoak
     {
         (game.Wire.Holding, game.Web.HoldingAnswers) = (true, game.Web.HoldingAnswers || random.Next(4) == 0);
         Note("answers held");
+        if (random.Next(4) == 0) SlowMoney();
     }
 
     void Release()
     {
         if (game.Wire.Holding || game.Web.HoldingAnswers) Trail.Add("answers let through");
         game.Wire.Release();
+        MoneyBack();
         game.Web.ReleaseAnswers();
         game.Step();
     }
