@@ -127,16 +127,18 @@ public sealed class VideoJourneys : IDisposable
     [Theory]
     [InlineData("FreeSpin", "/event/freewheelads")]
     [InlineData("WatchVideo", "/users/rewardads")]
+    [InlineData("Xem video", "/users/rewardglobalads")]
     public void AVideosControlTappedAgainWhileItsClaimIsUnansweredPlaysNoSecondVideoAndClaimsOnce(string control, string claim)
     {
         if (control == "FreeSpin") game.Tap("Khuyến mãi", "Vòng quay miễn phí");
-        else OpenFreeChips();
+        else if (control == "WatchVideo") OpenFreeChips();
+        else game.Do(() => AlertController.api.showAlertWatchAds("Bạn đã hết chip", null, null));
         game.Web.Hold(claim);
         game.Click(control);
         game.Step(LocalVideo.Seconds + 0.5);
         Assert.Single(game.Web.CallsTo(claim));
 
-        Assert.Equal(1, game.TapsBeforeTheAnswer(game.All<Button>().Single(button => button.Name == control), () => game.Web.CallsTo(claim).Count));
+        Assert.Equal(1, game.TapsBeforeTheAnswer(game.Find(control), () => game.Web.CallsTo(claim).Count));
         game.Step(LocalVideo.Seconds + 0.5);
         game.Web.Restore(claim);
         game.Step(1);

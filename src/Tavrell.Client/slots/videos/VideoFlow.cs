@@ -57,12 +57,18 @@ public static class VideoFlow
                 tap?.Dispose();
                 unfinished(result);
             }
-            else if (tap is null) claim(key, claimed);
-            else tap.Resume(() => claim(key, claimed));
+            else Claim(tap, () => claim(key, claimed));
         });
 
-    /// <summary>The tap that starts a video goes on at the video's end, when the claim is sent.</summary>
-    static CarriedTap? Carried() => Stage.Shared<Taps>().Carry("video", LongestSeconds);
+    /// <summary>The tap that starts a video goes on at the video's end, when the claim is sent; null outside a tap.</summary>
+    internal static CarriedTap? Carried() => Stage.Shared<Taps>().Carry("video", LongestSeconds);
+
+    /// <summary>Sends a video's claim as the tap that started the video, whose control then waits for the claim's answer.</summary>
+    internal static void Claim(CarriedTap? tap, Action claim)
+    {
+        if (tap is null) claim();
+        else tap.Resume(claim);
+    }
 
     /// <summary>What a skipped or failed video says, where the feature says nothing of its own.</summary>
     public static void Tell(VideoResult result) => AlertController.api.showAlert(result == VideoResult.Skipped ? Skipped : NoVideo);
