@@ -76,17 +76,7 @@ public class Button : Node
     {
         if (!TakesTaps)
             return;
-        var taps = Stage.Shared<Taps>();
-        var outer = taps.Current;
-        taps.Current = this;
-        try
-        {
-            OnClicked();
-        }
-        finally
-        {
-            taps.Current = outer;
-        }
+        Stage.Shared<Taps>().Handle(this, OnClicked);
     }
 
     /// <summary>Without a size or a background of its own, a button is as large as its largest child.</summary>
@@ -122,5 +112,46 @@ public class Button : Node
 /// <summary>The button whose tap is being handled, while its handler runs, so that what the tap sends can make it wait.</summary>
 public sealed class Taps
 {
-    public Button? Current { get; internal set; }
+    public Button? Current { get; private set; }
+
+    /// <summary>Handles a tap of the button, or what a carried tap goes on with.</summary>
+    internal void Handle(Button button, Action handler)
+    {
+        var outer = Current;
+        Current = button;
+        try
+        {
+            handler();
+        }
+        finally
+        {
+            Current = outer;
+        }
+    }
+
+    /// <summary>
+    /// The tap being handled goes on later, after a wait of its own such as a video: its button takes no tap meanwhile, for
+    /// <paramref name="seconds"/> at most. Null outside a tap.
+    /// </summary>
+    public CarriedTap? Carry(string reason, double seconds) => Current is { } button ? new(this, button, button.Await(reason, seconds)) : null;
+}
+
+/// <summary>A tap whose handling goes on after a wait: what it sends then is the button's, as if sent within its tap.</summary>
+public sealed class CarriedTap(Taps taps, Button button, Hold<string> waiting) : IDisposable
+{
+    /// <summary>Goes on as the button's tap; what it sends makes the button wait in turn, and the carried wait ends.</summary>
+    public void Resume(Action rest)
+    {
+        try
+        {
+            taps.Handle(button, rest);
+        }
+        finally
+        {
+            waiting.Dispose();
+        }
+    }
+
+    /// <summary>It ends without sending anything: the button takes taps again.</summary>
+    public void Dispose() => waiting.Dispose();
 }

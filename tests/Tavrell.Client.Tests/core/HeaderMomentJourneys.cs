@@ -210,13 +210,13 @@ public sealed class HeaderMomentJourneys : IDisposable
     }
 
     [Fact]
-    public void Two_free_spins_answered_together_hold_the_header_until_the_first_prizes_OK_and_no_longer()
+    public void A_free_spin_tapped_again_before_its_claims_answer_holds_the_header_until_its_prizes_OK_and_no_longer()
     {
         game.Web.Hold("/event/freewheelads");
         FreeWheelAnswer();
         game.Click("FreeSpin");
         game.Step(LocalVideo.Seconds + 0.5);
-        Assert.Equal(2, game.Web.CallsTo("/event/freewheelads").Count);
+        Assert.Single(game.Web.CallsTo("/event/freewheelads"));
         game.Web.Restore("/event/freewheelads");
         game.Step(0.1);
         var written = game.Me.Wallet[Balance.Chip];

@@ -122,6 +122,34 @@ public sealed class OneRequestPerTapJourneys : IDisposable
         Assert.Empty(giving.Awaiting);
     }
 
+    /// <summary>
+    /// Another control sends a request of a kind under way, as a popup closed and opened again does: it goes once the one before it
+    /// is answered, and on a link that has gone it goes nowhere.
+    /// </summary>
+    [Fact]
+    public void ARequestOfAKindUnderWayGoesAfterTheAnswerToTheOneBeforeIt()
+    {
+        var (post, command) = ("/event/giftcode", CommandKey.TRANSFER_ITEM);
+        Button Control(string text, Action send, int row) => game.Show(Theme.PrimaryButton(text, send).Anchored(Anchor.Bottom, 0, 100 * row));
+        var posting = new[] { 1, 2 }.Select(row => Control("Nhận", () => API.Instance.BaseCallService(post, [], _ => { }), row)).ToList();
+        var giving = new[] { 3, 4 }.Select(row => Control("Tặng", () => SFS.Instance.SendZoneRequest(new GamePacket(command)), row)).ToList();
+        game.Web.Hold(post);
+        game.Wire.Holding = true;
+        foreach (var control in posting.Concat(giving)) game.Click(control);
+        game.Step();
+
+        Assert.Equal((1, 1), (game.Web.CallsTo(post).Count, game.Wire.Requests(command).Count));
+        Assert.All(posting.Concat(giving), control => Assert.NotEmpty(control.Awaiting));
+        game.Web.Restore(post);
+        game.Step(1);
+        Assert.Equal(2, game.Web.CallsTo(post).Count);
+        Assert.All(posting, control => Assert.Empty(control.Awaiting));
+        game.Wire.Drop();
+        game.Step(1);
+        Assert.Single(game.Wire.Requests(command));
+        Assert.All(giving, control => Assert.Empty(control.Awaiting));
+    }
+
     [Fact]
     public void EveryRequestThatTheClientSendsIsInTheTableOrMovesNoMoney()
     {

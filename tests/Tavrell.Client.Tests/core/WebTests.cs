@@ -147,7 +147,12 @@ public sealed class WebTests : IDisposable
         Stage.Shared<SocialSession>().AccessToken = "fb";
         Stage.Current.Provide(new DeviceId("D1"));
 
-        foreach (var (_, call) in Operations) call(API.Instance, answers.Add);
+        // Each is answered before the next goes: a second request that moves money of a kind waits for the first one's answer.
+        foreach (var (_, call) in Operations)
+        {
+            call(API.Instance, answers.Add);
+            game.Step();
+        }
 
         Assert.Equal(Operations.Select(operation => operation.Sent), game.Web.Calls.Select(Sent));
         Assert.All(game.Web.Calls, call => Assert.Equal(TestServer.ApiKey, call.Headers.ToDictionary()["apikey"]));

@@ -115,6 +115,7 @@ sealed partial class MoneySoak
         new("the free wheel", soak => soak.OpenFreeWheel(), game => game.All<PopupLuckyWheelManager>().Count > 0,
             soak => soak.Tap("FreeSpin"),
             soak => soak.TapTwice("FreeSpin"),
+            soak => _ = soak.Tap("FreeSpin") && soak.Wait(LocalVideo.Seconds + 0.5) && soak.Tap("FreeSpin") && soak.Wait(LocalVideo.Seconds + 0.5),
             soak => soak.Wait(LocalVideo.Seconds + 0.5),
             soak => soak.Tap("Bỏ qua"),
             soak => soak.CloseAndReopen(soak.OpenFreeWheel)),

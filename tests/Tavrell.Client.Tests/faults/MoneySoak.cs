@@ -36,6 +36,7 @@ sealed partial class MoneySoak
         (this.game, this.random, damage) = (game, random, new Damage(random));
         game.Web.Tamper = answer => random.Next(2) == 0 ? Damage.Repeat(answer) : answer;
         WatchWhatIsShown();
+        WatchRequests();
     }
 
     /// <summary>What a player does anywhere, and what the network does meanwhile.</summary>
@@ -68,6 +69,7 @@ sealed partial class MoneySoak
         {
             if (random.Next(50) == 0) LoseTheLink();
             else Pick(random.Next(3) == 0 ? Anywhere : screen.Acts)(this);
+            NoneSentTwice();
         }
         QuietPoint(screen);
     }
@@ -82,6 +84,7 @@ sealed partial class MoneySoak
         foreach (var act in screen.Acts)
         {
             act(this);
+            NoneSentTwice();
             for (var answered = 0; answered < 3 && Wait(1) && (Tap("Đồng Ý") || Tap("Đồng ý")); answered++) { }
         }
         QuietPoint(screen);
@@ -92,6 +95,7 @@ sealed partial class MoneySoak
         (sentBefore, answersBefore, postsBefore, dropped) = (game.Wire.Sent.Count, game.Wire.Answers.Count, game.Web.Calls.Count, false);
         Note($"{screen.Name}:");
         BeginShown();
+        visiting = screen.Name;
     }
 
     /// <summary>Notes the requests that move money which were sent since the visit began.</summary>
@@ -151,6 +155,7 @@ sealed partial class MoneySoak
 
     void Check(string where)
     {
+        NoneSentTwice();
         var ledger = game.Server.Server.Ledger;
         var id = game.Me.ID;
         var (chips, gems, gold, turns) = (ledger.Balance(id), ledger.Balance(id, DevServer.Currency.Gem),
@@ -204,12 +209,14 @@ sealed partial class MoneySoak
     {
         (game.Wire.Holding, game.Web.HoldingAnswers) = (true, game.Web.HoldingAnswers || random.Next(4) == 0);
         Note("answers held");
+        if (random.Next(4) == 0) SlowMoney();
     }
 
     void Release()
     {
         if (game.Wire.Holding || game.Web.HoldingAnswers) Trail.Add("answers let through");
         game.Wire.Release();
+        MoneyBack();
         game.Web.ReleaseAnswers();
         game.Step();
     }

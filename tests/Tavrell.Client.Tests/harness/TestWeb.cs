@@ -14,6 +14,12 @@ public sealed class TestWeb(TestServer server, Stage stage) : IHttp
 
     public List<WebCall> Calls { get; } = [];
 
+    /// <summary>Hears of each request as it leaves the client.</summary>
+    public event Action<WebCall>? Posted;
+
+    /// <summary>Hears of each answer or failure as it reaches the client, just before the client reads it.</summary>
+    public event Action<WebCall>? Answered;
+
     /// <summary>While set, it changes every answer of every path.</summary>
     public Func<WebAnswer, WebAnswer>? Tamper { get; set; }
 
@@ -63,6 +69,7 @@ public sealed class TestWeb(TestServer server, Stage stage) : IHttp
     public void Send(WebCall call, Action<WebAnswer> done)
     {
         Calls.Add(call);
+        Posted?.Invoke(call);
         if (Lag > 0) stage.Kept.After(Lag, () => Deliver(call, done));
         else Deliver(call, done);
     }
@@ -77,7 +84,11 @@ public sealed class TestWeb(TestServer server, Stage stage) : IHttp
             held.Add((call, done));
             return;
         }
-        void Arrive() => stage.Post(() => done(Tamper?.Invoke(answer) ?? answer));
+        void Arrive() => stage.Post(() =>
+        {
+            Answered?.Invoke(call);
+            done(Tamper?.Invoke(answer) ?? answer);
+        });
         if (HoldingAnswers) answersHeld.Enqueue(Arrive);
         else Arrive();
     }

@@ -13,6 +13,15 @@ public sealed class TestWire(TestServer server) : ITransport
     /// <summary>Every answer that has reached the client.</summary>
     public List<GamePacket> Answers { get; } = [];
 
+    /// <summary>Hears of each request as it leaves the client.</summary>
+    public event Action<GamePacket>? Requested;
+
+    /// <summary>Hears of each answer as it reaches the client.</summary>
+    public event Action<GamePacket>? Answered;
+
+    /// <summary>Hears that the link has gone, or given way to a new one: nothing sent on it will be answered.</summary>
+    public event Action? Lost;
+
     /// <summary>While set, each frame from the server gives way to the frames that this returns for it.</summary>
     public Func<Frame, IEnumerable<Frame>>? Tamper { get; set; }
 
@@ -49,6 +58,7 @@ public sealed class TestWire(TestServer server) : ITransport
 
     public IConnection Connect(Uri address, IConnectionListener listener)
     {
+        if (link is not null) Lost?.Invoke();
         link = new Link(this, listener);
         link.Server = server.Transport.Connect(address, link);
         return link;
@@ -68,7 +78,11 @@ public sealed class TestWire(TestServer server) : ITransport
 
         public void Send(byte[] bytes)
         {
-            if (FrameCodec.Decode(bytes) is { } frame and not Frame.Ping) wire.Sent.Add(frame);
+            if (FrameCodec.Decode(bytes) is { } frame and not Frame.Ping)
+            {
+                wire.Sent.Add(frame);
+                if (frame is Frame.Extension request) wire.Requested?.Invoke(request.Packet);
+            }
             wire.AfterLag(() => Server!.Send(bytes));
         }
 
@@ -92,6 +106,7 @@ public sealed class TestWire(TestServer server) : ITransport
         public void Closed(string reason)
         {
             wire.held.Clear();
+            wire.Lost?.Invoke();
             client.Closed(reason);
         }
 
@@ -104,6 +119,7 @@ public sealed class TestWire(TestServer server) : ITransport
             else if ((wire.edits.TryGetValue(answer.Packet.cmd, out var edit) ? edit(answer.Packet) : answer.Packet) is { } packet)
             {
                 wire.Answers.Add(packet);
+                wire.Answered?.Invoke(packet);
                 client.Received(FrameCodec.Encode(answer with { Packet = packet }));
             }
         }

@@ -1,4 +1,5 @@
 using Tavrell.Client.Slots;
+using Tavrell.Client.Tests.Account;
 using Tavrell.DevServer.Slots;
 using Tavrell.Domain.Slots;
 
@@ -120,6 +121,29 @@ public sealed class VideoJourneys : IDisposable
         game.Step(LocalVideo.Seconds + 0.5);
         game.UntilSees($"Bạn nhận được {RewardedVideos.OfferChips} chip", 5);
         Assert.Equal((Start + RewardedVideos.OfferChips, ServerChips), (game.Me.CHIP, ServerChips));
+    }
+
+    /// <summary>A control whose claim goes out only once its video has ended: tapped again before that claim's answer, it claims once.</summary>
+    [Theory]
+    [InlineData("FreeSpin", "/event/freewheelads")]
+    [InlineData("WatchVideo", "/users/rewardads")]
+    [InlineData("Xem video", "/users/rewardglobalads")]
+    public void AVideosControlTappedAgainWhileItsClaimIsUnansweredPlaysNoSecondVideoAndClaimsOnce(string control, string claim)
+    {
+        if (control == "FreeSpin") game.Tap("Khuyến mãi", "Vòng quay miễn phí");
+        else if (control == "WatchVideo") OpenFreeChips();
+        else game.Do(() => AlertController.api.showAlertWatchAds("Bạn đã hết chip", null, null));
+        game.Web.Hold(claim);
+        game.Click(control);
+        game.Step(LocalVideo.Seconds + 0.5);
+        Assert.Single(game.Web.CallsTo(claim));
+
+        Assert.Equal(1, game.TapsBeforeTheAnswer(game.Find(control), () => game.Web.CallsTo(claim).Count));
+        game.Step(LocalVideo.Seconds + 0.5);
+        game.Web.Restore(claim);
+        game.Step(1);
+        Assert.Single(game.Web.CallsTo(claim));
+        Assert.Equal(ServerChips, game.Me.CHIP);
     }
 
     [Fact]

@@ -1,51 +1,84 @@
 namespace Tavrell.Client;
 
 /// <summary>
-/// The control whose tap sent a request that moves money (<see cref="MoneyRequests"/>) takes no second tap until that request's
-/// answer or failure has come: a web answer or failure, an answer of the game server under the command's name or an error, the
-/// loss of the link, or at the latest the time that the loading overlay waits. Requests that the game takes again before their
-/// answer on the control's screen, and requests that no tap sent, hold nothing.
+/// One request that moves money (<see cref="MoneyRequests"/>) of each kind is under way at a time, and the control whose tap sent it
+/// takes no second tap until its answer or failure has come: a web answer or failure, an answer of the game server under the
+/// command's name or an error, the loss of the link, or at the latest the time that the loading overlay waits. A request of a kind
+/// already under way, sent from a popup opened again or by a video's end, goes when the one before it is done. Requests that the
+/// game takes again before their answer on the control's screen hold nothing and wait for nothing.
 /// </summary>
 public sealed class MoneyTaps
 {
-    readonly List<(MoneyRequest Request, Hold<string> Hold)> commands = [];
+    readonly List<Request> requests = [];
 
     static MoneyTaps Shared => Stage.Shared<MoneyTaps>();
 
-    /// <summary>A web post is on its way; the caller releases what it gives when the answer or the failure has come.</summary>
-    public static IDisposable? Posting(string path) => MoneyRequests.Find(RequestRoad.Web, path) is { } request ? Take(request) : null;
+    /// <summary>Posts to a path now, or after the post of its kind that is under way; <paramref name="post"/> calls its argument at the answer or failure.</summary>
+    public static void Post(string path, Action<Action> post) => Shared.Send(RequestRoad.Web, path, post);
 
-    /// <summary>A command is on its way; its answer, an error or the loss of the link releases the control that sent it.</summary>
-    public static void Sending(string command)
-    {
-        if (MoneyRequests.Find(RequestRoad.Command, command) is { } request && Take(request) is { } hold)
-            Shared.commands.Add((request, hold));
-    }
+    /// <summary>Sends a command now, or after the command of its kind that is under way has been answered.</summary>
+    public static void Send(string command, Action send) => Shared.Send(RequestRoad.Command, command, _ => send());
 
-    /// <summary>An answer of the game server, which answers a link's requests in order: it frees the oldest tap that sent one.</summary>
+    /// <summary>An answer of the game server, which answers a link's requests in order: it ends the oldest that it answers.</summary>
     public static void Answered(string command)
     {
-        var waiting = Shared.commands;
-        waiting.RemoveAll(sent => !sent.Hold.IsHeld);
+        var underWay = Shared.requests.Where(request => request.IsUnderWay && request.Kind.Road == RequestRoad.Command).ToList();
         if (command == CommandKey.ERROR)
-        {
-            LinkLost();
-            return;
-        }
-        var oldest = waiting.FindIndex(sent => sent.Request.Answers.Contains(command));
-        if (oldest < 0) return;
-        waiting[oldest].Hold.Dispose();
-        waiting.RemoveAt(oldest);
+            underWay.ForEach(Shared.Done);
+        else if (underWay.FirstOrDefault(request => request.Kind.Answers.Contains(command)) is { } oldest)
+            Shared.Done(oldest);
     }
 
-    /// <summary>No answer will come to what was sent on a link that has gone.</summary>
+    /// <summary>No answer will come to what was sent on a link that has gone, and what waited to go on it goes nowhere.</summary>
     public static void LinkLost()
     {
-        var waiting = Shared.commands;
-        foreach (var (_, hold) in waiting) hold.Dispose();
-        waiting.Clear();
+        var lost = Shared.requests.Where(request => request.Kind.Road == RequestRoad.Command).ToList();
+        Shared.requests.RemoveAll(lost.Contains);
+        lost.ForEach(request => request.End());
     }
 
-    static Hold<string>? Take(MoneyRequest request) =>
-        Stage.Shared<Taps>().Current is { } control && !request.TakenAgainFrom(control) ? control.Await(request.Name, request.WaitSeconds) : null;
+    void Send(RequestRoad road, string name, Action<Action> send)
+    {
+        var control = Stage.Shared<Taps>().Current;
+        if (MoneyRequests.Find(road, name) is not { } kind || control is not null && kind.TakenAgainFrom(control))
+        {
+            send(() => { });
+            return;
+        }
+        var request = new Request(kind, control?.Await(kind.Name, kind.WaitSeconds), send);
+        requests.Add(request);
+        if (!requests.Any(other => other != request && ReferenceEquals(other.Kind, kind))) Start(request);
+    }
+
+    void Start(Request request)
+    {
+        request.IsUnderWay = true;
+        request.Wait = Stage.Current.Kept.After(request.Kind.WaitSeconds, () => Done(request));
+        request.Go(() => Done(request));
+    }
+
+    /// <summary>Ends a request at its answer, its failure or the end of its wait, and lets the next of its kind go.</summary>
+    void Done(Request request)
+    {
+        if (!requests.Remove(request)) return;
+        request.End();
+        if (requests.FirstOrDefault(next => ReferenceEquals(next.Kind, request.Kind)) is { } next) Start(next);
+    }
+
+    sealed class Request(MoneyRequest kind, Hold<string>? tap, Action<Action> go)
+    {
+        public MoneyRequest Kind => kind;
+
+        public bool IsUnderWay { get; set; }
+
+        public Routine? Wait { get; set; }
+
+        public void Go(Action done) => go(done);
+
+        public void End()
+        {
+            Wait?.Stop();
+            tap?.Dispose();
+        }
+    }
 }

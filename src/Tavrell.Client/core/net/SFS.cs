@@ -95,9 +95,8 @@ public sealed class SFS : IDisposable
         // As text, which is masked: a logger would list the values one by one.
         var parameters = room is null ? $"{packet.param}" : $"{packet.param} - {room}";
         Stage.Log.LogDebug("{Kind}: {Command} _ {Parameters}", kind, packet.cmd, parameters);
-        if (client is null) return;
-        MoneyTaps.Sending(packet.cmd);
-        client.Send(packet, room);
+        if (client is not { } link) return;
+        MoneyTaps.Send(packet.cmd, () => link.Send(packet, room));
     }
 
     void Pump()

@@ -65,16 +65,16 @@ public sealed class API
     public static string FileUrl(string folder, string name) =>
         name == "" || name.Split('/', '\\').Contains("..") ? "" : folder + string.Join('/', name.Split('/').Select(Uri.EscapeDataString));
 
-    /// <summary>Posts a form to a path. A tap that sent a request that moves money waits for its answer before it takes another.</summary>
-    public void BaseCallService(string path, WebForm form, Action<string> done)
-    {
-        var tap = MoneyTaps.Posting(path);
-        APIThread(domainAPI + path, form, withToken: true, tap is null ? done : answer =>
+    /// <summary>
+    /// Posts a form to a path. A request that moves money goes after the one of its kind under way, and the tap that sent it waits
+    /// for its answer before it takes another.
+    /// </summary>
+    public void BaseCallService(string path, WebForm form, Action<string> done) =>
+        MoneyTaps.Post(path, answered => APIThread(domainAPI + path, form, withToken: true, answer =>
         {
-            tap.Dispose();
+            answered();
             done(answer);
-        });
-    }
+        }));
 
     /// <summary>Posts to a news page. Its path comes from the news list, and must not take the key and token elsewhere.</summary>
     public void BaseCallService_TinTuc(string path, WebForm form, Action<string> done)

@@ -23,24 +23,34 @@ public sealed class VideoAdsManager : Node, IVideoAds
     public void ShowAds(Action<int>? rewarded)
     {
         callbackCompleteVideo = rewarded;
+        var tap = VideoFlow.Carried();
         API.Instance.RequestGlobalAds(answer =>
         {
-            if (VideoFlow.KeyOf(answer) is not { } key) return;
+            if (VideoFlow.KeyOf(answer) is not { } key)
+            {
+                tap?.Dispose();
+                return;
+            }
             adsSecretkey = key;
-            Video.Show(VideoFlow.Placement, FirstTry);
+            Video.Show(VideoFlow.Placement, result => FirstTry(result, tap));
         });
     }
 
-    void FirstTry(VideoResult result)
+    void FirstTry(VideoResult result, CarriedTap? tap)
     {
-        if (result == VideoResult.Failed) Video.Show(SecondTry, LastTry);
-        else LastTry(result);
+        if (result == VideoResult.Failed) Video.Show(SecondTry, last => LastTry(last, tap));
+        else LastTry(result, tap);
     }
 
-    void LastTry(VideoResult result)
+    void LastTry(VideoResult result, CarriedTap? tap)
     {
-        if (result == VideoResult.Finished) Claim();
-        else if (result == VideoResult.Skipped) AlertController.api.showAlert(VideoFlow.Skipped);
+        if (result == VideoResult.Finished)
+        {
+            VideoFlow.Claim(tap, Claim);
+            return;
+        }
+        tap?.Dispose();
+        if (result == VideoResult.Skipped) AlertController.api.showAlert(VideoFlow.Skipped);
     }
 
     void Claim()
