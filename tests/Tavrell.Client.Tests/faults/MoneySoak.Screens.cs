@@ -229,6 +229,7 @@ sealed partial class MoneySoak
             soak => _ = soak.Tap("Đăng tin") && soak.Wait(0.3) && soak.Fill("Nội dung tin...", "Cần người chơi Phỏm")
                 && soak.TapTwice(soak.Pick(["Đăng bằng Chip", "Đăng bằng Gem"])) && soak.Wait(0.5) && soak.Dismiss()),
         AtPlace("Star-player bets", game => game.All<Client.Events.ThanBaiDoanController>().Count > 0),
+        .. MoreScreens,
     ];
 
     /// <summary>
