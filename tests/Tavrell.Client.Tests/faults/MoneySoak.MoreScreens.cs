@@ -147,13 +147,13 @@ sealed partial class MoneySoak
     /// <summary>Calls on each turn of a hand until the player may check, and then checks, twice within a frame.</summary>
     bool FollowUntilCheck()
     {
-        for (var waited = 0.0; waited < 60; waited += 0.5)
+        for (var waited = 0.0; waited < 20; waited += 0.5)
         {
             if (game.TryFind("Nhường tố") is { } check) return TapTwice(check, "Nhường tố");
             _ = Tap("Theo");
             game.Step(0.5);
         }
-        Note("no check within 60 s");
+        Note("no check within 20 s");
         return false;
     }
 
