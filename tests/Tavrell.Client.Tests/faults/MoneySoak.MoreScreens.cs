@@ -4,8 +4,8 @@ using Tavrell.DevServer.Community;
 
 namespace Tavrell.Client.Tests.Faults;
 
-// The money screens that need the player low on chips, seated at a table, or answering another player or a role: the video offer,
-// the safe at a table, the wedding and its letters, the clan's rescue and war, and the star contest's moderation.
+// The money screens that need the player low on chips or rich, seated at a table, or answering another player or a role: the video
+// offer, the safe at a table, the wedding and its letters, the clan's rescue and war, a check at Xi To, and the match moderation.
 sealed partial class MoneySoak
 {
     /// <summary>What the video offer leaves the player: under the amount at which the lobby offers a video.</summary>
@@ -16,7 +16,10 @@ sealed partial class MoneySoak
 
     long reserve;
     TestPeer? rival;
-    bool wed;
+    bool befriended;
+
+    /// <summary>What the player held before a relative gave the wedding's price, while that gift is held; or null.</summary>
+    long? beforeGift;
 
     static MoneyScreen[] MoreScreens =>
     [
@@ -31,7 +34,7 @@ sealed partial class MoneySoak
             soak => _ = soak.Fill("Mật khẩu két", SafeCode) && soak.Tap("+1M") && soak.Tap("Rút chip"),
             soak => _ = soak.Fill("Mật khẩu két", SafeCode) && soak.Tap("+1M") && soak.TapTwice("Rút chip"),
             soak => _ = soak.Fill("Mật khẩu két", "1357") && soak.Tap("+1M") && soak.Tap("Rút chip")),
-        new("the wedding", soak => soak.OpenWedding(), game => game.All<WEDDINGCONTROLL>().Count > 0,
+        new("the wedding", soak => _ = soak.GiftForTheWedding() && soak.OpenWedding(), game => game.All<WEDDINGCONTROLL>().Count > 0,
             soak => _ = soak.Tap("Nam") && soak.Tap("Xác nhận"),
             soak => _ = soak.Tap("Cầu hôn") && soak.Wait(0.5) && soak.TapOne<Label>(name => name.Text == soak.Bride.Name) && soak.Wait(0.5)
                 && soak.Tap(soak.Pick(["Nhẫn Hồng Ngọc", "Nhẫn Ngọc Bích"])) && soak.Tap("Viết thư") && soak.Tap("Xong") && soak.Tap("Tiếp tục")
@@ -79,12 +82,16 @@ sealed partial class MoneySoak
         return OpenGame("Tiến Lên");
     }
 
-    /// <summary>Gives back the chips that the video offer took away, before a visit begins.</summary>
+    /// <summary>
+    /// Gives back the chips that the video offer took away, and takes back what is left of the wedding's gift, before a visit begins.
+    /// </summary>
     void GiveBackChips()
     {
-        if (reserve == 0) return;
-        game.Server.Server.Ledger.Post("test", new DevServer.Posting(game.Me.ID, reserve));
-        reserve = 0;
+        var ledger = game.Server.Server.Ledger;
+        var change = reserve + (beforeGift is { } before ? Math.Min(0, before - ledger.Balance(game.Me.ID)) : 0);
+        (reserve, beforeGift) = (0, null);
+        if (change == 0) return;
+        ledger.Post("test", new DevServer.Posting(game.Me.ID, change));
         if (game.Server.Server.Zone.FindByAccount(game.Me.ID) is { } player) player.SendChips();
         game.Step(0.2);
         // The offer that a low balance opened at home goes with it.
@@ -113,10 +120,26 @@ sealed partial class MoneySoak
         {
             var roster = game.Server.Server.Roster.All;
             var bride = roster.Where((_, index) => DevServer.Roster.IsWoman(index)).First();
-            if (!wed) game.Server.Server.Feature<Friends>().Befriend(game.Me.ID, bride.AccountId);
-            wed = true;
+            if (!befriended) game.Server.Server.Feature<Friends>().Befriend(game.Me.ID, bride.AccountId);
+            befriended = true;
             return bride;
         }
+    }
+
+    /// <summary>
+    /// A relative gives the player what the dearest ring and the feast cost, so that a proposal can be paid; what is left of it goes
+    /// back before the next visit.
+    /// </summary>
+    bool GiftForTheWedding()
+    {
+        var ledger = game.Server.Server.Ledger;
+        var held = ledger.Balance(game.Me.ID);
+        Note("a gift for the wedding");
+        beforeGift = held;
+        ledger.Post("test", new DevServer.Posting(game.Me.ID, Marriages.RestaurantFee + Marriages.Rings.Max(ring => ring.Price)));
+        game.Player.SendChips();
+        game.Step(0.2);
+        return true;
     }
 
     bool OpenWedding()
