@@ -15,7 +15,7 @@ sealed partial class MoneySoak
     public const string Moderator = "trongtai";
 
     long reserve;
-    TestPeer? rival;
+    TestPeer? rival, member;
     bool befriended;
 
     /// <summary>What the player held before a relative gave the wedding's price, while that gift is held; or null.</summary>
@@ -50,6 +50,7 @@ sealed partial class MoneySoak
         new("the clan's rescue", soak => soak.OpenMembers(), game => game.All<BanghoiController>().Count > 0,
             soak => _ = soak.Rescue() && soak.Tap("+1M") && soak.TapTwice("Cứu trợ") && soak.Wait(0.5) && soak.Dismiss(),
             soak => _ = soak.Rescue() && soak.Tap("+5M") && soak.Tap("Cứu trợ"),
+            soak => _ = soak.RescueRequests() && soak.Rescue() && soak.Tap("+1M") && soak.TapTwice("Cứu trợ") && soak.Wait(0.5) && soak.Dismiss(),
             soak => soak.CloseAndReopen(() => soak.OpenMembers())),
         new("the clan war", soak => soak.OpenWar(), game => game.All<BanghoiController>().Count > 0,
             soak => _ = soak.Tap("Đồng ý") && soak.Wait(0.5) && soak.TapChosen() && soak.Wait(0.3) && soak.TapTwice("Đồng Ý") && soak.Wait(0.5)
@@ -160,11 +161,35 @@ sealed partial class MoneySoak
         return OpenWedding() && Tap("Thư cầu hôn") && Wait(0.5);
     }
 
-    /// <summary>The player is the owner of the clan, whose member list is opened.</summary>
+    /// <summary>The player is the owner of the clan, whose member list is opened; meanwhile a member has asked for a rescue.</summary>
     bool OpenMembers()
     {
         Own();
+        if (member is null)
+        {
+            var account = game.Server.CreateAccount("bangvienLong", chips: 100_000);
+            game.Server.Server.Feature<Clans>().Enrol(account.Id, Clans.Master);
+            member = game.Server.SignIn(account);
+        }
+        member.SendClan(CommandKey.REQUEST_CUU_TRO);
         return OpenClan() && Tap("Thành viên") && Wait(0.5);
+    }
+
+    bool RescueOpen => game.TryFind("TxtChipCuuTro") is not null;
+
+    /// <summary>Opens the list of the members who asked for a rescue, closing the rescue that is open.</summary>
+    bool RescueRequests()
+    {
+        if (RescueOpen && !(Tap("Close") && Wait(0.3))) return false;
+        if (game.All<ThanhVienController>().LastOrDefault()?.BtnHelpMember is { } menu && game.CanReach(menu))
+        {
+            Note("the menu closes");
+            game.Press(Key.Escape);
+        }
+        if (game.All<BanghoiController>().LastOrDefault()?.ToggleCuuTro is not { } tab || !game.CanReach(tab)) return false;
+        Note("the rescue requests");
+        game.Click(tab);
+        return Wait(0.5);
     }
 
     /// <summary>Calls on each turn of a hand until the player may check, and then checks, twice within a frame.</summary>
@@ -180,9 +205,13 @@ sealed partial class MoneySoak
         return false;
     }
 
-    /// <summary>Opens the rescue of one of the other members, from the menu of the member's row.</summary>
+    /// <summary>
+    /// Opens the rescue of one of the other members, from the menu of the member's row; a rescue given from the member list stays
+    /// open for another amount.
+    /// </summary>
     bool Rescue()
     {
+        if (RescueOpen) return true;
         if (!(TapOne<ItemThanhVienBangHoiController>(row => row.UserName != game.Me.NAME) && Wait(0.3))
             || game.All<ThanhVienController>().LastOrDefault()?.BtnHelpMember is not { } rescue || !game.CanReach(rescue)) return false;
         Note("Cứu trợ");
