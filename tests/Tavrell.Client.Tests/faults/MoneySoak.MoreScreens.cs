@@ -192,16 +192,20 @@ sealed partial class MoneySoak
         return Wait(0.5);
     }
 
-    /// <summary>Calls on each turn of a hand until the player may check, and then checks, twice within a frame.</summary>
+    /// <summary>
+    /// Calls on each turn of a hand until the player may check, and then checks, twice within a frame. The tour, which runs on a good
+    /// network, follows the hands for as long as a check takes to come; a visit, for a short while.
+    /// </summary>
     bool FollowUntilCheck()
     {
-        for (var waited = 0.0; waited < 20; waited += 0.5)
+        var seconds = game.Web.Outage is null ? 90 : 8;
+        for (var waited = 0.0; waited < seconds; waited += 0.5)
         {
             if (game.TryFind("Nhường tố") is { } check) return TapTwice(check, "Nhường tố");
             _ = Tap("Theo");
             game.Step(0.5);
         }
-        Note("no check within 20 s");
+        Note($"no check within {seconds} s");
         return false;
     }
 
