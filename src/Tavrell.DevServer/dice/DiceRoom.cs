@@ -38,7 +38,8 @@ public abstract class DiceRoom : RoundRoom
     /// <summary>Everybody's stakes per place; empty without a stake.</summary>
     protected string Totals => BetList(stakes.Values.SelectMany(own => own).AggregateBy(bet => bet.Key, 0L, (sum, bet) => sum + bet.Value));
 
-    int Clock => HighestClock - Second;
+    /// <summary>The countdown of the round, as the clients are told it: 24 down to 0.</summary>
+    public int Clock => HighestClock - Second;
 
     protected abstract string? KindOf(GamePacket bet);
 

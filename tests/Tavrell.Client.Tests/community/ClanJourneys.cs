@@ -45,6 +45,35 @@ public sealed class ClanJourneys : CommunityJourney
     }
 
     [Fact]
+    public void An_owner_rescues_the_last_member_who_asked_and_the_list_then_says_that_nobody_asks()
+    {
+        using var owner = an.Another().AtHome("bangchuHung", chips: 60_000_000, vipLevel: 2);
+        an.Server.Server.Feature<Clans>().Enrol(an.Me.ID, Clans.Tiger);
+        an.Until(() => an.Me.BangChatRoomName != "");
+        an.Click("Bang hội");
+        an.UntilSees("Mãnh Hổ");
+        an.Click("Xin cứu trợ");
+        an.UntilSees("Đã Gửi Mong Muốn Xin Cứu Trợ Tới Bang Chủ");
+
+        owner.Click("Bang hội");
+        owner.UntilSees("Mãnh Hổ");
+        var panel = owner.One<BanghoiController>();
+        owner.Click(panel.ToggleCuuTro);
+        owner.UntilSees("AnhTuan");
+        owner.Click("AnhTuan");
+        owner.Click(panel.Members.BtnHelpMember);
+        owner.Click("+1M");
+        owner.Click(owner.All<Dialog>().Single(dialog => dialog.Title == "CỨU TRỢ" && dialog.Shown).FindAll<TextButton>().Single(button => button.Text == "Cứu trợ"));
+        owner.UntilSees("Cứu Trợ Thành Công!");
+        owner.Click("Đồng Ý");
+
+        an.Until(() => an.Me.CHIP == 61_000_000, 10);
+        Assert.Empty(panel.Members.LstThanhVien);
+        Assert.True(owner.Sees("Chưa có thành viên nào xin cứu trợ."));
+        owner.SavePicture("community/clan-rescue-none");
+    }
+
+    [Fact]
     public void A_removed_member_loses_the_clan_chat_and_panel_at_once_and_gets_the_join_buttons_back()
     {
         using var owner = an.Another().AtHome("bangchuHung", chips: 60_000_000, vipLevel: 2);

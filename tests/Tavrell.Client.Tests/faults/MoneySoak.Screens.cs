@@ -233,14 +233,19 @@ sealed partial class MoneySoak
                 && soak.TapTwice(soak.Pick(["Đăng bằng Chip", "Đăng bằng Gem"])) && soak.Wait(0.5) && soak.Dismiss()),
         AtPlace("Star-player bets", game => game.All<Client.Events.ThanBaiDoanController>().Count > 0),
         .. ShownScreens,
+        .. MoreScreens,
     ];
 
     /// <summary>
     /// A dice room in its betting window: the last round's end has been shown with its chips, and the server settles the next one only
-    /// when the window closes.
+    /// when the window closes. The server's round is in its window too: a room information held on its way sets the dial behind it,
+    /// so that the dial may still count while the server has settled the round whose end is yet to come.
     /// </summary>
     static bool BetweenRounds(Journey game) =>
-        game.All<CountdownDial>() is [{ Digits.Text: var left }] && int.TryParse(left, CultureInfo.InvariantCulture, out var seconds) && seconds is >= 4 and <= 13;
+        game.All<CountdownDial>() is [{ Digits.Text: var left }] && int.TryParse(left, CultureInfo.InvariantCulture, out var seconds) && InWindow(seconds)
+        && game.Server.Server.Zone.FindByAccount(game.Me.ID)?.GameRoom is DevServer.Dice.DiceRoom room && InWindow(Domain.Dice.RoundClock.TimeLeft(room.Clock));
+
+    static bool InWindow(int secondsLeft) => secondsLeft is >= 4 and <= 13;
 
     /// <summary>The horse room taking bets, with the last race shown and paid, and the next one still to run.</summary>
     static bool Betting(Journey game) => game.Texts.Any(text =>

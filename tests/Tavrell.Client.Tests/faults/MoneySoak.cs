@@ -92,6 +92,7 @@ sealed partial class MoneySoak
 
     void Begin(MoneyScreen screen)
     {
+        GiveBackChips();
         (sentBefore, answersBefore, postsBefore, dropped) = (game.Wire.Sent.Count, game.Wire.Answers.Count, game.Web.Calls.Count, false);
         Note($"{screen.Name}:");
         BeginShown();

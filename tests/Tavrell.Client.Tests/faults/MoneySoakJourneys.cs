@@ -18,24 +18,13 @@ public sealed class MoneySoakJourneys
             soak.Tour(screen);
 
         var missed = MoneyRequests.All.Where(request => !soak.Sent.ContainsKey(request) && !NoControlSendsThem.Contains(request.Name)).ToList();
-        Assert.True(missed.All(request => NotSoakedYet.Contains(request.Name)), $"No screen of the soak sends {string.Join(", ", missed
-            .Where(request => !NotSoakedYet.Contains(request.Name)).Select(request => $"{request.Name} ({string.Join(", ", request.Screens.Select(screen => screen.Name))})"))}");
-        Assert.Empty(NotSoakedYet.Except(missed.Select(request => request.Name)));
+        Assert.True(missed.Count == 0, $"No screen of the soak sends {string.Join(", ", missed
+            .Select(request => $"{request.Name} ({string.Join(", ", request.Screens.Select(screen => screen.Name))})"))}");
         Assert.All(NoControlSendsThem, name => Assert.Empty(MoneyRequests.All.Single(request => request.Name == name).Screens));
     }
 
     /// <summary>The requests that no control of the game sends, so that no screen can: one that gets a control names its screen and leaves.</summary>
     static readonly string[] NoControlSendsThem = ["/event/cardwheel", "/userbank/depositBank", "/userbank/withdrawBank", "/transfer/transfer", "/transfer/receiveTransfer"];
-
-    /// <summary>The requests whose screens the soak does not visit yet. A screen added to the soak takes its requests off.</summary>
-    static readonly string[] NotSoakedYet =
-    [
-        "/users/rewardglobalads",
-        Domain.Estates.MoneyCommands.WITHDRAW_BANK_IN_ROOM,
-        CommandKey.HELP_MEMBER_BANGHOI, "/married/married",
-        Domain.XiToLieng.XTCommandKey.CHECK,
-        "/married/responsemarried", "responseClanDue", Domain.Events.StarCommands.SetWinner,
-    ];
 
     [Theory]
     [MemberData(nameof(SoakSeeds))]
@@ -59,7 +48,8 @@ public sealed class MoneySoakJourneys
     {
         var game = new Journey(seed) { FrameSeconds = 0.1 };
         // What the player holds besides the chips is there before the sign-in, which tells the client of it.
-        var account = game.Server.CreateAccount("nguoichoi", chips: 50_000_000, vipLevel: 3);
+        // The star contest's moderator, who may also declare a match's winner.
+        var account = game.Server.CreateAccount(MoneySoak.Moderator, chips: 50_000_000, vipLevel: 3);
         game.Server.Server.Ledger.Post("test", new DevServer.Posting(account.Id, 3, DevServer.Currency.SpecialWheelTurn),
             new DevServer.Posting(account.Id, 300, DevServer.Currency.Gem), new DevServer.Posting(account.Id, 5_000, DevServer.Currency.Gold));
         // Silver hammers only: the gold pig opens its shop, and the iron pig its video.
@@ -67,7 +57,7 @@ public sealed class MoneySoakJourneys
         // A member of the star player's clan, who may bless and give to the clan.
         game.Server.Server.Feature<DevServer.Community.Clans>().Enrol(account.Id, DevServer.Community.Clans.Master);
         soak = new MoneySoak(game, new Random(seed));
-        game.Device.Remember("nguoichoi");
+        game.Device.Remember(MoneySoak.Moderator);
         game.UntilScene(GameScene.HomeSceneV2);
         game.Unobstructed();
         return game;

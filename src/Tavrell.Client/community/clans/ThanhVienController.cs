@@ -252,6 +252,8 @@ public sealed class ThanhVienController : Node
         if (LstThanhVien.Find(row => row.GetUserId() == memberId) is not { } row) return false;
         LstThanhVien.Remove(row);
         row.Destroy();
+        // The last request answered leaves the list saying that nobody asks.
+        empty.Shown = LstThanhVien.Count == 0;
         return true;
     }
 
