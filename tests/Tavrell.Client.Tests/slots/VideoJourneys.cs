@@ -7,6 +7,7 @@ namespace Tavrell.Client.Tests.Slots;
 public sealed class VideoJourneys : IDisposable
 {
     const long Start = 1_000_000;
+    const string PanelRefusal = "Có lỗi khi xử lý thưởng xem video, vui lòng liên hệ admin";
 
     readonly Journey game = new Journey().AtHome(chips: Start);
 
@@ -81,9 +82,28 @@ public sealed class VideoJourneys : IDisposable
         OpenFreeChips();
         game.Click("WatchVideo");
         game.Step(LocalVideo.Seconds + 0.5);
-        game.UntilSees(DevServer.Ledger.Full, 5);
+        game.UntilSees(PanelRefusal, 5);
         Assert.Equal(long.MaxValue - 1, ServerChips);
         Assert.True(game.Sees("Bạn còn 5 lượt xem"));
+    }
+
+    /// <summary>The panel's refusals say one thing, whatever the answer adds, and give the watch button back.</summary>
+    [Theory]
+    [InlineData("""{"status":0}""")]
+    [InlineData("""{"status":0,"msg":"Phần thưởng đã được nhận."}""")]
+    [InlineData("")]
+    public void ARefusedClaimOfThePanelSaysSoAndLetsThePlayerWatchAgain(string answer)
+    {
+        OpenFreeChips();
+        game.Web.Answer("/users/rewardads", answer);
+        game.KeepsBalances(() =>
+        {
+            game.Click("WatchVideo");
+            game.Step(LocalVideo.Seconds + 0.5);
+            game.UntilSees(PanelRefusal, 5);
+        });
+        Assert.False(game.Sees("Phần thưởng đã được nhận."));
+        Assert.True(game.One<PopupVideoReward>().IsReady);
     }
 
     [Theory]

@@ -110,7 +110,8 @@ public sealed class PopupVideoReward : Dialog, IVideoRewardPanel
         if (!VideoFlow.IsPaid(answer))
         {
             btnWatchVideo.Enabled = true;
-            AlertController.api.showAlert(answer["msg"].Text is { Length: > 0 } refusal ? refusal : "Có lỗi khi xử lý thưởng xem video, vui lòng liên hệ admin");
+            // The panel's claims are refused in one word, whatever the answer adds.
+            AlertController.api.showAlert("Có lỗi khi xử lý thưởng xem video, vui lòng liên hệ admin");
             return;
         }
         // The key of the opening serves the next view too: a claim's answer brings none.
