@@ -93,8 +93,7 @@ public sealed class PopupExchangeManager : Dialog
         cache.CurrentProvider = offers.Providers.FirstOrDefault() ?? "";
         foreach (var provider in offers.Providers)
         {
-            var carrier = ScratchCards.Carriers.FirstOrDefault(name => name.Equals(provider, StringComparison.OrdinalIgnoreCase)) ?? provider;
-            var row = trsfCardParentProvider.Add(new CarrierChoice(carrier, providers));
+            var row = trsfCardParentProvider.Add(new CarrierChoice(ScratchCards.CarrierName(provider), providers));
             row.SetSilently(provider == cache.CurrentProvider);
             row.Changed += on =>
             {
