@@ -155,7 +155,7 @@ public sealed class PopupExchangeManager : Dialog
 
     /// <summary>
     /// An answer without a code is an exchange made: it writes the balances that it carries and asks for the chips again. Anything
-    /// else leaves the balances and says why on the notice line.
+    /// else leaves the balances and says why on the notice line, or in the run's alert when the popup has closed meanwhile.
     /// </summary>
     void Exchanged(string text, Action release)
     {
@@ -164,7 +164,7 @@ public sealed class PopupExchangeManager : Dialog
         var answer = ExchangeAnswer.Read(text);
         if (!answer.Succeeded)
         {
-            ShowMessagePurchased(answer.Message);
+            ScreenWord.Tell(this, answer.Message, ShowMessagePurchased);
             return;
         }
         if (answer.Chip is { } chip) MyInfo.CHIP = chip;
