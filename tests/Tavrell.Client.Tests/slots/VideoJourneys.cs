@@ -180,6 +180,26 @@ public sealed class VideoJourneys : IDisposable
         });
     }
 
+    /// <summary>Code -1 refuses the spin whatever else the answer carries; its message, when it has one, is told.</summary>
+    [Theory]
+    [InlineData("""{"code":-1,"message":"Hết lượt quay","index":3,"rewards":{"value":50000,"type":"Chip"},"items":{"chip":5,"gold":5,"vippoint":5}}""", "Hết lượt quay")]
+    [InlineData("""{"code":-1,"index":3,"rewards":{"value":50000,"type":"Chip"},"items":{"chip":5,"gold":5,"vippoint":5}}""", null)]
+    public void AFreeWheelClaimRefusedSpinsNothingAndWritesNoBalance(string answer, string? told)
+    {
+        game.Web.Edit("/event/freewheelads", _ => answer);
+        game.Click("Khuyến mãi");
+        game.Click("Vòng quay miễn phí");
+        var (gold, vip) = (game.Me.GOLD, game.Me.VIPPOINT);
+        game.KeepsBalances(() =>
+        {
+            game.Click("FreeSpin");
+            game.Step(LocalVideo.Seconds + 0.5);
+            Assert.False(game.One<PopupLuckyWheelManager>().IsRolling);
+        });
+        Assert.Equal((gold, vip), (game.Me.GOLD, game.Me.VIPPOINT));
+        if (told is not null) Assert.True(game.Sees(told));
+    }
+
     [Fact]
     public void AFreeWheelClaimWithItsPrizeButWithoutTheBalancesSpinsToItAndAsksForTheChips()
     {
