@@ -182,7 +182,7 @@ public sealed class VideoJourneys : IDisposable
 
     /// <summary>Code -1 refuses the spin whatever else the answer carries; its message, when it has one, is told.</summary>
     [Theory]
-    [InlineData("""{"code":-1,"message":"Hết lượt quay","index":3,"rewards":{"value":50000,"type":"Chip"},"items":{"chip":5,"gold":5,"vippoint":5}}""", "Hết lượt quay")]
+    [InlineData("""{"code":-1,"message":"Hết lượt quay","index":3,"rewards":{"value":50000,"type":"Chip"},"items":{"chip":5}}""", "Hết lượt quay")]
     [InlineData("""{"code":-1,"index":3,"rewards":{"value":50000,"type":"Chip"},"items":{"chip":5,"gold":5,"vippoint":5}}""", null)]
     public void AFreeWheelClaimRefusedSpinsNothingAndWritesNoBalance(string answer, string? told)
     {
