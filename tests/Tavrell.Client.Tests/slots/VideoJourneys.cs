@@ -87,6 +87,25 @@ public sealed class VideoJourneys : IDisposable
         Assert.True(game.Sees("Bạn còn 5 lượt xem"));
     }
 
+    /// <summary>An opening that failed on the way is no day's end: the panel keeps what it showed, and its key.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("<html>502</html>")]
+    public void AnOpeningThatFailedKeepsThePanelAsItWasAndItsVideoStillPays(string failed)
+    {
+        OpenFreeChips();
+        Assert.True(game.Sees("Bạn còn 5 lượt xem"));
+        game.Click("Close");
+        game.Web.Answer("/users/requestads", failed);
+        OpenFreeChips();
+
+        Assert.True(game.Sees("Bạn còn 5 lượt xem") && !game.Sees("Max"));
+        Assert.True(game.One<PopupVideoReward>().IsReady);
+        game.Click("WatchVideo");
+        game.Step(LocalVideo.Seconds + 0.5);
+        game.Until(() => game.Me.CHIP == Start + RewardedVideos.FirstViewChips, 5);
+    }
+
     /// <summary>The panel's refusals say one thing, whatever the answer adds, and give the watch button back.</summary>
     [Theory]
     [InlineData("""{"status":0}""")]

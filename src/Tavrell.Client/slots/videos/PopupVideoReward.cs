@@ -48,6 +48,8 @@ public sealed class PopupVideoReward : Dialog, IVideoRewardPanel
     void Opened(string text)
     {
         var answer = JsonTree.Parse(text);
+        // An opening that failed on the way says nothing of the day's views: the panel stays as it was, its key included.
+        if (!answer.IsObject) return;
         if (answer["status"].Int != 1)
         {
             txtCountText.Text = "Bạn còn đã dùng hết lượt xem hôm nay";
