@@ -17,6 +17,9 @@ public static class ScratchCards
     /// <summary>In đồng, as the face-value buttons offer them.</summary>
     public static readonly IReadOnlyList<string> FaceValues = ["10000", "20000", "50000", "100000", "200000", "500000"];
 
+    /// <summary>A carrier's id as its choice names it: each letter equal to the first in capitals, so "viettel" reads "Viettel".</summary>
+    public static string CarrierName(string id) => id == "" ? "" : id.Replace(id[0], char.ToUpperInvariant(id[0]));
+
     /// <summary>The carriers that sell cards: switched on by the configuration page (where 0 is off) and by the sign-in's flags.</summary>
     public static List<string> Offered(Func<string, string> config, DataPayment flags) =>
         [.. Carriers.Where(carrier => Packed.ToInt(config(carrier)) != 0 && IsOn(carrier, flags))];

@@ -208,6 +208,19 @@ public sealed class ClosedPopupAnswerJourneys
             game.Web.Answer("/userassetsv2/buyAsset", """{"status":0,"msg":"Hết hàng"}""");
             BuyThenLeaveTheEstate(game);
         }),
+        new("gold exchange refused", typeof(PopupExchangeManager), "Bạn không đủ Gold để đổi.", game =>
+        {
+            game.Stage.MakeCurrent();
+            GameHelper.EnableExchange = false;
+            var popup = game.Show(new PopupExchangeManager());
+            popup.Init(_ => { }, popup.Hide);
+            game.Step(0.5);
+            popup.Show();
+            game.Step(0.3);
+            game.Web.Lag = Lag;
+            game.Tap("100 Gold", "Đồng ý");
+            game.Do(popup.BtnBackOnClick);
+        }),
         new("upgrade refused", Internal("Estates.UpdateItem"), "Chưa thể nâng cấp", game =>
         {
             OpenEstateSlot(game);

@@ -65,6 +65,22 @@ public sealed class GoldExchangeJourneys : IDisposable
         Assert.Equal("20000", game.Web.CallsTo("/event/exchangecard").Single().Form!.Single(pair => pair.Key == "amount").Value);
     }
 
+    [Fact]
+    public void ACarrierIsNamedByItsIdWithItsFirstLetterInCapitalsWhereverItStands()
+    {
+        game.Web.Answer("/game/exchange", """
+            {"gold_to_card":{"provider":["viettel","zing","anna"],"rate":{"20000":25}},"vip_exchange_card":[20000],"gold_to_chip":{}}
+            """);
+        Open(gold: 0, exchangeCards: true);
+        game.Tap("Thẻ cào");
+
+        var carriers = game.All<CarrierChoice>().Select(choice => choice.Carrier).ToList();
+        Assert.Equal(["Viettel", "Zing", "AnnA"], carriers);
+        game.Tap("AnnA");
+        game.Tap("20.000 Đ", "Đồng ý");
+        Assert.Equal("anna", game.Web.CallsTo("/event/exchangecard").Single().Form!.Single(pair => pair.Key == "provider").Value);
+    }
+
     [Theory]
     [InlineData("500 Gold", "/event/exchangechip", false)]
     [InlineData("20.000 Đ", "/event/exchangecard", true)]

@@ -226,6 +226,25 @@ public sealed class TopUpJourneys : IDisposable
         Assert.True(game.CanReach(game.Find("Mã thẻ (PIN)")) && game.Sees("Nạp thẻ cào"));
     }
 
+    /// <summary>An answer without its message still says what happened to the card: a credit is never told as a failure.</summary>
+    [Theory]
+    [InlineData("""{"status":"1","items":{"chip":10000,"gold":0,"vippoint":10}}""", "Giao dịch thành công.", 10_000)]
+    [InlineData("""{"status":"1","msg":"","items":{"chip":10000,"gold":0,"vippoint":10}}""", "Giao dịch thành công.", 10_000)]
+    [InlineData("""{"status":"0"}""", "Giao dịch không thành công.", 0)]
+    public void ACardAnswerWithoutItsMessageTellsWhetherTheCardWasCredited(string answer, string told, long chips)
+    {
+        OpenTopUp(chips: 0);
+        game.Web.Answer("/payment/cardcharging2", answer);
+        game.Tap("Thẻ cào", "10.000 Đ");
+        game.Fill("Mã thẻ (PIN)", "12345678901234");
+        game.Fill("Số serial", "9876543210");
+        game.Tap("Nạp thẻ", "Đồng ý");
+        game.UntilSees(told);
+
+        Assert.False(game.Sees(told == "Giao dịch thành công." ? "Giao dịch không thành công." : "Giao dịch thành công."));
+        Assert.Equal(chips, game.Me.CHIP);
+    }
+
     [Fact]
     public void ASendTappedTwiceChargesOneCard()
     {

@@ -53,6 +53,27 @@ public sealed class PokerSlotJourneys : IDisposable
     }
 
     [Fact]
+    public void TheSpinEndsWhenTheLastReelStopsAndAnAutomaticSpinFollowsASecondLater()
+    {
+        game.Server.Server.Feature<PokerSlot>().Deal = () => [0, 13, 26, 1, 2];
+        game.Click("NextGames");
+        game.Step(0.6);
+        game.Click("Mini Poker");
+        game.Click("AutoSpin");
+        game.Click("Spin");
+        game.Until(() => game.Me.CHIP != 1_000_000, 2);
+        game.Step(2.8);
+        Assert.True(Slot.isRun);
+        game.Step(0.15);
+        Assert.False(Slot.isRun);
+        Assert.Single(game.Web.CallsTo("/event/poker"));
+        game.Step(0.9);
+        Assert.Single(game.Web.CallsTo("/event/poker"));
+        game.Step(0.15);
+        Assert.Equal(2, game.Web.CallsTo("/event/poker").Count);
+    }
+
+    [Fact]
     public void TheJackpotCountsInPlainDigitsAndASpinAcceptedWithoutTheChipsShowsItsResultAndAsksForThem()
     {
         game.Web.Answer("/event/pokerinit", """{"chip_per_second":"100","last_pingoo":"1000000","now":"1123456"}""");

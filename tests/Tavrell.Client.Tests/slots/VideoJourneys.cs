@@ -8,6 +8,7 @@ namespace Tavrell.Client.Tests.Slots;
 public sealed class VideoJourneys : IDisposable
 {
     const long Start = 1_000_000;
+    const string PanelRefusal = "Có lỗi khi xử lý thưởng xem video, vui lòng liên hệ admin";
 
     readonly Journey game = new Journey().AtHome(chips: Start);
 
@@ -82,9 +83,47 @@ public sealed class VideoJourneys : IDisposable
         OpenFreeChips();
         game.Click("WatchVideo");
         game.Step(LocalVideo.Seconds + 0.5);
-        game.UntilSees(DevServer.Ledger.Full, 5);
+        game.UntilSees(PanelRefusal, 5);
         Assert.Equal(long.MaxValue - 1, ServerChips);
         Assert.True(game.Sees("Bạn còn 5 lượt xem"));
+    }
+
+    /// <summary>An opening that failed on the way is no day's end: the panel keeps what it showed, and its key.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("<html>502</html>")]
+    public void AnOpeningThatFailedKeepsThePanelAsItWasAndItsVideoStillPays(string failed)
+    {
+        OpenFreeChips();
+        Assert.True(game.Sees("Bạn còn 5 lượt xem"));
+        game.Click("Close");
+        game.Web.Answer("/users/requestads", failed);
+        OpenFreeChips();
+
+        Assert.True(game.Sees("Bạn còn 5 lượt xem") && !game.Sees("Max"));
+        Assert.True(game.One<PopupVideoReward>().IsReady);
+        game.Click("WatchVideo");
+        game.Step(LocalVideo.Seconds + 0.5);
+        game.Until(() => game.Me.CHIP == Start + RewardedVideos.FirstViewChips, 5);
+    }
+
+    /// <summary>The panel's refusals say one thing, whatever the answer adds, and give the watch button back.</summary>
+    [Theory]
+    [InlineData("""{"status":0}""")]
+    [InlineData("""{"status":0,"msg":"Phần thưởng đã được nhận."}""")]
+    [InlineData("")]
+    public void ARefusedClaimOfThePanelSaysSoAndLetsThePlayerWatchAgain(string answer)
+    {
+        OpenFreeChips();
+        game.Web.Answer("/users/rewardads", answer);
+        game.KeepsBalances(() =>
+        {
+            game.Click("WatchVideo");
+            game.Step(LocalVideo.Seconds + 0.5);
+            game.UntilSees(PanelRefusal, 5);
+        });
+        Assert.False(game.Sees("Phần thưởng đã được nhận."));
+        Assert.True(game.One<PopupVideoReward>().IsReady);
     }
 
     [Theory]
@@ -182,6 +221,26 @@ public sealed class VideoJourneys : IDisposable
             // Only the slow turn made while the video played: no spin to a prize followed it.
             Assert.Equal(360, wheel.Face.Rotation, 0.5f);
         });
+    }
+
+    /// <summary>Code -1 refuses the spin whatever else the answer carries; its message, when it has one, is told.</summary>
+    [Theory]
+    [InlineData("""{"code":-1,"message":"Hết lượt quay","index":3,"rewards":{"value":50000,"type":"Chip"},"items":{"chip":5}}""", "Hết lượt quay")]
+    [InlineData("""{"code":-1,"index":3,"rewards":{"value":50000,"type":"Chip"},"items":{"chip":5,"gold":5,"vippoint":5}}""", null)]
+    public void AFreeWheelClaimRefusedSpinsNothingAndWritesNoBalance(string answer, string? told)
+    {
+        game.Web.Edit("/event/freewheelads", _ => answer);
+        game.Click("Khuyến mãi");
+        game.Click("Vòng quay miễn phí");
+        var (gold, vip) = (game.Me.GOLD, game.Me.VIPPOINT);
+        game.KeepsBalances(() =>
+        {
+            game.Click("FreeSpin");
+            game.Step(LocalVideo.Seconds + 0.5);
+            Assert.False(game.One<PopupLuckyWheelManager>().IsRolling);
+        });
+        Assert.Equal((gold, vip), (game.Me.GOLD, game.Me.VIPPOINT));
+        if (told is not null) Assert.True(game.Sees(told));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Tavrell.Domain.Shop;
+
 namespace Tavrell.Client.Shop;
 
 /// <summary>A carrier's drawn mark and name, lit while it is the chosen one.</summary>
@@ -12,7 +14,9 @@ public sealed class CarrierChoice : Toggle
         (Carrier, Name) = (carrier, carrier);
         Size = new(176, 116);
         caption = new Label(carrier, 22, Palette.Muted, Weight.Bold) { Width = 160 };
-        Add(new Column(6, new Picture("Shop/Carrier/" + carrier).Sized(120, 60), caption));
+        // Only the carriers that sell cards here have a mark.
+        var mark = ScratchCards.Carriers.Contains(carrier) ? Sprite.Load("Shop/Carrier/" + carrier) : null;
+        Add(new Column(6, new Picture(mark).Sized(120, 60), caption));
         ShowState();
     }
 

@@ -93,8 +93,7 @@ public sealed class PopupExchangeManager : Dialog
         cache.CurrentProvider = offers.Providers.FirstOrDefault() ?? "";
         foreach (var provider in offers.Providers)
         {
-            var carrier = ScratchCards.Carriers.FirstOrDefault(name => name.Equals(provider, StringComparison.OrdinalIgnoreCase)) ?? provider;
-            var row = trsfCardParentProvider.Add(new CarrierChoice(carrier, providers));
+            var row = trsfCardParentProvider.Add(new CarrierChoice(ScratchCards.CarrierName(provider), providers));
             row.SetSilently(provider == cache.CurrentProvider);
             row.Changed += on =>
             {
@@ -156,7 +155,7 @@ public sealed class PopupExchangeManager : Dialog
 
     /// <summary>
     /// An answer without a code is an exchange made: it writes the balances that it carries and asks for the chips again. Anything
-    /// else leaves the balances and says why on the notice line.
+    /// else leaves the balances and says why on the notice line, or in the run's alert when the popup has closed meanwhile.
     /// </summary>
     void Exchanged(string text, Action release)
     {
@@ -165,7 +164,7 @@ public sealed class PopupExchangeManager : Dialog
         var answer = ExchangeAnswer.Read(text);
         if (!answer.Succeeded)
         {
-            ShowMessagePurchased(answer.Message);
+            ScreenWord.Tell(this, answer.Message, ShowMessagePurchased);
             return;
         }
         if (answer.Chip is { } chip) MyInfo.CHIP = chip;

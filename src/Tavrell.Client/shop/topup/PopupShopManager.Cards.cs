@@ -77,8 +77,10 @@ public sealed partial class PopupShopManager
         var result = TopUpAnswer.Card(answer, currency);
         GameHelper.IsUpgradeVip = result.UpgradeVip;
         panelProcessingPayment.Shown = false;
+        // The server's word, or, when it sent none, whether the card was credited.
         var message = result.Message is "" ? Domain.Account.ServerMessage.Of(JsonTree.Parse(answer)) : result.Message;
-        ShowIn(popupPurchased, message is "" ? "Giao dịch không thành công." : message, popupPurchased.Hide);
+        var told = message is not "" ? message : result.IsCredited ? "Giao dịch thành công." : "Giao dịch không thành công.";
+        ShowIn(popupPurchased, told, popupPurchased.Hide);
         // A popup that is closed leaves the upgrade to the OK of the message in the run's alert, which shows it after the message.
         if (IsOnScreen) ShowPopupUpgradeVippoint();
         if (!result.IsCredited) return;

@@ -176,7 +176,7 @@ public sealed class SlotController : Dialog, ISlotMachine
         foreach (var (index, reel) in lstCardSlot.Index())
         {
             reel.lstCardAnimation[^1].ShowCard(answer.Cards[index]);
-            this.Run(reel.Spin(index));
+            this.Run(index == lstCardSlot.Count - 1 ? SpinThenEnd(reel, index) : reel.Spin(index));
         }
         this.After(FacesSeconds, () =>
         {
@@ -186,8 +186,14 @@ public sealed class SlotController : Dialog, ISlotMachine
         {
             header.Dispose();
             ShowResult(answer);
-            EndSpin();
         });
+    }
+
+    // The last reel to stop ends the spin, a little before its result is shown.
+    IEnumerable<Wait> SpinThenEnd(SlotItem reel, int index)
+    {
+        foreach (var wait in reel.Spin(index)) yield return wait;
+        EndSpin();
     }
 
     void ShowResult(PokerSpin answer)

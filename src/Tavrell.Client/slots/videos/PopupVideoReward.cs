@@ -48,6 +48,8 @@ public sealed class PopupVideoReward : Dialog, IVideoRewardPanel
     void Opened(string text)
     {
         var answer = JsonTree.Parse(text);
+        // An opening that failed on the way says nothing of the day's views: the panel stays as it was, its key included.
+        if (!answer.IsObject) return;
         if (answer["status"].Int != 1)
         {
             txtCountText.Text = "Bạn còn đã dùng hết lượt xem hôm nay";
@@ -110,7 +112,8 @@ public sealed class PopupVideoReward : Dialog, IVideoRewardPanel
         if (!VideoFlow.IsPaid(answer))
         {
             btnWatchVideo.Enabled = true;
-            AlertController.api.showAlert(answer["msg"].Text is { Length: > 0 } refusal ? refusal : "Có lỗi khi xử lý thưởng xem video, vui lòng liên hệ admin");
+            // The panel's claims are refused in one word, whatever the answer adds.
+            AlertController.api.showAlert("Có lỗi khi xử lý thưởng xem video, vui lòng liên hệ admin");
             return;
         }
         // The key of the opening serves the next view too: a claim's answer brings none.

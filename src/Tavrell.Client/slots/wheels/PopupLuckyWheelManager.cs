@@ -55,9 +55,11 @@ public sealed class PopupLuckyWheelManager : Dialog, ILuckyWheel
     void RspStartLuckyWheel(string text)
     {
         var answer = JsonTree.Parse(text);
-        if (answer["code"].Int == -1 && answer["message"].Exists)
+        // Code -1 refuses the spin, whatever else the answer carries.
+        if (answer["code"].Int == -1)
         {
-            ScreenWord.Tell(this, answer["message"].Text, word => AlertResult.Show(word, AlertResult.Hide));
+            if (answer["message"].Text is { Length: > 0 } refusal)
+                ScreenWord.Tell(this, refusal, word => AlertResult.Show(word, AlertResult.Hide));
             return;
         }
         if (answer["index"].IntOrNull is not ({ } index and >= 1 and <= WheelTargets.FreeSectors)) return;
