@@ -35,6 +35,7 @@ sealed partial class MoneySoak
     {
         (this.game, this.random, damage) = (game, random, new Damage(random));
         game.Web.Tamper = answer => random.Next(2) == 0 ? Damage.Repeat(answer) : answer;
+        WatchMoments();
     }
 
     /// <summary>What a player does anywhere, and what the network does meanwhile.</summary>

@@ -107,13 +107,21 @@ public sealed class Journey : StageDriver
         Server.Dispose();
     }
 
+    /// <summary>Before each frame of this client, once the server has had its turn.</summary>
+    public event Action? Framing;
+
+    /// <summary>After each frame of this client, for checks that hold at every frame rather than at quiet points.</summary>
+    public event Action? Framed;
+
     protected override void Frame()
     {
         Server.Advance(FrameSeconds);
         foreach (var player in players)
         {
+            player.Framing?.Invoke();
             player.Stage.Tick(FrameSeconds);
             player.Log.ThrowOnErrors();
+            player.Framed?.Invoke();
         }
     }
 

@@ -13,6 +13,12 @@ public sealed class TestWire(TestServer server) : ITransport
     /// <summary>Every answer that has reached the client.</summary>
     public List<GamePacket> Answers { get; } = [];
 
+    /// <summary>Told of each frame that the server sends, when it sends it, before it is held, tampered with or edited.</summary>
+    public event Action<Frame>? Served;
+
+    /// <summary>Told of each answer as it reaches the client, with the frame that the server sent: the client handles it on its next frame.</summary>
+    public event Action<Frame, GamePacket>? Delivered;
+
     /// <summary>While set, each frame from the server gives way to the frames that this returns for it.</summary>
     public Func<Frame, IEnumerable<Frame>>? Tamper { get; set; }
 
@@ -75,6 +81,7 @@ public sealed class TestWire(TestServer server) : ITransport
         public void Received(byte[] bytes)
         {
             var frame = FrameCodec.Decode(bytes)!;
+            wire.Served?.Invoke(frame);
             if (wire.Holding && frame is not Frame.Pong) wire.held.Enqueue(frame);
             else Arrive(frame);
         }
@@ -105,6 +112,7 @@ public sealed class TestWire(TestServer server) : ITransport
             {
                 wire.Answers.Add(packet);
                 client.Received(FrameCodec.Encode(answer with { Packet = packet }));
+                wire.Delivered?.Invoke(frame, packet);
             }
         }
     }

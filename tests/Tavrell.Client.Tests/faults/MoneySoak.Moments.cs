@@ -1,0 +1,229 @@
+using System.Text.Json;
+using Tavrell.Client.Lottery;
+using Tavrell.Client.Shop;
+using Tavrell.Client.Slots;
+using Currency = Tavrell.DevServer.Currency;
+
+namespace Tavrell.Client.Tests.Faults;
+
+/// <summary>
+/// A screen whose Part shows the chips in the header at a moment of its own (its holds are taken by it or by a row of it), and the
+/// span over which the header's chips may not
+/// change: while <paramref name="During"/> holds of the popups shown, from the frame that handled the answer to <paramref name="Since"/> where it names
+/// one, else from the first frame that it holds. A span without <paramref name="During"/> is not checked, for the reason given.
+/// </summary>
+sealed record HeaderSpan(Type Owner, string Why, Func<Journey, IReadOnlyList<Modal>, bool>? During, string? Since = null);
+
+// The moments of the balance and of the header, checked at the end of every frame of a visit rather than at its quiet points.
+sealed partial class MoneySoak
+{
+    /// <summary>
+    /// The screens that hold the headers, each with its span. Every hold that the soak meets must be one of these, so a screen that
+    /// comes to hold the headers comes here with its span.
+    /// </summary>
+    static readonly HeaderSpan[] HeaderSpans =
+    [
+        new(typeof(SlotController), "the reels turn until the result shows", Any<SlotController>(slot => slot.isRun), "/event/poker"),
+        new(typeof(PopupLuckyWheelManager), "the wheel turns and its prize waits for its OK", Any<PopupLuckyWheelManager>(wheel => wheel.IsRolling),
+            "/event/freewheelads"),
+        new(typeof(FortuneWheelManager), "the pirate wheel's panel is open", Any<FortuneWheelManager>(_ => true)),
+        new(typeof(PopupLotteryManager), "the lottery room has not let the player go", Any<PopupLotteryManager>(_ => true)),
+        // A claim answered after its popup closed shows at once; one answered on a popup opened again holds nothing either, as the
+        // row that claimed is gone: the span is the row's own hold.
+        new(typeof(PopupNapTichLuy), "a claimed reward's row waits for its popup to close", (game, popups) => popups.OfType<PopupNapTichLuy>()
+            .Any(popup => game.Read(() => Run.Headers.Taken.Any(hold => hold.Reason.Owner.IsWithin(popup))))),
+        new(typeof(PopupExchangeXeng), "the fruit machine's gems only: no home header is up on its scene", null),
+        new(typeof(Client.Home.AnimHomeController), "the coins' own counter counts the header up as they land", null),
+    ];
+
+    static Func<Journey, IReadOnlyList<Modal>, bool> Any<T>(Func<T, bool> during) => (_, popups) => popups.OfType<T>().Any(during);
+
+    /// <summary>
+    /// The answers whose balance a Part writes later on purpose, with the reason. An answer listed here is not held to the frame that
+    /// handled it.
+    /// </summary>
+    static readonly Dictionary<string, string> WrittenLater = [];
+
+    static readonly (Balance Kind, Currency Currency)[] Carried = [(Balance.Chip, Currency.Chip), (Balance.Gem, Currency.Gem), (Balance.Gold, Currency.Gold)];
+
+    /// <summary>The names of the game server's answers to the requests that move money, as the client's table gives them.</summary>
+    static readonly HashSet<string> CommandAnswers =
+        [.. MoneyRequests.All.Where(request => request.Road == RequestRoad.Command).SelectMany(request => request.Answers)];
+
+    /// <summary>A balance that an answer carried, which the client must hold at the end of the frame that handled the answer.</summary>
+    sealed record Due(string Answer, Balance Kind, long Amount, long Writes);
+
+    readonly Dictionary<object, List<Due>> served = new(ReferenceEqualityComparer.Instance);
+    readonly List<(List<Due> Dues, int Link)> delivered = [], pumped = [];
+    readonly List<Due> due = [];
+    readonly HashSet<string> handled = [];
+    readonly long[] lastWrite = new long[Enum.GetValues<Balance>().Length];
+    readonly Dictionary<HeaderSpan, bool> spansOn = [];
+    long writes;
+    string webRoot = "";
+    GameScene? sceneAtFraming;
+    Label? headerFigure;
+    (Label? Figure, string Text, bool Held) header;
+
+    void WatchMoments()
+    {
+        webRoot = game.Read(() => API.domainAPI);
+        game.Me.Wallet.Written += change => lastWrite[(int)change.Kind] = ++writes;
+        game.Web.Served += (call, answer) =>
+        {
+            if (PathOf(call) is { } path && MoneyRequests.Find(RequestRoad.Web, path) is not null)
+                served[call] = DuesOf(path, WebNumbers(answer));
+        };
+        game.Web.Handled += call =>
+        {
+            if (PathOf(call) is { } path) handled.Add(path);
+            if (served.Remove(call, out var dues)) due.AddRange(dues.Select(held => held with { Writes = writes }));
+        };
+        game.Wire.Served += frame =>
+        {
+            if (frame is Frame.Extension { Packet: var packet } && CommandAnswers.Contains(packet.cmd))
+                served[frame] = DuesOf(packet.cmd, PacketNumbers(packet.param));
+        };
+        game.Wire.Delivered += (frame, _) =>
+        {
+            if (served.Remove(frame, out var dues)) delivered.Add((dues, Link));
+        };
+        game.Framing += () =>
+        {
+            // What reached the client before its frame is handed to the screens in this frame, unless an answer changes the scene.
+            pumped.AddRange(delivered.Select(answers => answers with { Dues = [.. answers.Dues.Select(held => held with { Writes = writes })] }));
+            delivered.Clear();
+            sceneAtFraming = game.Scene;
+        };
+        game.Framed += AtFrameEnd;
+    }
+
+    int Link => game.Read(() => SFS.Instance.Link);
+
+    string? PathOf(WebCall call) => call.Url.StartsWith(webRoot, StringComparison.Ordinal) ? call.Url[webRoot.Length..] : null;
+
+    /// <summary>The balances that the server held when it answered, for those of them that the answer carries.</summary>
+    List<Due> DuesOf(string answer, HashSet<long> numbers)
+    {
+        var ledger = game.Server.Server.Ledger;
+        return [.. Carried.Select(carried => (carried.Kind, Amount: ledger.Balance(game.Me.ID, carried.Currency)))
+            // Small amounts are left out: a count or a status of the answer could be taken for them.
+            .Where(held => held.Amount >= 100 && numbers.Contains(held.Amount))
+            .Select(held => new Due(answer, held.Kind, held.Amount, 0))];
+    }
+
+    static HashSet<long> WebNumbers(WebAnswer answer)
+    {
+        var numbers = new HashSet<long>();
+        void Walk(JsonElement element)
+        {
+            switch (element.ValueKind)
+            {
+                case JsonValueKind.Object:
+                    foreach (var member in element.EnumerateObject()) Walk(member.Value);
+                    break;
+                case JsonValueKind.Array:
+                    foreach (var item in element.EnumerateArray()) Walk(item);
+                    break;
+                case JsonValueKind.Number when element.TryGetInt64(out var number):
+                    numbers.Add(number);
+                    break;
+                case JsonValueKind.String when long.TryParse(element.GetString(), System.Globalization.CultureInfo.InvariantCulture, out var number):
+                    numbers.Add(number);
+                    break;
+            }
+        }
+        try
+        {
+            using var document = JsonDocument.Parse(answer.Text);
+            Walk(document.RootElement);
+        }
+        catch (JsonException) { }
+        return numbers;
+    }
+
+    static HashSet<long> PacketNumbers(object? value, HashSet<long>? numbers = null)
+    {
+        numbers ??= [];
+        switch (value)
+        {
+            case DataObject map:
+                foreach (var (_, item) in map) PacketNumbers(item, numbers);
+                break;
+            case DataArray list:
+                foreach (var item in list) PacketNumbers(item, numbers);
+                break;
+            case long or int or short or byte:
+                numbers.Add(Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture));
+                break;
+            case string text when long.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out var number):
+                numbers.Add(number);
+                break;
+        }
+        return numbers;
+    }
+
+    void AtFrameEnd()
+    {
+        if (game.Scene != sceneAtFraming)
+        {
+            // An answer changed the scene, and those after it wait for the next frame.
+            delivered.InsertRange(0, pumped);
+        }
+        else
+        {
+            // Answers of a link that has gone since were never handed over.
+            var link = Link;
+            due.AddRange(pumped.Where(answers => answers.Link == link).SelectMany(answers => answers.Dues));
+        }
+        pumped.Clear();
+        var dues = due.ToList();
+        due.Clear();
+        foreach (var held in dues) CheckWritten(held);
+        CheckHeader();
+        handled.Clear();
+    }
+
+    /// <summary>
+    /// The balance that the answer carried is held, unless something wrote that balance after the answer was handled: for the game
+    /// server's answers, which the screens are handed together, after the frame began.
+    /// </summary>
+    void CheckWritten(Due held)
+    {
+        var holds = game.Me.Wallet[held.Kind];
+        if (holds == held.Amount || lastWrite[(int)held.Kind] > held.Writes || WrittenLater.ContainsKey(held.Answer)) return;
+        throw game.Failure($"the answer to {held.Answer} carried {held.Kind} {held.Amount}, but {holds} is held on the frame that handled it"
+            + $", after {string.Join(", ", Trail)}");
+    }
+
+    /// <summary>The home header's chips do not change while a screen is within its span.</summary>
+    void CheckHeader()
+    {
+        static bool Within(Node? node, Type screen) => node is not null && (screen.IsInstanceOfType(node) || Within(node.Parent, screen));
+        var holders = game.Read(() => Run.Headers.Taken.Select(hold => hold.Reason.Owner).ToList());
+        if (holders.FirstOrDefault(owner => !HeaderSpans.Any(span => Within(owner, span.Owner))) is { } unknown)
+            throw game.Failure($"the headers are held by {unknown.GetType().Name}, whose span the soak does not know");
+
+        var on = new List<HeaderSpan>();
+        var begun = false;
+        var popups = game.All<Modal>();
+        foreach (var span in HeaderSpans.Where(span => span.During is not null))
+        {
+            var during = span.During!(game, popups);
+            var wasOn = spansOn.GetValueOrDefault(span);
+            var isOn = during && (span.Since is null || wasOn || handled.Contains(span.Since));
+            spansOn[span] = isOn;
+            if (!isOn) continue;
+            on.Add(span);
+            begun |= !wasOn && span.Since is not null;
+        }
+        if (headerFigure is not { IsDestroyed: false } || game.Scene != sceneAtFraming)
+            headerFigure = game.Read(() => Stage.Find<IChipHeader>()?.getTxtChipUser());
+        var figure = headerFigure;
+        var text = figure?.Text ?? "";
+        if (on.Count > 0 && figure is not null && figure == header.Figure && (header.Held || begun) && text != header.Text)
+            throw game.Failure($"the header's chips went from {header.Text} to {text} while {string.Join(" and ", on.Select(span => span.Why))}"
+                + $", after {string.Join(", ", Trail)}");
+        header = (figure, text, on.Count > 0);
+    }
+}
