@@ -51,24 +51,23 @@ sealed partial class MoneySoak
         [.. MoneyRequests.All.Where(request => request.Road == RequestRoad.Command).SelectMany(request => request.Answers)];
 
     /// <summary>A balance that an answer carried, which the client must hold at the end of the frame that handled the answer.</summary>
-    sealed record Due(string Answer, Balance Kind, long Amount, long Writes);
+    sealed record Due(string Answer, Balance Kind, long Amount);
 
     readonly Dictionary<object, List<Due>> served = new(ReferenceEqualityComparer.Instance);
-    readonly List<(List<Due> Dues, int Link)> delivered = [], pumped = [];
-    readonly List<Due> due = [];
+    readonly List<List<Due>> delivered = [];
+    readonly List<Due> pumped = [], due = [];
     readonly HashSet<string> handled = [];
-    readonly long[] lastWrite = new long[Enum.GetValues<Balance>().Length];
+    readonly HashSet<(Balance, long)> written = [];
     readonly Dictionary<HeaderSpan, bool> spansOn = [];
-    long writes;
     string webRoot = "";
-    GameScene? sceneAtFraming;
+    GameScene? headerScene;
     Label? headerFigure;
     (Label? Figure, string Text, bool Held) header;
 
     void WatchMoments()
     {
         webRoot = game.Read(() => API.domainAPI);
-        game.Me.Wallet.Written += change => lastWrite[(int)change.Kind] = ++writes;
+        game.Me.Wallet.Written += change => written.Add((change.Kind, change.After));
         game.Web.Served += (call, answer) =>
         {
             if (PathOf(call) is { } path && MoneyRequests.Find(RequestRoad.Web, path) is not null)
@@ -77,7 +76,7 @@ sealed partial class MoneySoak
         game.Web.Handled += call =>
         {
             if (PathOf(call) is { } path) handled.Add(path);
-            if (served.Remove(call, out var dues)) due.AddRange(dues.Select(held => held with { Writes = writes }));
+            if (served.Remove(call, out var dues)) due.AddRange(dues);
         };
         game.Wire.Served += frame =>
         {
@@ -86,19 +85,17 @@ sealed partial class MoneySoak
         };
         game.Wire.Delivered += (frame, _) =>
         {
-            if (served.Remove(frame, out var dues)) delivered.Add((dues, Link));
+            if (served.Remove(frame, out var dues)) delivered.Add(dues);
         };
-        game.Framing += () =>
+        // Added after the link's own pump, which has just handed the screens what had arrived, unless an answer changed the scene:
+        // then those after it wait, and which of them were handed over is not known, so none is checked.
+        game.Stage.Ticked += () =>
         {
-            // What reached the client before its frame is handed to the screens in this frame, unless an answer changes the scene.
-            pumped.AddRange(delivered.Select(answers => answers with { Dues = [.. answers.Dues.Select(held => held with { Writes = writes })] }));
+            if (!game.Stage.Scenes.IsChanging) pumped.AddRange(delivered.SelectMany(dues => dues));
             delivered.Clear();
-            sceneAtFraming = game.Scene;
         };
         game.Framed += AtFrameEnd;
     }
-
-    int Link => game.Read(() => SFS.Instance.Link);
 
     string? PathOf(WebCall call) => call.Url.StartsWith(webRoot, StringComparison.Ordinal) ? call.Url[webRoot.Length..] : null;
 
@@ -109,7 +106,7 @@ sealed partial class MoneySoak
         return [.. Carried.Select(carried => (carried.Kind, Amount: ledger.Balance(game.Me.ID, carried.Currency)))
             // Small amounts are left out: a count or a status of the answer could be taken for them.
             .Where(held => held.Amount >= 100 && numbers.Contains(held.Amount))
-            .Select(held => new Due(answer, held.Kind, held.Amount, 0))];
+            .Select(held => new Due(answer, held.Kind, held.Amount))];
     }
 
     static HashSet<long> WebNumbers(WebAnswer answer)
@@ -165,35 +162,27 @@ sealed partial class MoneySoak
 
     void AtFrameEnd()
     {
-        if (game.Scene != sceneAtFraming)
-        {
-            // An answer changed the scene, and those after it wait for the next frame.
-            delivered.InsertRange(0, pumped);
-        }
-        else
-        {
-            // Answers of a link that has gone since were never handed over.
-            var link = Link;
-            due.AddRange(pumped.Where(answers => answers.Link == link).SelectMany(answers => answers.Dues));
-        }
+        due.AddRange(pumped);
         pumped.Clear();
         var dues = due.ToList();
         due.Clear();
         foreach (var held in dues) CheckWritten(held);
         CheckHeader();
         handled.Clear();
+        written.Clear();
     }
 
     /// <summary>
-    /// The balance that the answer carried is held, unless something wrote that balance after the answer was handled: for the game
-    /// server's answers, which the screens are handed together, after the frame began.
+    /// The balance that the answer carried is held at the end of the frame that handled it, or was written in that frame and a newer
+    /// answer or push wrote over it since.
     /// </summary>
     void CheckWritten(Due held)
     {
         var holds = game.Me.Wallet[held.Kind];
-        if (holds == held.Amount || lastWrite[(int)held.Kind] > held.Writes || WrittenLater.ContainsKey(held.Answer)) return;
+        if (holds == held.Amount || written.Contains((held.Kind, held.Amount)) || WrittenLater.ContainsKey(held.Answer)) return;
+        var wrote = written.Where(write => write.Item1 == held.Kind).Select(write => write.Item2);
         throw game.Failure($"the answer to {held.Answer} carried {held.Kind} {held.Amount}, but {holds} is held on the frame that handled it"
-            + $", after {string.Join(", ", Trail)}");
+            + $" (written in it: {string.Join(" ", wrote)}), after {string.Join(", ", Trail)}");
     }
 
     /// <summary>The home header's chips do not change while a screen is within its span.</summary>
@@ -217,8 +206,9 @@ sealed partial class MoneySoak
             on.Add(span);
             begun |= !wasOn && span.Since is not null;
         }
-        if (headerFigure is not { IsDestroyed: false } || game.Scene != sceneAtFraming)
-            headerFigure = game.Read(() => Stage.Find<IChipHeader>()?.getTxtChipUser());
+        var scene = game.Scene;
+        if (headerFigure is not { IsDestroyed: false } || scene != headerScene)
+            (headerFigure, headerScene) = (game.Read(() => Stage.Find<IChipHeader>()?.getTxtChipUser()), scene);
         var figure = headerFigure;
         var text = figure?.Text ?? "";
         if (on.Count > 0 && figure is not null && figure == header.Figure && (header.Held || begun) && text != header.Text)

@@ -107,9 +107,6 @@ public sealed class Journey : StageDriver
         Server.Dispose();
     }
 
-    /// <summary>Before each frame of this client, once the server has had its turn.</summary>
-    public event Action? Framing;
-
     /// <summary>After each frame of this client, for checks that hold at every frame rather than at quiet points.</summary>
     public event Action? Framed;
 
@@ -118,7 +115,6 @@ public sealed class Journey : StageDriver
         Server.Advance(FrameSeconds);
         foreach (var player in players)
         {
-            player.Framing?.Invoke();
             player.Stage.Tick(FrameSeconds);
             player.Log.ThrowOnErrors();
             player.Framed?.Invoke();

@@ -16,7 +16,10 @@ public sealed class TestWire(TestServer server) : ITransport
     /// <summary>Told of each frame that the server sends, when it sends it, before it is held, tampered with or edited.</summary>
     public event Action<Frame>? Served;
 
-    /// <summary>Told of each answer as it reaches the client, with the frame that the server sent: the client handles it on its next frame.</summary>
+    /// <summary>
+    /// Told of each answer as it reaches the client on its current link, with the frame that the server sent: the client hands it to
+    /// the screens on its next pump.
+    /// </summary>
     public event Action<Frame, GamePacket>? Delivered;
 
     /// <summary>While set, each frame from the server gives way to the frames that this returns for it.</summary>
@@ -112,7 +115,7 @@ public sealed class TestWire(TestServer server) : ITransport
             {
                 wire.Answers.Add(packet);
                 client.Received(FrameCodec.Encode(answer with { Packet = packet }));
-                wire.Delivered?.Invoke(frame, packet);
+                if (wire.link == this) wire.Delivered?.Invoke(frame, packet);
             }
         }
     }
