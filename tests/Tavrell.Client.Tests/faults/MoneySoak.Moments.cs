@@ -7,14 +7,16 @@ using Currency = Tavrell.DevServer.Currency;
 namespace Tavrell.Client.Tests.Faults;
 
 /// <summary>
-/// A screen whose Part shows the chips in the header at a moment of its own (its holds are taken by it or by a row of it), and the
-/// span over which the header's chips may not
-/// change: while <paramref name="During"/> holds of the popups shown, from the frame that handled the answer to <paramref name="Since"/> where it names
-/// one, else from the first frame that it holds. A span without <paramref name="During"/> is not checked, for the reason given.
+/// A screen that shows the chips in the header at a moment of its own, and the span over which the header's chips keep still: while
+/// <paramref name="During"/> holds of the popups shown, from the frame that handled the answer to <paramref name="Since"/> where it
+/// names one, else from the first frame that it holds. A screen without <paramref name="During"/> is not checked, for the reason given.
 /// </summary>
 sealed record HeaderSpan(Type Owner, string Why, Func<Journey, IReadOnlyList<Modal>, bool>? During, string? Since = null);
 
-// The moments of the balance and of the header, checked at the end of every frame of a visit rather than at its quiet points.
+// The moments of the balance and of the header, checked at the end of every frame of a visit rather than at its quiet points. An
+// answer to a request that moves money carries a balance when it holds the amount that the server had just written for it; the
+// client must hold that amount on the frame that handled the answer. While a screen that reveals the chips later is within its span,
+// the home header's chips do not change.
 sealed partial class MoneySoak
 {
     /// <summary>
@@ -37,12 +39,6 @@ sealed partial class MoneySoak
     ];
 
     static Func<Journey, IReadOnlyList<Modal>, bool> Any<T>(Func<T, bool> during) => (_, popups) => popups.OfType<T>().Any(during);
-
-    /// <summary>
-    /// The answers whose balance a Part writes later on purpose, with the reason. An answer listed here is not held to the frame that
-    /// handled it.
-    /// </summary>
-    static readonly Dictionary<string, string> WrittenLater = [];
 
     static readonly (Balance Kind, Currency Currency)[] Carried = [(Balance.Chip, Currency.Chip), (Balance.Gem, Currency.Gem), (Balance.Gold, Currency.Gold)];
 
@@ -179,7 +175,7 @@ sealed partial class MoneySoak
     void CheckWritten(Due held)
     {
         var holds = game.Me.Wallet[held.Kind];
-        if (holds == held.Amount || written.Contains((held.Kind, held.Amount)) || WrittenLater.ContainsKey(held.Answer)) return;
+        if (holds == held.Amount || written.Contains((held.Kind, held.Amount))) return;
         var wrote = written.Where(write => write.Item1 == held.Kind).Select(write => write.Item2);
         throw game.Failure($"the answer to {held.Answer} carried {held.Kind} {held.Amount}, but {holds} is held on the frame that handled it"
             + $" (written in it: {string.Join(" ", wrote)}), after {string.Join(", ", Trail)}");
