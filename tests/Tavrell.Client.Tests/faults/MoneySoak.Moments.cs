@@ -58,6 +58,9 @@ sealed partial class MoneySoak
     string webRoot = "";
     GameScene? headerScene;
     Label? headerFigure;
+    int headerSought;
+    List<Modal> popupsFound = [];
+    (int Trail, bool Stirred) popupsSeen;
     (Label? Figure, string Text, bool Held) header;
 
     void WatchMoments()
@@ -71,6 +74,7 @@ sealed partial class MoneySoak
         };
         game.Web.Handled += call =>
         {
+            popupsSeen.Stirred = true;
             if (PathOf(call) is { } path) handled.Add(path);
             if (served.Remove(call, out var dues)) due.AddRange(dues);
         };
@@ -81,6 +85,7 @@ sealed partial class MoneySoak
         };
         game.Wire.Delivered += (frame, _) =>
         {
+            popupsSeen.Stirred = true;
             if (served.Remove(frame, out var dues)) delivered.Add(dues);
         };
         // Added after the link's own pump, which has just handed the screens what had arrived, unless an answer changed the scene:
@@ -181,6 +186,17 @@ sealed partial class MoneySoak
             + $" (written in it: {string.Join(" ", wrote)}), after {string.Join(", ", Trail)}");
     }
 
+    /// <summary>
+    /// The popups shown. A popup opens on a tap or an answer, so the tree is searched again only after the player did something or an
+    /// answer came; meanwhile those found are kept while they are shown.
+    /// </summary>
+    List<Modal> Popups()
+    {
+        if (popupsSeen.Stirred || popupsSeen.Trail != Trail.Count) (popupsFound, popupsSeen) = (game.All<Modal>(), (Trail.Count, false));
+        else popupsFound.RemoveAll(popup => !popup.IsLive);
+        return popupsFound;
+    }
+
     /// <summary>The home header's chips do not change while a screen is within its span.</summary>
     void CheckHeader()
     {
@@ -191,7 +207,7 @@ sealed partial class MoneySoak
 
         var on = new List<HeaderSpan>();
         var begun = false;
-        var popups = game.All<Modal>();
+        var popups = Popups();
         foreach (var span in HeaderSpans.Where(span => span.During is not null))
         {
             var during = span.During!(game, popups);
@@ -202,8 +218,9 @@ sealed partial class MoneySoak
             on.Add(span);
             begun |= !wasOn && span.Since is not null;
         }
+        // A scene without a header is searched again now and then, in case its header comes later.
         var scene = game.Scene;
-        if (headerFigure is not { IsDestroyed: false } || scene != headerScene)
+        if (scene != headerScene || headerFigure is { IsDestroyed: true } || (headerFigure is null && ++headerSought % 20 == 0))
             (headerFigure, headerScene) = (game.Read(() => Stage.Find<IChipHeader>()?.getTxtChipUser()), scene);
         var figure = headerFigure;
         var text = figure?.Text ?? "";
