@@ -37,6 +37,7 @@ sealed partial class MoneySoak
         game.Web.Tamper = answer => random.Next(2) == 0 ? Damage.Repeat(answer) : answer;
         WatchWhatIsShown();
         WatchRequests();
+        WatchMoments();
     }
 
     /// <summary>What a player does anywhere, and what the network does meanwhile.</summary>

@@ -107,6 +107,9 @@ public sealed class Journey : StageDriver
         Server.Dispose();
     }
 
+    /// <summary>After each frame of this client, for checks that hold at every frame rather than at quiet points.</summary>
+    public event Action? Framed;
+
     protected override void Frame()
     {
         Server.Advance(FrameSeconds);
@@ -114,6 +117,7 @@ public sealed class Journey : StageDriver
         {
             player.Stage.Tick(FrameSeconds);
             player.Log.ThrowOnErrors();
+            player.Framed?.Invoke();
         }
     }
 

@@ -26,6 +26,12 @@ public sealed class TestWeb(TestServer server, Stage stage) : IHttp
     /// <summary>While set, a request to which it gives an answer gets that answer and never reaches the server, as when a proxy fails.</summary>
     public Func<WebCall, WebAnswer?>? Outage { get; set; }
 
+    /// <summary>Told of each answer that the server gave, when it gave it, before any lag, hold or tampering.</summary>
+    public event Action<WebCall, WebAnswer>? Served;
+
+    /// <summary>Told when the client has handled the answer to a call, on the frame that handled it.</summary>
+    public event Action<WebCall>? Handled;
+
     /// <summary>The seconds that a request takes to the server.</summary>
     public double Lag { get; set; }
 
@@ -88,6 +94,7 @@ public sealed class TestWeb(TestServer server, Stage stage) : IHttp
         {
             Answered?.Invoke(call);
             done(Tamper?.Invoke(answer) ?? answer);
+            Handled?.Invoke(call);
         });
         if (HoldingAnswers) answersHeld.Enqueue(Arrive);
         else Arrive();
@@ -99,7 +106,9 @@ public sealed class TestWeb(TestServer server, Stage stage) : IHttp
         var reply = call.Url.StartsWith(TestServer.WebRoot + "/", StringComparison.Ordinal)
             ? server.Serve(method, call.Url, Header("apikey"), Header("token"), body)
             : null;
-        return reply is null ? WebAnswer.Failed("no such host") : WebAnswer.Of((int)reply.Status, reply.Body);
+        var answer = reply is null ? WebAnswer.Failed("no such host") : WebAnswer.Of((int)reply.Status, reply.Body);
+        Served?.Invoke(call, answer);
+        return answer;
 
         string Header(string name) => call.Headers.FirstOrDefault(header => header.Key == name).Value ?? "";
     }

@@ -22,6 +22,15 @@ public sealed class TestWire(TestServer server) : ITransport
     /// <summary>Hears that the link has gone, or given way to a new one: nothing sent on it will be answered.</summary>
     public event Action? Lost;
 
+    /// <summary>Told of each frame that the server sends, when it sends it, before it is held, tampered with or edited.</summary>
+    public event Action<Frame>? Served;
+
+    /// <summary>
+    /// Told of each answer as it reaches the client on its current link, with the frame that the server sent: the client hands it to
+    /// the screens on its next pump.
+    /// </summary>
+    public event Action<Frame, GamePacket>? Delivered;
+
     /// <summary>While set, each frame from the server gives way to the frames that this returns for it.</summary>
     public Func<Frame, IEnumerable<Frame>>? Tamper { get; set; }
 
@@ -89,6 +98,7 @@ public sealed class TestWire(TestServer server) : ITransport
         public void Received(byte[] bytes)
         {
             var frame = FrameCodec.Decode(bytes)!;
+            wire.Served?.Invoke(frame);
             if (wire.Holding && frame is not Frame.Pong) wire.held.Enqueue(frame);
             else Arrive(frame);
         }
@@ -121,6 +131,7 @@ public sealed class TestWire(TestServer server) : ITransport
                 wire.Answers.Add(packet);
                 wire.Answered?.Invoke(packet);
                 client.Received(FrameCodec.Encode(answer with { Packet = packet }));
+                if (wire.link == this) wire.Delivered?.Invoke(frame, packet);
             }
         }
     }
