@@ -309,6 +309,29 @@ public sealed class SpecialWheelJourneys : IDisposable
         Assert.Equal((Packed.Write(held), (int)held), (game.All<Label>().Single(label => label.Name == "Turns").Text, game.Me.SPEC_WHEEL));
     }
 
+    /// <summary>A purchase answered after the home screen that made it was left counts on the wheel of the home screen shown now.</summary>
+    [Fact]
+    public void TurnsBoughtOnAHomeScreenThatWasLeftAreShownOnTheWheelOfTheNextOne()
+    {
+        OpenWheel();
+        game.Click("Mua lượt");
+        game.Click("Pack1");
+        game.UntilSees("CỬA HÀNG THỬ", 5);
+        game.Web.Hold("/payment/wheel");
+        game.Click("Mua");
+        game.GoHome(mayTimeOut: true);
+        game.Click("Xèng Hoa Quả");
+        game.UntilScene(GameScene.XengHoaQua);
+        game.GoHome();
+        OpenWheel();
+        Assert.Equal("0", game.All<Label>().Single(label => label.Name == "Turns").Text);
+
+        game.Web.Restore("/payment/wheel");
+        game.Step(0.5);
+        Assert.Equal(1, game.Server.Server.Ledger.Balance(game.Me.ID, Currency.SpecialWheelTurn));
+        Assert.Equal(("1", 1), (game.All<Label>().Single(label => label.Name == "Turns").Text, game.Me.SPEC_WHEEL));
+    }
+
     void BuyFiveTurns()
     {
         game.Click("Mua lượt");
