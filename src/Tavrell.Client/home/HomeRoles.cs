@@ -42,6 +42,15 @@ public interface ISpecialWheel
     void resGetSpecWheel(GamePacket packet);
 
     void onStartWheelResponse(GamePacket packet);
+
+    void ShowBoughtTurns(int turns);
+
+    /// <summary>Turns counted by another screen's answer, such as a gift code's: the home screen's wheel shows them from then on.</summary>
+    static void Take(int turns)
+    {
+        if (Stage.Find<ISpecialWheel>() is { } wheel) wheel.ShowBoughtTurns(turns);
+        else MyInfo.SPEC_WHEEL = turns;
+    }
 }
 
 public interface ILuckyWheel

@@ -1,3 +1,4 @@
+using Tavrell.Client.Tests.Account;
 using Tavrell.Client.Tests.Faults;
 using Tavrell.Client.Slots;
 using Tavrell.DevServer.Community;
@@ -260,6 +261,75 @@ public sealed class SpecialWheelJourneys : IDisposable
 
         Assert.Equal(6, game.Server.Server.Ledger.Balance(game.Me.ID, Currency.SpecialWheelTurn));
         Assert.Equal(("6", 6), (game.All<Label>().Single(label => label.Name == "Turns").Text, game.Me.SPEC_WHEEL));
+    }
+
+    /// <summary>
+    /// Turns that a gift code or an accumulation reward gives are the turns shown when the wheel opens again, also when a spin asked
+    /// for before them is answered after them with the count that it left.
+    /// </summary>
+    [Theory]
+    [InlineData("gift code", false)]
+    [InlineData("gift code", true)]
+    [InlineData("accumulation reward", false)]
+    [InlineData("accumulation reward", true)]
+    public void TurnsGivenWhileTheWheelWasClosedAreTheTurnsShownWhenItOpensAgain(string given, bool spinOnItsWay)
+    {
+        var (ledger, id) = (game.Server.Server.Ledger, game.Me.ID);
+        ledger.Post("test", new Posting(id, 2, Currency.SpecialWheelTurn));
+        game.Server.Server.Db.Execute($"insert into top_ups values ({id}, 0, 'card', 60000)");
+        OpenWheel();
+        game.Wire.Holding = spinOnItsWay;
+        if (spinOnItsWay) game.Click("SpinTurn");
+        game.Click("Close");
+
+        if (game.TryFind("CloseHint") is { } hint) game.Click(hint);
+        if (given == "gift code")
+        {
+            game.Tap("Thêm", "Mã quà tặng");
+            game.Fill("Nhập mã quà tặng", "VONGQUAY");
+            game.Tap("Nhận quà");
+            game.UntilSees("Bạn vừa nhận được 3 vòng quay đặc biệt");
+            game.Tap("Đồng Ý", "Close");
+        }
+        else
+        {
+            game.Tap("Thêm", "Nạp tích lũy");
+            game.UntilSees("60.000");
+            game.Tap("Nhận");
+            game.Tap("Close");
+        }
+        game.Wire.Release();
+        game.Step(14);
+        if (spinOnItsWay) game.Click("Đồng Ý");
+        game.Click("Vòng Quay");
+        game.Step(0.3);
+
+        var held = ledger.Balance(id, Currency.SpecialWheelTurn);
+        Assert.Equal(given == "gift code" ? 5 : 3, held + (spinOnItsWay ? 1 : 0));
+        Assert.Equal((Packed.Write(held), (int)held), (game.All<Label>().Single(label => label.Name == "Turns").Text, game.Me.SPEC_WHEEL));
+    }
+
+    /// <summary>A purchase answered after the home screen that made it was left counts on the wheel of the home screen shown now.</summary>
+    [Fact]
+    public void TurnsBoughtOnAHomeScreenThatWasLeftAreShownOnTheWheelOfTheNextOne()
+    {
+        OpenWheel();
+        game.Click("Mua lượt");
+        game.Click("Pack1");
+        game.UntilSees("CỬA HÀNG THỬ", 5);
+        game.Web.Hold("/payment/wheel");
+        game.Click("Mua");
+        game.GoHome(mayTimeOut: true);
+        game.Click("Xèng Hoa Quả");
+        game.UntilScene(GameScene.XengHoaQua);
+        game.GoHome();
+        OpenWheel();
+        Assert.Equal("0", game.All<Label>().Single(label => label.Name == "Turns").Text);
+
+        game.Web.Restore("/payment/wheel");
+        game.Step(0.5);
+        Assert.Equal(1, game.Server.Server.Ledger.Balance(game.Me.ID, Currency.SpecialWheelTurn));
+        Assert.Equal(("1", 1), (game.All<Label>().Single(label => label.Name == "Turns").Text, game.Me.SPEC_WHEEL));
     }
 
     void BuyFiveTurns()

@@ -1,3 +1,4 @@
+using Tavrell.Client.Home;
 using Tavrell.Domain.Shop;
 
 namespace Tavrell.Client.Shop;
@@ -52,7 +53,7 @@ sealed class ItemTichLuyRenderer : Row
         if (answer.IsGiven)
         {
             panelReceiveGift.Init(answer.BonusChip, answer.BonusWheel, this, isAnimate: true);
-            if (answer.FinalWheel is { } wheel) MyInfo.SPEC_WHEEL = wheel;
+            if (answer.FinalWheel is { } wheel) ISpecialWheel.Take(wheel);
             // The home header shows the reward when the popup closes, which destroys this row and its hold.
             if (IsLive) Run.Headers.Hold(this, "accumulation reward");
             AcceptedBalance.Write(Balance.Chip, answer.FinalChip);

@@ -51,7 +51,7 @@ public sealed class PanelGiftCode : Dialog
             var flown = (int)Math.Clamp(answer.ChipReceive, 0, int.MaxValue);
             coins.playGold(flown, Coins, origin, home.getGoldTranform(), () => home.UpdateChip(Utilities.GetStringMoneyByLong(MyInfo.CHIP)), isAddChip: false);
         }
-        if (answer.Wheel is { } wheel) MyInfo.SPEC_WHEEL = wheel;
+        if (answer.Wheel is { } wheel) ISpecialWheel.Take(wheel);
         AcceptedBalance.Write(Balance.Chip, answer.Chip);
         // The run's alert outlives this panel, so the thanks come even when the panel was closed.
         AlertController.api.After(ThanksDelay, () => AlertController.api.showAlert("Bạn vừa nhận được " + answer.RewardText));

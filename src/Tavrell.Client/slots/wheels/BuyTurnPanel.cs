@@ -1,3 +1,4 @@
+using Tavrell.Client.Home;
 using Tavrell.Client.Shop;
 using Tavrell.Domain.Shop;
 
@@ -11,7 +12,6 @@ sealed class BuyTurnPanel : Dialog
 {
     static readonly string[] CardPrices = ["10000", "20000", "50000", "100000"];
 
-    readonly PopupSpecialWheelManager wheel;
     readonly Label txtTurnCount = Theme.Money("0", 28);
     readonly PopupCardControll PopupCard = new(new CardForm());
     readonly PopupFullManager PopupConfrim = new();
@@ -19,7 +19,6 @@ sealed class BuyTurnPanel : Dialog
 
     public BuyTurnPanel(PopupSpecialWheelManager wheel) : base("MUA LƯỢT QUAY")
     {
-        this.wheel = wheel;
         var cards = new Row(12);
         foreach (var price in CardPrices)
             cards.Add(Theme.SecondaryButton(ScratchCards.FaceValueText(price), () => OpenCard(price), 180, 64).Named($"Card {price}"));
@@ -90,10 +89,11 @@ sealed class BuyTurnPanel : Dialog
         Tell("Giao dịch thành công.");
     }
 
-    // Turns bought but not counted in the answer are asked of the wheel's data again.
-    void ShowTurns(int? turns)
+    // Turns bought but not counted in the answer are asked of the wheel's data again. A purchase that waited for the store may be
+    // answered after the home screen that asked for it was left: the wheel shown now takes the count.
+    static void ShowTurns(int? turns)
     {
-        if (turns is { } count) wheel.ShowBoughtTurns(count);
+        if (turns is { } count) ISpecialWheel.Take(count);
         else PopupSpecialWheelManager.AskWheelData();
     }
 

@@ -121,8 +121,8 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
     }
 
     /// <summary>
-    /// The turns that a purchase's answer counts. A spin asked for before it is answered, or played, with the turns that were left
-    /// before the purchase, so once the spins have been shown the wheel asks for its turns again.
+    /// The turns that the answer to a purchase, a gift code or a reward counts, also with the popup closed. A spin asked for before it
+    /// is answered, or played, with the turns that were left before them, so once the spins have been shown the wheel asks again.
     /// </summary>
     public void ShowBoughtTurns(int turns)
     {
