@@ -20,6 +20,9 @@ sealed partial class MoneySoak
     /// <summary>The requests that the outages failed, which the server never saw.</summary>
     readonly HashSet<WebCall> failed = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>The fetches of an estate whose answers the client has handled.</summary>
+    readonly HashSet<WebCall> estatesAnswered = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>The free-chip panels that an opening answer gave a claim key.</summary>
     readonly HashSet<PopupVideoReward> keyed = new(ReferenceEqualityComparer.Instance);
 
@@ -43,6 +46,10 @@ sealed partial class MoneySoak
     /// <summary>Watches what the server answers and what the player's videos do, from the sign-in on.</summary>
     void WatchWhatIsShown()
     {
+        game.Web.Handled += call =>
+        {
+            if (call.Url.EndsWith(AssetPath, StringComparison.Ordinal)) estatesAnswered.Add(call);
+        };
         foreach (var path in CardPaths)
         {
             game.Web.Edit(path, body =>
@@ -65,6 +72,7 @@ sealed partial class MoneySoak
     {
         (linesBefore, viewsFinished) = (game.Log.Lines.Count, 0);
         cardWords.Clear();
+        estatesAnswered.Clear();
         game.Do(() =>
         {
             var videos = VideoAdsManager.Instance;
@@ -107,12 +115,14 @@ sealed partial class MoneySoak
 
     /// <summary>
     /// What is wrong with another player's estate as drawn, if anything. The fetches of the visit say whose it must be: the viewed
-    /// player's once a fetch of them was answered, and until then what was drawn before, or nothing.
+    /// player's once a fetch of them was answered, and until then what was drawn before, or nothing. A fetch still on its way counts
+    /// as none read: a screen may ask for the estate on the last frame before the check, as the pirate wheel does when its spin ends.
     /// </summary>
     string? EstateFault(MadControll map)
     {
         var fetches = game.Web.Calls.Skip(postsBefore).Where(call => call.Url.EndsWith(AssetPath, StringComparison.Ordinal))
-            .Select(call => (Account: call.Form?.FirstOrDefault(field => field.Key == "user_id").Value ?? "", Read: !failed.Contains(call))).ToList();
+            .Select(call => (Account: call.Form?.FirstOrDefault(field => field.Key == "user_id").Value ?? "",
+                Read: estatesAnswered.Contains(call) && !failed.Contains(call))).ToList();
         if (fetches.Count == 0) return null;
         var viewed = fetches[^1].Account;
         var sinceViewed = fetches.Skip(fetches.FindLastIndex(fetch => fetch.Account != viewed) + 1).ToList();

@@ -332,6 +332,30 @@ public sealed class SpecialWheelJourneys : IDisposable
         Assert.Equal(("1", 1), (game.All<Label>().Single(label => label.Name == "Turns").Text, game.Me.SPEC_WHEEL));
     }
 
+    /// <summary>
+    /// A spin paid with chips is answered while the wheel turns for the spin before it: its chips are written with its answer, though
+    /// its own turn and prize wait for the wheel.
+    /// </summary>
+    [Fact]
+    public void AChipSpinAnsweredWhileTheWheelTurnsForTheSpinBeforeItWritesItsChipsAtOnce()
+    {
+        var (ledger, id) = (game.Server.Server.Ledger, game.Me.ID);
+        game.Server.Server.Feature<SpecialWheel>().Draw = () => 0;
+        ledger.Post("test", new DevServer.Posting(id, 1, DevServer.Currency.SpecialWheelTurn));
+        OpenWheel();
+        game.Wire.Holding = true;
+        game.Click("SpinTurn");
+        game.Step(15.5);
+        game.Click("Đồng Ý");
+        game.Click("SpinChips");
+        game.Wire.Release();
+        game.Step(0.3);
+
+        Assert.True(Wheel.IsRolling);
+        Assert.Equal(1_000_000 - game.Me.SPEC_WHEEL_CHIP_REQUIRED, ledger.Balance(id));
+        Assert.Equal(ledger.Balance(id), game.Me.CHIP);
+    }
+
     void BuyFiveTurns()
     {
         game.Click("Mua lượt");

@@ -76,6 +76,28 @@ public sealed class VideoJourneys : IDisposable
         Assert.True(game.Sees("Bạn còn 3 lượt xem"));
     }
 
+    /// <summary>
+    /// The panel has no key yet when its video starts, as its openings are still unanswered; they answer while it plays, and the video
+    /// ends with the key that they brought.
+    /// </summary>
+    [Fact]
+    public void AVideoStartedBeforeThePanelsOpeningIsAnsweredIsClaimedWithTheKeyThatTheAnswerBrought()
+    {
+        using var early = new Journey();
+        early.Web.Hold("/users/requestads");
+        early.AtHome(chips: Start);
+        early.Click("Thêm");
+        early.Click("Chip miễn phí");
+        early.Step(0.3);
+        early.Click("WatchVideo");
+        early.Step(1);
+        early.Web.Restore("/users/requestads");
+        early.Step(LocalVideo.Seconds);
+        early.Until(() => early.Me.CHIP == Start + RewardedVideos.FirstViewChips, 5);
+        Assert.NotEqual("", early.Web.CallsTo("/users/rewardads").Single().Form!.Single().Value);
+        Assert.Equal(early.Server.Server.Ledger.Balance(early.Me.ID), early.Me.CHIP);
+    }
+
     [Fact]
     public void AVideoWhoseChipsTheBalanceCannotHoldSaysSoAndPaysNothing()
     {

@@ -91,7 +91,7 @@ public sealed class PopupVideoReward : Dialog, IVideoRewardPanel
     {
         waiting.Shown = true;
         btnWatchVideo.Enabled = false;
-        VideoFlow.Play(adsSecretkey, Claim, Claimed, result =>
+        VideoFlow.Play(() => adsSecretkey, Claim, Claimed, result =>
         {
             // The waiting sign goes after a skipped video as after a failed one.
             waiting.Shown = false;

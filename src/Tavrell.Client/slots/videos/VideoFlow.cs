@@ -39,17 +39,20 @@ public static class VideoFlow
         var tap = Carried();
         askKey(answer =>
         {
-            if (KeyOf(answer) is { } key) Play(key, tap, claim, claimed, unfinished);
+            if (KeyOf(answer) is { } key) Play(() => key, tap, claim, claimed, unfinished);
             else tap?.Dispose();
         });
     }
 
-    /// <summary>Plays a video for a key already held.</summary>
-    public static void Play(string key, Action<string, Action<string>> claim, Action<string> claimed, Action<VideoResult> unfinished) =>
+    /// <summary>
+    /// Plays a video for a key that the screen holds, read when the video ends: an answer that brought the key while the video played
+    /// still pays for it.
+    /// </summary>
+    public static void Play(Func<string> key, Action<string, Action<string>> claim, Action<string> claimed, Action<VideoResult> unfinished) =>
         Play(key, Carried(), claim, claimed, unfinished);
 
     static void Play(
-        string key, CarriedTap? tap, Action<string, Action<string>> claim, Action<string> claimed, Action<VideoResult> unfinished) =>
+        Func<string> key, CarriedTap? tap, Action<string, Action<string>> claim, Action<string> claimed, Action<VideoResult> unfinished) =>
         Videos.Show(Placement, result =>
         {
             if (result != VideoResult.Finished)
@@ -57,7 +60,7 @@ public static class VideoFlow
                 tap?.Dispose();
                 unfinished(result);
             }
-            else Claim(tap, () => claim(key, claimed));
+            else Claim(tap, () => claim(key(), claimed));
         });
 
     /// <summary>The tap that starts a video goes on at the video's end, when the claim is sent; null outside a tap.</summary>

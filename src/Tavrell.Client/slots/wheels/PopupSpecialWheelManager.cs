@@ -20,7 +20,7 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
     readonly BuyTurnPanel buyTurnPanel;
     readonly HoldSet<string> rolling = new();
     readonly AnswersAwaited<bool> spins = new();   // whether the spin was paid with chips
-    readonly Queue<(GamePacket Packet, bool ByChips)> answered = new();
+    readonly Queue<GamePacket> answered = new();
     Hold<string>? asked;
     GamePacket? spin;
     bool IsInited, recount;
@@ -109,14 +109,16 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
 
     /// <summary>
     /// The answer to the oldest spin on its way, however late: after the wait let go, or with the popup closed, its price, its turns
-    /// and its prize still land. Answers are played in the order asked, each after the wheel has given the prize of the one before,
-    /// since the gems of a later answer already hold that prize. An answer that no spin awaits changes nothing.
+    /// and its prize still land. Its chips are written as it arrives, as no prize pays chips. The rest is played in the order asked,
+    /// each answer after the wheel has given the prize of the one before, since the gems of a later answer already hold that prize.
+    /// An answer that no spin awaits changes nothing.
     /// </summary>
     public void onStartWheelResponse(GamePacket packet)
     {
         if (!spins.TryTake(out var byChips)) return;
         if (!spins.Any) asked?.Dispose();
-        answered.Enqueue((packet, byChips));
+        WriteChips(packet, byChips);
+        answered.Enqueue(packet);
         PlayAnswered();
     }
 
@@ -139,9 +141,9 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
 
     public void openBuyTurn() => buyTurnPanel.Show();
 
-    void Play(GamePacket packet, bool byChips)
+    void Play(GamePacket packet)
     {
-        WriteBalances(packet, byChips);
+        if (packet.ContainKey("gem")) MyInfo.GEM = packet.GetLong("gem");
         if (packet.GetString("msg") is { Length: > 0 } refusal)
         {
             AlertController.api.showAlert(refusal);
@@ -164,14 +166,13 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
     static bool TurnsTheWheel(GamePacket packet) => packet.GetString("msg") is not { Length: > 0 } && !packet.ContainKey("we")
         && packet.ContainKey("wi") && packet.GetInt("wi") is >= 0 and < WheelTargets.SpecialSectors;
 
-    /// <summary>The price of a chip-paid spin, the chips after paying and the gems before the prize. A spin paid with chips that
-    /// turned the wheel but leaves the chips out has them asked for.</summary>
-    static void WriteBalances(GamePacket packet, bool byChips)
+    /// <summary>The price of a chip-paid spin and the chips after paying. A spin paid with chips that turned the wheel but leaves the
+    /// chips out has them asked for.</summary>
+    static void WriteChips(GamePacket packet, bool byChips)
     {
         if (packet.ContainKey("wcr")) MyInfo.SPEC_WHEEL_CHIP_REQUIRED = packet.GetLong("wcr");
         if (byChips && TurnsTheWheel(packet)) AcceptedBalance.Write(Balance.Chip, packet.param["chip"] as long?);
         else if (packet.ContainKey("chip")) MyInfo.CHIP = packet.GetLong("chip");
-        if (packet.ContainKey("gem")) MyInfo.GEM = packet.GetLong("gem");
     }
 
     void Prize()
@@ -191,7 +192,7 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
 
     void PlayAnswered()
     {
-        while (spin is null && answered.TryDequeue(out var next)) Play(next.Packet, next.ByChips);
+        while (spin is null && answered.TryDequeue(out var next)) Play(next);
         if (!recount || spin is not null || spins.Any) return;
         recount = false;
         AskWheelData();
@@ -207,7 +208,14 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
     /// <summary>A spin answered with no wheel left to show it: its balances, its turns and its prize, without the show.</summary>
     static void Land(GamePacket packet, bool byChips)
     {
-        WriteBalances(packet, byChips);
+        WriteChips(packet, byChips);
+        LandWritten(packet);
+    }
+
+    /// <summary>A spin whose chips were written as it arrived, its gems, turns and prize still to land.</summary>
+    static void LandWritten(GamePacket packet)
+    {
+        if (packet.ContainKey("gem")) MyInfo.GEM = packet.GetLong("gem");
         if (!TurnsTheWheel(packet)) return;
         MyInfo.SPEC_WHEEL = packet.GetInt("w");
         GivePrize(packet);
@@ -217,7 +225,7 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
     protected override void OnDestroyed()
     {
         if (spin is { } turning) GivePrize(turning);
-        foreach (var (waiting, byChips) in answered) Land(waiting, byChips);
+        foreach (var waiting in answered) LandWritten(waiting);
         spin = null;
         answered.Clear();
         spins.HandOver(CommandKey.START_ROLL_SPEC_WHEEL, Land);
