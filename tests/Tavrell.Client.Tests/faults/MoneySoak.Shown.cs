@@ -26,6 +26,9 @@ sealed partial class MoneySoak
     /// <summary>The free-chip panels that an opening answer gave a claim key.</summary>
     readonly HashSet<PopupVideoReward> keyed = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>The openings that the server answered with a key, each with its panel, until the client has read them.</summary>
+    readonly Dictionary<WebCall, PopupVideoReward> keying = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>The words of each scratch card answered in the visit: its message and its VIP upgrade.</summary>
     readonly List<(string Message, string Upgrade)> cardWords = [];
     int linesBefore, viewsFinished;
@@ -46,10 +49,6 @@ sealed partial class MoneySoak
     /// <summary>Watches what the server answers and what the player's videos do, from the sign-in on.</summary>
     void WatchWhatIsShown()
     {
-        game.Web.Handled += call =>
-        {
-            if (call.Url.EndsWith(AssetPath, StringComparison.Ordinal)) estatesAnswered.Add(call);
-        };
         foreach (var path in CardPaths)
         {
             game.Web.Edit(path, body =>
@@ -59,12 +58,19 @@ sealed partial class MoneySoak
                 return body;
             });
         }
-        game.Web.Edit("/users/requestads", body =>
+        // A panel holds a key once it has read an opening that gave one: an answer held on its way, or failed, gives it nothing yet,
+        // and a video that ends before the key arrives is rightly not claimed.
+        game.Web.Served += (call, served) =>
         {
-            var answer = JsonTree.Parse(body);
-            if (answer["status"].Int == 1 && answer["adsk"].Text is { Length: > 0 } && Stage.Find<PopupVideoReward>() is { } panel) keyed.Add(panel);
-            return body;
-        });
+            if (!call.Url.EndsWith("/users/requestads", StringComparison.Ordinal)) return;
+            var answer = JsonTree.Parse(served.Text);
+            if (answer["status"].Int == 1 && answer["adsk"].Text is { Length: > 0 } && Stage.Find<PopupVideoReward>() is { } panel) keying[call] = panel;
+        };
+        game.Web.Handled += call =>
+        {
+            if (call.Url.EndsWith(AssetPath, StringComparison.Ordinal)) estatesAnswered.Add(call);
+            if (keying.Remove(call, out var panel)) keyed.Add(panel);
+        };
     }
 
     /// <summary>Starts the visit's record of what is shown.</summary>
