@@ -44,14 +44,21 @@ public sealed class ClanJourneys : CommunityJourney
         Assert.Equal(64_000_000, an.Server.Server.Ledger.Balance(an.Me.ID));
     }
 
-    [Fact]
-    public void An_owner_rescues_the_last_member_who_asked_and_the_list_then_says_that_nobody_asks()
+    /// <summary>The owner of the Tigers at home, and the player enrolled with them and looking at the clan's panel.</summary>
+    Journey OwnerOfTheTigersWithThePlayerInTheirPanel()
     {
-        using var owner = an.Another().AtHome("bangchuHung", chips: 60_000_000, vipLevel: 2);
+        var owner = an.Another().AtHome("bangchuHung", chips: 60_000_000, vipLevel: 2);
         an.Server.Server.Feature<Clans>().Enrol(an.Me.ID, Clans.Tiger);
         an.Until(() => an.Me.BangChatRoomName != "");
         an.Click("Bang hội");
         an.UntilSees("Mãnh Hổ");
+        return owner;
+    }
+
+    [Fact]
+    public void An_owner_rescues_the_last_member_who_asked_and_the_list_then_says_that_nobody_asks()
+    {
+        using var owner = OwnerOfTheTigersWithThePlayerInTheirPanel();
         an.Click("Xin cứu trợ");
         an.UntilSees("Đã Gửi Mong Muốn Xin Cứu Trợ Tới Bang Chủ");
 
@@ -76,11 +83,7 @@ public sealed class ClanJourneys : CommunityJourney
     [Fact]
     public void A_removed_member_loses_the_clan_chat_and_panel_at_once_and_gets_the_join_buttons_back()
     {
-        using var owner = an.Another().AtHome("bangchuHung", chips: 60_000_000, vipLevel: 2);
-        an.Server.Server.Feature<Clans>().Enrol(an.Me.ID, Clans.Tiger);
-        an.Until(() => an.Me.BangChatRoomName != "");
-        an.Click("Bang hội");
-        an.UntilSees("Mãnh Hổ");
+        using var owner = OwnerOfTheTigersWithThePlayerInTheirPanel();
 
         owner.Click("Bang hội");
         owner.UntilSees("Mãnh Hổ");
