@@ -81,7 +81,7 @@ public abstract class DiceRoom : RoundRoom
         results = stakes.ToDictionary(
             own => own.Key,
             own => own.Value.Select(bet => new ResultEntry(bet.Key.Kind, bet.Value, bet.Key.PayBack(bet.Value, roll))).ToList());
-        Server.Ledger.Settle(Name, results.Select(own => new Posting(own.Key, own.Value.Sum(entry => entry.Get))));
+        Server.Ledger.Settle(Name, results.Select(own => new Posting(own.Key, own.Value.SaturatingSum(entry => entry.Get))));
         stakes.Clear();
         refused.Clear();
         TellAbsent(results.Keys);
@@ -92,7 +92,7 @@ public abstract class DiceRoom : RoundRoom
         foreach (var player in People)
         {
             var result = results.TryGetValue(player.AccountId, out var entries)
-                ? new RoundResult(entries, entries.Sum(entry => entry.Get), player.Chips).Pack()
+                ? new RoundResult(entries, entries.SaturatingSum(entry => entry.Get), player.Chips).Pack()
                 : "";
             Send(player, new GamePacket(CommandKey.END_GAME)
                 .Put(ParamKey.DICE_RESULT, roll.Pack(DiceRoll.RoomSeparator))

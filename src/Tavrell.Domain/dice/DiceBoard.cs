@@ -6,8 +6,8 @@ namespace Tavrell.Domain.Dice;
 /// <param name="Hits">How many times a roll wins here.</param>
 public sealed record BetPlace(string Kind, int Odds, Func<DiceRoll, int> Hits)
 {
-    /// <summary>What a stake brings back, itself included.</summary>
-    public long PayBack(long stake, DiceRoll roll) => Hits(roll) is > 0 and var hits ? stake * (1 + hits * Odds) : 0;
+    /// <summary>What a stake brings back, itself included; past what a long holds it stops there, and the ledger cuts it further.</summary>
+    public long PayBack(long stake, DiceRoll roll) => Hits(roll) is > 0 and var hits ? Saturating.Multiply(stake, 1 + (long)hits * Odds) : 0;
 }
 
 /// <summary>The places of a dice room, and what wins on them.</summary>

@@ -34,6 +34,16 @@ public sealed class DiceBoardTests
     }
 
     [Fact]
+    public void APayBackPastWhatALongHoldsStopsAtTheLimit()
+    {
+        var triple = new DiceRoll(5, 5, 5);
+        var face = BauCuaBoard.Instance.Places.First(place => place.Hits(triple) == 3);
+        Assert.Equal(long.MaxValue, face.PayBack(long.MaxValue / 3, triple));
+        var lowestSum = new DiceRoll(1, 1, 2);
+        Assert.Equal(long.MaxValue, TaiXiuBoard.Instance.Places.Last(place => place.Hits(lowestSum) > 0).PayBack(long.MaxValue, lowestSum));
+    }
+
+    [Fact]
     public void HistoryListsEachKindOnceInOrderOfCode()
     {
         const string text = "4:2:10000:60000$1:5:500:0$3:20000:0$3:1:1#60000#1000000";
