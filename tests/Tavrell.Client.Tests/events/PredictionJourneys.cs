@@ -166,6 +166,19 @@ public sealed class PredictionJourneys : IDisposable
     }
 
     [Fact]
+    public void AContestAnswerWithoutItsListKeepsTheCompetitorsButTakesTheirStakeButtonsAwayOnceItStopsPredictions()
+    {
+        game.AtHome();
+        Open();
+        var shown = game.Read(() => game.All<ItemUserThanBai>().Count(row => row.Shown));
+
+        game.Push(new GamePacket(StarCommands.Init).Put("status", 2));
+        game.UntilSees("GIẢI ĐÃ BẮT ĐẦU NGƯNG DỰ ĐOÁN");
+        Assert.Equal(shown, game.Read(() => game.All<ItemUserThanBai>().Count(row => row.Shown)));
+        Assert.False(game.Sees("Dự đoán") && game.CanReach(game.Find("Dự đoán")));
+    }
+
+    [Fact]
     public void AMatchWithoutAWinnerOfItsOwnShowsNoResultAndAnUndecidedBetWaitsForIt()
     {
         game.AtHome();

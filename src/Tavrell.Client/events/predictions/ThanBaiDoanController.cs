@@ -128,8 +128,12 @@ public sealed partial class ThanBaiDoanController : Dialog, IChatListener
         TitleStatusGiai.Text = line;
         if (status == StarContest.Open)
             Mincuoc = packet.GetLong("min_betting");
+        var open = status == StarContest.Open;
         if (StarContestReading.Competitors(packet) is { IsRead: true } competitors)
-            ShowUserThamGia([.. competitors.Items], status == StarContest.Open);
+            ShowUserThamGia([.. competitors.Items], open);
+        else
+            // A list that could not be read keeps the competitors shown, but their stake buttons follow the contest's status.
+            contentUserThanBai.Items = [.. contentUserThanBai.Items.Select(line => line with { ShowsStake = open })];
     }
 
     void ShowUserThamGia(List<Competitor> listUser, bool isShowCuoc) =>
