@@ -44,14 +44,28 @@ public sealed class EventNewsJourneys : IDisposable
     public void AnEventsBannerShowsTheGameThatItsTitleNames(string title, string picture) =>
         Assert.Equal(picture, EventBanner.PictureOf(title));
 
+    [Fact]
+    public void NoEventsSaySoAndCloseThePanel()
+    {
+        game.Web.Answer("/eventnews/get", """{"status":1,"data":[]}""");
+        OpenNews();
+        Assert.True(game.Sees("Hiện Tại Chưa Có Sự Kiện Nào!"));
+        Assert.Empty(game.All<SuKienController>());
+    }
+
     [Theory]
-    [InlineData("""{"status":1,"data":[]}""")]
     [InlineData("")]
-    public void NoEventsSaySoAndCloseThePanel(string answer)
+    [InlineData("<html>502</html>")]
+    [InlineData("""{"status":1}""")]
+    public void AListThatCouldNotBeHadDoesNotSayThatThereAreNoEvents(string answer)
     {
         game.Web.Answer("/eventnews/get", answer);
         OpenNews();
-        Assert.True(game.Sees("Hiện Tại Chưa Có Sự Kiện Nào!"));
+        game.Step(0.5);
+        Assert.False(game.Sees("Hiện Tại Chưa Có Sự Kiện Nào!"));
+        Assert.Single(game.All<SuKienController>());
+        game.SavePicture("home/event-news-unreachable");
+        game.Tap("Close");
         Assert.Empty(game.All<SuKienController>());
     }
 

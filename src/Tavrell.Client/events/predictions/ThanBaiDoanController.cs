@@ -131,7 +131,7 @@ public sealed partial class ThanBaiDoanController : Dialog, IChatListener
         var open = status == StarContest.Open;
         if (StarContestReading.Competitors(packet) is { IsRead: true } competitors)
             ShowUserThamGia([.. competitors.Items], open);
-        else
+        else if (contentUserThanBai.Items.Count > 0)
             // A list that could not be read keeps the competitors shown, but their stake buttons follow the contest's status.
             contentUserThanBai.Items = [.. contentUserThanBai.Items.Select(line => line with { ShowsStake = open })];
     }

@@ -71,9 +71,9 @@ public sealed class SuKienController : Dialog
 
     void GetInfoSuKienComplete(string text)
     {
-        if (IsDestroyed) return;
+        // A list that could not be had leaves the panel as it opened, without saying that there are no events.
+        if (IsDestroyed || EventRecord.ReadAll(text) is not { IsRead: true, Items: var events }) return;
         Container.DestroyChildren();
-        var events = EventRecord.ReadAll(JsonTree.Parse(text)["data"]);
         if (events.Count == 0)
         {
             AlertController.api.showAlert("Hiện Tại Chưa Có Sự Kiện Nào!");
