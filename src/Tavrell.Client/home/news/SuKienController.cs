@@ -17,6 +17,7 @@ public sealed class SuKienController : Dialog
     readonly Dialog PopupResult = new("DANH SÁCH TRÚNG THƯỞNG");
     readonly ListView<(int Rank, string Name), RankRow> ContainerResult;
     readonly EventBanner banner = new(700, 150);
+    readonly Node shows;
 
     public SuKienController() : base("TIN SỰ KIỆN")
     {
@@ -24,14 +25,15 @@ public sealed class SuKienController : Dialog
         GiftChip = Prize(Theme.ChipPicture, giftChip);
         GiftGem = Prize(Theme.GemPicture, giftGem);
         BtnResult = Theme.SecondaryButton("Người thắng", ResultOnClick, 240);
-        Body = new Row(30,
-            new ScrollView(Container).Sized(300, 560),
-            new Column(16,
-                banner,
-                new ScrollView(txtThele).Sized(700, 170),
-                new Row(20, GiftChip, GiftGem),
-                txtTimeSukien,
-                BtnResult).Wide(720));
+        // The details stay out of sight until an event is shown: before its list has come, or when it could not be had.
+        var details = new Column(16,
+            banner,
+            new ScrollView(txtThele).Sized(700, 170),
+            new Row(20, GiftChip, GiftGem),
+            txtTimeSukien,
+            BtnResult).Wide(720);
+        Body = new Row(30, new ScrollView(Container).Sized(300, 560), new Node { Size = details.Size }.Holding(details.Hidden()));
+        shows = details;
         CloseButton.Clicked = CloseSuKien;
         TableColumn[] columns = [new("Người chơi", 480, Align.Start)];
         ContainerResult = Theme.List<(int Rank, string Name), RankRow>(54, () => new(columns, medals: 0),
@@ -48,6 +50,7 @@ public sealed class SuKienController : Dialog
     public void OnSuKienClick(EventRecord record)
     {
         curSukien = record;
+        shows.Shown = true;
         banner.Show(record);
         (BtnResult.Enabled, BtnResult.Opacity) = record.HasWinners ? (true, 1f) : (false, 0.5f);
         txtThele.Text = record.Description;
