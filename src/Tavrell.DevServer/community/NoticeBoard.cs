@@ -35,7 +35,12 @@ public sealed class NoticeBoard
     {
         var account = poster.Account;
         var text = request.GetString("Message") is { } typed ? Tidy(typed) : "";
-        var currency = request.GetInt("buytype") == 1 ? Currency.Gem : Currency.Chip;
+        // Only the two ways of paying that the board offers; a missing, unknown or mistyped one charges nothing.
+        if (request.param["buytype"] switch { 1 => Currency.Gem, 2 => Currency.Chip, _ => (Currency?)null } is not { } currency)
+        {
+            poster.Send(Refused("Hình Thức Thanh Toán Không Hợp Lệ!"));
+            return;
+        }
         var price = currency == Currency.Gem ? VipPackages.NoticeGems(account.VipLevel) : VipPackages.NoticeChips(account.VipLevel);
         var spendable = currency == Currency.Gem ? server.Ledger.Balance(account.Id, Currency.Gem) : server.Ledger.Balance(account.Id);
         var refusal = account.VipLevel < VipRequired ? $"Bạn Cần Đạt Vip {VipRequired} Để Đăng Tin!"

@@ -9,22 +9,30 @@ public sealed class FriendJourneys : CommunityJourney
     public void A_line_leads_to_a_friend_request_and_once_it_is_accepted_the_two_chat_privately()
     {
         MakeFriends();
+        an.Do(CommunityOverlay.Instance.HideChatComponent);
+        OpenChat(an);
+        an.Do(CommunityOverlay.Instance.HideChatComponent);
 
         binh.Click("Bạn bè");
         binh.Step(0.1);
         binh.Click("AnhTuan");
+        var heard = an.Sounds.Count;
         Say(binh, "Chào An, mình là Binh");
         an.Step(0.1);
+        Assert.Equal(heard, an.Sounds.Count);
         Assert.True(Row(an, "BinhMinh").warning.Shown);
+        Assert.False(an.Read(() => ChatController.Instance.warningFriend.Shown || CommunityOverlay.Instance.HasUnread));
+        OpenChat(an);
         an.Click("BinhMinh");
         an.Step(0.1);
+        Assert.False(Row(an, "BinhMinh").warning.Shown);
         Say(an, "Chào <b>Binh</b>");
+        Assert.True(Row(an, "BinhMinh").warning.Shown);
 
         string[] talk = ["BinhMinh : Chào An, mình là Binh", "AnhTuan : Chào <b>Binh</b>"];
         Assert.Equal(talk, PrivateChat(an));
         Assert.Equal(talk, PrivateChat(binh));
         Assert.Equal([Palette.Text, ChatColours.SystemLine], Colours(an));
-        Assert.Contains(SoundBook.PrivateMessage, an.Sounds);
         an.SavePicture("community/private-chat");
     }
 

@@ -60,10 +60,11 @@ public sealed class InboxJourneys : IDisposable
     }
 
     [Theory]
+    [InlineData("back to the list")]
     [InlineData("another letter opened")]
     [InlineData("another letter claimed")]
     [InlineData("inbox closed")]
-    public void A_claim_answered_after_the_player_moved_on_still_lands(string meanwhile)
+    public void A_claim_answered_after_the_player_moved_on_still_lands_and_closes_the_inbox(string meanwhile)
     {
         var (server, id) = (game.Server.Server, game.Me.ID);
         server.Db.Transaction(() =>
@@ -83,7 +84,7 @@ public sealed class InboxJourneys : IDisposable
         else
         {
             game.Click("Quay lại");
-            game.Click("Quà hai");
+            if (meanwhile != "back to the list") game.Click("Quà hai");
             if (meanwhile == "another letter claimed") game.Click("Nhận quà");
         }
         game.Step(2);
@@ -91,7 +92,7 @@ public sealed class InboxJourneys : IDisposable
         Assert.Equal(meanwhile == "another letter claimed" ? 10_300_000 : 10_100_000, server.Ledger.Balance(id));
         Assert.Equal(server.Ledger.Balance(id), game.Me.CHIP);
         Assert.True(game.Sees(meanwhile == "another letter claimed" ? "Đã Nhận: 200,000 Chip " : "Đã Nhận: 100,000 Chip "));
-        Assert.Equal(meanwhile == "another letter opened", game.Sees("Nhận quà"));
+        Assert.False(game.Sees("HỘP THƯ"));
     }
 
     [Fact]

@@ -220,7 +220,72 @@ public sealed class MarriageJourneys : IDisposable
         Assert.True(lan.Sees(Domain.Community.Vows.Text("daigiaAn", 1)));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("<html>")]
+    [InlineData(null)]
+    public void A_divorce_whose_request_failed_keeps_its_confirmation_and_says_nothing(string? answer)
+    {
+        an.Web.Answer("/married/getmymarried", $$"""
+            {"gender":1,"married":[{"_id":{"$id":"m1"},"ck":{"$id":"{{an.Me.ID}}"},"vk":{"$id":"{{lan.Me.ID}}"},
+            "ck_name":"daigiaAn","vk_name":"LanAnh","ring_id":{"$id":"ring-ruby"},"message":""}]}
+            """);
+        if (answer is null) an.Web.Fail("/married/divorce");
+        else an.Web.Answer("/married/divorce", answer);
+        OpenWedding(an);
+        an.UntilSees("Ly hôn");
+        an.Click("Ly hôn");
+        an.UntilSees("Bạn thật sự muốn ly hôn?");
+        an.Click("Đồng ý");
+        an.Step(0.5);
+
+        Assert.True(an.Sees("Bạn thật sự muốn ly hôn?"));
+        Assert.False(an.Read(() => AlertController.api.isShowing));
+        an.Web.Restore("/married/divorce");
+        an.Click("Đồng ý");
+        an.UntilSees("Bạn chưa có gia đình.");
+        Assert.False(an.Sees("Bạn thật sự muốn ly hôn?"));
+    }
+
+    [Fact]
+    public void Back_from_the_confirmation_or_a_proposal_answered_empties_the_ring_picture_also_while_it_loads()
+    {
+        ChooseGender(lan, "Nữ");
+        ChooseGender(an, "Nam");
+        var wedding = an.One<WEDDINGCONTROLL>();
+        Sprite stock = ProposalLetters.NoRing;
+        WriteTheLetter(an, "Nhẫn Hồng Ngọc");
+        an.Click("Xong");
+        an.Until(() => wedding.ConfirmationRing.Sprite != stock);
+        an.Click("Quay lại");
+        Assert.Equal(stock, wedding.ConfirmationRing.Sprite);
+        Assert.False(an.Sees("Gửi tới: LanAnh"));
+
+        an.Web.Hold("/files/assets/ring/ruby.png");
+        an.Click("Xong");
+        an.Click("Quay lại");
+        an.Web.Restore("/files/assets/ring/ruby.png");
+        an.Step(0.5);
+        Assert.Equal(stock, wedding.ConfirmationRing.Sprite);
+
+        an.Click("Xong");
+        an.Until(() => wedding.ConfirmationRing.Sprite != stock);
+        an.Click("Tiếp tục");
+        an.Click("Con đồng ý");
+        an.UntilSees("Lời cầu hôn đã được gửi tới LanAnh!");
+        Assert.Equal(stock, wedding.ConfirmationRing.Sprite);
+    }
+
     static void Propose(Journey game, string ring)
+    {
+        WriteTheLetter(game, ring);
+        game.Click("Xong");
+        game.Click("Tiếp tục");
+        game.Click("Con đồng ý");
+        game.UntilSees("Lời cầu hôn đã được gửi tới LanAnh!");
+    }
+
+    static void WriteTheLetter(Journey game, string ring)
     {
         game.Click("Cầu hôn");
         game.UntilSees("LanAnh");
@@ -228,10 +293,6 @@ public sealed class MarriageJourneys : IDisposable
         game.UntilSees(ring);
         game.Click(ring);
         game.Click("Viết thư");
-        game.Click("Xong");
-        game.Click("Tiếp tục");
-        game.Click("Con đồng ý");
-        game.UntilSees("Lời cầu hôn đã được gửi tới LanAnh!");
     }
 
     static void OpenWedding(Journey game)

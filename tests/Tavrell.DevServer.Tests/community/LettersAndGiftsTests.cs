@@ -97,6 +97,29 @@ public sealed class LettersAndGiftsTests : IDisposable
         Assert.Single(reader.Take("gnp").GetSFSArray("Message")!.Objects);
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(2L)]
+    [InlineData("2")]
+    [InlineData(2.5)]
+    [InlineData(null)]
+    public void A_notice_paid_in_a_way_that_the_board_does_not_know_is_refused_and_charges_nothing(object? buytype)
+    {
+        var poster = host.SignIn("lan", 50_000_000, vipLevel: 2);
+        host.Server.Ledger.Post("test", new Posting(poster.AccountId, 20, Currency.Gem));
+
+        if (buytype is null) poster.SendZone("pn", ("Message", "Bán nhà"));
+        else poster.SendZone("pn", ("buytype", buytype), ("Message", "Bán nhà"));
+
+        var refused = poster.Take("pn");
+        Assert.Equal((-1, "Hình Thức Thanh Toán Không Hợp Lệ!"), (refused.GetInt("status"), refused.GetString("Message")));
+        Assert.Equal((50_000_000, 20), (poster.Chips, host.Server.Ledger.Balance(poster.AccountId, Currency.Gem)));
+        poster.SendZone("gnp");
+        Assert.Empty(poster.Take("gnp").GetSFSArray("Message")!.Objects);
+    }
+
     static List<int> Statuses(TestPeer peer) =>
         [.. peer.Inbox.Where(packet => packet.cmd == "pn").Select(packet => packet.GetInt("status"))];
 }

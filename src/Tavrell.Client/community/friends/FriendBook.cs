@@ -89,11 +89,6 @@ public sealed class FriendBook(SocialPanelView view, Action markFriends, Action 
         var row = GetFriendById(isOwn ? signature.IdReceive : message.Sender.Id);
         if (row is null) return;
         row.AddChatFromServer(new PrivateLine(signature.UserName, message.Text, isOwn));
-        if (!isOwn)
-        {
-            markFriends();
-            SoundManager.PlaySound(SoundBook.PrivateMessage);
-        }
     }
 
     /// <summary>Sends the typed line to the open friend, or says locally that the friend is offline.</summary>

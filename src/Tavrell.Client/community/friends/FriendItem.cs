@@ -60,10 +60,10 @@ public sealed class FriendItem : Button
 
     public void ChangeStatusOff() => ShowPresence(online: false, -1);
 
-    /// <summary>Keeps a private line of this conversation, and shows it at once when the chat is open.</summary>
+    /// <summary>Keeps a private line of this conversation and marks the row; the line shows at once when the chat is open.</summary>
     public void AddChatFromServer(PrivateLine line)
     {
-        warning.Shown = !Focus.Shown;
+        warning.Shown = true;
         if (packetList.Count > maxMessage) packetList.RemoveAt(0);
         packetList.Add(line);
         if (Focus.Shown) ShowMessage();

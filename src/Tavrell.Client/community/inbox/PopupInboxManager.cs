@@ -86,13 +86,13 @@ public sealed class PopupInboxManager : Dialog, IInboxPopup, IGameController
     }
 
     /// <summary>
-    /// The answer to the oldest claim on its way, whichever letter is shown now: its gift is written and named, and only while the
-    /// claimed letter is still open does the inbox close on it.
+    /// The answer to the oldest claim on its way, whichever page or letter is shown now: its gift is written and named, and a
+    /// credited claim closes the inbox as its exit does.
     /// </summary>
     public void OnSFSResponse(GamePacket packet)
     {
         if (packet.cmd != CommandKey.RECEIVE_INBOX || !claims.TryTake(out var letter)) return;
-        if (Land(packet, letter) && inboxDetail.Shown && curInbox?.Id == letter.Id) BtnExitOnClick();
+        if (Land(packet, letter)) BtnExitOnClick();
     }
 
     // Closed, or left with the home screen: claims still on their way are answered all the same.

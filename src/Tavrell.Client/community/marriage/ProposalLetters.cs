@@ -92,7 +92,8 @@ public sealed class ProposalLetters : Node
 
     public void BackTamThu()
     {
-        (ThuNgo.Text, ImgNhan_.Sprite) = ("", NoRing);
+        ThuNgo.Text = "";
+        API.Instance.Unload_Spr(ImgNhan_, NoRing);
         Pan_Thu.Hide();
     }
 
@@ -111,7 +112,8 @@ public sealed class ProposalLetters : Node
 
     public void Close_TamThu_TuChoi()
     {
-        (ThuNgo.Text, ImgNhan_.Sprite) = ("", NoRing);
+        ThuNgo.Text = "";
+        API.Instance.Unload_Spr(ImgNhan_, NoRing);
         IdThuXoa = ID_NG_CAUHON;
         ThucHienXoaThu();
         Pan_Thu.Hide();
@@ -152,7 +154,8 @@ public sealed class ProposalLetters : Node
 
     public void XacNhanKetHon_Back()
     {
-        (XN_TxtNgCauHon.Text, XN_Cuoi_tamthu.Text, XN_imgNhan_Cuoi.Sprite) = ("", "", NoRing);
+        (XN_TxtNgCauHon.Text, XN_Cuoi_tamthu.Text) = ("", "");
+        API.Instance.Unload_Spr(XN_imgNhan_Cuoi, NoRing);
         Pan_XacNhan_DongY.Hide();
         PanelThuNgo.Show();
         Pan_Thu.Show();
@@ -177,7 +180,8 @@ public sealed class ProposalLetters : Node
         SoundManager.PlaySound(WEDDINGCONTROLL.WeddingBell);
         REPLY = 1;
         API.Instance.RequestGet_TraLoi_CauHon(ID_NG_CAUHON, 1, Alive(RspTraLoi_CauHon));
-        (TAMTHU_CAUHON, XN_TxtNgCauHon.Text, XN_Cuoi_tamthu.Text, XN_imgNhan_Cuoi.Sprite) = ("", "", "", NoRing);
+        (TAMTHU_CAUHON, XN_TxtNgCauHon.Text, XN_Cuoi_tamthu.Text) = ("", "", "");
+        API.Instance.Unload_Spr(XN_imgNhan_Cuoi, NoRing);
         Pan_XacNhan_DongY.Hide();
         Close_DanhSach_ThuCauHon();
         Pan_XacNhan_3.Hide();

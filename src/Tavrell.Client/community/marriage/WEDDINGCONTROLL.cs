@@ -24,7 +24,6 @@ public sealed class WEDDINGCONTROLL : Modal
     readonly TextField TamThu = Theme.TextArea("Lời nhắn gửi người ấy...", 760, 220);
     readonly Label xnLetter = Theme.Paragraph("", 700, 24), xnRing = Theme.Money(), xnFee = Theme.Money(), xnTotal = Theme.Money();
     readonly Label xnTo = Theme.Strong("", 26), TxtVow2 = Theme.Paragraph("", 760, 28);
-    readonly Picture xnRingPicture = new Picture("Wedding/Rings").Sized(120);
     readonly Node imgAn = new Node { Background = Looks.Well }.Hidden();
 
     public WEDDINGCONTROLL()
@@ -64,7 +63,7 @@ public sealed class WEDDINGCONTROLL : Modal
         PanelTamThu.Body = new Column(20, new Picture("Wedding/Letter").Sized(110), TamThu,
             new Row(20, Theme.QuietButton("Hủy", CloseThamThu), Theme.PrimaryButton("Xong", OpenXacNhan)));
         PanelTamThu.CloseButton.Clicked = CloseThamThu;
-        PanelXacNhan.Body = new Column(14, xnLetter, xnRingPicture,
+        PanelXacNhan.Body = new Column(14, xnLetter, ConfirmationRing,
             new Row(12, Theme.Muted("Giá nhẫn:", 24), xnRing), new Row(12, Theme.Muted("Phí nhà hàng:", 24), xnFee),
             new Row(12, Theme.Muted("Tổng cộng:", 24), xnTotal), xnTo,
             new Row(20, Theme.QuietButton("Quay lại", CloseXacNhan), Theme.PrimaryButton("Tiếp tục", Open_Pan_XacNhan_2)));
@@ -76,6 +75,9 @@ public sealed class WEDDINGCONTROLL : Modal
     }
 
     public ProposalLetters Letters { get; }
+
+    /// <summary>The ring's picture on the proposal's confirmation.</summary>
+    public Picture ConfirmationRing { get; } = new Picture(ProposalLetters.NoRing).Sized(120);
     public Button BtnLyHon { get; }
     public Node ClockBtnCauHon { get; }
 
@@ -234,12 +236,13 @@ public sealed class WEDDINGCONTROLL : Modal
         xnFee.Text = Utilities.GetStringMoneyByLong(NhaHang);
         xnTotal.Text = Utilities.GetStringMoneyByLong(Saturating.Add(NhaHang, GIA_NHAN));
         xnTo.Text = "Gửi tới: " + TEN_DOITUONG;
-        API.Instance.Load_Spr(URL_NHAN, xnRingPicture);
+        API.Instance.Load_Spr(URL_NHAN, ConfirmationRing);
     }
 
     public void CloseXacNhan()
     {
         (xnLetter.Text, xnRing.Text, xnFee.Text, xnTotal.Text, xnTo.Text) = ("", "", "", "", "");
+        API.Instance.Unload_Spr(ConfirmationRing, ProposalLetters.NoRing);
         PanelTamThu.Show();
         PanelNhan.Show();
         PanelXacNhan.Hide();
@@ -270,6 +273,7 @@ public sealed class WEDDINGCONTROLL : Modal
     public void CloseAll_CauHon()
     {
         (xnLetter.Text, xnRing.Text) = ("", "");
+        API.Instance.Unload_Spr(ConfirmationRing, ProposalLetters.NoRing);
         PanelXacNhan.Hide();
         PanelTamThu.Hide();
         Close_ChonNhan();
@@ -285,8 +289,9 @@ public sealed class WEDDINGCONTROLL : Modal
 
     public void LayDuLieu_GuiLyHon() => API.Instance.RequestGet_GuiLyHon(Alive<string>(answer =>
     {
-        var tree = JsonTree.Parse(answer);
-        if (tree.IsObject) AlertController.api.showAlert(tree["msg"].Text);
+        // A request that failed, or an answer that cannot be read, leaves the question open for another try.
+        if (JsonTree.Parse(answer) is not { IsObject: true } tree) return;
+        AlertController.api.showAlert(tree["msg"].Text);
         Close_ConFrim_LyHon();
     }));
 

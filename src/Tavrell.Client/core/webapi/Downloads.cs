@@ -41,5 +41,12 @@ public static class Downloads
                 done?.Invoke();
             });
         }
+
+        /// <summary>Puts the stock picture back; a download still on its way for this image lands nowhere.</summary>
+        public void Unload_Spr(Picture image, Sprite stock)
+        {
+            Stage.Shared<ConditionalWeakTable<Picture, string>>().Remove(image);
+            image.Sprite = stock;
+        }
     }
 }

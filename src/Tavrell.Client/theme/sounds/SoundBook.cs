@@ -8,9 +8,6 @@ public static class SoundBook
 {
     public const string Music = "Sounds/Music/Background";
 
-    /// <summary>A friend wrote privately.</summary>
-    public const string PrivateMessage = "Sounds/Common/TinNhan";
-
     public static Recipe? Find(string path) => path.Split('/') switch
     {
         ["Sounds", "Music", "Background"] => BackgroundMusic.Compose(),
@@ -50,7 +47,6 @@ public static class SoundBook
         "Win" => Tune(Pluck, "F4 A4 C5 D5 F5 A5", 0.7f, 0.09f, 0.8f) + Tune(Bell, "F5 C6 F6", 1.1f, 0.02f, 0.45f).After(0.58f),
         "Lose" => Tune(Pluck, "A4 G4 F4", 0.5f, 0.2f, 0.8f) + Tune(Pluck, "D4", 1.1f, bend: -1).After(0.6f),
         "TiengNuocDa" => Tune(Snap, "C7", 0.45f, gain: 0.6f, bend: -12) + Tune(Bell, "A6 D7 . G6 C7", 0.15f, 0.06f, 0.4f, bend: 3),
-        "TinNhan" => Tune(Bell, "C6 F6", 0.35f, 0.09f, 0.35f),
         "CoiTau" => Tune(Horn, "D3 A3", 0.35f, gain: 0.8f) + Tune(Horn, "D3 A3", 0.9f, gain: 0.8f).After(0.45f),
         _ => null,
     };
