@@ -1,24 +1,31 @@
 namespace Tavrell.Domain.Account;
 
-/// <summary>The start-up page of the web root: one key, a TAB and a value on each line.</summary>
+/// <summary>The start-up page of the web root: one key, a TAB and a value on each line, with no line break after the last.</summary>
 public static class ConfigPage
 {
     public const string Path = "/PelkoraConfig.php";
     public const string HotLine = "HotLine";
     public const string ShowIOS = "ShowIOS";
 
-    /// <summary>Lines without a value are skipped, and the first value of a key stays.</summary>
-    public static Dictionary<string, string> Parse(string page)
+    /// <summary>
+    /// A line without a TAB (an empty one too) or a key named before ends the reading: the entries before it are kept, but the
+    /// page was not read to its end, which the automatic login waits for.
+    /// </summary>
+    public static ConfigReading Parse(string page)
     {
         Dictionary<string, string> entries = [];
-        foreach (var (key, value) in Lines(page))
-            entries.TryAdd(key, value);
-        return entries;
+        foreach (var line in page.Split('\n'))
+        {
+            var pieces = line.Split('\t');
+            if (pieces.Length < 2 || !entries.TryAdd(pieces[0], pieces[1])) return new(entries, ReadToEnd: false);
+        }
+        return new(entries, ReadToEnd: true);
     }
 
-    /// <summary>Here the last line with the key decides.</summary>
-    public static bool ShowsStoreSensitiveObjects(string page) => Lines(page).LastOrDefault(line => line.Key == ShowIOS).Value == "true";
-
-    static IEnumerable<(string Key, string Value)> Lines(string page) =>
-        page.Split('\n').Select(line => line.Split('\t')).Where(pieces => pieces.Length > 1).Select(pieces => (pieces[0], pieces[1]));
+    /// <summary>Here the last line with the key decides, and other lines without a TAB are skipped.</summary>
+    public static bool ShowsStoreSensitiveObjects(string page) => page.Split('\n').Select(line => line.Split('\t'))
+        .Where(pieces => pieces.Length > 1).LastOrDefault(pieces => pieces[0] == ShowIOS)?[1] == "true";
 }
+
+/// <param name="ReadToEnd">Whether every line was read: only then does the page give the hotline and start the automatic login.</param>
+public sealed record ConfigReading(Dictionary<string, string> Entries, bool ReadToEnd);

@@ -10,9 +10,9 @@ public sealed class VipStanding(GoiVip? package, int level, string levelName, lo
 
     public string PointMax => max is { } points ? Utilities.GetStringVipPointByLong(points) : "";
 
-    /// <summary>From 0 to 1.</summary>
+    /// <summary>From 0 to 1. The differences are taken as fractions, which no pair of longs can wrap round.</summary>
     public float Progress => (min, max) is ({ } from, { } to)
-        ? to == from ? (collected >= to ? 1 : 0) : Math.Clamp((float)(collected - from) / (to - from), 0, 1)
+        ? to == from ? (collected >= to ? 1 : 0) : (float)Math.Clamp(((double)collected - from) / ((double)to - from), 0, 1)
         : 0;
 
     public string ThuongDatMoc =>

@@ -12,10 +12,12 @@ public sealed class StartUpTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData("no tab\n\nHotLine\t1900 12.34\r\nHotLine\t999\n", "tel://19001234")]
+    [InlineData("A\t1\nHotLine\t1900 12.34\r", "tel://19001234")]
+    [InlineData("HotLine\t1900 12.34\nHotLine\t999", "tel://19000000")]
+    [InlineData("HotLine\t1900 12.34\n", "tel://19000000")]
     [InlineData("HotLine\t1900?body=x", null)]
-    [InlineData("", null)]
-    public void TheHotlineDialsOnlyANumberFromThePage(string page, string? link)
+    [InlineData("", "tel://19000000")]
+    public void TheHotlineDialsOnlyANumberFromAPageReadToItsEnd(string page, string? link)
     {
         game.Web.Answer(Page, page);
         game.Step(0.1);
@@ -25,16 +27,20 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Theory]
-    [InlineData(200, GameScene.HomeSceneV2)]
-    [InlineData(500, GameScene.LoginScene)]
-    public void TheAutomaticSignInNeedsThePageHoweverUntidy(int status, GameScene scene)
+    [InlineData("A\t1\nB\t2", 200, GameScene.HomeSceneV2, "2")]
+    [InlineData("A\t1\nB\t2", 500, GameScene.LoginScene, "")]
+    [InlineData("A\t1\nB\t2\n", 200, GameScene.LoginScene, "2")]
+    [InlineData("A\t1\n\nB\t2", 200, GameScene.LoginScene, "")]
+    [InlineData("A\t1\nno tab\nB\t2", 200, GameScene.LoginScene, "")]
+    [InlineData("A\t1\nA\t3\nB\t2", 200, GameScene.LoginScene, "")]
+    public void TheAutomaticSignInNeedsThePageReadToItsEnd(string page, int status, GameScene scene, string b)
     {
         game.Server.CreateAccount("lananh88");
         game.Device.Remember("lananh88");
-        game.Web.Answer(Page, "A\t1\n\nA\t2\n", status);
+        game.Web.Answer(Page, page, status);
         game.Step(1);
 
-        Assert.Equal(scene, game.Scene);
+        Assert.Equal((scene, b), (game.Scene, GameHelper.getConfig("B")));
     }
 
     [Fact]

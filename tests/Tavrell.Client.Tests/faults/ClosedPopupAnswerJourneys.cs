@@ -191,6 +191,24 @@ public sealed class ClosedPopupAnswerJourneys
             game.UntilScene(GameScene.HomeSceneV2);
             game.Web.Restore("/game/forgotpass");
         }),
+        new("password change", Internal("Account.PasswordPage"), "Đổi mật khẩu thành công.", game =>
+        {
+            game.Tap("Avatar", "Đổi mật khẩu");
+            game.Fill("Mật khẩu cũ", TestServer.Password);
+            game.Fill("Mật khẩu mới", "mat-khau-moi");
+            game.Fill("Nhập lại", "mat-khau-moi");
+            game.Web.Lag = Lag;
+            game.Click("Cập nhật");
+            game.Click("Close");
+        }),
+        new("contact fields refused", Internal("Account.ContactPage"), "Thử lại sau.", game =>
+        {
+            game.Web.Answer("/users/update", """{"code":400,"message":"Thử lại sau."}""");
+            game.Tap("Avatar");
+            game.Web.Lag = Lag;
+            game.Click("Lưu");
+            game.Click("Close");
+        }, Refused: true),
         new("estate purchase", typeof(EstateControll), "Giao dịch thành công!\nMời bạn kiểm kho.", BuyThenLeaveTheEstate),
         new("cosmetics purchase", typeof(Client.Account.ShopBorderAvatar), "Giao dịch thành công.", game =>
         {

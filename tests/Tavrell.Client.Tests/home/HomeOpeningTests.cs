@@ -119,6 +119,22 @@ public sealed class HomeOpeningTests : IDisposable
         Assert.Equal(10_000_000 + StarOfTheTables.BlessingChips, game.Me.CHIP);
     }
 
+    /// <summary>The star player comes with the init answer: a clan look-up that fails keeps the clans known and hides only the blessing.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("<html>")]
+    public void The_star_player_is_shown_whatever_the_clan_look_up_answers(string? answer)
+    {
+        game.AtHome();
+        var known = (MyInfo.ID_BANG, MyInfo.ID_BANG_MASTER);
+        game.Server.Server.Feature<Clans>().Enrol(game.Player, Clans.Master);
+        if (answer is null) game.Web.Fail(ClanLookUp);
+        else game.Web.Answer(ClanLookUp, answer);
+        Reopen();
+
+        Assert.Equal((true, false, known), (game.Sees(DataHelper.MasterThanBai.Name), game.Sees("Chúc phúc"), (MyInfo.ID_BANG, MyInfo.ID_BANG_MASTER)));
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]

@@ -36,6 +36,8 @@ public sealed class CosmeticsTests
     [InlineData("100", "500", 900, 1)]
     [InlineData("100", "100", 100, 1)]
     [InlineData("100", "", 200, 0)]
+    [InlineData("-10", "100", long.MaxValue, 1)]
+    [InlineData("-9223372036854775808", "9223372036854775807", 0, 0.5f)]
     public void VipProgressStaysOnItsBar(string min, string max, long collected, float progress) =>
         Assert.Equal(progress, new VipStanding(new GoiVip("", min, max, "", "", "", "", "", ""), 1, "VIP 1", collected).Progress);
 

@@ -9,13 +9,24 @@ public sealed class StartUpAnswerTests
          "items":{"chip":"5000000000","gem":1,"gold":2,"vip_collect":3,"vippoint":4,"xam":5,"bar_point":6}}
         """;
 
-    [Fact]
-    public void TheConfigurationPageIsReadPastItsBadLines()
+    [Theory]
+    [InlineData("ShowIOS\tfalse\nHotLine\t1900\textra", "ShowIOS=false HotLine=1900", true)]
+    [InlineData("HotLine\t1900\r", "HotLine=1900\r", true)]
+    [InlineData("ShowIOS\tfalse\nHotLine\t1900\n", "ShowIOS=false HotLine=1900", false)]
+    [InlineData("ShowIOS\tfalse\n\nHotLine\t1900", "ShowIOS=false", false)]
+    [InlineData("ShowIOS\tfalse\nShowIOS\ttrue\nHotLine\t1900", "ShowIOS=false", false)]
+    [InlineData("", "", false)]
+    public void TheConfigurationPageIsReadUpToALineWithoutATabOrARepeatedKey(string page, string entries, bool readToEnd)
     {
-        const string page = "ShowIOS\tfalse\n\nno tab\nShowIOS\ttrue\nHotLine\t1900\textra\n";
+        var reading = ConfigPage.Parse(page);
 
-        Assert.Equal(new Dictionary<string, string> { ["ShowIOS"] = "false", ["HotLine"] = "1900" }, ConfigPage.Parse(page));
-        Assert.True(ConfigPage.ShowsStoreSensitiveObjects(page));
+        Assert.Equal((entries, readToEnd), (string.Join(' ', reading.Entries.Select(entry => $"{entry.Key}={entry.Value}")), reading.ReadToEnd));
+    }
+
+    [Fact]
+    public void TheStoreSensitiveObjectsFollowTheLastShowIOSLine()
+    {
+        Assert.True(ConfigPage.ShowsStoreSensitiveObjects("ShowIOS\tfalse\n\nno tab\nShowIOS\ttrue\n"));
         Assert.False(ConfigPage.ShowsStoreSensitiveObjects("ShowIOS"));
     }
 

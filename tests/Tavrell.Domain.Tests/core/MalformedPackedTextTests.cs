@@ -47,7 +47,7 @@ public sealed partial class MalformedPackedTextTests
         new("dealt cards", "4#7", text => PlayerCards.ParseList(text, "1,2#3,4", 2)),
         new("lieng hands", "4#Sáp$7#Ảnh", LiengCardType.ParseList),
         new("level", """{"cur_level":2,"exp":5,"min_exp":1,"max_exp":9,"is_level_up":1}""", LevelChange.Parse),
-        new("configuration page", "ShowIOS=false\nHotLine=1900\nHotLine=1901", text => ConfigPage.Parse(text ?? "")),
+        new("configuration page", "ShowIOS=false\nHotLine=1900\nHotLine=1901", text => ConfigPage.Parse(text ?? "").Entries),
         new("results feed", "<rss><channel><item><title>KẾT QUẢ</title><description>ĐB: 12345</description></item></channel></rss>",
             text => LotteryFeed.Parse(text ?? "")),
     ];

@@ -134,7 +134,9 @@ public sealed class LoginController : SceneController
     void getConfigGame() => Stage.Get<IHttp>().Get(API.DOMAIN + ConfigPage.Path, answer =>
     {
         if (!answer.Ok) return;
-        GameHelper.dicConfig = ConfigPage.Parse(answer.Text);
+        var page = ConfigPage.Parse(answer.Text);
+        GameHelper.dicConfig = page.Entries;
+        if (!page.ReadToEnd) return;
         hotlineNumber = GameHelper.getConfig(ConfigPage.HotLine);
         if (!IsDestroyed && !SFS.Instance.isRelogin) StartAutomatically();
     });

@@ -48,7 +48,7 @@ sealed class ContactPage : FormPage
         var answer = JsonTree.Parse(text);
         if (!answer[API.INFO].IsObject)
         {
-            ShowError(ServerMessage.Of(answer, "message"));
+            if (ServerMessage.Of(answer, "message") is { Length: > 0 } refusal) ScreenWord.Tell(this, refusal, text => ShowError(text));
             return;
         }
         SignedInPlayer.ApplyContact(answer[API.INFO]);

@@ -38,6 +38,8 @@ sealed class PasswordPage : FormPage
     {
         var changed = answer.IsObject && answer[API.CODE].Text == "";
         if (changed) GameHelper.SavePass(password);
-        ShowError(changed ? "Đổi mật khẩu thành công." : ServerMessage.Of(answer, "message"), isGoodNews: changed);
+        // Answered after the profile closed, the word goes to the global alert: the player must know whether the password changed.
+        var word = changed ? "Đổi mật khẩu thành công." : ServerMessage.Of(answer, "message");
+        if (word != "") ScreenWord.Tell(this, word, text => ShowError(text, isGoodNews: changed));
     }
 }
