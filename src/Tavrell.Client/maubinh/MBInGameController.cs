@@ -73,7 +73,6 @@ public sealed class MBInGameController : RosterTableController<MBPlayerView>
 
     void DealCardComplete(MBHand hand)
     {
-        SoundManager.PlaySound(SoundManager.MB_XepBai);
         foreach (var info in PlayersInHand.Where(info => info.ClientPos != 0))
             Seats[info.ClientPos].Place.SetEnableSorted(false);
         Arranging.Begin(hand);

@@ -46,7 +46,6 @@ sealed class MBResultPhases(MBResult result, long stake, Func<int, MBSeatHand?> 
 
     void PhaseRow(MBPhase phase)
     {
-        SoundManager.PlaySound(SoundManager.MB_SoChi);
         var row = phase - MBPhase.Row1 + 1;
         foreach (var (sfsId, chi) in result.userIdNormalGroup)
         {
@@ -72,7 +71,6 @@ sealed class MBResultPhases(MBResult result, long stake, Func<int, MBSeatHand?> 
 
     void PhaseTotal()
     {
-        SoundManager.PlaySound(SoundManager.MB_FINISH);
         foreach (var (player, place) in Players)
         {
             place.Hand.ShowHandCardsPlayers(player.Hand);

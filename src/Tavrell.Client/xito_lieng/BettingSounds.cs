@@ -20,13 +20,13 @@ static class BettingSounds
 
     public static void PlaySoundFold() => PlayOneOf(SoundFold);
 
-    /// <param name="shown">The action that the bettor's label tells.</param>
-    public static void PlayBet(BettingGame game, XTAction shown, bool isLastChip) => PlayOneOf(shown switch
+    /// <param name="code">The action that the bettor sent. Its basic bet is a call once somebody has bet in the round.</param>
+    /// <param name="isRaised">Somebody had bet in the round before this bet.</param>
+    public static void PlayBet(BettingGame game, XTAction code, bool isRaised, bool isLastChip) => PlayOneOf(code switch
     {
         _ when isLastChip => SoundAllMoney,
         XTAction.RaisePart4 or XTAction.RaisePart2 when game.SizedRaiseSound is { } sound => [sound],
-        XTAction.Call => SoundCall,
-        XTAction.Raise => SoundRaise,
+        XTAction.Raise => isRaised ? SoundCall : SoundRaise,
         XTAction.RaiseMulti2 => SoundRaiseDouble,
         XTAction.RaisePart4 => SoundRaisePart4,
         XTAction.RaisePart2 => SoundRaisePart2,

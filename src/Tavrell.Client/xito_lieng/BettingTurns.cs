@@ -52,7 +52,7 @@ public sealed class BettingTurns(
             seat.ShowAction(shown);
             seat.OnCompleteCountDown();
             pot.Throw(bet, from: seat);
-            BettingSounds.PlayBet(game, shown, isLastChip: bettor.Chip == 0);
+            BettingSounds.PlayBet(game, code, isRaised, isLastChip: bettor.Chip == 0);
         }
         isRaised = true;
         GiveTurn(packet.GetInt(ParamKey.USER_FIRST_RAISE));

@@ -69,6 +69,8 @@ public sealed class MauBinhJourneys : AtMauBinhTable
         UntilDealt();
         Assert.NotEqual(Mine, BigHand());
         Assert.All(Place(1).Hand.Cards, card => Assert.Equal((-1, 1f, false), (card.Id, card.Opacity, card.Dimmed)));
+        // The deal and the taps are heard; the end of the deal and the phases of the results are not.
+        Assert.Equal([SoundManager.DEAL_MANY_CARD, SoundManager.BUTTON_CLICK], Game.Sounds.Distinct().Order(StringComparer.Ordinal));
 
         void AssertRow(string cards, MBType type, string picture)
         {

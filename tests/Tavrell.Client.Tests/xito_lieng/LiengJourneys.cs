@@ -60,6 +60,22 @@ public sealed class LiengJourneys : BettingJourney
     }
 
     [Fact]
+    public void TheCodeOfACallIsShownAsACallButNotVoiced()
+    {
+        // Only a bet that follows another is voiced as a call; a push that names the call itself plays no line.
+        Deal(GAMEID.Lieng, Sap, Lieng);
+        Press("Tố");
+        Game.Until(() => Room.Seats[1].Ring.Shown);
+        Game.Sounds.Clear();
+        Game.Push(new GamePacket(XTCommandKey.RAISE).Put(ParamKey.USER_ID, Room.Seats[1].Occupant!.SfsId)
+            .Put(ParamKey.ACTION_RAISE_XT, (int)XTAction.Call).Put(ParamKey.BET_MONEY, Stake)
+            .Put(ParamKey.BET_MONEY_TOTAL, 4 * Stake).Put(ParamKey.USER_FIRST_RAISE, -1));
+        Game.Step(0.5);
+        Assert.Equal("Theo", Tags.ElementAt(1));
+        Assert.DoesNotContain(Game.Sounds, sound => sound.StartsWith("Sounds/XiTo/", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AFoldTurnsTheBacksUpAndTheLastPlayerWinsUnseenInFiveSeconds()
     {
         Deal(GAMEID.Lieng, Sap, Lieng, Anh);
