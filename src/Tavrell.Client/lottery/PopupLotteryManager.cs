@@ -233,7 +233,12 @@ public sealed partial class PopupLotteryManager : Modal, ILotteryPopup
             LotteryKey.BelowMinimum => "Tiền cược tối thiểu là 1000 chip, vui lòng kiểm tra lại",
             _ => null,
         };
-        if (text is null) return;
+        if (text is null)
+        {
+            // Still the answer to the oldest bet, which it says nothing of: that bet's stake stays as it was taken.
+            Bet.TakeAnswer();
+            return;
+        }
         if (result == LotteryKey.Accepted)
         {
             Bet.TakeAnswer();

@@ -2,7 +2,8 @@ namespace Tavrell.DevServer.Slots;
 
 /// <summary>
 /// Chips for watched videos: the low-money offer's, at any time, and the home panel's, a few a day with a wait between them and a
-/// reward that grows from view to view. The counts are kept in memory: a restart gives every player a fresh day.
+/// reward that grows from view to view. The day's count and the wait are kept in the database on the clock's own time, so that a
+/// restart of the server gives no player a fresh day of paid views.
 /// </summary>
 public sealed class RewardedVideos
 {
@@ -13,11 +14,14 @@ public sealed class RewardedVideos
     const string Offer = "offer video", Panel = "panel video";
 
     readonly GameServer server;
-    readonly Dictionary<string, (int Day, int Views, DateTimeOffset Next)> views = [];
 
     public RewardedVideos(GameServer server)
     {
         this.server = server;
+        server.Db.Define("""
+            create table if not exists video_views (account text primary key, day integer not null, views integer not null,
+                next integer not null)
+            """);
         server.Add(Keys);
         server.Web.Post("/users/requestglobalads", call => new { status = 1, adsk = Keys.Issue(call.Account.Id, Offer) });
         server.Web.Post("/users/rewardglobalads", ClaimOffer);
@@ -66,7 +70,7 @@ public sealed class RewardedVideos
         // The panel keeps the key of its opening for each of its views: a view is paid once, as the day's count and the wait
         // after it say, and both are written in the payment's transaction.
         if (done >= ViewsADay || WaitLeft(next) > 0 || !Keys.IsGood(call["adsk"], id, Panel)) return new { status = 0 };
-        if (server.Ledger.Give(Panel, [new Posting(id, Reward(done))], () => views[id] = (day, done + 1, server.Clock.GetUtcNow() + Wait)) is { } full)
+        if (server.Ledger.Give(Panel, [new Posting(id, Reward(done))], () => Count(id, day, done + 1)) is { } full)
             return new { status = 0, msg = full };
         return new
         {
@@ -83,8 +87,17 @@ public sealed class RewardedVideos
     (int Day, int Views, DateTimeOffset Next) Today(string id)
     {
         var today = server.Clock.Today();
-        return views.TryGetValue(id, out var seen) && seen.Day == today ? seen : (today, 0, DateTimeOffset.MinValue);
+        var seen = server.Db.Query(
+            $"select views, next from video_views where account = {id} and day = {today}",
+            row => (Views: row.GetInt32(0), Next: new DateTimeOffset(row.GetInt64(1), TimeSpan.Zero)));
+        return seen is [var (done, next)] ? (today, done, next) : (today, 0, DateTimeOffset.MinValue);
     }
+
+    /// <summary>Counts a paid view of the day and starts the wait after it.</summary>
+    void Count(string id, int day, int views) => server.Db.Execute($"""
+        insert into video_views values ({id}, {day}, {views}, {(server.Clock.GetUtcNow() + Wait).UtcTicks})
+        on conflict (account) do update set day = excluded.day, views = excluded.views, next = excluded.next
+        """);
 
     int WaitLeft(DateTimeOffset next) => (int)Math.Ceiling((next - server.Clock.GetUtcNow()).TotalSeconds);
 }

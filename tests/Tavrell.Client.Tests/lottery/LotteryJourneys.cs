@@ -233,6 +233,31 @@ public sealed class LotteryJourneys
         Assert.False(game.One<PopupLotteryManager>().BetPanel.Shown);
     }
 
+    [Fact]
+    public void AnAnswerOfAnotherResultIsThatBetsAnswerSoThatALaterRefusalGivesBackItsOwnStake()
+    {
+        using var game = new Journey().AtHome(chips: 100_000);
+        OpenLottery(game);
+        game.UntilSees("LÔ ĐỀ MIỀN BẮC");
+        game.Step(1.05);
+        game.Click("ĐẶT CƯỢC");
+        var answered = 0;
+        game.Wire.Edit("1501", answer => answered++ == 0 ? new GamePacket("1501").Put("grs", 2) : answer);
+        game.Click("btnXacNhan");
+        game.Click("Xác nhận");
+        game.Until(() => answered == 1);
+        game.Step();
+        Assert.Equal(99_000, game.Me.CHIP);
+
+        game.Server.SetChips(game.Me.ID, 0);
+        game.One<Slider>().Value = 0.5f;
+        game.Click("btnXacNhan");
+        game.Click("Xác nhận");
+        Assert.Equal(50_000L, game.Wire.Requests("1501")[^1].GetLong("BetMoney"));
+        game.UntilSees("Bạn không có đủ tiền cược, vui lòng kiểm tra lại mức cược hoặc nạp thêm chip nhé!");
+        Assert.Equal(99_000, game.Me.CHIP);
+    }
+
     static GamePacket TodaysBets(int state, params (string Number, bool? Won)[] bets)
     {
         var answer = new GamePacket("1507").Put("ResultIndex", state);
