@@ -52,6 +52,8 @@ public sealed class BaiCaoEnemyPlayer : BaiCaoBasePlayer
     {
         base.ExitRoom();
         sampleCard.Shown = false;
+        hideResult();
+        ClearMoneyText();
     }
 
     public override void Reset()

@@ -151,6 +151,29 @@ public sealed class TienLenTableTests : ScriptedTable
     }
 
     [Fact]
+    public void APlayerWhoLeavesAfterTheHandLeavesHisResultAndCardsOnTheSeatUntilTheNextDeal()
+    {
+        Deal();
+        Push("15", ("grs", $"{Me.SfsId}#2#-300000##${Lan.SfsId}#1#300000##${Hoa.SfsId}#3#0##"
+            + CardNumber.Join(CardNumber.Named("5c 8h"))));
+        Game.Step(0.5);
+        Push("CountDownAtStartGame", ("SecondsUntilStartGame", 15));
+        Push("110", ("uid", Lan.SfsId), ("hn", "toi"));
+        Push("110", ("uid", Hoa.SfsId), ("hn", "toi"));
+        Game.Step(0.2);
+
+        Assert.Equal(["toi", null, null, null], Room.Seats.Select(seat => seat.Occupant?.Name));
+        Assert.True(Game.Sees("+300000"));
+        Assert.Equal("5c 8h", Room.enemies.ElementAt(1).cardGroup.CardsShown());
+        Game.Step(10);
+        Assert.True(Game.Sees("+300000"));
+
+        Seat(Me, Hoa);
+        Push("8", ("cl", CardNumber.Join(Enumerable.Range(0, 13))), ("ua", Me.SfsId));
+        Assert.False(Game.Sees("+300000") || Game.Sees("-300000"));
+    }
+
+    [Fact]
     public void TheResultsShowWhatTheLosersWereCaughtWithAndAFrozenPlayerMayLeaveUnasked()
     {
         const string hand = "3s 4c 4d 5s 6c 7d 7h 9c 9d 9h Js Ks 2h";

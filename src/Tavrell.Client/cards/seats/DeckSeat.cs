@@ -39,13 +39,6 @@ public abstract class DeckSeat : SeatView
         base.SetInfo(player, variables);
     }
 
-    public override void ExitRoom()
-    {
-        base.ExitRoom();
-        hideResult();
-        ClearMoneyText();
-    }
-
     public void setResult(long result)
     {
         (resultDigits.Text, txtResult.Shown) = ((result > 0 ? "+" : "") + Packed.Write(result), true);
@@ -70,7 +63,8 @@ public abstract class DeckSeat : SeatView
     /// <summary>Clears what the seat showed of a hand. The table has taken the cards back already.</summary>
     public virtual void Reset() => ClearMoneyText();
 
-    void ClearMoneyText()
+    /// <summary>Takes away a change of money that still floats.</summary>
+    protected void ClearMoneyText()
     {
         moneyText.StopTweens();
         moneyText.StopRoutines();
