@@ -250,7 +250,7 @@ public sealed partial class DuanguaController : SceneController
         var coin = panelResultEndRace.ImgGoldAnimation;
         coin.StopTweens();
         (coin.Shown, coin.Position) = (true, from.WorldPosition);
-        coin.MoveToWorld(UserInfoDuaNgua.TxtChipUser.WorldPosition, 0.6f);
+        coin.MoveToWorld(UserInfoDuaNgua.TxtChipUser.WorldPosition, 0.6f, Ease.OutExpo);
         this.After(1.2, () =>
         {
             UserInfoDuaNgua.TxtChipUser.PunchScale(0.2f, 0.3f, 2);

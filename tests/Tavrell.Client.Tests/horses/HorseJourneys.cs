@@ -1,6 +1,7 @@
 using Tavrell.Client.Tests.Faults;
 using Tavrell.Client.Horses;
 using Tavrell.DevServer.Horses;
+using Tavrell.Domain.Horses;
 
 namespace Tavrell.Client.Tests.Horses;
 
@@ -144,6 +145,25 @@ public sealed class HorseJourneys
         // The win is paid when the race starts, long before its results are told to those who watch it.
         game.Until(() => game.Chips > 9_990_000, 40);
         game.Until(() => game.ShowsBalance, 1);
+    }
+
+    [Fact]
+    public void AWinsCoinFliesFromItsRowToTheChipsEasingOutAsTheTweensDoByDefault()
+    {
+        using var game = new Journey().AtHome();
+        Enter(game);
+        game.UntilSees("Thời gian cược");
+        var end = new GamePacket("212").Put("timebet", 30_000L).Put("ratio", 12).Put("chip", 10_240_000L);
+        end.param["board_bet"] = new DataArray([.. HorsePairs.All.Select(pair => new DataObject { ["slot"] = pair, ["ratio"] = 12 })]);
+        end.param["result"] = new DataArray([new DataObject { ["slot"] = "1-2", ["chipwin"] = 240_000L, ["chip"] = 20_000L }]);
+        game.Push(end);
+        var coin = game.All<PanelResultEndRace>().Single(panel => panel.txtKhongCuoc is not null).ImgGoldAnimation;
+        var (from, to) = (coin.WorldPosition, game.One<UserInfoDuaNgua>().TxtChipUser.WorldPosition);
+        Assert.True(coin.Shown);
+
+        // Half of its 0.6 s: nearly there, as an out-expo flight is.
+        game.Step(0.3);
+        Assert.InRange(Vector2.Distance(from, coin.WorldPosition) / Vector2.Distance(from, to), 0.9f, 1f);
     }
 
     static ItemBetHorseData Cell(Journey game, string pair) => game.All<ItemBetHorseData>().Single(cell => cell.id == pair);
