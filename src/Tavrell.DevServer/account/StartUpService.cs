@@ -26,6 +26,7 @@ public sealed class StartUpService
     {
         this.server = server;
         InMaintenance = server.Options.Maintenance;
+        // Unique keys and no line break after the last line: the client signs in by itself only after a page read to its end.
         server.Web.Get(ConfigPage.Path, _ => string.Join('\n', Settings.Select(entry => $"{entry.Key}\t{entry.Value}")));
         server.Web.PostOpen("/game/init", call => InMaintenance ? Closed : Init(call));
         server.Web.PostOpen(

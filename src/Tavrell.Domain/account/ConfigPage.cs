@@ -22,9 +22,20 @@ public static class ConfigPage
         return new(entries, ReadToEnd: true);
     }
 
-    /// <summary>Here the last line with the key decides, and other lines without a TAB are skipped.</summary>
-    public static bool ShowsStoreSensitiveObjects(string page) => page.Split('\n').Select(line => line.Split('\t'))
-        .Where(pieces => pieces.Length > 1).LastOrDefault(pieces => pieces[0] == ShowIOS)?[1] == "true";
+    /// <summary>
+    /// Here the last line with the key decides, and other lines without a TAB are skipped; the key's own line without a TAB ends the
+    /// reading undecided (null), which leaves the objects as they are.
+    /// </summary>
+    public static bool? ShowsStoreSensitiveObjects(string page)
+    {
+        var shown = false;
+        foreach (var pieces in page.Split('\n').Select(line => line.Split('\t')).Where(pieces => pieces[0] == ShowIOS))
+        {
+            if (pieces.Length < 2) return null;
+            shown = pieces[1] == "true";
+        }
+        return shown;
+    }
 }
 
 /// <param name="ReadToEnd">Whether every line was read: only then does the page give the hotline and start the automatic login.</param>

@@ -214,15 +214,18 @@ public sealed class SignInJourneys : IDisposable
     {
         game.Server.CreateAccount("nguoimoi");
         game.AtHome(vipLevel: 3).Me.BangChatRoomName = "clan-1";
+        game.Me.MY_BORDERS_AVATAR.AddRange([2, 5]);
         game.Web.Fail("/PelkoraConfig.php");
         game.Wire.Drop();
         game.UntilSees(ConstText.ErrorConnection, seconds: 7);
         game.Tap("Đồng ý");
 
+        game.Web.Fail("/users/getavatarborder");
         game.SignIn("nguoimoi");
         game.UntilScene(GameScene.HomeSceneV2);
 
         Assert.Equal(("nguoimoi", "VIP 0", ""), (game.Me.NAME, game.Me.MY_VIP, game.Me.BangChatRoomName));
+        Assert.Empty(game.Me.MY_BORDERS_AVATAR);
     }
 
     [Fact]

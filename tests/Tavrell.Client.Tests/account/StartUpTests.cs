@@ -101,16 +101,18 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal((GameScene.HomeSceneV2, 0, 1), (game.Scene, DataHelper.ShopColorItems.color.Count, MyInfo.CHAT_STATUS));
     }
 
-    [Fact]
-    public void StoreSensitiveObjectsFollowThePageWhenAsked()
+    [Theory]
+    [InlineData("ShowIOS\tfalse", false, true)]
+    [InlineData("ShowIOS\tfalse\nShowIOS", true, false)]
+    public void StoreSensitiveObjectsFollowThePageWhenAsked(string page, bool shown, bool removed)
     {
-        game.Web.Answer(Page, "ShowIOS\tfalse");
+        game.Web.Answer(Page, page);
         var banner = game.Show(new Node());
         var reader = game.Show(new IOSDisable([banner]));
         reader.getConfigIOS();
         game.Step(0.1);
 
-        Assert.Equal((false, true), (banner.Shown, reader.IsDestroyed));
+        Assert.Equal((shown, removed), (banner.Shown, reader.IsDestroyed));
     }
 
     [Fact]

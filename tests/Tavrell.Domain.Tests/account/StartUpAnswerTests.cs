@@ -23,12 +23,13 @@ public sealed class StartUpAnswerTests
         Assert.Equal((entries, readToEnd), (string.Join(' ', reading.Entries.Select(entry => $"{entry.Key}={entry.Value}")), reading.ReadToEnd));
     }
 
-    [Fact]
-    public void TheStoreSensitiveObjectsFollowTheLastShowIOSLine()
-    {
-        Assert.True(ConfigPage.ShowsStoreSensitiveObjects("ShowIOS\tfalse\n\nno tab\nShowIOS\ttrue\n"));
-        Assert.False(ConfigPage.ShowsStoreSensitiveObjects("ShowIOS"));
-    }
+    [Theory]
+    [InlineData("ShowIOS\tfalse\n\nno tab\nShowIOS\ttrue\n", true)]
+    [InlineData("ShowIOS\ttrue\nShowIOS\tyes", false)]
+    [InlineData("HotLine\t1900", false)]
+    [InlineData("ShowIOS\ttrue\nShowIOS", null)]
+    public void TheStoreSensitiveObjectsFollowTheLastShowIOSLineUnlessOneHasNoTab(string page, bool? shown) =>
+        Assert.Equal(shown, ConfigPage.ShowsStoreSensitiveObjects(page));
 
     [Theory]
     [InlineData(3, true, true)]

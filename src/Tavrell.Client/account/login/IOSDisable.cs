@@ -7,8 +7,8 @@ public sealed class IOSDisable(IReadOnlyList<Node> lstObject) : Node
 {
     public void getConfigIOS() => Stage.Get<IHttp>().Get(API.DOMAIN + ConfigPage.Path, answer =>
     {
-        if (!answer.Ok) return;
-        if (ConfigPage.ShowsStoreSensitiveObjects(answer.Text)) showIOSButton();
+        if (!answer.Ok || ConfigPage.ShowsStoreSensitiveObjects(answer.Text) is not { } shown) return;
+        if (shown) showIOSButton();
         else hideIOSButton();
     });
 

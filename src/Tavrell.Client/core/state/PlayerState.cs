@@ -156,6 +156,8 @@ public sealed class PlayerState
         (CHIPBANK, DOANHTHU, CHIP_EVENT, POINT_EVENT) = (0, 0, 0, 0);
         (ID_BANG, ID_BANG_MASTER, CLAN_ID, TEN_NGUOITINH, ID_QUANHE, ID_GioiTinh) = ("", "", "", "", "", 0);
         (SPEC_WHEEL, LUCKY_SPEC_WHEEL, KHIEN_PIRATE) = (0, 0, 0);
+        // The borders are fetched after the sign-in: one that fails must not give this account another's.
+        MY_BORDERS_AVATAR.Clear();
         INBOXES = [];
     }
 
