@@ -104,6 +104,7 @@ public sealed class PlayerCardJourneys : SocialJourney
         lan.Step(0.1);
 
         Assert.Equal(keeps ? first : [], EstateShown(lan));
+        lan.SavePicture($"tables/player-card-estate-failed-{(keeps ? "same" : "other")}");
     }
 
     [Fact]
