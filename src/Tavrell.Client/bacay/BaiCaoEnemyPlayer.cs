@@ -53,7 +53,6 @@ public sealed class BaiCaoEnemyPlayer : BaiCaoBasePlayer
         base.ExitRoom();
         sampleCard.Shown = false;
         hideResult();
-        ClearMoneyText();
     }
 
     public override void Reset()

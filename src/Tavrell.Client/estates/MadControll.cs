@@ -34,6 +34,9 @@ public sealed class MadControll : Node
     readonly string[] ids = new string[MapPosition.Count];
     readonly Label shieldCount = new("0", 24, Palette.Text, Weight.Heavy);
     string viewing = "";
+
+    // Whose estate the map shows, once an answer for that player has been drawn; null for the own map or none.
+    string? drawnFor;
     Action<string>? CallBackItemClick;
 
     /// <param name="width">The map keeps the town's proportions.</param>
@@ -106,7 +109,7 @@ public sealed class MadControll : Node
     /// <summary>Draws the player's own estate from the run's caches.</summary>
     public void Init()
     {
-        IsOwnMap = true;
+        (IsOwnMap, drawnFor) = (true, null);
         ClouseItemInfo();
         UpdateShield(MyInfo.KHIEN_PIRATE);
         foreach (var place in MapPosition.All)
@@ -217,16 +220,24 @@ public sealed class MadControll : Node
     internal void RspLayDuLieuVatPham_SoHuu(string idUser, string answer, Action? drawn = null)
     {
         if (IsDestroyed || idUser != viewing) return;
-        // A fetch that failed or could not be read leaves the viewed map, and what is drawn of it, as they were.
-        if (UserEstate.Fetch(answer).Value is not { } estate)
+        // A fetch that failed or could not be read leaves the viewed map, and what is drawn of it, as they were when they are that
+        // player's; another player's estate is not shown as this one's.
+        var estate = UserEstate.Fetch(answer).Value;
+        if (estate is null)
         {
             Stage.Log.LogWarning("The estate of {Player} could not be read", idUser);
-            return;
+            if (drawnFor == idUser) return;
+            DataHelper.DuLieuMap_Enemy.Clear();
+            UpdateShield(0);
         }
-        if (estate.HasEstate) UpdateShield(estate.Shield ?? 0);
-        EstateBook.Valuer.Read(estate, DataHelper.DuLieuMap_Enemy);
+        else
+        {
+            if (estate.HasEstate) UpdateShield(estate.Shield ?? 0);
+            EstateBook.Valuer.Read(estate, DataHelper.DuLieuMap_Enemy);
+        }
         XemNha();
-        drawn?.Invoke();
+        drawnFor = idUser;
+        if (estate is not null) drawn?.Invoke();
     }
 
     void Draw(MapPosition place, string idTong, Item_InMad entry)

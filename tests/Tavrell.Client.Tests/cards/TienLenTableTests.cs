@@ -165,6 +165,7 @@ public sealed class TienLenTableTests : ScriptedTable
         Assert.Equal(["toi", null, null, null], Room.Seats.Select(seat => seat.Occupant?.Name));
         Assert.True(Game.Sees("+300000"));
         Assert.Equal("5c 8h", Room.enemies.ElementAt(1).cardGroup.CardsShown());
+        Game.SavePicture("tienlen/left-after-hand");
         Game.Step(10);
         Assert.True(Game.Sees("+300000"));
 

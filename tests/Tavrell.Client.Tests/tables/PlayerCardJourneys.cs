@@ -88,6 +88,25 @@ public sealed class PlayerCardJourneys : SocialJourney
         Assert.Equal(nam.Me.ID, lan.Web.CallsTo(EstatePath)[^1].Form!.Single(field => field.Key == "user_id").Value);
     }
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(1, false)]
+    public void A_failed_estate_fetch_keeps_the_estate_of_the_same_player_only(int secondSeat, bool keeps)
+    {
+        SitDown();
+        OpenCard(lan, 3);
+        var first = EstateShown(lan);
+        Assert.NotEmpty(first);
+        lan.Click("Close");
+
+        lan.Web.Fail(EstatePath);
+        OpenCard(lan, secondSeat);
+        lan.Step(0.1);
+
+        Assert.Equal(keeps ? first : [], EstateShown(lan));
+        lan.SavePicture($"tables/player-card-estate-failed-{(keeps ? "same" : "other")}");
+    }
+
     [Fact]
     public void The_host_kicks_a_lower_VIP_and_is_refused_an_equal_one()
     {
@@ -138,6 +157,10 @@ public sealed class PlayerCardJourneys : SocialJourney
         Assert.Empty(lan.All<ItemButton>());
         lan.SavePicture($"tables/card-from-chat-{chatStatus}");
     }
+
+    /// <summary>What stands on the card's map, by the ids of the placed assets.</summary>
+    static List<string> EstateShown(Journey game) =>
+        [.. MapPosition.All.Select(game.One<MadControll>().IdAt).Where(id => id is not ("" or EstateMap.DefaultHouse))];
 
     static IEnumerable<string> LockTexts(Journey game) => game.All<ItemButton>().Select(item => string.Concat(item.TextsShown()));
 }

@@ -39,6 +39,13 @@ public abstract class DeckSeat : SeatView
         base.SetInfo(player, variables);
     }
 
+    /// <summary>Empties the seat. The result of the hand stays until the next deal or the next player here.</summary>
+    public override void ExitRoom()
+    {
+        base.ExitRoom();
+        ClearMoneyText();
+    }
+
     public void setResult(long result)
     {
         (resultDigits.Text, txtResult.Shown) = ((result > 0 ? "+" : "") + Packed.Write(result), true);
@@ -63,8 +70,7 @@ public abstract class DeckSeat : SeatView
     /// <summary>Clears what the seat showed of a hand. The table has taken the cards back already.</summary>
     public virtual void Reset() => ClearMoneyText();
 
-    /// <summary>Takes away a change of money that still floats.</summary>
-    protected void ClearMoneyText()
+    void ClearMoneyText()
     {
         moneyText.StopTweens();
         moneyText.StopRoutines();
