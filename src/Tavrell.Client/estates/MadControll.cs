@@ -33,7 +33,8 @@ public sealed class MadControll : Node
     readonly EstateSlot[] slots;
     readonly string[] ids = new string[MapPosition.Count];
     readonly Label shieldCount = new("0", 24, Palette.Text, Weight.Heavy);
-    string viewing = "";
+    // The player asked for last, and the player whose estate the map shows.
+    string viewing = "", shown = "";
     Action<string>? CallBackItemClick;
 
     /// <param name="width">The map keeps the town's proportions.</param>
@@ -217,14 +218,20 @@ public sealed class MadControll : Node
     internal void RspLayDuLieuVatPham_SoHuu(string idUser, string answer, Action? drawn = null)
     {
         if (IsDestroyed || idUser != viewing) return;
-        // A fetch that failed or could not be read leaves the viewed map, and what is drawn of it, as they were.
+        // A fetch that failed or could not be read leaves the viewed map, and what is drawn of it, as they were when they are this
+        // player's; another player's estate is emptied, so that it is not shown under this player's name.
         if (UserEstate.Fetch(answer).Value is not { } estate)
         {
             Stage.Log.LogWarning("The estate of {Player} could not be read", idUser);
+            if (idUser == shown) return;
+            DataHelper.DuLieuMap_Enemy.Clear();
+            shown = idUser;
+            XemNha();
             return;
         }
         if (estate.HasEstate) UpdateShield(estate.Shield ?? 0);
         EstateBook.Valuer.Read(estate, DataHelper.DuLieuMap_Enemy);
+        shown = idUser;
         XemNha();
         drawn?.Invoke();
     }
