@@ -166,7 +166,8 @@ public static class MoneyRequests
         },
         Command(LuckyMiniCommandKey.LuckyBetChip, typeof(LuckyController), typeof(EventController)) with
         {
-            Again = new("the stake is emptied as it is sent, so a second tap sends only a stake composed since", typeof(LuckyController)),
+            Again = new("the stake is emptied as it is sent, so a second tap sends only a stake composed since", typeof(LuckyController),
+                typeof(EventController)),
             Answers = [LuckyMiniCommandKey.LuckyBet, LuckyMiniCommandKey.LuckyBetFail, LuckyMiniCommandKey.LuckyMaxBetting],
         },
         Command(XTCommandKey.CHECK, typeof(BettingTableController)),
