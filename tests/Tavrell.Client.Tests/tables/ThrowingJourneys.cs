@@ -106,6 +106,7 @@ public sealed class ThrowingJourneys : SocialJourney
         lan.Step(0.5);
 
         Assert.Equal(drawn ? ["Tomato"] : [], Effects(lan));
+        if (drawn) lan.SavePicture($"tables/throw-at-a-left-seat-{seat}");
         lan.Step(1);
         Assert.Equal(drawn, lan.Sounds.Contains(SoundManager.NEM_BOM));
         Assert.Empty(Sent(lan));
