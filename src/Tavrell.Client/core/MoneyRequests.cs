@@ -37,9 +37,14 @@ public sealed record MoneyRequest(RequestRoad Road, string Name, params Type[] S
     /// <summary>Why the game takes a second request before the first is answered (a stake raised tap by tap), and where; or null.</summary>
     public SecondRequest? Again { get; init; }
 
-    /// <summary>Whether the control's tap may send it again before its answer: only on a screen that its rule names.</summary>
-    public bool TakenAgainFrom(Node control)
+    /// <summary>
+    /// Whether it may go again before its answer: from a control on a screen that its rule names, or from anywhere (a tapped control
+    /// or none) when its rule names no screen.
+    /// </summary>
+    public bool TakenAgainFrom(Node? control)
     {
+        if (Again is { Screens.Length: 0 })
+            return true;
         for (var node = control; Again is { } again && node is not null; node = node.Parent)
         {
             if (again.Screens.Any(screen => screen.IsInstanceOfType(node)))
@@ -58,8 +63,9 @@ public sealed record MoneyRequest(RequestRoad Road, string Name, params Type[] S
 }
 
 /// <summary>
-/// The rule of a request that may go again before its answer, and the screens where it holds. A command that several screens share
-/// under one name keeps the rule of the screen that has it: elsewhere its control waits for the answer as any other.
+/// The rule of a request that may go again before its answer, and the screens where it holds; with none named it holds wherever the
+/// request is sent. A command that several screens share under one name keeps the rule of the screen that has it: elsewhere its
+/// control waits for the answer as any other.
 /// </summary>
 public sealed record SecondRequest(string Why, params Type[] Screens);
 
@@ -160,10 +166,16 @@ public static class MoneyRequests
         },
         Command(LuckyMiniCommandKey.LuckyBetChip, typeof(LuckyController), typeof(EventController)) with
         {
+            Again = new("the stake is emptied as it is sent, so a second tap sends only a stake composed since", typeof(LuckyController),
+                typeof(EventController)),
             Answers = [LuckyMiniCommandKey.LuckyBet, LuckyMiniCommandKey.LuckyBetFail, LuckyMiniCommandKey.LuckyMaxBetting],
         },
         Command(XTCommandKey.CHECK, typeof(BettingTableController)),
-        Command(Domain.Tables.Bomb.Command, typeof(TableController<>)),
+        // A throw is sent when it lands, after its tap, and the server passes on only a throw whose target is still seated.
+        Command(Domain.Tables.Bomb.Command, typeof(TableController<>)) with
+        {
+            Again = new("each throw is its own and is sent as it lands, whatever became of the one before it"),
+        },
         Command(XTCommandKey.PICK_CARD, typeof(XTInGameController)) with
         {
             Again = new("the face-up card may be picked again, and the last pick before the deal counts", typeof(XTInGameController)),

@@ -52,15 +52,15 @@ public sealed class ThrowRules(string IdBangMaster, IReadOnlyDictionary<string, 
     }
 
     /// <summary>
-    /// Reads the list of protectors. An account's first entry counts; one without a whole item id is skipped. A fetch that failed or
-    /// holds no list leaves the table as it was.
+    /// Reads the list of protectors into a table emptied first, as a table that opens asks for its own players: a fetch that failed
+    /// or holds no list leaves it empty rather than keeping another table's. An account's first entry counts; one without a whole
+    /// item id is skipped.
     /// </summary>
     public static void ReadProtectors(string? answer, IDictionary<string, int> into)
     {
+        into.Clear();
         var protectors = FetchedList.Read(answer, entry =>
             entry["user_id"].Text is not "" and var account && entry["item_id"].IntOrNull is { } item ? new Protector(account, item) : null);
-        if (!protectors.IsRead) return;
-        into.Clear();
         foreach (var protector in protectors.Items)
             into.TryAdd(protector.Account, protector.Item);
     }

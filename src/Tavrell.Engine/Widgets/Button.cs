@@ -11,6 +11,9 @@ public class Button : Node
     readonly HoldSet<string> awaiting = new();
     bool isHovered, isPressed;
 
+    // How often it went out of sight or was put to another question.
+    int putAway;
+
     public Button(Action? clicked = null)
     {
         Clicked = clicked;
@@ -47,6 +50,9 @@ public class Button : Node
     /// <summary>What its last tap sent and still waits for; until then it takes no tap.</summary>
     public IReadOnlyList<Hold<string>> Awaiting => awaiting.Taken;
 
+    /// <summary>How often it had been put away when the tap being handled began.</summary>
+    internal int PutAwayAtTap { get; set; }
+
     bool TakesTaps => Enabled && !awaiting.IsHeld;
 
     /// <summary>What a click does, for a key that stands for the button.</summary>
@@ -54,29 +60,39 @@ public class Button : Node
 
     /// <summary>
     /// Takes no tap until the hold is released, or for <paramref name="seconds"/> at most: for the answer to a request that its
-    /// tap sent, which may fail or never come.
+    /// tap sent, which may fail or never come. Called while its tap is handled. A hold belongs to the popup that shows the button:
+    /// one asked for once the button is out of sight, or after it was put to another question since its tap, holds nothing.
     /// </summary>
     public Hold<string> Await(string reason, double seconds)
     {
         var hold = awaiting.TakeFor(reason, this, seconds);
+        if (!IsLive || putAway != PutAwayAtTap)
+            hold.Dispose();
         Restyle(isHovered, isPressed);
         return hold;
+    }
+
+    /// <summary>
+    /// The button now stands for another question of its popup (a message box that shows a new message): what its taps sent before
+    /// no longer holds it.
+    /// </summary>
+    public void PutToAnotherQuestion()
+    {
+        putAway++;
+        foreach (var hold in awaiting.Taken.ToList())
+            hold.Dispose();
     }
 
     protected virtual void OnClicked() => Clicked?.Invoke();
 
     /// <summary>A button out of sight waits for nothing: shown again, it is a control that the player comes back to.</summary>
-    protected override void OnHidden()
-    {
-        foreach (var hold in awaiting.Taken.ToList())
-            hold.Dispose();
-    }
+    protected override void OnHidden() => PutToAnotherQuestion();
 
     void Tap()
     {
         if (!TakesTaps)
             return;
-        Stage.Shared<Taps>().Handle(this, OnClicked);
+        Stage.Shared<Taps>().Handle(this, OnClicked, putAway);
     }
 
     /// <summary>Without a size or a background of its own, a button is as large as its largest child.</summary>
@@ -114,18 +130,18 @@ public sealed class Taps
 {
     public Button? Current { get; private set; }
 
-    /// <summary>Handles a tap of the button, or what a carried tap goes on with.</summary>
-    internal void Handle(Button button, Action handler)
+    /// <summary>Handles a tap of the button, or what a carried tap goes on with, as a tap of the button as it was then.</summary>
+    internal void Handle(Button button, Action handler, int putAwayAtTap)
     {
-        var outer = Current;
-        Current = button;
+        var (outer, outerPutAway) = (Current, button.PutAwayAtTap);
+        (Current, button.PutAwayAtTap) = (button, putAwayAtTap);
         try
         {
             handler();
         }
         finally
         {
-            Current = outer;
+            (Current, button.PutAwayAtTap) = (outer, outerPutAway);
         }
     }
 
@@ -133,18 +149,19 @@ public sealed class Taps
     /// The tap being handled goes on later, after a wait of its own such as a video: its button takes no tap meanwhile, for
     /// <paramref name="seconds"/> at most. Null outside a tap.
     /// </summary>
-    public CarriedTap? Carry(string reason, double seconds) => Current is { } button ? new(this, button, button.Await(reason, seconds)) : null;
+    public CarriedTap? Carry(string reason, double seconds) =>
+        Current is { } button ? new(this, button, button.PutAwayAtTap, button.Await(reason, seconds)) : null;
 }
 
 /// <summary>A tap whose handling goes on after a wait: what it sends then is the button's, as if sent within its tap.</summary>
-public sealed class CarriedTap(Taps taps, Button button, Hold<string> waiting) : IDisposable
+public sealed class CarriedTap(Taps taps, Button button, int putAwayAtTap, Hold<string> waiting) : IDisposable
 {
     /// <summary>Goes on as the button's tap; what it sends makes the button wait in turn, and the carried wait ends.</summary>
     public void Resume(Action rest)
     {
         try
         {
-            taps.Handle(button, rest);
+            taps.Handle(button, rest, putAwayAtTap);
         }
         finally
         {

@@ -88,6 +88,21 @@ public sealed class CosmeticsShopJourneys : IDisposable
         Assert.Equal((border, !border), (game.Me.MY_BORDERS_AVATAR.Contains(1), DataHelper.UserColorChat.ContainsKey("lananh88")));
     }
 
+    /// <summary>The colour is bought from the global alert's OK, which closes its question: the next question takes its taps at once.</summary>
+    [Fact]
+    public void WhileAColourIsBoughtTheAlertTakesAnotherColourAndTheQuitQuestion()
+    {
+        game.Web.Hold("/userinfo/changeColor");
+        OpenShop();
+        game.Tap("Màu tên", Red, "Đồng Ý", "255,160,70", "Đồng Ý");
+        Assert.Equal(2, game.Web.CallsTo("/userinfo/changeColor").Count);
+
+        game.Do(() => game.Stage.Input.CloseRequested());
+        game.Step();
+        game.Press(Key.Enter);
+        Assert.True(game.Stage.QuitRequested);
+    }
+
     [Theory]
     [InlineData(1_999_999, "Bạn Không Đủ Chip Để Mua Màu Này!")]
     [InlineData(2_000_000, "Bạn Cần Đạt VIP 3 Để Mua Màu Này!")]

@@ -43,6 +43,23 @@ public sealed class ClanAnswerJourneys : IDisposable
     }
 
     [Fact]
+    public void A_log_that_cannot_be_read_keeps_the_rows_of_its_own_day_and_no_other_s()
+    {
+        var panel = OpenPanel();
+        game.Click("Lịch sử");
+        game.UntilSees("Không Có Cứu Trợ");
+        game.Push(new GamePacket("requestClanHep"));
+        game.Step(0.1);
+        Assert.True(game.Sees("Không Có Cứu Trợ"));
+
+        game.Wire.Edit("requestClanHep", _ => new GamePacket("requestClanHep"));
+        game.Do(panel.Info.BackDay);
+        game.Step(0.5);
+        Assert.True(game.Sees("1 ngày trước"));
+        Assert.False(game.Sees("Không Có Cứu Trợ"), "the rows of today are not the day before's");
+    }
+
+    [Fact]
     public void Each_ranking_answer_takes_the_list_s_place()
     {
         (MyInfo.BangChatRoom, MyInfo.BangChatRoomName) = (null, "");

@@ -21,22 +21,16 @@ public sealed class OneRequestPerTapJourneys : IDisposable
     [MemberData(nameof(Requests))]
     public void AControlThatSendsIt(string road)
     {
-        var request = MoneyRequests.All.Single(request => $"{request.Road} {request.Name}" == road);
+        var request = Row(road);
         var web = request.Road == RequestRoad.Web;
-        var control = game.Show(Theme.PrimaryButton("Gửi", () =>
-        {
-            if (web) API.Instance.BaseCallService(request.Name, [], _ => { });
-            else SFS.Instance.SendZoneRequest(new GamePacket(request.Name));
-        }));
-        int Sent() => web ? game.Web.CallsTo(request.Name).Count : game.Wire.Requests(request.Name).Count;
-        if (web) game.Web.Hold(request.Name);
-        else game.Wire.Holding = true;
+        var control = game.Show(Theme.PrimaryButton("Gửi", () => Send(request)));
+        int Sent() => SentOf(request);
+        HoldAnswers(request);
 
-        // On no screen, a request that a screen's rule takes again waits for its answer like any other.
-        Assert.Equal(1, game.TapsBeforeTheAnswer(control, Sent));
+        // On no screen, a request that a screen's rule takes again waits for its answer like any other, unless its rule holds everywhere.
+        Assert.Equal(request.TakenAgainFrom(null) ? 5 : 1, game.TapsBeforeTheAnswer(control, Sent));
         var answersBefore = game.Wire.Answers.Count;
-        if (web) game.Web.Restore(request.Name);
-        else game.Wire.Release();
+        ReleaseAnswers(request);
         game.Step(1);
         // An answer or a refusal frees the control at once. A command of a room, sent here from no room, gets none: its wait ends.
         var answered = web || game.Wire.Answers.Skip(answersBefore).Any(answer => request.Answers.Contains(answer.cmd) || answer.cmd == CommandKey.ERROR);
@@ -46,6 +40,104 @@ public sealed class OneRequestPerTapJourneys : IDisposable
         game.Click(control);
         game.Step();
         Assert.Equal(before + 1, Sent());
+    }
+
+    /// <summary>
+    /// A hold belongs to the popup that shows its control, and ends when that popup closes or is put to another question, whatever
+    /// answer is still awaited: the global alert's OK, which closes its question before its action sends; a popup's button that closes
+    /// its popup as it sends, the popup opened again; a question box's button that stays on screen, put to the next question. Then the
+    /// quit question quits.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public void AHoldEndsWithThePopupThatShowsItsControl(string road)
+    {
+        var request = Row(road);
+        var confirmed = 0;
+        void Confirm()
+        {
+            confirmed++;
+            Send(request);
+        }
+        var popup = game.Show(new Dialog("MUA"));
+        popup.Body = Theme.PrimaryButton("Mua", () =>
+        {
+            popup.Hide();
+            Confirm();
+        });
+        var question = game.Show(new PopupFullManager());
+        HoldAnswers(request);
+
+        game.Do(() => AlertController.api.showAlert("Mua màu này?", Confirm, showCancel: true));
+        game.Press(Key.Enter);
+        foreach (var _ in new[] { 1, 2 })
+        {
+            popup.Show();
+            game.Step();
+            game.Click("Mua");
+        }
+        foreach (var text in new[] { "Mua gói này?", "Mua gói khác?" })
+        {
+            game.Do(() => question.Show(text, () => { }, Confirm));
+            game.Step();
+            game.Click("Đồng ý");
+        }
+        question.Hide();
+        game.Do(() => AlertController.api.showAlert("Mua màu khác?", Confirm, showCancel: true));
+        game.Press(Key.Enter);
+        Assert.Equal(6, confirmed);
+
+        game.Do(() => game.Stage.Input.CloseRequested());
+        game.Step();
+        Assert.True(game.Sees("Bạn có muốn thoát game?"));
+        game.Press(Key.Enter);
+        Assert.True(game.Stage.QuitRequested, "the quit question's OK quits");
+    }
+
+    /// <summary>
+    /// A request waits only behind the same request again: the same path or command for the same subject. One for another subject goes
+    /// at once, the same one goes once the one before it is done, and one that its rule takes again goes at once in any case.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public void ARequestWaitsOnlyBehindTheSameRequest(string road)
+    {
+        var request = Row(road);
+        Button Control(int subject, int row) =>
+            game.Show(Theme.PrimaryButton("Gửi", () => Send(request, subject)).Anchored(Anchor.Bottom, 0, 100 * row));
+        var (first, other, again) = (Control(1, 1), Control(2, 2), Control(1, 3));
+        HoldAnswers(request);
+
+        game.Click(first);
+        game.Click(other);
+        game.Click(again);
+        game.Step();
+        Assert.Equal(request.TakenAgainFrom(null) ? 3 : 2, SentOf(request));
+        ReleaseAnswers(request);
+        game.Until(() => SentOf(request) == 3, request.WaitSeconds + 1);
+    }
+
+    static MoneyRequest Row(string road) => MoneyRequests.All.Single(request => $"{request.Road} {request.Name}" == road);
+
+    static void Send(MoneyRequest request, int subject = 0)
+    {
+        if (request.Road == RequestRoad.Web) API.Instance.BaseCallService(request.Name, subject == 0 ? [] : new() { { "subject", subject } }, _ => { });
+        else SFS.Instance.SendZoneRequest(subject == 0 ? new GamePacket(request.Name) : new GamePacket(request.Name).Put("subject", subject));
+    }
+
+    int SentOf(MoneyRequest request) =>
+        request.Road == RequestRoad.Web ? game.Web.CallsTo(request.Name).Count : game.Wire.Requests(request.Name).Count;
+
+    void HoldAnswers(MoneyRequest request)
+    {
+        if (request.Road == RequestRoad.Web) game.Web.Hold(request.Name);
+        else game.Wire.Holding = true;
+    }
+
+    void ReleaseAnswers(MoneyRequest request)
+    {
+        if (request.Road == RequestRoad.Web) game.Web.Restore(request.Name);
+        else game.Wire.Release();
     }
 
     /// <summary>

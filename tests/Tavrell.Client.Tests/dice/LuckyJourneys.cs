@@ -87,6 +87,23 @@ public sealed class LuckyJourneys
         game.UntilSees("$1,000", 1);
     }
 
+    /// <summary>A stake is emptied as it is sent: one composed again before the answer is a stake of its own, and goes at once.</summary>
+    [Fact]
+    public void AStakeComposedAgainBeforeTheAnswerGoesAtOnce()
+    {
+        using var game = new Journey().AtHome().InLucky();
+        game.Wire.Holding = true;
+        game.Click("XỈU");
+        foreach (var _ in new[] { 1, 2 })
+        {
+            game.Click("Stake 5K");
+            game.Click("Đặt cược");
+            game.Step();
+        }
+
+        Assert.Equal(["1#5000", "1#5000"], game.Wire.Requests("30").Select(request => request.GetString("bet")));
+    }
+
     [Fact]
     public void TheChosenSideAlwaysShowsWhatWouldBeStaked()
     {

@@ -92,6 +92,21 @@ public sealed class EventJourneys : IDisposable
         Assert.Equal("100K", Lobby.txtChipEvent.Text);
     }
 
+    /// <summary>The stake is emptied as it is sent: one gathered again before the answer is a bet of its own, and goes at once.</summary>
+    [Fact]
+    public void AStakeGatheredAgainBeforeTheAnswerGoesAtOnce()
+    {
+        EnterOpenEvent();
+        BuyIn();
+        game.Tap("Tham gia");
+        game.UntilSees("TÀI XỈU SỰ KIỆN");
+        game.Until(() => game.All<CountdownDial>() is [{ Digits.Text: "29" or "28" }]);
+        game.Wire.Holding = true;
+        game.Tap("TÀI", "Stake 5K", "Đặt cược", "Stake 5K", "Đặt cược");
+
+        Assert.Equal(["0#5000", "0#5000"], game.Wire.Requests("30").Select(request => request.GetString("bet")));
+    }
+
     [Fact]
     public void TheEventsEndWaitsForTheDiceOnScreenThenTheLobbyTellsOfThePrizes()
     {

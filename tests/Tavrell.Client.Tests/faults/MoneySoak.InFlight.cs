@@ -1,24 +1,25 @@
 namespace Tavrell.Client.Tests.Faults;
 
-// One request in flight: whatever the screen, a request that moves money does not go again while an earlier one of its kind waits.
+// One request in flight: whatever the screen, a request that moves money does not go again while the same request waits.
 sealed partial class MoneySoak
 {
     static readonly string[] MoneyPaths = [.. MoneyRequests.All.Where(request => request.Road == RequestRoad.Web).Select(request => request.Name)];
 
-    readonly List<(MoneyRequest Request, DateTimeOffset GivenUp)> inFlight = [];
+    readonly List<(MoneyRequest Request, string Subject, DateTimeOffset GivenUp)> inFlight = [];
     string? sentTwice, visiting;
     bool moneySlow;
 
     /// <summary>
     /// Watches every post and command where they leave the client and where their answers reach it. A request that moves money is
     /// in flight from the moment it leaves until its answer or failure reaches the client, the link that carried it goes, or the
-    /// client's own wait for it runs out. A second one sent meanwhile is a fault, unless the game takes it again on the screen shown.
+    /// client's own wait for it runs out. The same request (for the same subject) sent again meanwhile is a fault, unless the game
+    /// takes it again on the screen shown; one for another subject is a request of its own.
     /// </summary>
     void WatchRequests()
     {
-        game.Web.Posted += call => Leaving(RequestRoad.Web, call.Url[API.domainAPI.Length..]);
+        game.Web.Posted += call => Leaving(RequestRoad.Web, call.Url[API.domainAPI.Length..], call.EncodeForm());
         game.Web.Answered += call => Arrived(RequestRoad.Web, call.Url[API.domainAPI.Length..]);
-        game.Wire.Requested += packet => Leaving(RequestRoad.Command, packet.cmd);
+        game.Wire.Requested += packet => Leaving(RequestRoad.Command, packet.cmd, RequestSubject.Of(packet.param, room: null));
         game.Wire.Answered += packet =>
         {
             if (packet.cmd == CommandKey.ERROR) inFlight.RemoveAll(sent => sent.Request.Road == RequestRoad.Command);
@@ -27,14 +28,14 @@ sealed partial class MoneySoak
         game.Wire.Lost += () => inFlight.RemoveAll(sent => sent.Request.Road == RequestRoad.Command);
     }
 
-    void Leaving(RequestRoad road, string name)
+    void Leaving(RequestRoad road, string name, string subject)
     {
         if (MoneyRequests.Find(road, name) is not { } request || TakenAgainHere(request)) return;
         var now = game.Server.Clock.GetUtcNow();
         inFlight.RemoveAll(sent => sent.GivenUp <= now);
-        if (inFlight.Any(sent => sent.Request == request))
+        if (inFlight.Any(sent => sent.Request == request && sent.Subject == subject))
             sentTwice ??= $"{request.Name} was sent again while the one before it was unanswered, on {visiting}, after {string.Join(", ", Trail)}";
-        inFlight.Add((request, now.AddSeconds(request.WaitSeconds)));
+        inFlight.Add((request, subject, now.AddSeconds(request.WaitSeconds)));
     }
 
     /// <summary>The oldest request of its kind is answered: the server answers a link's commands in order.</summary>
@@ -46,8 +47,8 @@ sealed partial class MoneySoak
     }
 
     /// <summary>A screen whose rule takes the request again before its answer, such as a dice room's stake raised tap by tap.</summary>
-    bool TakenAgainHere(MoneyRequest request) =>
-        request.Again is { } again && again.Screens.Any(screen => game.All<Node>().Any(screen.IsInstanceOfType));
+    bool TakenAgainHere(MoneyRequest request) => request.Again is { } again &&
+        (again.Screens.Length == 0 || again.Screens.Any(screen => game.All<Node>().Any(screen.IsInstanceOfType)));
 
     /// <summary>Reports a request sent twice, at the first act or quiet point after it.</summary>
     void NoneSentTwice()

@@ -73,6 +73,27 @@ public sealed class ScreenFetchJourneys
         Assert.Equal(first, game.Read(() => screen.Held(game)));
     });
 
+    /// <summary>What was kept is the same player's: a fetch for another player that fails or cannot be read shows none of the last one's estate.</summary>
+    [Theory]
+    [InlineData(Way.Unreadable)]
+    [InlineData(Way.Failed)]
+    public void Another_players_estate_that_cannot_be_had_shows_nothing_of_the_last_ones(Way way)
+    {
+        using var game = new Journey(1).AtHome("lananh88");
+        var map = game.Show(new MadControll(1000));
+        game.Do(() => map.XemTaiSan(game.Server.Server.Roster.All[7].AccountId));
+        game.Step(0.5);
+        Assert.True(game.Read(() => DataHelper.DuLieuMap_Enemy.Values.Count(entry => !entry.IsEmpty) > 1), "The first player has an estate");
+
+        if (way == Way.Failed) game.Web.Fail("/userassetsv2/getUserAsset");
+        else game.Web.Answer("/userassetsv2/getUserAsset", "<html><body>Hotspot login</body></html>");
+        game.Do(() => map.XemTaiSan(game.Server.Server.Roster.All[8].AccountId));
+        game.Step(0.5);
+
+        Assert.True(game.Read(() => DataHelper.DuLieuMap_Enemy.Values.All(entry => entry.IsEmpty)));
+        Assert.All(map.Slots.Skip(1), slot => Assert.Null(slot.Picture.Sprite));
+    }
+
     // The picture itself, not an equal one: a map drawn again from nothing draws other pictures.
     static string Drawn(object? picture) => picture is null ? "none" : RuntimeHelpers.GetHashCode(picture).ToString(CultureInfo.InvariantCulture);
 }

@@ -70,20 +70,45 @@ public sealed class ThrowingJourneys : SocialJourney
         Assert.Equal(["Tomato", "PaintBomb"], Effects(nam));
     }
 
-    [Theory]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Nothing_flies_at_a_player_who_left_while_the_card_was_open(int seat)
+    /// <summary>The server passes on no throw whose target has gone, so a throw waits for no answer to the one before it.</summary>
+    [Fact]
+    public void Each_throw_is_sent_as_it_lands_while_the_ones_before_it_are_unanswered()
     {
+        SitDown();
+        lan.Wire.Holding = true;
+
+        Throw(lan, 1, "Tomato");
+        Throw(lan, 1, "Tomato");
+        Throw(lan, 2, "PaintBomb");
+        lan.Step(1.1);
+
+        Bomb[] sent = [new(lan.Me.SFS_ID, nam.Me.SFS_ID, 0), new(lan.Me.SFS_ID, nam.Me.SFS_ID, 0), new(lan.Me.SFS_ID, hoa.Id, 4)];
+        Assert.Equal(sent, Sent(lan));
+    }
+
+    /// <summary>
+    /// A plain throw at a seat left meanwhile is neither drawn nor sent. One that the target's cannon or protector would answer is
+    /// drawn, and only its answer, which is what would be sent, stops at the emptied seat.
+    /// </summary>
+    [Theory]
+    [InlineData(2, false, false)]
+    [InlineData(2, true, true)]
+    [InlineData(3, false, true)]
+    public void At_a_player_who_left_while_the_card_was_open_only_what_would_be_sent_stops(int seat, bool holdsProtector, bool drawn)
+    {
+        Server.Feature<Protectors>().ByAccount[hoa.AccountId] = holdsProtector ? 2 : -1;
         var table = SitDown();
         OpenCard(lan, seat);
 
         table.Leave(seat == 2 ? hoa.Player : Computer);
         lan.Step(0.1);
         lan.Click("Tomato");
-        lan.Step(1.5);
+        lan.Step(0.5);
 
-        Assert.DoesNotContain(SoundManager.NEM_BOM, lan.Sounds);
+        Assert.Equal(drawn ? ["Tomato"] : [], Effects(lan));
+        if (drawn) lan.SavePicture($"tables/throw-at-a-left-seat-{seat}");
+        lan.Step(1);
+        Assert.Equal(drawn, lan.Sounds.Contains(SoundManager.NEM_BOM));
         Assert.Empty(Sent(lan));
     }
 

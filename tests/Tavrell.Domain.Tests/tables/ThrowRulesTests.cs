@@ -54,7 +54,7 @@ public sealed class ThrowRulesTests
     }
 
     [Fact]
-    public void The_first_protector_of_an_account_counts_and_only_an_empty_list_empties_the_table()
+    public void The_first_protector_of_an_account_counts_and_the_table_is_emptied_before_the_answer_is_read()
     {
         var protectors = new Dictionary<string, int> { ["old"] = 1 };
 
@@ -64,12 +64,12 @@ public sealed class ThrowRulesTests
             """, protectors);
         Assert.Equal(new Dictionary<string, int> { ["a"] = 2, ["7"] = 3 }, protectors);
 
-        foreach (var unread in (string[])["", "<html>", """{"user_id":"a"}"""])
+        // The last table's protectors are not this table's: a failed or unreadable answer leaves none.
+        foreach (var unread in (string[])["", "<html>", """{"user_id":"a"}""", "[]"])
         {
+            ThrowRules.ReadProtectors("""[{"user_id":"a","item_id":2}]""", protectors);
             ThrowRules.ReadProtectors(unread, protectors);
-            Assert.Equal(new Dictionary<string, int> { ["a"] = 2, ["7"] = 3 }, protectors);
+            Assert.Empty(protectors);
         }
-        ThrowRules.ReadProtectors("[]", protectors);
-        Assert.Empty(protectors);
     }
 }

@@ -83,6 +83,9 @@ public sealed class InfoBangHoiController : Node
     /// <summary>The day shown: 0 today, -1 the day before, down to -10.</summary>
     public int CurIndex { get; private set; }
 
+    // The log and the day whose rows are shown.
+    (int Tab, int Day)? rowsShown;
+
     public void Show()
     {
         TxtThongBaoNgan.Text = "...";
@@ -229,9 +232,12 @@ public sealed class InfoBangHoiController : Node
     // Read by the tab chosen now, whichever log answered: an answer for the other tab has no rows here.
     void ShowLog(GamePacket packet)
     {
-        // A log that could not be read leaves the rows shown, rather than saying that the day had none.
-        if (FetchedList.Of(packet.GetSFSArray(curTab == 0 ? "helplogs" : "contribute_logs")?.Objects) is not { IsRead: true } entries) return;
+        var entries = FetchedList.Of(packet.GetSFSArray(curTab == 0 ? "helplogs" : "contribute_logs")?.Objects);
+        // A log that could not be read leaves the rows of the same day and log shown, without saying that the day had none; the rows
+        // of another day or log go.
+        if (!entries.IsRead && rowsShown == (curTab, CurIndex)) return;
         foreach (var row in logRows.Children.ToList()) row.Destroy();
+        rowsShown = entries.IsRead ? (curTab, CurIndex) : null;
         foreach (var entry in entries.Items)
         {
             var (first, second) = curTab == 0

@@ -1,11 +1,12 @@
 namespace Tavrell.Client;
 
 /// <summary>
-/// One request that moves money (<see cref="MoneyRequests"/>) of each kind is under way at a time, and the control whose tap sent it
-/// takes no second tap until its answer or failure has come: a web answer or failure, an answer of the game server under the
-/// command's name or an error, the loss of the link, or at the latest the time that the loading overlay waits. A request of a kind
-/// already under way, sent from a popup opened again or by a video's end, goes when the one before it is done. Requests that the
-/// game takes again before their answer on the control's screen hold nothing and wait for nothing.
+/// The control whose tap sent a request that moves money (<see cref="MoneyRequests"/>) takes no second tap until its answer or
+/// failure has come: a web answer or failure, an answer of the game server under the command's name or an error, the loss of the
+/// link, or at the latest the time that the loading overlay waits; or until the popup that shows the control closes. The same
+/// request again (the same path or command with the same <see cref="RequestSubject"/>), sent from a popup opened again or by a
+/// video's end, goes when the one before it is done; a request for another subject goes at once. Requests that the game takes
+/// again before their answer on the control's screen hold nothing and wait for nothing.
 /// </summary>
 public sealed class MoneyTaps
 {
@@ -13,11 +14,12 @@ public sealed class MoneyTaps
 
     static MoneyTaps Shared => Stage.Shared<MoneyTaps>();
 
-    /// <summary>Posts to a path now, or after the post of its kind that is under way; <paramref name="post"/> calls its argument at the answer or failure.</summary>
-    public static void Post(string path, Action<Action> post) => Shared.Send(RequestRoad.Web, path, post);
+    /// <summary>Posts to a path now, or after the same post under way; <paramref name="post"/> calls its argument at the answer or failure.</summary>
+    public static void Post(string path, WebForm form, Action<Action> post) => Shared.Send(RequestRoad.Web, path, RequestSubject.Of(form), post);
 
-    /// <summary>Sends a command now, or after the command of its kind that is under way has been answered.</summary>
-    public static void Send(string command, Action send) => Shared.Send(RequestRoad.Command, command, _ => send());
+    /// <summary>Sends a command now, or after the same command under way has been answered.</summary>
+    public static void Send(GamePacket packet, Room? room, Action send) =>
+        Shared.Send(RequestRoad.Command, packet.cmd, RequestSubject.Of(packet.param, room), _ => send());
 
     /// <summary>An answer of the game server, which answers a link's requests in order: it ends the oldest that it answers.</summary>
     public static void Answered(string command)
@@ -37,17 +39,17 @@ public sealed class MoneyTaps
         lost.ForEach(request => request.End());
     }
 
-    void Send(RequestRoad road, string name, Action<Action> send)
+    void Send(RequestRoad road, string name, string subject, Action<Action> send)
     {
         var control = Stage.Shared<Taps>().Current;
-        if (MoneyRequests.Find(road, name) is not { } kind || control is not null && kind.TakenAgainFrom(control))
+        if (MoneyRequests.Find(road, name) is not { } kind || kind.TakenAgainFrom(control))
         {
             send(() => { });
             return;
         }
-        var request = new Request(kind, control?.Await(kind.Name, kind.WaitSeconds), send);
+        var request = new Request(kind, subject, control?.Await(kind.Name, kind.WaitSeconds), send);
         requests.Add(request);
-        if (!requests.Any(other => other != request && ReferenceEquals(other.Kind, kind))) Start(request);
+        if (!requests.Any(other => other != request && other.IsSame(request))) Start(request);
     }
 
     void Start(Request request)
@@ -57,17 +59,21 @@ public sealed class MoneyTaps
         request.Go(() => Done(request));
     }
 
-    /// <summary>Ends a request at its answer, its failure or the end of its wait, and lets the next of its kind go.</summary>
+    /// <summary>Ends a request at its answer, its failure or the end of its wait, and lets the same request that waited go.</summary>
     void Done(Request request)
     {
         if (!requests.Remove(request)) return;
         request.End();
-        if (requests.FirstOrDefault(next => ReferenceEquals(next.Kind, request.Kind)) is { } next) Start(next);
+        if (requests.FirstOrDefault(next => next.IsSame(request)) is { } next) Start(next);
     }
 
-    sealed class Request(MoneyRequest kind, Hold<string>? tap, Action<Action> go)
+    sealed class Request(MoneyRequest kind, string subject, Hold<string>? tap, Action<Action> go)
     {
         public MoneyRequest Kind => kind;
+
+        public string Subject => subject;
+
+        public bool IsSame(Request other) => ReferenceEquals(other.Kind, kind) && other.Subject == subject;
 
         public bool IsUnderWay { get; set; }
 

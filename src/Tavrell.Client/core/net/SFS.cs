@@ -96,7 +96,7 @@ public sealed class SFS : IDisposable
         var parameters = room is null ? $"{packet.param}" : $"{packet.param} - {room}";
         Stage.Log.LogDebug("{Kind}: {Command} _ {Parameters}", kind, packet.cmd, parameters);
         if (client is not { } link) return;
-        MoneyTaps.Send(packet.cmd, () => link.Send(packet, room));
+        MoneyTaps.Send(packet, room, () => link.Send(packet, room));
     }
 
     void Pump()

@@ -17,8 +17,11 @@ public class MessageBox : Dialog
 
     public string Message => txtContent.Text;
 
+    /// <summary>A new message is a new question, though the box may still be on screen: nothing sent for the last one holds its buttons.</summary>
     public void ShowMsg(string message)
     {
+        foreach (var button in FindAll<Button>(includeHidden: true))
+            button.PutToAnotherQuestion();
         (txtContent.Text, txtContent.Height) = (message, float.NaN);
         txtContent.Height = Math.Clamp(txtContent.Height, 64, TallestText);
         BringToFront();

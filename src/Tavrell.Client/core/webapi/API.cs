@@ -66,11 +66,11 @@ public sealed class API
         name == "" || name.Split('/', '\\').Contains("..") ? "" : folder + string.Join('/', name.Split('/').Select(Uri.EscapeDataString));
 
     /// <summary>
-    /// Posts a form to a path. A request that moves money goes after the one of its kind under way, and the tap that sent it waits
+    /// Posts a form to a path. A request that moves money goes after the same request under way, and the tap that sent it waits
     /// for its answer before it takes another.
     /// </summary>
     public void BaseCallService(string path, WebForm form, Action<string> done) =>
-        MoneyTaps.Post(path, answered => APIThread(domainAPI + path, form, withToken: true, answer =>
+        MoneyTaps.Post(path, form, answered => APIThread(domainAPI + path, form, withToken: true, answer =>
         {
             answered();
             done(answer);

@@ -30,11 +30,12 @@ public sealed class ItemThrowing(IReadOnlyList<ISocialSeat> seats) : Node
     /// <summary>The player's throw at a member of the master clan, whose cannon fires back.</summary>
     public void PhanDame(int Enemy, int LoaiBoom) => GoiThanBai(0, Enemy, LoaiBoom, ThrowRules.Cannon, sentRequest: true);
 
-    /// <summary>A throw, and the answer that leaves while it is still in the air.</summary>
+    /// <summary>
+    /// A throw, drawn and not sent, and the answer that leaves while it is still in the air; only an answer to be sent stops at a seat
+    /// left meanwhile.
+    /// </summary>
     public void GoiThanBai(int ViTri_Nem, int Vitri_ThanBai, int loaiboom, int loaiThanBai, bool sentRequest)
     {
-        if (sentRequest && GetSfsIdEnemy(Vitri_ThanBai) is null)
-            return;
         SinhBoom_DiChuyenToiViTri(ViTri_Nem, Vitri_ThanBai, loaiboom, Send: false);
         this.Run(WaitTest(ViTri_Nem, Vitri_ThanBai, loaiThanBai, sentRequest));
     }
