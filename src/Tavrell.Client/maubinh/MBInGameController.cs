@@ -73,8 +73,11 @@ public sealed class MBInGameController : RosterTableController<MBPlayerView>
 
     void DealCardComplete(MBHand hand)
     {
-        foreach (var info in PlayersInHand.Where(info => info.ClientPos != 0))
-            Seats[info.ClientPos].Place.SetEnableSorted(false);
+        foreach (var place in PlayersInHand.Where(info => info.ClientPos != 0).Select(info => Seats[info.ClientPos].Place))
+        {
+            place.Hand.ShowHandCardsPlayers(null);
+            place.SetEnableSorted(false);
+        }
         Arranging.Begin(hand);
     }
 

@@ -31,15 +31,17 @@ sealed class MBResultPhases(MBResult result, long stake, Func<int, MBSeatHand?> 
 
     bool HasFailed(int sfsId) => result.userIdFailGroup.Contains(sfsId);
 
+    bool HasWon(int sfsId) => result.userIdWinGroup.Contains(sfsId);
+
     void PhaseWinLose()
     {
-        foreach (var (player, place) in Players)
+        // The other hands stay off the table until their rows are compared.
+        foreach (var (player, place) in Players.Where(pair => HasWon(pair.Player.SfsId) || HasFailed(pair.Player.SfsId)))
         {
-            var (won, failed) = (result.userIdWinGroup.Contains(player.SfsId), HasFailed(player.SfsId));
-            place.Hand.ShowHandCardsPlayers(won || failed ? player.Hand : null);
-            if (won)
+            place.Hand.ShowHandCardsPlayers(player.Hand);
+            if (HasWon(player.SfsId))
                 place.Labels.ShowValueWin(player.Hand?.ImmediateWin ?? MBTypeImmediate.NULL);
-            else if (failed)
+            else
                 place.Labels.ShowValueFailAll();
         }
     }

@@ -23,12 +23,8 @@ public sealed class MBSeatHand : Node
     public Node StateSorted { get; } = Marker("Icon/Check", "Đã xong", Looks.Plate.Edged(Palette.Success, 3) with { Fill = Palette.Felt });
     public Node Die { get; } = new Picture("MauBinh/Die").Named("Die").At(0, VerdictY).Hidden();
 
-    /// <summary>An opponent's hand, face down under the arranging or the finished marker.</summary>
-    public void SetEnableSorted(bool isSorted)
-    {
-        Hand.ShowHandCardsPlayers(null);
-        (StateSorting.Shown, StateSorted.Shown) = (!isSorted, isSorted);
-    }
+    /// <summary>Marks an opponent as arranging or finished. A watcher sees the marks of a hand that was not dealt to him.</summary>
+    public void SetEnableSorted(bool isSorted) => (StateSorting.Shown, StateSorted.Shown) = (!isSorted, isSorted);
 
     /// <summary>The own hand once it is finished, with its labels beside the rows.</summary>
     public void ShowValueHandCards(MBHand hand)

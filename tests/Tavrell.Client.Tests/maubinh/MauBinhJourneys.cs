@@ -117,7 +117,8 @@ public sealed class MauBinhJourneys : AtMauBinhTable
         Assert.Empty(Game.Wire.Requests("107"));
         Assert.Equal([MBDataHelper.GetSprWin(MBTypeImmediate.DRAGON_STRAIGHT)], Shown(Place(0).Labels));
         Assert.Equal([MBDataHelper.Fail], Shown(Place(1).Labels));
-        Assert.Equal("", Place(2).CardsShown());
+        // The others' hands wait off the table until their rows are compared.
+        Assert.Empty(Place(2).FindAll<CardFace>());
         Game.SavePicture("maubinh/win-lose");
         Game.Step(20);
         Assert.All(Place(1).Hand.Cards, card => Assert.Equal(1, card.Opacity));

@@ -56,6 +56,8 @@ public sealed class MauBinhTableTests : AtMauBinhTable
         Game.SitDown(table);
         Assert.True(Game.Sees("Bàn đang chơi, vui lòng chờ giây lát"));
         Game.UntilSees("Đã xong");
+        // Nothing was dealt to the watcher: an opponent who has finished is marked so beside no cards.
+        Assert.Empty(Room.FindAll<CardFace>());
         Game.SavePicture("maubinh/watching");
         Game.Click("Back");
         Game.UntilScene(GameScene.WaitingRoom);
