@@ -51,10 +51,13 @@ sealed class MBResultPhases(MBResult result, long stake, Func<int, MBSeatHand?> 
         var row = phase - MBPhase.Row1 + 1;
         foreach (var (sfsId, chi) in result.userIdNormalGroup)
         {
-            if (!HasFailed(sfsId) && result.Players.FirstOrDefault(player => player.SfsId == sfsId)?.Hand is { } hand)
-                placeOf(sfsId)?.RevealRow(hand, row);
+            if (placeOf(sfsId) is not { } place)
+                continue;
             if (chi[row - 1] is { } won)
-                placeOf(sfsId)?.Results.ShowResultRow(phase, Saturating.Multiply(won, stake));
+                place.Results.ShowResultRow(phase, Saturating.Multiply(won, stake));
+            // An invalid hand gets its results, but no label and no light.
+            if (!HasFailed(sfsId) && result.Players.FirstOrDefault(player => player.SfsId == sfsId)?.Hand is { } hand)
+                place.RevealRow(hand, row);
         }
     }
 

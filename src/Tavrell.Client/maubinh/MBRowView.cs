@@ -43,8 +43,10 @@ public sealed class MBRowView : Node
         var tab = tabs[phase - MBPhase.Row1];
         tab.Write(resultChip);
         tab.Shown = true;
-        tab.ScaleTo(ShownScale, 0.2f);
     }
+
+    /// <summary>The tab of a row whose label is shown stands out; that of an invalid hand does not.</summary>
+    public void ShowValueRow(int row) => tabs[row - 1].ScaleTo(ShownScale, 0.2f);
 
     public void showAllResultPerRow() => Array.ForEach(tabs, tab => tab.Shown = true);
 

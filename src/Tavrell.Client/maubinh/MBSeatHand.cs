@@ -39,6 +39,7 @@ public sealed class MBSeatHand : Node
         Hand.RevealRow(hand, row);
         Labels.HideValueRows();
         Labels.ShowValueRow(row, hand.TypeOf(row), new(0, MBSmallHand.RowY(row) - LabelDrop));
+        Results.ShowValueRow(row);
     }
 
     public void ShowDie()

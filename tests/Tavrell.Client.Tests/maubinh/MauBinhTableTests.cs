@@ -1,6 +1,8 @@
 using Tavrell.Client.Cards;
+using Tavrell.Client.MauBinh;
 using Tavrell.Client.Tests.Cards;
 using Tavrell.Domain.Cards;
+using Tavrell.Domain.MauBinh;
 
 namespace Tavrell.Client.Tests.MauBinh;
 
@@ -75,6 +77,29 @@ public sealed class MauBinhTableTests : AtMauBinhTable
         Assert.False(Place(1).StateSorted.Shown);
         UntilDealt();
         Assert.Equal((false, true), (Place(1).StateSorting.Shown, Place(1).StateSorted.Shown));
+    }
+
+    [Fact]
+    public void AnInvalidHandAmongTheComparedGetsItsRowResultsButNoLabelNoLightAndNoFadeAtTheAces()
+    {
+        Game.Wire.Edit("15", _ => null);
+        Game.SitDown(GAMEID.MauBinh, computers: 1);
+        UntilDealt();
+        var (me, rival) = (Game.Me.SFS_ID, Room.Seats[1].sfsId);
+        var hands = string.Join('$', new[] { Mine, Third }.Select(hand => CardNumber.Join(CardNumber.Named(hand), ',')));
+        Game.Push(new GamePacket("15").Put("grs", $"{me}${rival}#{hands}#{rival}##{me}${rival}#1$-1#1$-1#1$-1#0$0##3$-3#0$0#1$1"));
+        Game.Step(MBResult.PhaseSeconds + 0.5);
+
+        Assert.Equal(Plaques(MBType.FULL_HOUSE), Shown(Place(0).Labels));
+        Assert.Equal([MBDataHelper.Fail], Shown(Place(1).Labels));
+        Assert.Equal((Third, false), (Names(Place(1).Hand.Cards), Place(1).Hand.Cards.Any(card => card.Dimmed)));
+        // Only the tab of a row whose label is shown stands out.
+        Assert.Equal((1.5f, 1f), (TabScale(Place(0), "+50,000"), TabScale(Place(1), "-50,000")));
+        Game.Step(3 * MBResult.PhaseSeconds);
+        Assert.All(Place(1).Hand.Cards, card => Assert.Equal(1, card.Opacity));
+
+        static float TabScale(MBSeatHand place, string text) =>
+            place.Results.FindAll<Label>().Single(label => label.Text == text).Parent!.Parent!.Scale.X;
     }
 
     [Fact]
