@@ -43,6 +43,21 @@ public sealed class ClanAnswerJourneys : IDisposable
     }
 
     [Fact]
+    public void A_log_of_another_day_that_cannot_be_read_shows_none_of_the_day_before_it()
+    {
+        var panel = OpenPanel();
+        game.Click("Lịch sử");
+        game.UntilSees("Không Có Cứu Trợ");
+        game.Wire.Edit("requestClanHep", _ => new GamePacket("requestClanHep"));
+        game.Do(panel.Info.BackDay);
+        game.Step(0.1);
+        Assert.False(game.Sees("Không Có Cứu Trợ"), "yesterday's log could not be read: today's rows are not its rows");
+        game.Wire.Restore("requestClanHep");
+        game.Do(panel.Info.NextDay);
+        game.UntilSees("Không Có Cứu Trợ");
+    }
+
+    [Fact]
     public void Each_ranking_answer_takes_the_list_s_place()
     {
         (MyInfo.BangChatRoom, MyInfo.BangChatRoomName) = (null, "");

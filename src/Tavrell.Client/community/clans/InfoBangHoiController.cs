@@ -24,6 +24,9 @@ public sealed class InfoBangHoiController : Node
     readonly Column logRows = new(6) { Align = Align.Start };
     string idOwner = "", deputy = "";
 
+    // The log and the day whose rows are shown.
+    (int Tab, int Day) logShown;
+
     public InfoBangHoiController(BanghoiController panel)
     {
         this.panel = panel;
@@ -229,9 +232,12 @@ public sealed class InfoBangHoiController : Node
     // Read by the tab chosen now, whichever log answered: an answer for the other tab has no rows here.
     void ShowLog(GamePacket packet)
     {
-        // A log that could not be read leaves the rows shown, rather than saying that the day had none.
-        if (FetchedList.Of(packet.GetSFSArray(curTab == 0 ? "helplogs" : "contribute_logs")?.Objects) is not { IsRead: true } entries) return;
+        // A log that could not be read says nothing of the day: the rows shown stay only while they are that day's.
+        var fetched = FetchedList.Of(packet.GetSFSArray(curTab == 0 ? "helplogs" : "contribute_logs")?.Objects);
+        if (!fetched.IsRead && logShown == (curTab, CurIndex)) return;
+        logShown = (curTab, CurIndex);
         foreach (var row in logRows.Children.ToList()) row.Destroy();
+        if (fetched is not { IsRead: true } entries) return;
         foreach (var entry in entries.Items)
         {
             var (first, second) = curTab == 0
