@@ -33,7 +33,7 @@ public sealed class MadControll : Node
     readonly EstateSlot[] slots;
     readonly string[] ids = new string[MapPosition.Count];
     readonly Label shieldCount = new("0", 24, Palette.Text, Weight.Heavy);
-    string viewing = "";
+    string viewing = "", drawnFor = "";
     Action<string>? CallBackItemClick;
 
     /// <param name="width">The map keeps the town's proportions.</param>
@@ -132,7 +132,7 @@ public sealed class MadControll : Node
     /// <summary>Draws the viewed estate that <see cref="DataHelper"/>'s viewed map holds; its caller fills that map first.</summary>
     public void XemNha()
     {
-        IsOwnMap = false;
+        (IsOwnMap, drawnFor) = (false, "");
         ClouseItemInfo();
         foreach (var place in MapPosition.All)
         {
@@ -217,16 +217,33 @@ public sealed class MadControll : Node
     internal void RspLayDuLieuVatPham_SoHuu(string idUser, string answer, Action? drawn = null)
     {
         if (IsDestroyed || idUser != viewing) return;
-        // A fetch that failed or could not be read leaves the viewed map, and what is drawn of it, as they were.
+        // A fetch that failed or could not be read leaves the map drawn of that same player as it was; another player's shows
+        // nothing, neither an estate of his nor the one drawn before.
         if (UserEstate.Fetch(answer).Value is not { } estate)
         {
             Stage.Log.LogWarning("The estate of {Player} could not be read", idUser);
+            if (drawnFor != idUser) Blank();
             return;
         }
         if (estate.HasEstate) UpdateShield(estate.Shield ?? 0);
         EstateBook.Valuer.Read(estate, DataHelper.DuLieuMap_Enemy);
         XemNha();
+        drawnFor = idUser;
         drawn?.Invoke();
+    }
+
+    void Blank()
+    {
+        DataHelper.DuLieuMap_Enemy.Clear();
+        shieldCount.Text = "";
+        foreach (var slot in slots)
+        {
+            ids[slot.Place.Value] = "";
+            slot.ShowGoods("");
+            slot.HideInfo();
+            slot.PlusShown = false;
+        }
+        drawnFor = "";
     }
 
     void Draw(MapPosition place, string idTong, Item_InMad entry)
