@@ -45,13 +45,15 @@ public sealed class EventNewsJourneys : IDisposable
         Assert.Equal(picture, EventBanner.PictureOf(title));
 
     [Theory]
-    [InlineData("""{"status":1,"data":[]}""")]
-    [InlineData("")]
-    public void NoEventsSaySoAndCloseThePanel(string answer)
+    [InlineData("""{"status":1,"data":[]}""", "Hiện Tại Chưa Có Sự Kiện Nào!")]
+    [InlineData("", ConstText.ErrorConnectionLow)]
+    [InlineData("<html>", ConstText.ErrorConnectionLow)]
+    [InlineData("""{"status":1}""", ConstText.ErrorConnectionLow)]
+    public void NoEventsSaySoAndAListThatCannotBeReadSaysNothingOfEventsAndBothCloseThePanel(string answer, string told)
     {
         game.Web.Answer("/eventnews/get", answer);
         OpenNews();
-        Assert.True(game.Sees("Hiện Tại Chưa Có Sự Kiện Nào!"));
+        Assert.Equal(told, game.Read(() => AlertController.api).Find<MessageBox>()!.Message);
         Assert.Empty(game.All<SuKienController>());
     }
 

@@ -73,10 +73,12 @@ public sealed class SuKienController : Dialog
     {
         if (IsDestroyed) return;
         Container.DestroyChildren();
-        var events = EventRecord.ReadAll(JsonTree.Parse(text)["data"]);
+        var data = JsonTree.Parse(text)["data"];
+        var events = EventRecord.ReadAll(data);
+        // A list that could not be had says nothing of the events: only an empty list says that there are none.
         if (events.Count == 0)
         {
-            AlertController.api.showAlert("Hiện Tại Chưa Có Sự Kiện Nào!");
+            AlertController.api.showAlert(data.IsArray ? "Hiện Tại Chưa Có Sự Kiện Nào!" : ConstText.ErrorConnectionLow);
             Destroy();
             return;
         }
