@@ -164,6 +164,7 @@ public sealed class EstateJourneys : IDisposable
         Assert.Empty(DataHelper.DuLieuMap_Enemy);
         Assert.All(MapPosition.All, place => Assert.Equal(("", false), (map.IdAt(place), map.SlotAt(place).InfoShown)));
         Assert.Null(map.SlotAt(new MapPosition(1)).Picture.Sprite);
+        if (answer is null) visitor.SavePicture("estates/estate-not-fetched");
     }
 
     [Fact]
