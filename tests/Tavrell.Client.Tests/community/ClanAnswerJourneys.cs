@@ -57,6 +57,9 @@ public sealed class ClanAnswerJourneys : IDisposable
         game.Step(0.5);
         Assert.True(game.Sees("1 ngày trước"));
         Assert.False(game.Sees("Không Có Cứu Trợ"), "the rows of today are not the day before's");
+        game.Wire.Restore("requestClanHep");
+        game.Do(panel.Info.NextDay);
+        game.UntilSees("Không Có Cứu Trợ");
     }
 
     [Fact]

@@ -81,6 +81,7 @@ public sealed class FriendJourneys : CommunityJourney
         binh.Step(0.1);
         Assert.True(binh.Sees("Đang Chờ Đồng Ý"));
         binh.Click("Close");
+        binh.Click("Bạn bè");
 
         an.Step(0.1);
         Assert.True(an.Read(() => ChatController.Instance.warningInvite.Shown));
@@ -90,7 +91,7 @@ public sealed class FriendJourneys : CommunityJourney
         an.Click("Đồng ý");
         an.Step(0.1);
         binh.Step(0.1);
-        Assert.True(binh.Read(() => ChatController.Instance.warningFriend.Shown));
+        Assert.True(binh.Read(() => ChatController.Instance.warningFriend.Shown && CommunityOverlay.Instance.HasUnread), "also on the friends tab");
         an.Click("Bạn bè");
         an.Step(0.1);
         Assert.True(Row(an, "BinhMinh").isOnline);

@@ -51,8 +51,9 @@ public sealed class MarriageJourneys : IDisposable
         lan.Click("Con đồng ý");
         lan.UntilSees("Chúc mừng daigiaAn và LanAnh đã nên duyên vợ chồng!");
         lan.Click("Đồng Ý");
-        lan.UntilSees("Hello hai vợ chồng LanAnh my name Nguyệt Lão\n hai bạn thật đẹp đôi.");
-        Assert.True(lan.One<WEDDINGCONTROLL>().BtnLyHon.Shown);
+        lan.Step(0.5);
+        Assert.True(lan.Sees("Hello LanAnh my name Nguyệt Lão\n ta sẽ se duyên cho bạn."), "the state read when the panel opened");
+        Assert.False(lan.One<WEDDINGCONTROLL>().BtnLyHon.Shown);
 
         foreach (var player in new[] { an, lan })
         {

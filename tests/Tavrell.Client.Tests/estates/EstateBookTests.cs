@@ -21,13 +21,17 @@ public sealed class EstateBookTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void The_catalogue_loads_once_a_run_and_a_failed_answer_loads_nothing()
+    public void The_catalogue_loads_once_a_run_also_across_loads_of_the_estate_and_a_failed_answer_loads_nothing()
     {
         Assert.Equal((5, 1, 2, 1), (DataHelper.DuLieuSanPham.Count, DataHelper.DuLieuNha.Count, DataHelper.DuLieuShop.Count, DataHelper.DuLieuXe.Count));
         DataHelper.RspLayDuLieuVatPham("""{"data":[]}""");
         Assert.Equal(5, DataHelper.DuLieuSanPham.Count);
-
         DataHelper.ClearData_TaiSan();
+        DataHelper.RspLayDuLieuVatPham("""{"data":[{"type":"house","name":"Khác","id":"h9","image":"h9.png","price":{"chip":"1"}}]}""");
+        Assert.Equal((true, 5, "h1.png"), (DataHelper.IsInitItemShop, DataHelper.DuLieuSanPham.Count, DataHelper.DuLieuTenImgTheoID["h1"]));
+
+        // As before the first answer of a run.
+        (DataHelper.IsInitItemShop, DataHelper.DuLieuTenImgTheoID["s2"]) = (false, "");
         foreach (var failed in new[] { "", "<html>", "{}" })
         {
             DataHelper.RspLayDuLieuVatPham(failed);

@@ -137,7 +137,7 @@ public sealed class EstateJourneys : IDisposable
     [Theory]
     [InlineData(null)]
     [InlineData("<html>")]
-    public void Another_players_estate_that_could_not_be_fetched_again_keeps_the_map_that_was_drawn(string? answer)
+    public void Another_players_estate_that_could_not_be_fetched_again_keeps_the_map_that_was_drawn_and_a_new_one_shows_nothing(string? answer)
     {
         OpenEstate();
         BuyAndPlaceTeaShop();
@@ -157,6 +157,14 @@ public sealed class EstateJourneys : IDisposable
         Assert.Equal(drawn, DataHelper.DuLieuMap_Enemy);
         Assert.Equal(Map.IdAt(new MapPosition(1)), map.IdAt(new MapPosition(1)));
         Assert.NotNull(map.SlotAt(new MapPosition(1)).Picture.Sprite);
+
+        // Another player's estate that could not be had shows nothing of the one drawn before.
+        map.XemTaiSan(visitor.Me.ID);
+        visitor.Step(0.1);
+        Assert.Empty(DataHelper.DuLieuMap_Enemy);
+        Assert.All(MapPosition.All, place => Assert.Equal(("", false), (map.IdAt(place), map.SlotAt(place).InfoShown)));
+        Assert.Null(map.SlotAt(new MapPosition(1)).Picture.Sprite);
+        if (answer is null) visitor.SavePicture("estates/estate-not-fetched");
     }
 
     [Fact]

@@ -45,7 +45,8 @@ sealed partial class MoneySoak
                 && soak.Wait(0.5) && soak.Dismiss(),
             soak => _ = soak.Tap("Đọc") && soak.Wait(0.3) && soak.Tap("Từ chối") && soak.TapTwice("Đồng ý"),
             soak => _ = soak.Tap("Xóa") && soak.Wait(0.3) && soak.Tap("Đồng ý"),
-            soak => _ = soak.Tap("Ly hôn") && soak.Wait(0.3) && soak.Tap("Đồng ý"),
+            // The panel shows a wedding the next time it opens.
+            soak => soak.CloseAndReopen(() => soak.OpenWedding() && soak.Tap("Ly hôn") && soak.Wait(0.3) && soak.Tap("Đồng ý")),
             soak => soak.CloseAndReopen(() => soak.OpenLetters())),
         new("the clan's rescue", soak => soak.OpenMembers(), game => game.All<BanghoiController>().Count > 0,
             soak => _ = soak.Rescue() && soak.Tap("+1M") && soak.TapTwice("Cứu trợ") && soak.Wait(0.5) && soak.Dismiss(),

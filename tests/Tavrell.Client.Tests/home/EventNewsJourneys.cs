@@ -44,28 +44,16 @@ public sealed class EventNewsJourneys : IDisposable
     public void AnEventsBannerShowsTheGameThatItsTitleNames(string title, string picture) =>
         Assert.Equal(picture, EventBanner.PictureOf(title));
 
-    [Fact]
-    public void NoEventsSaySoAndCloseThePanel()
-    {
-        game.Web.Answer("/eventnews/get", """{"status":1,"data":[]}""");
-        OpenNews();
-        Assert.True(game.Sees("Hiện Tại Chưa Có Sự Kiện Nào!"));
-        Assert.Empty(game.All<SuKienController>());
-    }
-
     [Theory]
-    [InlineData("")]
-    [InlineData("<html>502</html>")]
-    [InlineData("""{"status":1}""")]
-    public void AListThatCouldNotBeHadDoesNotSayThatThereAreNoEvents(string answer)
+    [InlineData("""{"status":1,"data":[]}""", "Hiện Tại Chưa Có Sự Kiện Nào!")]
+    [InlineData("", ConstText.ErrorConnectionLow)]
+    [InlineData("<html>", ConstText.ErrorConnectionLow)]
+    [InlineData("""{"status":1}""", ConstText.ErrorConnectionLow)]
+    public void NoEventsSaySoAndAListThatCannotBeReadSaysNothingOfEventsAndBothCloseThePanel(string answer, string told)
     {
         game.Web.Answer("/eventnews/get", answer);
         OpenNews();
-        game.Step(0.5);
-        Assert.False(game.Sees("Hiện Tại Chưa Có Sự Kiện Nào!"));
-        Assert.Single(game.All<SuKienController>());
-        game.SavePicture("home/event-news-unreachable");
-        game.Tap("Close");
+        Assert.Equal(told, game.Read(() => AlertController.api).Find<MessageBox>()!.Message);
         Assert.Empty(game.All<SuKienController>());
     }
 

@@ -233,10 +233,9 @@ public sealed class ChatController : Node, IChatListener
         foreach (var panel in view.Content.Children.Where(child => child.Name == "PanelTienIch").ToList()) panel.Destroy();
     }
 
-    /// <summary>Marks the friends tab, unless the player is looking at it.</summary>
+    /// <summary>Marks the friends tab and the chat button, also while the player looks at that tab.</summary>
     void MarkFriends()
     {
-        if (view.Shown && view.friends.IsOn) return;
         warningFriend.Shown = true;
         markButton(true);
     }

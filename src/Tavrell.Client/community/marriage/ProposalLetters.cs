@@ -211,9 +211,8 @@ public sealed class ProposalLetters : Node
     {
         var tree = JsonTree.Parse(answer);
         if (tree["status"].IntOrNull != 1) return;
+        // The panel keeps the state that it read when it opened; a wedding shows the next time it opens.
         AlertController.api.showAlert(tree["msg"].Text);
-        // A wedding shows at once: the couple's state is read again rather than after the panel is opened anew.
-        if (REPLY == 1) wedding.LayDuLieu_TinhTrangHonNhan();
     }
 
     Action<string> Alive(Action<string> handle) => value =>

@@ -118,13 +118,12 @@ public sealed class DataCaches
 
     public long GetGemByIDTong(string idTong, string type) => GoodsOf(type).GetValueOrDefault(idTong)?.gem ?? 0;
 
-    /// <summary>Forgets the assets and both maps. The catalogue keeps its entries, which its next load must replace.</summary>
+    /// <summary>Forgets the assets and both maps before they are fetched again. The catalogue stays loaded for the run.</summary>
     public void ClearData_TaiSan()
     {
         DuLieuSoHuu_V2.Clear();
         Array_DuLieuSoHuu.Clear();
         DuLieuMap.Clear();
         DuLieuMap_Enemy.Clear();
-        IsInitItemShop = false;
     }
 }

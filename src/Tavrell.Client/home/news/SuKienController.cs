@@ -74,12 +74,14 @@ public sealed class SuKienController : Dialog
 
     void GetInfoSuKienComplete(string text)
     {
-        // A list that could not be had leaves the panel as it opened, without saying that there are no events.
-        if (IsDestroyed || EventRecord.ReadAll(text) is not { IsRead: true, Items: var events }) return;
+        if (IsDestroyed) return;
         Container.DestroyChildren();
+        var fetched = EventRecord.ReadAll(text);
+        var events = fetched.Items;
         if (events.Count == 0)
         {
-            AlertController.api.showAlert("Hiện Tại Chưa Có Sự Kiện Nào!");
+            // A list that could not be had says nothing of the events: only a list read empty says that there are none.
+            AlertController.api.showAlert(fetched.IsRead ? "Hiện Tại Chưa Có Sự Kiện Nào!" : ConstText.ErrorConnectionLow);
             Destroy();
             return;
         }
