@@ -48,7 +48,7 @@ public sealed class BettingTurns(
             var (seat, code) = (seats[bettor.ClientPos], (XTAction)packet.GetInt(ParamKey.ACTION_RAISE_XT));
             var shown = code == XTAction.Raise && isRaised ? XTAction.Call : code;
             IsFirstRaise &= !seat.IsOwn;
-            seat.UpdateChip(bettor.Chip = Math.Max(0, bettor.Chip - bet));
+            seat.UpdateChip(bettor.Chip = Math.Max(0, Saturating.Subtract(bettor.Chip, bet)));
             seat.ShowAction(shown);
             seat.OnCompleteCountDown();
             pot.Throw(bet, from: seat);
