@@ -77,6 +77,20 @@ public sealed class LiengJourneys : BettingJourney
     }
 
     [Fact]
+    public void ACheckOffersTheButtonsOfACheckEvenAfterABet()
+    {
+        // The last push has the say: after a check there is nothing to call, and a round of the first deal opens no 1/4.
+        Deal(GAMEID.Lieng, Sap, Lieng, Anh);
+        Press("Tố");
+        Game.Until(() => Room.Seats[1].Ring.Shown);
+        Game.Push(new GamePacket(XTCommandKey.CHECK).Put(ParamKey.USER_ID, Room.Seats[1].Occupant!.SfsId)
+            .Put(ParamKey.USER_FIRST_RAISE, Game.Me.SFS_ID));
+        Assert.Equal("Úp bỏ, (Nhường tố), Đặt tố", Buttons);
+        Press("Đặt tố");
+        Assert.Equal("(Tố x4), Tố x8, Tố tất cả, Tố, Tố x2, Úp bỏ, (Nhường tố), Đặt tố", Buttons);
+    }
+
+    [Fact]
     public void ChipsAtTheEndOfWhatALongHoldsAreNotTurnedIntoAFortune()
     {
         Deal(GAMEID.Lieng, Sap, Lieng);
