@@ -88,6 +88,7 @@ public sealed class LiengJourneys : BettingJourney
         Assert.Equal("Úp bỏ, (Nhường tố), Đặt tố", Buttons);
         Press("Đặt tố");
         Assert.Equal("(Tố x4), Tố x8, Tố tất cả, Tố, Tố x2, Úp bỏ, (Nhường tố), Đặt tố", Buttons);
+        Game.SavePicture("lieng/check-after-a-bet");
     }
 
     [Fact]
