@@ -106,7 +106,7 @@ public abstract class BettingTableController : RosterTableController<XTPlayerVie
         foreach (var player in players)
         {
             var before = balances.Find(balance => balance.SfsId == player.IdSFS)?.Amount ?? player.Chip;
-            (player.Chip, player.IsReady) = (Math.Max(0, before - CASH_IN), true);
+            (player.Chip, player.IsReady) = (Math.Max(0, Saturating.Subtract(before, CASH_IN)), true);
             Seats[player.ClientPos].ShowPlayer(player, GetUserVariableById(player.IdUser));
             BetGameCurrent.Throw(CASH_IN, from: Seats[player.ClientPos]);
         }

@@ -36,7 +36,7 @@ public sealed class BettingTurns(
     public void OpenRound(int firstActor, int turnRound)
     {
         TurnRound = turnRound;
-        GiveTurn(firstActor, mayCheck: true);
+        GiveTurn(firstActor, firstRaise: true, secondRaise: false);
     }
 
     public void RspRaise(GamePacket packet)
@@ -48,14 +48,14 @@ public sealed class BettingTurns(
             var (seat, code) = (seats[bettor.ClientPos], (XTAction)packet.GetInt(ParamKey.ACTION_RAISE_XT));
             var shown = code == XTAction.Raise && isRaised ? XTAction.Call : code;
             IsFirstRaise &= !seat.IsOwn;
-            seat.UpdateChip(bettor.Chip = Math.Max(0, bettor.Chip - bet));
+            seat.UpdateChip(bettor.Chip = Math.Max(0, Saturating.Subtract(bettor.Chip, bet)));
             seat.ShowAction(shown);
             seat.OnCompleteCountDown();
             pot.Throw(bet, from: seat);
             BettingSounds.PlayBet(game, code, isRaised, isLastChip: bettor.Chip == 0);
         }
         isRaised = true;
-        GiveTurn(packet.GetInt(ParamKey.USER_FIRST_RAISE));
+        GiveTurn(packet.GetInt(ParamKey.USER_FIRST_RAISE), firstRaise: false, secondRaise: false);
     }
 
     public void RspCheck(GamePacket packet)
@@ -66,7 +66,7 @@ public sealed class BettingTurns(
             seat.OnCompleteCountDown();
             seat.ShowAction(XTAction.Check);
         }
-        GiveTurn(packet.GetInt(ParamKey.USER_FIRST_RAISE));
+        GiveTurn(packet.GetInt(ParamKey.USER_FIRST_RAISE), firstRaise: false, secondRaise: true);
     }
 
     public void RspFold(GamePacket packet)
@@ -79,7 +79,7 @@ public sealed class BettingTurns(
             seats[folder.ClientPos].ShowFolded();
         }
         if (packet.GetInt(ParamKey.USER_FIRST_RAISE) is not XTConst.Nobody and var next)
-            GiveTurn(next);
+            GiveTurn(next, firstRaise: false, secondRaise: !isRaised);
     }
 
     void HideActionAll()
@@ -91,12 +91,14 @@ public sealed class BettingTurns(
         }
     }
 
-    void GiveTurn(int actor, bool mayCheck = false)
+    /// <param name="firstRaise">The turn opens the round.</param>
+    /// <param name="secondRaise">The turn follows a check, or a fold before any bet.</param>
+    void GiveTurn(int actor, bool firstRaise, bool secondRaise)
     {
         buttons.HideRaiseParent();
         buttons.SetEnableBtnActions(actor == MyInfo.SFS_ID);
         buttons.ShowBtnActions(
-            isRaised, mayCheck, mayRaisePart4: isRaised || TurnRound >= Part4OpensFrom, mayRaise: IsFirstRaise || !game.RaisesOncePerRound);
+            firstRaise, secondRaise, isLateRound: TurnRound >= Part4OpensFrom, mayRaise: IsFirstRaise || !game.RaisesOncePerRound);
         seatOf(actor)?.ShowCountDown(TIME_COUNT_DOWN);
     }
 }

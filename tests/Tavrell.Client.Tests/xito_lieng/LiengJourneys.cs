@@ -1,5 +1,6 @@
 using Tavrell.Client.Cards;
 using Tavrell.Client.Tests.Cards;
+using Tavrell.Domain.Cards;
 using Tavrell.Domain.XiToLieng;
 
 namespace Tavrell.Client.Tests.XiToLieng;
@@ -73,6 +74,36 @@ public sealed class LiengJourneys : BettingJourney
         Game.Step(0.5);
         Assert.Equal("Theo", Tags.ElementAt(1));
         Assert.DoesNotContain(Game.Sounds, sound => sound.StartsWith("Sounds/XiTo/", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ACheckOffersTheButtonsOfACheckEvenAfterABet()
+    {
+        // The last push has the say: after a check there is nothing to call, and a round of the first deal opens no 1/4.
+        Deal(GAMEID.Lieng, Sap, Lieng, Anh);
+        Press("Tố");
+        Game.Until(() => Room.Seats[1].Ring.Shown);
+        Game.Push(new GamePacket(XTCommandKey.CHECK).Put(ParamKey.USER_ID, Room.Seats[1].Occupant!.SfsId)
+            .Put(ParamKey.USER_FIRST_RAISE, Game.Me.SFS_ID));
+        Assert.Equal("Úp bỏ, (Nhường tố), Đặt tố", Buttons);
+        Press("Đặt tố");
+        Assert.Equal("(Tố x4), Tố x8, Tố tất cả, Tố, Tố x2, Úp bỏ, (Nhường tố), Đặt tố", Buttons);
+        Game.SavePicture("lieng/check-after-a-bet");
+    }
+
+    [Fact]
+    public void ChipsAtTheEndOfWhatALongHoldsAreNotTurnedIntoAFortune()
+    {
+        Deal(GAMEID.Lieng, Sap, Lieng);
+        Game.Until(() => Room.Buttons.Shown);
+        var (own, other, broke) = (Game.Me.SFS_ID, Others[0].Id, 4242);
+        var newcomer = new SeatRecord(broke, "u4242", "nguoimoi", long.MinValue, "", 0, 1, "-1", "");
+        Game.Push(new GamePacket("6").Put(ParamKey.USER_INFO, newcomer.Pack()).Put(ParamKey.POSITION, 2));
+        Game.Push(new GamePacket(XTCommandKey.RAISE).Put(ParamKey.USER_ID, broke).Put(ParamKey.ACTION_RAISE_XT, 1)
+            .Put(ParamKey.BET_MONEY, Stake).Put(ParamKey.BET_MONEY_TOTAL, 3 * Stake).Put(ParamKey.USER_FIRST_RAISE, own));
+        Game.Push(new GamePacket(XTCommandKey.START_GAME).Put("ul", $"{own}#{other}").Put("chip", $"{own}${long.MinValue + 1}")
+            .Put("cl", "13,14,15").Put("auid", other));
+        Assert.Equal((0, 0), (Room.Seats[0].chip, Room.GetPlayerBySFSId(broke)!.chip));
     }
 
     [Fact]

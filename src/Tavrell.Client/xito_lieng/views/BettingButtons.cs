@@ -45,11 +45,14 @@ public sealed class BettingButtons : Node
 
     public void SetEnableBtnActions(bool shown) => Shown = shown;
 
-    /// <param name="isRaised">There is a bet to call, so the round can no longer be checked or opened.</param>
-    public void ShowBtnActions(bool isRaised, bool mayCheck, bool mayRaisePart4, bool mayRaise)
+    /// <param name="firstRaise">The turn opens the round: it may be checked or opened with a bet.</param>
+    /// <param name="secondRaise">The turn follows a check: it may be opened with a bet. With neither, there is a bet to call.</param>
+    /// <param name="isLateRound">The 1/4 raise may open the round.</param>
+    public void ShowBtnActions(bool firstRaise, bool secondRaise, bool isLateRound, bool mayRaise)
     {
-        (btnCall.Shown, btnCheck.Shown, btnCheck.Enabled) = (isRaised, !isRaised, mayCheck);
-        (btnRaiseParent.Enabled, btnRaise.Enabled, btnRaisePart4.Enabled) = (mayRaise, !isRaised, mayRaisePart4);
+        var isRaised = !firstRaise && !secondRaise;
+        (btnCall.Shown, btnCheck.Shown, btnCheck.Enabled) = (isRaised, !isRaised, firstRaise && !secondRaise);
+        (btnRaiseParent.Enabled, btnRaise.Enabled, btnRaisePart4.Enabled) = (mayRaise, !isRaised, isRaised || isLateRound);
     }
 
     public void HideRaiseParent()
