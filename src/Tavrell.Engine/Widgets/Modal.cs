@@ -45,14 +45,25 @@ public class Modal : Node
     }
 
     /// <summary>
-    /// Enter presses the default control of the topmost open layer: the one marked as its OK, or its only button. A layer with
-    /// several and none marked takes the key and does nothing. False when no layer is open.
+    /// Enter presses the default control of the topmost open layer: the one marked as its OK, else its one forward action (the only
+    /// one that could be pressed now), else its only button. A layer with several and none marked takes the key and does nothing.
+    /// With no layer open, Return from a field of the scene is the scene's form's: it presses the scene's OK or its one forward
+    /// action. False when no layer is open and no field of the scene has the keyboard.
     /// </summary>
     public static bool EnterTopmost()
     {
         if (Stage.All<Modal>() is not [.., var top])
+            return EnterSceneForm();
+        DefaultControl(top, top, orOnlyButton: true)?.Click();
+        return true;
+    }
+
+    static bool EnterSceneForm()
+    {
+        var stage = Stage.Current;
+        if (stage.Input.Focused is not { } field || stage.Scenes.Current is not { } scene || !field.IsWithin(scene))
             return false;
-        top.DefaultControl()?.Click();
+        DefaultControl(scene, layer: null, orOnlyButton: false)?.Click();
         return true;
     }
 
@@ -63,8 +74,14 @@ public class Modal : Node
     static Button? CancelControl(Node root, Modal? layer) =>
         Controls(root, layer).Where(button => button.IsCancel).MaxBy(button => DepthIn(button, root));
 
-    Button? DefaultControl() =>
-        Controls(this, this).Where(button => button.IsDefault).MaxBy(button => DepthIn(button, this)) ?? OnlyControl();
+    /// <summary>What Return presses in a layer, or in the scene outside every layer; null where that is nobody's to say.</summary>
+    public static Button? DefaultControl(Node root, Modal? layer, bool orOnlyButton)
+    {
+        var controls = Controls(root, layer).ToList();
+        return controls.Where(button => button.IsDefault).MaxBy(button => DepthIn(button, root))
+            ?? (controls.Where(button => button.IsForward).ToList() is [var forward] ? forward : null)
+            ?? (orOnlyButton && controls is [var only] ? only : null);
+    }
 
     Button? OnlyControl() => Controls(this, this).ToList() is [var only] ? only : null;
 

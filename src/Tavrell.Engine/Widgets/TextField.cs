@@ -29,7 +29,7 @@ public class TextField : Node
     /// <summary>Enter was pressed.</summary>
     public event Action? Submitted;
 
-    /// <summary>The field lost the keyboard.</summary>
+    /// <summary>The field lost the keyboard, or Return was pressed in it while it sends nothing by itself.</summary>
     public event Action? EditEnded;
 
     [System.Diagnostics.CodeAnalysis.AllowNull]
@@ -98,9 +98,9 @@ public class TextField : Node
             case Key.Enter when MultiLine && !command:
                 Enter("\n");
                 break;
-            // A field of a layer that sends nothing by itself leaves Return to the layer's OK; one outside every layer keeps it, so that
-            // Return from it never asks whether to quit.
-            case Key.Enter when Submitted is null && Modal.LayerOf(this) is not null:
+            // A field that sends nothing by itself ends its edit and leaves Return to the OK of its layer, or of its scene's form.
+            case Key.Enter when Submitted is null:
+                Owner.Guard(EditEnded);
                 return false;
             case Key.Enter:
                 Submitted?.Invoke();

@@ -1,5 +1,6 @@
 using Tavrell.Client.Tests.Account;
 using Tavrell.Client.Tests.Cards;
+using Tavrell.Client.Tests.Estates;
 using Tavrell.Client.Tests.Faults;
 using Letters = Tavrell.DevServer.Community.Inbox;
 
@@ -164,12 +165,57 @@ public sealed class EscapeJourneys
         }, game => !game.Sees("QUÀ CỦA BẠN") && game.Sees("ĐẬP HEO") && game.Web.CallsTo("/event/pighammer").Count == 1),
         ["a new safe"] = (game =>
         {
-            game.Tap("Avatar", "Két sắt");
+            game.FillNewSafe();
             game.UntilSees("Tạo két sắt");
-            game.Fill("Mật khẩu két", "0123");
-            game.Fill("Xác nhận mật khẩu", "0123");
-            game.Fill("Email", "lan@example.vn");
         }, game => game.Sees($"Bạn còn {DevServer.Estates.Safe.TurnsOf(game.Me.MY_ID_VIP)} lượt giao dịch trong ngày!")),
+        ["the loan's amount"] = (game =>
+        {
+            game.Tap("Thêm", "Ứng tiền", "Vay");
+            game.UntilSees("SỐ CHIP VAY");
+            game.Tap("+1M");
+        }, game => game.Wire.Requests(Domain.Estates.MoneyCommands.CREDIT_BORROW).Count == 1),
+        ["the store's purchase"] = (game =>
+        {
+            game.Tap("Nạp chip", "$ 0.99");
+            game.UntilSees("CỬA HÀNG THỬ");
+        }, game => game.Web.CallsTo("/payment/inapp").Count == 1),
+        ["a player card's chip gift"] = (game =>
+        {
+            game.Do(() =>
+            {
+                var gift = Client.Community.ChatController.Instance.Gift;
+                gift.TenNguoiNhan = "AnhTuan";
+                gift.TangChipClick();
+            });
+            game.UntilSees("Gửi tặng\nAnhTuan");
+        }, game => game.Wire.Requests("transferitem").Count == 1),
+        ["the clan's donation"] = (game =>
+        {
+            game.Click("Bang hội");
+            game.UntilSees("Mãnh Hổ");
+            game.Tap("Quyên góp", "+1M");
+        }, game => game.Wire.Requests(CommandKey.CONTRIBUTE_CLAN).Count == 1),
+        ["the safe's deposit"] = (game =>
+        {
+            game.FillNewSafe();
+            game.Tap("Tạo két sắt");
+            game.UntilSees("Gửi chip");
+            game.Tap("+1M");
+        }, game => game.Sees("Gửi 1M chip vào két thành công.")),
+        ["a scratch card, from its serial"] = (game =>
+        {
+            game.Tap("Nạp chip");
+            game.UntilSees("$ 0.99");
+            game.Tap("Thẻ cào", "10.000 Đ");
+            game.Fill("Mã thẻ (PIN)", "12345678901234");
+            game.Fill("Số serial", "9876543210");
+        }, game => game.Sees("Đồng ý") && game.Web.CallsTo("/payment/cardcharging2").Count == 0),
+        ["the gem exchange, from its field"] = (game =>
+        {
+            game.Tap("Thêm", "Đổi gem");
+            game.UntilSees("ĐỔI GEM");
+            game.Fill("Số gem muốn đổi", "10");
+        }, game => game.Web.CallsTo("/userinfo/chiptogem").Count == 1),
     };
 
     public static TheoryData<string> ForwardActionNames => [.. ForwardActions.Keys];
@@ -178,7 +224,7 @@ public sealed class EscapeJourneys
     [MemberData(nameof(ForwardActionNames))]
     public void Return_presses_the_one_forward_action_of_a_claim_a_creation_or_a_confirmation_also_from_the_field_typed_in(string name)
     {
-        using var game = new Journey().AtHome(vipLevel: 1);
+        using var game = new Journey().AtHome("bangchuMinh", chips: 60_000_000, vipLevel: 1);
         var (reach, taken) = ForwardActions[name];
         reach(game);
         game.Step(0.3);
@@ -187,7 +233,7 @@ public sealed class EscapeJourneys
         game.Press(Key.Enter);
         game.Step(0.5);
 
-        Assert.True(taken(game), $"Return took {name}");
+        Assert.True(taken(game), $"Return took {name}: " + string.Join(" | ", game.Texts));
         Assert.False(game.Sees(QuitQuestion) || game.Stage.QuitRequested);
     }
 
