@@ -19,8 +19,8 @@ public class Modal : Node
 
     /// <summary>
     /// Escape, as a desktop player means it: the topmost open layer is closed or cancelled by its own control, or, where it has
-    /// none, by what it says Escape does, or by its only button (a notice's OK). One that has none of these (a busy overlay without a
-    /// way out) stays. With no layer open the scene is the bottom layer, and its back arrow is its innermost close. False when no
+    /// none, by what it says Escape does, or by its only button (a notice's OK), or as a click beside it would (a menu of several
+    /// entries closes). One that has none of these (a busy overlay without a way out) stays. With no layer open the scene is the bottom layer, and its back arrow is its innermost close. False when no
     /// layer is open and the scene has no way back.
     /// </summary>
     public static bool EscapeTopmost()
@@ -31,8 +31,10 @@ public class Modal : Node
             cancel.Click();
         else if (top.Escaped is { } escaped)
             escaped();
+        else if (top.OnlyControl() is { } only)
+            only.Click();
         else
-            top.OnlyControl()?.Click();
+            top.OutsideClicked?.Invoke();
         return true;
     }
 

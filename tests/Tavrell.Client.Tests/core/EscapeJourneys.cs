@@ -49,6 +49,7 @@ public sealed class EscapeJourneys
     [Theory]
     [InlineData("Avatar")]
     [InlineData("Menu")]
+    [InlineData("Thêm")]
     [InlineData("Thêm", "Tìm bang")]
     [InlineData("Thêm", "Mã quà tặng")]
     [InlineData("Thêm", "Ứng tiền")]
@@ -114,6 +115,33 @@ public sealed class EscapeJourneys
         Assert.False(game.Sees("Bạn thực sự muốn thoát game?") || game.Sees(QuitQuestion));
         Assert.Equal(leaves ? 1 : 0, game.Wire.Requests(CommandKey.USER_EXIT).Count);
         Assert.Equal(leaves, game.Scene != GameScene.BaiCaoScence);
+    }
+
+    [Theory]
+    [InlineData(GAMEID.BaiCao, ConstText.NotifyExitBaiCao)]
+    [InlineData(GAMEID.TLMN, ConstText.NotifyExitTLMN)]
+    public void At_a_table_in_mid_hand_the_close_button_asks_the_tables_question_then_whether_to_quit(GAMEID table, string question)
+    {
+        using var game = new Journey().AtHome(vipLevel: 3);
+        game.SitDown(table, computers: 1);
+        if (game.TryFind("Bắt đầu") is { } start) game.Click(start);
+        game.Step(3.2);
+
+        game.Do(() => game.Stage.Input.CloseRequested());
+        game.Step();
+        Assert.True(game.Sees(question));
+        Assert.False(game.Sees(QuitQuestion));
+        game.Press(Key.Escape);
+        Assert.False(game.Sees(question) || game.Sees(QuitQuestion));
+        game.Do(() => game.Stage.Input.CloseRequested());
+        game.Step();
+        game.Press(Key.Enter);
+        Assert.False(game.Sees(question));
+        Assert.True(game.Sees(QuitQuestion));
+        game.Press(Key.Enter);
+
+        Assert.True(game.Stage.QuitRequested);
+        Assert.Empty(game.Wire.Requests(CommandKey.USER_EXIT));
     }
 
     [Fact]
@@ -235,6 +263,26 @@ public sealed class EscapeJourneys
 
         Assert.True(taken(game), $"Return took {name}: " + string.Join(" | ", game.Texts));
         Assert.False(game.Sees(QuitQuestion) || game.Stage.QuitRequested);
+    }
+
+    [Fact]
+    public void After_a_lottery_bet_confirmed_and_thanked_with_Return_one_Escape_goes_back()
+    {
+        using var game = new Journey().AtHome();
+        ForwardActions["the lottery's confirmation"].Reach(game);
+        game.Press(Key.Enter);
+        game.UntilSees("Đặt cược thành công, hãy chờ xem kết quả nhé!");
+        game.Press(Key.Enter);
+        game.UntilSees("LỊCH SỬ ĐẶT CƯỢC");
+        var backs = 0;
+        ((Button)game.Find("Back")).Clicked += () => backs++;
+
+        game.Press(Key.Escape);
+        game.Step(0.5);
+
+        Assert.Equal(1, backs);
+        Assert.False(game.Sees("LỊCH SỬ ĐẶT CƯỢC") || game.Sees(QuitQuestion));
+        Assert.True(game.Sees("LÔ ĐỀ MIỀN BẮC"));
     }
 
     [Fact]

@@ -3,7 +3,8 @@ namespace Tavrell.Client;
 /// <summary>
 /// What every scene shares, from the bottom up. Escape and Return go to the topmost popup, which closes by its own control or is
 /// answered by its OK. With nothing open Escape presses the scene's back arrow; in a scene without one it is the back key, which
-/// asks whether to quit, as the window's close button does everywhere; so does Return over the home screen.
+/// asks whether to quit, as the window's close button does everywhere (after a table's own question in mid-hand); so does Return
+/// over the home screen.
 /// </summary>
 sealed class DontDestroyManager : Node, IKeyListener, ICloseListener
 {
@@ -34,7 +35,12 @@ sealed class DontDestroyManager : Node, IKeyListener, ICloseListener
         if (!taken) AskToQuit();
     }
 
-    public void OnCloseRequested() => AskToQuit();
+    /// <summary>The window's close button: where leaving costs something now, the scene says what first.</summary>
+    public void OnCloseRequested()
+    {
+        if (Stage.Find<IQuitCost>()?.AskBeforeQuitting(AskToQuit) != true)
+            AskToQuit();
+    }
 
     T Keep<T>(T node) where T : Node => Owner.Provide(Add(node));
 }
