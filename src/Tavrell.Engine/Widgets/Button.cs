@@ -40,6 +40,9 @@ public class Button : Node
     /// </summary>
     public bool IsForward { get; set; }
 
+    /// <summary>Turns its layer's pages: -1 to the page before, which the left arrow key presses, and 1 to the next, the right one's.</summary>
+    public int PageStep { get; set; }
+
     public bool Enabled
     {
         get;

@@ -60,6 +60,14 @@ public class Modal : Node
         return true;
     }
 
+    /// <summary>The arrow keys turn the pages of the topmost open layer, as its own page buttons do.</summary>
+    /// <param name="step">-1 for the page before, 1 for the next.</param>
+    public static void TurnPageTopmost(int step)
+    {
+        if (Stage.All<Modal>() is [.., var top])
+            Controls(top, top).FirstOrDefault(button => button.PageStep == step)?.Click();
+    }
+
     static bool EnterSceneForm()
     {
         var stage = Stage.Current;
@@ -135,6 +143,13 @@ public static class CancelControls
     public static T AsCancel<T>(this T button) where T : Button
     {
         button.IsCancel = true;
+        return button;
+    }
+
+    /// <summary>Marks the button as the one that turns its layer's pages by <paramref name="step"/>, which an arrow key presses.</summary>
+    public static T AsPageTurn<T>(this T button, int step) where T : Button
+    {
+        button.PageStep = step;
         return button;
     }
 

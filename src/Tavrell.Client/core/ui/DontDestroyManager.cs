@@ -30,9 +30,16 @@ sealed class DontDestroyManager : Node, IKeyListener, ICloseListener
         {
             Key.Escape => Modal.EscapeTopmost(),
             Key.Enter => Modal.EnterTopmost() || Stage.All<Home.HomeViewV2>().Count == 0,
+            Key.Left or Key.Right => TurnPage(key == Key.Left ? -1 : 1),
             _ => true,
         };
         if (!taken) AskToQuit();
+    }
+
+    static bool TurnPage(int step)
+    {
+        Modal.TurnPageTopmost(step);
+        return true;
     }
 
     /// <summary>The window's close button: where leaving costs something now, the scene says what first.</summary>
