@@ -6,7 +6,7 @@ public static class Theme
     public const string ChipPicture = "Money/Chip", GemPicture = "Money/Gem";
 
     static readonly TextFieldStyle FieldStyle =
-        new(Looks.Field, Looks.FocusedField, Palette.Text, Palette.Muted.Faded(0.7f), Palette.Gilt, 26, new Padding(22, 10));
+        new(Looks.Field, Looks.FocusedField, Palette.Text, Palette.Muted.Faded(0.7f), Palette.Gilt, 26, new Padding(22, 10), Looks.Well);
 
     public static Label Text(string text = "", float size = 26) => new(text, size, Palette.Text);
 

@@ -34,7 +34,7 @@ public sealed class InputRouter
         PointerMoved(pixel);
         events.Enqueue(() =>
         {
-            Focus(pointer.Hovered as TextField);
+            Focus(pointer.Hovered is TextField { TakesKeyboard: true } field ? field : null);
             pointer.Press(held);
         });
     }

@@ -1,7 +1,8 @@
 namespace Tavrell.Engine;
 
+/// <param name="Fixed">The look of a field that cannot be typed in, which shows a value rather than asking for one.</param>
 public sealed record TextFieldStyle(
-    Sprite Idle, Sprite Focused, SKColor Text, SKColor Placeholder, SKColor Caret, float FontSize, Padding Padding);
+    Sprite Idle, Sprite Focused, SKColor Text, SKColor Placeholder, SKColor Caret, float FontSize, Padding Padding, Sprite? Fixed = null);
 
 /// <summary>A text input. It needs a size. Setting <see cref="Text"/> in code reports the change too.</summary>
 public class TextField : Node
@@ -17,9 +18,8 @@ public class TextField : Node
     public TextField(TextFieldStyle style)
     {
         this.style = style;
-        Background = style.Idle;
         face = Add(new TextFieldFace(this, style));
-        Pointer.Cursor = Cursor.Text;
+        Restyle();
         Pointer.Pressed = press => Press(face.IndexAt(press.Position), extend: press.Held.HasFlag(Modifiers.Shift));
         Pointer.Dragged = drag => Edit(() => editor.MoveTo(face.IndexAt(drag.Position), select: true));
     }
@@ -42,7 +42,22 @@ public class TextField : Node
     public string Placeholder { get; set => Edit(Change(ref field, value)); } = "";
     public bool Masked { get; set => Edit(Change(ref field, value)); }
     public bool DigitsOnly { get; set; }
-    public bool ReadOnly { get; set; }
+    /// <summary>
+    /// It shows a value and takes no typing: drawn in the fixed look, with no text cursor, and a single line takes no keyboard from a
+    /// click. A read-only area of several lines still takes it, so that its keys scroll it.
+    /// </summary>
+    public bool ReadOnly
+    {
+        get;
+        set
+        {
+            field = value;
+            Restyle();
+        }
+    }
+
+    /// <summary>A click gives it the keyboard.</summary>
+    public bool TakesKeyboard => !ReadOnly || MultiLine;
 
     /// <summary>Wraps, and Enter begins a new line.</summary>
     public bool MultiLine { get; init; }
@@ -65,10 +80,16 @@ public class TextField : Node
 
     internal void FocusChanged()
     {
-        Background = IsFocused ? style.Focused : style.Idle;
+        Restyle();
         Compose("");
         if (!IsFocused && !IsDestroyed)
             Owner.Guard(EditEnded);
+    }
+
+    void Restyle()
+    {
+        Background = ReadOnly && style.Fixed is { } look ? look : IsFocused ? style.Focused : style.Idle;
+        Pointer.Cursor = ReadOnly ? Cursor.Arrow : Cursor.Text;
     }
 
     internal void Compose(string text) => Edit(() => composition = ReadOnly ? "" : text);

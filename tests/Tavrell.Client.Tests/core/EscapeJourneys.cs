@@ -283,6 +283,14 @@ public sealed class EscapeJourneys
         Assert.Equal(1, backs);
         Assert.False(game.Sees("LỊCH SỬ ĐẶT CƯỢC") || game.Sees(QuitQuestion));
         Assert.True(game.Sees("LÔ ĐỀ MIỀN BẮC"));
+        Assert.True(game.Sees("Đánh Lô 2 Số"), "back on the bet");
+        game.Press(Key.Escape);
+        game.Step(0.5);
+        Assert.Equal(2, backs);
+        Assert.False(game.Sees("Đánh Lô 2 Số"), "back from the bet");
+        game.Press(Key.Escape);
+        game.Step(0.5);
+        Assert.Equal(3, backs);
     }
 
     [Fact]
