@@ -48,7 +48,7 @@ public class Modal : Node
 
     /// <summary>
     /// Enter presses the default control of the topmost open layer: the one marked as its OK, else its one forward action (the only
-    /// one that could be pressed now), else its only button. A layer with several and none marked takes the key and does nothing.
+    /// one that could be pressed now, outside its lists' rows), else its only button. A layer with several and none marked takes the key and does nothing.
     /// With no layer open, Return from a field of the scene is the scene's form's: it presses the scene's OK or its one forward
     /// action. False when no layer is open and no field of the scene has the keyboard.
     /// </summary>
@@ -89,7 +89,7 @@ public class Modal : Node
     {
         var controls = Controls(root, layer).ToList();
         return controls.Where(button => button.IsDefault).MaxBy(button => DepthIn(button, root))
-            ?? (controls.Where(button => button.IsForward).ToList() is [var forward] ? forward : null)
+            ?? (controls.Where(button => button.IsForward && !InList(button, root)).ToList() is [var forward] ? forward : null)
             ?? (orOnlyButton && controls is [var only] ? only : null);
     }
 
@@ -100,6 +100,10 @@ public class Modal : Node
     /// </summary>
     static IEnumerable<Button> Controls(Node root, Modal? layer) => root.FindAll<Button>().Where(button =>
         button.Enabled && LayerOf(button) == layer && root.Owner.Input.NodeAt(button.WorldPosition)?.IsWithin(button) == true);
+
+    /// <summary>A control of a list's row acts on that row, never for the whole layer, even while it is the only row.</summary>
+    static bool InList(Node node, Node root) =>
+        node != root && node.Parent is { } parent && (parent is Scroller || InList(parent, root));
 
     static int DepthIn(Node node, Node root) => node == root || node.Parent is null ? 0 : 1 + DepthIn(node.Parent, root);
 

@@ -113,9 +113,10 @@ public class TextField : Node
         {
             case Key.Tab:
                 return false;
+            // Escape leaves the field, and in a layer goes on to close it or take it back, as from anywhere else in it.
             case Key.Escape:
                 Owner.Input.Focus(null);
-                break;
+                return Modal.LayerOf(this) is null;
             case Key.Enter when MultiLine && !command:
                 Enter("\n");
                 break;
