@@ -81,11 +81,15 @@ public sealed class EveryLayerKeysJourneys
         ["EstateBusy"] = NotOpened("the estate's busy cover has no control"),
         ["EstateViewer"] = NotOpened("another player's estate, only looked at; played by the rankings journeys"),
         ["AttackHistory"] = NotOpened("the estate's list of attacks, played by the estate journeys"),
-        ["ItemScroll"] = NotOpened("the estate's lists of goods, played by the estate journeys"),
-        ["TestItemInHome"] = NotOpened("the estate's purchase of a place, played by the estate journeys"),
+        ["ItemScroll"] = new(null, "a list of goods, each with its own purchase", game => OpenPlace(game)),
+        ["TestItemInHome"] = new(null, "two purchases, by chips or by gems", game =>
+        {
+            OpenPlace(game);
+            game.Tap("shop Quán trà đá");
+        }),
         ["UpdateItem"] = NotOpened("the estate's upgrade, played by the estate journeys"),
         ["FortuneResultPanel"] = NotOpened("a fortune's slip, played by the fortune telling journeys"),
-        ["ShopBoiToan"] = NotOpened("the fortune sticks' shop, played by the fortune telling journeys"),
+        ["ShopBoiToan"] = NotOpened("the fortune sticks' shop, reached when the sticks run out; played by the fortune telling journeys"),
         ["SafeDialog"] = Presses("Tạo két sắt", "Thêm", "Tiện ích", "Két sắt"),
         ["ShopPhongThuy"] = Nothing("a list of goods, each with its own purchase", "Thêm", "Phong thủy"),
         ["TienIchController"] = Nothing("a grid of utilities", "Thêm", "Tiện ích"),
@@ -93,7 +97,13 @@ public sealed class EveryLayerKeysJourneys
 
         ["AdminUserGiaiDau"] = Nothing("a list of matches, each with its own result"),
         ["EventRules"] = Presses(OnlyClose),
-        ["EventShopPanel"] = NotOpened("the event's shop, open only while an event runs; played by the event journeys"),
+        ["EventShopPanel"] = new(null, "a list of goods, each with its own purchase", game =>
+        {
+            game.Server.Server.Feature<DevServer.Events.EventHall>().Open(TimeSpan.FromDays(1));
+            game.Tap("Sự kiện");
+            game.Step(2);
+            game.Tap("Cửa hàng");
+        }),
         ["PopupAchivementManager"] = Nothing("tabs of rankings", "Xếp hạng"),
         ["PopupArenaManager"] = Presses("Bắt đầu"),
         ["PopupMissionManager"] = Nothing("a list of missions, each with its own claim", "Nhiệm vụ"),
@@ -103,7 +113,13 @@ public sealed class EveryLayerKeysJourneys
         ["TournamentWaitRoom"] = Presses("Bắt đầu"),
         ["StakeHistory`1"] = NotOpened("the base of the event rooms' histories"),
 
-        ["PopupCreateRoom"] = NotOpened("the lobby's new table, played by the lobby tests"),
+        ["PopupCreateRoom"] = new("Đồng ý", Open: game =>
+        {
+            game.Tap("Tiến Lên");
+            game.UntilScene(GameScene.WaitingRoom);
+            game.Step(1);
+            game.Tap("Tạo bàn");
+        }),
         ["PopupJoinGameManager"] = Presses("Đồng ý"),
         ["PopupEventManager"] = Presses("Ưu đãi nạp lần đầu"),
         ["PopupInvited"] = NotOpened("an invitation to a table, played by the invitation tests"),
@@ -117,22 +133,22 @@ public sealed class EveryLayerKeysJourneys
         ["LocalStore"] = Presses("Mua", "Nạp chip", "$ 0.99"),
         ["PanelGiftCode"] = Presses("Nhận quà", "Thêm", "Mã quà tặng"),
         ["PanelLichSuNap"] = Nothing("the history of top-ups, read only"),
-        ["PopupCardControll"] = NotOpened("a scratch card for a seller of its own, played by the card popup journeys"),
-        ["PopupExchangeManager"] = NotOpened("the gold exchange, played by the gold exchange journeys"),
+        ["PopupCardControll"] = Presses("Nạp thẻ", "NextGames", "Vòng Quay", "Mua lượt", "Card 20000"),
+        ["PopupExchangeManager"] = NotOpened("the gold exchange, which the store opens only where it is switched on; played by the gold exchange journeys"),
         ["PopupFirstTimePurchase"] = Presses("Nạp ngay"),
         ["PopupNapTichLuy"] = Presses(OnlyClose, "Thêm", "Nạp tích lũy"),
         ["PopupShopManager"] = Nothing("a list of packs, each with its own purchase", "Nạp chip"),
 
-        ["BuyTurnPanel"] = NotOpened("the special wheel's turns, played by the special wheel journeys"),
-        ["DapHeoController"] = NotOpened("the pig's strike, played by the pig event journeys"),
-        ["ShopPigController"] = NotOpened("the pig's hammers, played by the pig event journeys"),
+        ["BuyTurnPanel"] = Nothing("a list of cards, each with its own price", "NextGames", "Vòng Quay", "Mua lượt"),
+        ["DapHeoController"] = NotOpened("the pig's strike, reached with hammers in hand; played by the pig event journeys"),
+        ["ShopPigController"] = Nothing("a row of hammer packs, each with its own purchase", "NextGames", "Đập Heo", "Pig3"),
         ["EvenDapHeo"] = Nothing("a row of pigs, a video and two purchases", "NextGames", "Đập Heo"),
         ["FortuneWheelManager"] = Presses("QUAY", "NextGames", "Cướp Biển"),
         ["LocalVideo"] = Nothing("a video, skipped or failed, never sent forward"),
         ["PopupExchangeXeng"] = NotOpened("the fruit machine's exchange, played by the fruit machine journeys"),
         ["PopupLuckyWheelManager"] = Presses("Xem video để quay", "Khuyến mãi", "Vòng quay miễn phí"),
         ["PopupSpecialWheelManager"] = Nothing("two ways to spin, by a turn or by chips", "NextGames", "Vòng Quay"),
-        ["PopupVideoReward"] = NotOpened("the free chips' video, played by the video journeys"),
+        ["PopupVideoReward"] = Presses("Xem video", "Thêm", "Chip miễn phí"),
         ["SlotController"] = Nothing("a row of stakes", "NextGames", "Mini Poker"),
         ["SlotGuide"] = Presses(OnlyClose),
     };
@@ -170,6 +186,14 @@ public sealed class EveryLayerKeysJourneys
             Assert.Equal(keys.Forward is null ? [] : [keys.Forward], pressed.Take(1).Where(caption => caption != "escaped"));
             Assert.False(game.Sees("Bạn có muốn thoát game?"));
         }
+    }
+
+    /// <summary>The estate, and the list of what the first free place can hold.</summary>
+    static void OpenPlace(Journey game)
+    {
+        game.Tap("Tài sản");
+        game.Step(2.1);
+        game.Click(game.One<Client.Estates.EstateControll>().Mad.SlotAt(new Domain.Estates.MapPosition(1)));
     }
 
     static Modal Open(Journey game, Type type, Keys keys)
