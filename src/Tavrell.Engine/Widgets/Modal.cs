@@ -71,9 +71,10 @@ public class Modal : Node
     static bool EnterSceneForm()
     {
         var stage = Stage.Current;
-        if (stage.Input.Focused is not { } field || stage.Scenes.Current is not { } scene || !field.IsWithin(scene))
+        if (stage.Input.Focused is not { } field)
             return false;
-        DefaultControl(scene, layer: null, orOnlyButton: false)?.Click();
+        if (stage.Scenes.Current is { } scene && field.IsWithin(scene))
+            DefaultControl(scene, layer: null, orOnlyButton: false)?.Click();
         return true;
     }
 
