@@ -1,5 +1,6 @@
 using Tavrell.Client.Home;
 using Tavrell.Client.Tests.Account;
+using Tavrell.Client.Tests.Cards;
 
 namespace Tavrell.Client.Tests;
 
@@ -63,8 +64,16 @@ public sealed class EveryLayerKeysJourneys
         ["DangTinController"] = Presses("Đăng tin", "Thêm", "Đăng tin"),
         ["PopupInboxManager"] = Presses(OnlyClose, "Mail"),
         ["WEDDINGCONTROLL"] = Presses("Xác nhận", "Thêm", "Kết hôn"),
-        ["PopupInfoEnemy"] = NotOpened("a player's card from a seat or a chat line, played by the player card journeys"),
-        ["ChatDialog"] = NotOpened("a table's chat, whose field sends by itself; played by the table chat journeys"),
+        ["PopupInfoEnemy"] = new(null, "a player's card: items to throw, a friend request and gifts", game =>
+        {
+            AtTable(game);
+            game.Click(game.Seat(1).BtnInfo);
+        }),
+        ["ChatDialog"] = new(null, "its field sends the line typed by itself; the emotions are many", game =>
+        {
+            AtTable(game);
+            game.Tap("Chat");
+        }),
 
         ["BauCuaHistoryManager"] = Presses(OnlyClose),
         ["TaiXiuHistoryManager"] = Presses(OnlyClose),
@@ -186,6 +195,12 @@ public sealed class EveryLayerKeysJourneys
             Assert.Equal(keys.Forward is null ? [] : [keys.Forward], pressed.Take(1).Where(caption => caption != "escaped"));
             Assert.False(game.Sees("Bạn có muốn thoát game?"));
         }
+    }
+
+    static void AtTable(Journey game)
+    {
+        game.SitDown(GAMEID.BaiCao, computers: 1);
+        game.Step(1);
     }
 
     /// <summary>The estate, and the list of what the first free place can hold.</summary>
