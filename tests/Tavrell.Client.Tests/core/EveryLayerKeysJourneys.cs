@@ -54,7 +54,7 @@ public sealed class EveryLayerKeysJourneys
         ["ChangeNameController"] = Presses("Đổi tên", "Avatar", "ChangeName"),
         ["VIP_Controll"] = Presses(OnlyClose),
         ["ShopBorderAvatar"] = Nothing("a list of borders, each with its own purchase", "Cosmetics"),
-        ["BorderSales"] = NotOpened("the border shop's purchase list, played by the cosmetics journeys"),
+        ["BorderSales"] = Presses("Mua", "Cosmetics", "Offer1"),
         ["ProtectorSales"] = Presses(OnlyClose),
 
         ["SocialPanelView"] = Presses("Gửi", "Trò chuyện"),
@@ -89,14 +89,19 @@ public sealed class EveryLayerKeysJourneys
         }),
         ["EstateBusy"] = NotOpened("the estate's busy cover has no control"),
         ["EstateViewer"] = NotOpened("another player's estate, only looked at; played by the rankings journeys"),
-        ["AttackHistory"] = NotOpened("the estate's list of attacks, played by the estate journeys"),
+        ["AttackHistory"] = new(OnlyClose, Open: game =>
+        {
+            game.Tap("Tài sản");
+            game.Step(2.1);
+            game.Tap("Lịch sử");
+        }),
         ["ItemScroll"] = new(null, "a list of goods, each with its own purchase", game => OpenPlace(game)),
         ["TestItemInHome"] = new(null, "two purchases, by chips or by gems", game =>
         {
             OpenPlace(game);
             game.Tap("shop Quán trà đá");
         }),
-        ["UpdateItem"] = NotOpened("the estate's upgrade, played by the estate journeys"),
+        ["UpdateItem"] = NotOpened("the upgrade of a place bought first; played by the estate journeys"),
         ["FortuneResultPanel"] = NotOpened("a fortune's slip, played by the fortune telling journeys"),
         ["ShopBoiToan"] = NotOpened("the fortune sticks' shop, reached when the sticks run out; played by the fortune telling journeys"),
         ["SafeDialog"] = Presses("Tạo két sắt", "Thêm", "Tiện ích", "Két sắt"),
@@ -149,7 +154,11 @@ public sealed class EveryLayerKeysJourneys
         ["PopupShopManager"] = Nothing("a list of packs, each with its own purchase", "Nạp chip"),
 
         ["BuyTurnPanel"] = Nothing("a list of cards, each with its own price", "NextGames", "Vòng Quay", "Mua lượt"),
-        ["DapHeoController"] = NotOpened("the pig's strike, reached with hammers in hand; played by the pig event journeys"),
+        ["DapHeoController"] = new(OnlyClose, Open: game =>
+        {
+            game.Server.Server.Feature<DevServer.Slots.PigEvent>().Give(game.Me.ID, 1, 2);
+            game.Tap("NextGames", "Đập Heo", "Pig1");
+        }),
         ["ShopPigController"] = Nothing("a row of hammer packs, each with its own purchase", "NextGames", "Đập Heo", "Pig3"),
         ["EvenDapHeo"] = Nothing("a row of pigs, a video and two purchases", "NextGames", "Đập Heo"),
         ["FortuneWheelManager"] = Presses("QUAY", "NextGames", "Cướp Biển"),
