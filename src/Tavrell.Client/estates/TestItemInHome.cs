@@ -27,7 +27,8 @@ sealed class TestItemInHome : InnerPanel
         };
         Panel.Add(new Column(26,
             new Row(40, new Node { Background = Looks.Well, Size = new(340, 260) }.Holding(ImgItem), facts),
-            new Row(24, BtnCHIP, Theme.SecondaryButton("Mua bằng GEM", MuaBangGem, 250))));
+            // Two ways to pay and neither is the answer: Return takes neither.
+            new Row(24, BtnCHIP, Theme.SecondaryButton("Mua bằng GEM", MuaBangGem, 250).With(gem => gem.IsForward = true))));
         Panel.Add(Theme.RoundButton("Icon/Close", BtnBackOnClick, 60).Anchored(Anchor.TopRight, -16, -16));
         Add(Alert);
     }

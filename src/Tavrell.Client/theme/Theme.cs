@@ -6,7 +6,7 @@ public static class Theme
     public const string ChipPicture = "Money/Chip", GemPicture = "Money/Gem";
 
     static readonly TextFieldStyle FieldStyle =
-        new(Looks.Field, Looks.FocusedField, Palette.Text, Palette.Muted.Faded(0.7f), Palette.Gilt, 26, new Padding(22, 10));
+        new(Looks.Field, Looks.FocusedField, Palette.Text, Palette.Muted.Faded(0.7f), Palette.Gilt, 26, new Padding(22, 10), Looks.Well);
 
     public static Label Text(string text = "", float size = 26) => new(text, size, Palette.Text);
 
@@ -31,8 +31,9 @@ public static class Theme
 
     public static Label ErrorLine(float width = 560) => new("", 22, Palette.Error) { Width = width, Wraps = true };
 
+    /// <summary>The gold action that moves its popup or form forward: where it is the only one in reach, Return presses it.</summary>
     public static TextButton PrimaryButton(string text, Action? clicked = null, float width = 220, float height = 72) =>
-        new TextButton(text, Looks.GoldButton, Palette.Ink, clicked).Sized(width, height);
+        new TextButton(text, Looks.GoldButton, Palette.Ink, clicked) { IsForward = true }.Sized(width, height);
 
     public static TextButton SecondaryButton(string text, Action? clicked = null, float width = 220, float height = 72) =>
         new TextButton(text, Looks.JadeButton, Palette.Text, clicked).Sized(width, height);

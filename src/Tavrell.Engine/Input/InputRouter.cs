@@ -34,7 +34,7 @@ public sealed class InputRouter
         PointerMoved(pixel);
         events.Enqueue(() =>
         {
-            Focus(pointer.Hovered as TextField);
+            Focus(pointer.Hovered is TextField { TakesKeyboard: true } field ? field : null);
             pointer.Press(held);
         });
     }
@@ -135,7 +135,11 @@ public sealed class InputRouter
         if (fields.Count == 0)
             return;
         var from = Focused is null ? (step > 0 ? -1 : 0) : fields.IndexOf(Focused);
-        Focus(fields[(from + step + fields.Count) % fields.Count]);
+        var next = fields[(from + step + fields.Count) % fields.Count];
+        // Tab from the only field of a form comes back to it, and still ends its edit.
+        if (next == Focused)
+            Focus(null);
+        Focus(next);
         Focused?.SelectAll();
     }
 

@@ -4,12 +4,14 @@ using Microsoft.Extensions.Logging;
 namespace Tavrell.Engine;
 
 /// <summary>
-/// The log of one run: a line for each entry, "12:30:05.120 warn text". The previous run's file is kept beside it.
-/// Every entry also goes to the console, for a player who started the game from a terminal. Safe to use from any thread.
+/// The log of one run: a line for each entry, "12:30:05.120 warn text". The previous run's file is kept beside it
+/// ("game.previous.log" beside "game.log"), also through a long run: a run whose file grows past its size starts it again and
+/// keeps what it wrote before as "game.earlier.log". Every entry also goes to the console, for a player who started the game from
+/// a terminal. Safe to use from any thread.
 /// </summary>
 public sealed class FileLog : ILogger, IDisposable
 {
-    const long MaxFileBytes = 8 * 1024 * 1024;
+    const long DefaultFileBytes = 8 * 1024 * 1024;
     static readonly string[] LevelNames = ["trace", "debug", "info", "warn", "error", "error"];
 
     readonly Lock gate = new();
@@ -17,12 +19,19 @@ public sealed class FileLog : ILogger, IDisposable
     readonly LogLevel lowest;
     readonly TimeProvider clock;
     readonly TextWriter console;
+    readonly long maxFileBytes;
     StreamWriter? file;
 
-    public FileLog(string path, LogLevel lowest, TimeProvider clock, TextWriter console)
+    /// <param name="maxFileBytes">How large the file grows before it starts again.</param>
+    public FileLog(string path, LogLevel lowest, TimeProvider clock, TextWriter console, long maxFileBytes = DefaultFileBytes)
     {
-        (this.path, this.lowest, this.clock, this.console) = (path, lowest, clock, console);
-        Guard(StartFile);
+        (this.path, this.lowest, this.clock, this.console, this.maxFileBytes) = (path, lowest, clock, console, maxFileBytes);
+        Guard(() =>
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            File.Delete(Beside("earlier"));
+            StartFile(keepAs: "previous");
+        });
     }
 
     public bool IsEnabled(LogLevel logLevel) => logLevel >= lowest && logLevel != LogLevel.None;
@@ -43,7 +52,7 @@ public sealed class FileLog : ILogger, IDisposable
             console.WriteLine(line);
             Guard(() =>
             {
-                if (file?.BaseStream.Position > MaxFileBytes) StartFile();
+                if (file?.BaseStream.Position > maxFileBytes) StartFile(keepAs: "earlier");
                 file?.WriteLine(line);
             });
         }
@@ -58,13 +67,15 @@ public sealed class FileLog : ILogger, IDisposable
         }
     }
 
-    void StartFile()
+    /// <param name="keepAs">What the file written so far is kept as: the previous run's, or the earlier part of this one.</param>
+    void StartFile(string keepAs)
     {
         file?.Dispose();
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        if (File.Exists(path)) File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
+        if (File.Exists(path)) File.Move(path, Beside(keepAs), overwrite: true);
         file = new StreamWriter(path) { AutoFlush = true };
     }
+
+    string Beside(string part) => Path.ChangeExtension(path, $".{part}.log");
 
     void Guard(Action action)
     {

@@ -37,6 +37,15 @@ public class Button : Node
     /// <summary>It is the OK of the layer that holds it, so Enter presses it while that layer is on top.</summary>
     public bool IsDefault { get; set; }
 
+    /// <summary>
+    /// It moves its layer or form forward (buys, sends, confirms), so Enter presses it where it is the only one that could be pressed
+    /// now and none is marked as the OK.
+    /// </summary>
+    public bool IsForward { get; set; }
+
+    /// <summary>Turns its layer's pages: -1 to the page before, which the left arrow key presses, and 1 to the next, the right one's.</summary>
+    public int PageStep { get; set; }
+
     public bool Enabled
     {
         get;

@@ -19,8 +19,8 @@ public class Modal : Node
 
     /// <summary>
     /// Escape, as a desktop player means it: the topmost open layer is closed or cancelled by its own control, or, where it has
-    /// none, by what it says Escape does, or by its only button (a notice's OK). One that has none of these (a busy overlay without a
-    /// way out) stays. With no layer open the scene is the bottom layer, and its back arrow is its innermost close. False when no
+    /// none, by what it says Escape does, or by its only button (a notice's OK), or as a click beside it would (a menu of several
+    /// entries closes). One that has none of these (a busy overlay without a way out) stays. With no layer open the scene is the bottom layer, and its back arrow is its innermost close. False when no
     /// layer is open and the scene has no way back.
     /// </summary>
     public static bool EscapeTopmost()
@@ -31,8 +31,10 @@ public class Modal : Node
             cancel.Click();
         else if (top.Escaped is { } escaped)
             escaped();
+        else if (top.OnlyControl() is { } only)
+            only.Click();
         else
-            top.OnlyControl()?.Click();
+            top.OutsideClicked?.Invoke();
         return true;
     }
 
@@ -45,14 +47,34 @@ public class Modal : Node
     }
 
     /// <summary>
-    /// Enter presses the default control of the topmost open layer: the one marked as its OK, or its only button. A layer with
-    /// several and none marked takes the key and does nothing. False when no layer is open.
+    /// Enter presses the default control of the topmost open layer: the one marked as its OK, else its one forward action (the only
+    /// one that could be pressed now, outside its lists' rows), else its only button. A layer with several and none marked takes the key and does nothing.
+    /// With no layer open, Return from a field of the scene is the scene's form's: it presses the scene's OK or its one forward
+    /// action. False when no layer is open and no field of the scene has the keyboard.
     /// </summary>
     public static bool EnterTopmost()
     {
         if (Stage.All<Modal>() is not [.., var top])
+            return EnterSceneForm();
+        DefaultControl(top, top, orOnlyButton: true)?.Click();
+        return true;
+    }
+
+    /// <summary>The arrow keys turn the pages of the topmost open layer, as its own page buttons do.</summary>
+    /// <param name="step">-1 for the page before, 1 for the next.</param>
+    public static void TurnPageTopmost(int step)
+    {
+        if (Stage.All<Modal>() is [.., var top])
+            Controls(top, top).FirstOrDefault(button => button.PageStep == step)?.Click();
+    }
+
+    static bool EnterSceneForm()
+    {
+        var stage = Stage.Current;
+        if (stage.Input.Focused is not { } field)
             return false;
-        top.DefaultControl()?.Click();
+        if (stage.Scenes.Current is { } scene && field.IsWithin(scene))
+            DefaultControl(scene, layer: null, orOnlyButton: false)?.Click();
         return true;
     }
 
@@ -63,8 +85,14 @@ public class Modal : Node
     static Button? CancelControl(Node root, Modal? layer) =>
         Controls(root, layer).Where(button => button.IsCancel).MaxBy(button => DepthIn(button, root));
 
-    Button? DefaultControl() =>
-        Controls(this, this).Where(button => button.IsDefault).MaxBy(button => DepthIn(button, this)) ?? OnlyControl();
+    /// <summary>What Return presses in a layer, or in the scene outside every layer; null where that is nobody's to say.</summary>
+    public static Button? DefaultControl(Node root, Modal? layer, bool orOnlyButton)
+    {
+        var controls = Controls(root, layer).ToList();
+        return controls.Where(button => button.IsDefault).MaxBy(button => DepthIn(button, root))
+            ?? (controls.Where(button => button.IsForward && !InList(button, root)).ToList() is [var forward] ? forward : null)
+            ?? (orOnlyButton && controls is [var only] ? only : null);
+    }
 
     Button? OnlyControl() => Controls(this, this).ToList() is [var only] ? only : null;
 
@@ -73,6 +101,10 @@ public class Modal : Node
     /// </summary>
     static IEnumerable<Button> Controls(Node root, Modal? layer) => root.FindAll<Button>().Where(button =>
         button.Enabled && LayerOf(button) == layer && root.Owner.Input.NodeAt(button.WorldPosition)?.IsWithin(button) == true);
+
+    /// <summary>A control of a list's row acts on that row, never for the whole layer, even while it is the only row.</summary>
+    static bool InList(Node node, Node root) =>
+        node != root && node.Parent is { } parent && (parent is Scroller || InList(parent, root));
 
     static int DepthIn(Node node, Node root) => node == root || node.Parent is null ? 0 : 1 + DepthIn(node.Parent, root);
 
@@ -116,6 +148,13 @@ public static class CancelControls
     public static T AsCancel<T>(this T button) where T : Button
     {
         button.IsCancel = true;
+        return button;
+    }
+
+    /// <summary>Marks the button as the one that turns its layer's pages by <paramref name="step"/>, which an arrow key presses.</summary>
+    public static T AsPageTurn<T>(this T button, int step) where T : Button
+    {
+        button.PageStep = step;
         return button;
     }
 

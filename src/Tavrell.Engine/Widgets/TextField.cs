@@ -1,7 +1,8 @@
 namespace Tavrell.Engine;
 
+/// <param name="Fixed">The look of a field that cannot be typed in, which shows a value rather than asking for one.</param>
 public sealed record TextFieldStyle(
-    Sprite Idle, Sprite Focused, SKColor Text, SKColor Placeholder, SKColor Caret, float FontSize, Padding Padding);
+    Sprite Idle, Sprite Focused, SKColor Text, SKColor Placeholder, SKColor Caret, float FontSize, Padding Padding, Sprite? Fixed = null);
 
 /// <summary>A text input. It needs a size. Setting <see cref="Text"/> in code reports the change too.</summary>
 public class TextField : Node
@@ -17,9 +18,8 @@ public class TextField : Node
     public TextField(TextFieldStyle style)
     {
         this.style = style;
-        Background = style.Idle;
         face = Add(new TextFieldFace(this, style));
-        Pointer.Cursor = Cursor.Text;
+        Restyle();
         Pointer.Pressed = press => Press(face.IndexAt(press.Position), extend: press.Held.HasFlag(Modifiers.Shift));
         Pointer.Dragged = drag => Edit(() => editor.MoveTo(face.IndexAt(drag.Position), select: true));
     }
@@ -29,7 +29,7 @@ public class TextField : Node
     /// <summary>Enter was pressed.</summary>
     public event Action? Submitted;
 
-    /// <summary>The field lost the keyboard.</summary>
+    /// <summary>The field lost the keyboard, or Return was pressed in it while it sends nothing by itself.</summary>
     public event Action? EditEnded;
 
     [System.Diagnostics.CodeAnalysis.AllowNull]
@@ -42,7 +42,22 @@ public class TextField : Node
     public string Placeholder { get; set => Edit(Change(ref field, value)); } = "";
     public bool Masked { get; set => Edit(Change(ref field, value)); }
     public bool DigitsOnly { get; set; }
-    public bool ReadOnly { get; set; }
+    /// <summary>
+    /// It shows a value and takes no typing: drawn in the fixed look, with no text cursor, and a single line takes no keyboard from a
+    /// click. A read-only area of several lines still takes it, so that its keys scroll it.
+    /// </summary>
+    public bool ReadOnly
+    {
+        get;
+        set
+        {
+            field = value;
+            Restyle();
+        }
+    }
+
+    /// <summary>A click gives it the keyboard.</summary>
+    public bool TakesKeyboard => !ReadOnly || MultiLine;
 
     /// <summary>Wraps, and Enter begins a new line.</summary>
     public bool MultiLine { get; init; }
@@ -65,10 +80,16 @@ public class TextField : Node
 
     internal void FocusChanged()
     {
-        Background = IsFocused ? style.Focused : style.Idle;
+        Restyle();
         Compose("");
         if (!IsFocused && !IsDestroyed)
             Owner.Guard(EditEnded);
+    }
+
+    void Restyle()
+    {
+        Background = ReadOnly && style.Fixed is { } look ? look : IsFocused ? style.Focused : style.Idle;
+        Pointer.Cursor = ReadOnly ? Cursor.Arrow : Cursor.Text;
     }
 
     internal void Compose(string text) => Edit(() => composition = ReadOnly ? "" : text);
@@ -92,15 +113,16 @@ public class TextField : Node
         {
             case Key.Tab:
                 return false;
+            // Escape leaves the field, and in a layer goes on to close it or take it back, as from anywhere else in it.
             case Key.Escape:
                 Owner.Input.Focus(null);
-                break;
+                return Modal.LayerOf(this) is null;
             case Key.Enter when MultiLine && !command:
                 Enter("\n");
                 break;
-            // A field of a layer that sends nothing by itself leaves Return to the layer's OK; one outside every layer keeps it, so that
-            // Return from it never asks whether to quit.
-            case Key.Enter when Submitted is null && Modal.LayerOf(this) is not null:
+            // A field that sends nothing by itself ends its edit and leaves Return to the OK of its layer, or of its scene's form.
+            case Key.Enter when Submitted is null:
+                Owner.Guard(EditEnded);
                 return false;
             case Key.Enter:
                 Submitted?.Invoke();

@@ -69,6 +69,24 @@ public sealed class ProfileJourneys : IDisposable
     }
 
     [Fact]
+    public void TheDisplayNameThatCannotBeTypedInTakesNoKeyboardAndDoesNotLookLikeAField()
+    {
+        game.Tap("Avatar");
+        var name = game.All<TextField>().Single(field => field.Text == game.Me.NAME && game.CanReach(field));
+        var phone = (TextField)game.Find("Điện thoại");
+
+        game.Click(name);
+        game.Type("x");
+        game.Hover(game.PointOn(name));
+
+        Assert.Equal((null, "lananh88"), (game.Stage.Input.Focused, name.Text));
+        Assert.NotEqual(phone.Background, name.Background);
+        Assert.Equal(Cursor.Arrow, game.Stage.Input.Cursor);
+        game.Click(phone);
+        Assert.Equal(phone, game.Stage.Input.Focused);
+    }
+
+    [Fact]
     public void ContactFieldsAreCheckedSavedAndKeptThroughAFailedSave()
     {
         game.Tap("Avatar");

@@ -1,5 +1,6 @@
 using Tavrell.Client.Tests.Account;
 using Tavrell.Client.Tests.Cards;
+using Tavrell.Client.Tests.Estates;
 using Tavrell.Client.Tests.Faults;
 using Letters = Tavrell.DevServer.Community.Inbox;
 
@@ -48,6 +49,7 @@ public sealed class EscapeJourneys
     [Theory]
     [InlineData("Avatar")]
     [InlineData("Menu")]
+    [InlineData("Thêm")]
     [InlineData("Thêm", "Tìm bang")]
     [InlineData("Thêm", "Mã quà tặng")]
     [InlineData("Thêm", "Ứng tiền")]
@@ -115,6 +117,33 @@ public sealed class EscapeJourneys
         Assert.Equal(leaves, game.Scene != GameScene.BaiCaoScence);
     }
 
+    [Theory]
+    [InlineData(GAMEID.BaiCao, ConstText.NotifyExitBaiCao)]
+    [InlineData(GAMEID.TLMN, ConstText.NotifyExitTLMN)]
+    public void At_a_table_in_mid_hand_the_close_button_asks_the_tables_question_then_whether_to_quit(GAMEID table, string question)
+    {
+        using var game = new Journey().AtHome(vipLevel: 3);
+        game.SitDown(table, computers: 1);
+        if (game.TryFind("Bắt đầu") is { } start) game.Click(start);
+        game.Step(3.2);
+
+        game.Do(() => game.Stage.Input.CloseRequested());
+        game.Step();
+        Assert.True(game.Sees(question));
+        Assert.False(game.Sees(QuitQuestion));
+        game.Press(Key.Escape);
+        Assert.False(game.Sees(question) || game.Sees(QuitQuestion));
+        game.Do(() => game.Stage.Input.CloseRequested());
+        game.Step();
+        game.Press(Key.Enter);
+        Assert.False(game.Sees(question));
+        Assert.True(game.Sees(QuitQuestion));
+        game.Press(Key.Enter);
+
+        Assert.True(game.Stage.QuitRequested);
+        Assert.Empty(game.Wire.Requests(CommandKey.USER_EXIT));
+    }
+
     [Fact]
     public void Return_presses_the_OK_of_the_question_on_top_and_with_nothing_open_asks_whether_to_quit()
     {
@@ -164,12 +193,57 @@ public sealed class EscapeJourneys
         }, game => !game.Sees("QUÀ CỦA BẠN") && game.Sees("ĐẬP HEO") && game.Web.CallsTo("/event/pighammer").Count == 1),
         ["a new safe"] = (game =>
         {
-            game.Tap("Avatar", "Két sắt");
+            game.FillNewSafe();
             game.UntilSees("Tạo két sắt");
-            game.Fill("Mật khẩu két", "0123");
-            game.Fill("Xác nhận mật khẩu", "0123");
-            game.Fill("Email", "lan@example.vn");
         }, game => game.Sees($"Bạn còn {DevServer.Estates.Safe.TurnsOf(game.Me.MY_ID_VIP)} lượt giao dịch trong ngày!")),
+        ["the loan's amount"] = (game =>
+        {
+            game.Tap("Thêm", "Ứng tiền", "Vay");
+            game.UntilSees("SỐ CHIP VAY");
+            game.Tap("+1M");
+        }, game => game.Wire.Requests(Domain.Estates.MoneyCommands.CREDIT_BORROW).Count == 1),
+        ["the store's purchase"] = (game =>
+        {
+            game.Tap("Nạp chip", "$ 0.99");
+            game.UntilSees("CỬA HÀNG THỬ");
+        }, game => game.Web.CallsTo("/payment/inapp").Count == 1),
+        ["a player card's chip gift"] = (game =>
+        {
+            game.Do(() =>
+            {
+                var gift = Client.Community.ChatController.Instance.Gift;
+                gift.TenNguoiNhan = "AnhTuan";
+                gift.TangChipClick();
+            });
+            game.UntilSees("Gửi tặng\nAnhTuan");
+        }, game => game.Wire.Requests("transferitem").Count == 1),
+        ["the clan's donation"] = (game =>
+        {
+            game.Click("Bang hội");
+            game.UntilSees("Mãnh Hổ");
+            game.Tap("Quyên góp", "+1M");
+        }, game => game.Wire.Requests(CommandKey.CONTRIBUTE_CLAN).Count == 1),
+        ["the safe's deposit"] = (game =>
+        {
+            game.FillNewSafe();
+            game.Tap("Tạo két sắt");
+            game.UntilSees("Gửi chip");
+            game.Tap("+1M");
+        }, game => game.Sees("Gửi 1M chip vào két thành công.")),
+        ["a scratch card, from its serial"] = (game =>
+        {
+            game.Tap("Nạp chip");
+            game.UntilSees("$ 0.99");
+            game.Tap("Thẻ cào", "10.000 Đ");
+            game.Fill("Mã thẻ (PIN)", "12345678901234");
+            game.Fill("Số serial", "9876543210");
+        }, game => game.Sees("Đồng ý") && game.Web.CallsTo("/payment/cardcharging2").Count == 0),
+        ["the gem exchange, from its field"] = (game =>
+        {
+            game.Tap("Thêm", "Đổi gem");
+            game.UntilSees("ĐỔI GEM");
+            game.Fill("Số gem muốn đổi", "10");
+        }, game => game.Web.CallsTo("/userinfo/chiptogem").Count == 1),
     };
 
     public static TheoryData<string> ForwardActionNames => [.. ForwardActions.Keys];
@@ -178,7 +252,7 @@ public sealed class EscapeJourneys
     [MemberData(nameof(ForwardActionNames))]
     public void Return_presses_the_one_forward_action_of_a_claim_a_creation_or_a_confirmation_also_from_the_field_typed_in(string name)
     {
-        using var game = new Journey().AtHome(vipLevel: 1);
+        using var game = new Journey().AtHome("bangchuMinh", chips: 60_000_000, vipLevel: 1);
         var (reach, taken) = ForwardActions[name];
         reach(game);
         game.Step(0.3);
@@ -187,8 +261,36 @@ public sealed class EscapeJourneys
         game.Press(Key.Enter);
         game.Step(0.5);
 
-        Assert.True(taken(game), $"Return took {name}");
+        Assert.True(taken(game), $"Return took {name}: " + string.Join(" | ", game.Texts));
         Assert.False(game.Sees(QuitQuestion) || game.Stage.QuitRequested);
+    }
+
+    [Fact]
+    public void After_a_lottery_bet_confirmed_and_thanked_with_Return_one_Escape_goes_back()
+    {
+        using var game = new Journey().AtHome();
+        ForwardActions["the lottery's confirmation"].Reach(game);
+        game.Press(Key.Enter);
+        game.UntilSees("Đặt cược thành công, hãy chờ xem kết quả nhé!");
+        game.Press(Key.Enter);
+        game.UntilSees("LỊCH SỬ ĐẶT CƯỢC");
+        var backs = 0;
+        ((Button)game.Find("Back")).Clicked += () => backs++;
+
+        game.Press(Key.Escape);
+        game.Step(0.5);
+
+        Assert.Equal(1, backs);
+        Assert.False(game.Sees("LỊCH SỬ ĐẶT CƯỢC") || game.Sees(QuitQuestion));
+        Assert.True(game.Sees("LÔ ĐỀ MIỀN BẮC"));
+        Assert.True(game.Sees("Đánh Lô 2 Số"), "back on the bet");
+        game.Press(Key.Escape);
+        game.Step(0.5);
+        Assert.Equal(2, backs);
+        Assert.False(game.Sees("Đánh Lô 2 Số"), "back from the bet");
+        game.Press(Key.Escape);
+        game.Step(0.5);
+        Assert.Equal(3, backs);
     }
 
     [Fact]

@@ -19,10 +19,10 @@ public sealed class ExchangeJourneys : IDisposable
         game.UntilScene(GameScene.ChipToGemScene);
         game.UntilSees("Đổi Chip Qua Gem Sẽ Mất Phí là 5% Tỉ Lệ Đổi Là 1Gem = 10,000 chip");
         game.Fill("gemReceive", "800");
-        game.Press(Key.Enter);
+        game.Press(Key.Tab);
         Assert.Equal(("500", "5.25M"), (Field("gemReceive"), Field("chipChange")));
         game.Fill("gemReceive", "");
-        game.Press(Key.Enter);
+        game.Press(Key.Tab);
         Assert.Equal("0", Field("chipChange"));
 
         game.Fill("gemReceive", "200");
@@ -55,7 +55,7 @@ public sealed class ExchangeJourneys : IDisposable
         game.UntilScene(GameScene.ChipToGemScene);
         game.Step(0.5);
         game.Fill("gemReceive", typed);
-        game.Press(Key.Enter);
+        game.Press(Key.Tab);
         Assert.Equal((gems, chips), (Field("gemReceive"), Field("chipChange")));
     }
 

@@ -8,6 +8,7 @@ using Tavrell.Client.Lottery;
 using Tavrell.Client.Shop;
 using Tavrell.Client.Slots;
 using Tavrell.Client.Tests.Account;
+using Tavrell.Client.Tests.Estates;
 using Tavrell.DevServer.Community;
 using Tavrell.Domain.Slots;
 using Letters = Tavrell.DevServer.Community.Inbox;
@@ -121,10 +122,7 @@ public sealed class ClosedPopupAnswerJourneys
         }),
         new("safe deposit", typeof(KetSatConTroll), "Gửi 1M chip vào két thành công.", game =>
         {
-            game.Tap("Avatar", "Két sắt");
-            game.Fill("Mật khẩu két", "0123");
-            game.Fill("Xác nhận mật khẩu", "0123");
-            game.Fill("Email", "lan@example.vn");
+            game.FillNewSafe();
             game.Tap("Tạo két sắt");
             game.UntilSees("Gửi chip");
             game.Wire.Lag = Lag;

@@ -36,6 +36,21 @@ public sealed class NewsAndEventTests : IDisposable
         game.SavePicture("home/news-first");
     }
 
+    [Fact]
+    public void The_arrow_keys_turn_the_news_as_its_buttons_do_and_stop_at_both_ends()
+    {
+        OpenNews();
+        game.Press(Key.Left);
+        Assert.Equal(0, Home.PopupTinTuc.Page);
+        game.Press(Key.Right);
+        game.Press(Key.Right);
+        Assert.Equal(2, Home.PopupTinTuc.Page);
+        game.Press(Key.Right);
+        Assert.Equal(2, Home.PopupTinTuc.Page);
+        game.Press(Key.Left);
+        Assert.Equal(1, Home.PopupTinTuc.Page);
+    }
+
     [Theory]
     [InlineData("[]")]
     [InlineData("""{"status":0,"msg":"files/news/dice.png"}""")]

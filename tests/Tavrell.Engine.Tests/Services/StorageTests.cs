@@ -112,4 +112,22 @@ public sealed class StorageTests : IDisposable
         Assert.Collection(entries, line => Assert.EndsWith(" info Scene Home opened", line), line => Assert.EndsWith(" warn bad", line));
         Assert.Equal(File.ReadAllText(path), terminal.ToString());
     }
+
+    [Fact]
+    public void ALongRunStartsItsFileAgainAndStillKeepsThePreviousRun()
+    {
+        var path = Path.Combine(folder, "game.log");
+        using (var log = new FileLog(path, LogLevel.Information, TimeProvider.System, TextWriter.Null)) log.LogInformation("first run");
+        using (var log = new FileLog(path, LogLevel.Information, TimeProvider.System, TextWriter.Null, maxFileBytes: 100))
+        {
+            foreach (var entry in Enumerable.Range(0, 12)) log.LogInformation("second run, entry {Entry}", entry);
+        }
+
+        Assert.Contains("info first run", File.ReadAllText(Path.Combine(folder, "game.previous.log")));
+        Assert.Contains("entry 11", File.ReadAllText(path));
+        Assert.Contains("second run", File.ReadAllText(Path.Combine(folder, "game.earlier.log")));
+        using (new FileLog(path, LogLevel.Information, TimeProvider.System, TextWriter.Null)) { }
+        Assert.Contains("entry 11", File.ReadAllText(Path.Combine(folder, "game.previous.log")));
+        Assert.False(File.Exists(Path.Combine(folder, "game.earlier.log")), "the run before the previous one is not kept");
+    }
 }

@@ -14,7 +14,6 @@ public sealed class ChangeNameController : Dialog
     public ChangeNameController(Action<string> onClosePanel) : base("ĐỔI TÊN")
     {
         this.onClosePanel = onClosePanel;
-        NewName.Submitted += ChangeName;
         Body = new Column(
             20,
             new Column(8, Theme.Muted("Tên hiện tại"), OldName) { Align = Align.Start },

@@ -9,7 +9,7 @@ namespace Tavrell.Client.Cards;
 /// What all card tables share: seating, the routing of answers, leaving, kicks, invitations and level-ups.
 /// A game names its answers with <see cref="AtOnce"/> and <see cref="Queued"/>; naming one again replaces its handler.
 /// </summary>
-public abstract class TableController<TSeat> : SceneController where TSeat : SeatView
+public abstract class TableController<TSeat> : SceneController, IQuitCost where TSeat : SeatView
 {
     readonly Dictionary<string, Action<GamePacket>> routes = [];
     readonly SocialLayer social;
@@ -211,13 +211,19 @@ public abstract class TableController<TSeat> : SceneController where TSeat : Sea
 
     static void RqInvite() => Send(CommandKey.GET_PLAYERS_INVITE);
 
-    void ExitGame()
+    public bool AskBeforeQuitting(Action accepted) => AskWhatLeavingCosts(popupFullAlert.Hide + accepted);
+
+    bool AskWhatLeavingCosts(Action leave)
     {
         if (IsInHand)
-        {
-            popupFullAlert.Show(Rules.ExitWarning, popupFullAlert.Hide, RqExitRoom);
+            popupFullAlert.Show(Rules.ExitWarning, popupFullAlert.Hide, leave);
+        return IsInHand;
+    }
+
+    void ExitGame()
+    {
+        if (AskWhatLeavingCosts(RqExitRoom))
             return;
-        }
         LoadingManager.Instance.ENABLE = true;
         RequestLobby();
     }

@@ -32,7 +32,7 @@ public sealed class AlertController : Node
     {
         Stage.Log.LogDebug("--------------------show Alert: {Text}", alertContent);
         Open(alertContent, "Đồng Ý", callBackOk, callBackCancel);
-        (btnOk.Shown, btnOk.IsDefault, btnShowAds.Shown, btnCancel.Shown, btnExit.Shown) = (true, true, false, showCancel, showCancel);
+        (btnOk.Shown, btnOk.IsDefault, btnOk.IsForward, btnShowAds.Shown, btnCancel.Shown, btnExit.Shown) = (true, true, true, false, showCancel, showCancel);
         box.OutsideClicked = showCancel ? onTouchOutCancel : onTouchOutOk;
     }
 
@@ -45,7 +45,7 @@ public sealed class AlertController : Node
         target = chipLabel;
         Open(alertContent, "Nạp Ngay", topUp, cancel: null);
         // Two ways to chips and neither is the answer: Return takes neither.
-        (btnOk.Shown, btnOk.IsDefault, btnShowAds.Shown, btnCancel.Shown, btnExit.Shown) = (topUp is not null, false, true, false, true);
+        (btnOk.Shown, btnOk.IsDefault, btnOk.IsForward, btnShowAds.Shown, btnCancel.Shown, btnExit.Shown) = (topUp is not null, false, false, true, false, true);
         box.OutsideClicked = null;
     }
 

@@ -27,3 +27,10 @@ public interface IPromotionPopup
 {
     void Show();
 }
+
+/// <summary>A scene where quitting costs something now, as leaving a table in mid-hand does.</summary>
+public interface IQuitCost
+{
+    /// <summary>Asks its own question of what leaving costs, and runs <paramref name="accepted"/> once the player accepts; false when leaving costs nothing now.</summary>
+    bool AskBeforeQuitting(Action accepted);
+}

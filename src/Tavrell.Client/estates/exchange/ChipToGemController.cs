@@ -17,7 +17,6 @@ public sealed class ChipToGemController : MoneyScene
             txtDescription,
             Theme.PrimaryButton("Đổi gem", ChangeChipToGem, 260));
         gemReceive.EditEnded += LockInput;
-        gemReceive.Submitted += LockInput;
     }
 
     /// <summary>The fee in percent.</summary>

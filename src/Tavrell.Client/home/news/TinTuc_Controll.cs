@@ -11,8 +11,8 @@ public sealed class TinTuc_Controll : Dialog
     public TinTuc_Controll() : base("TIN TỨC")
     {
         CloseButton.Clicked = CloseTinTuc;
-        left = Theme.RoundButton("Icon/Back", BtnLeftClick).Named("PreviousNews");
-        right = Theme.RoundButton("Icon/Next", BtnRightClick).Named("NextNews");
+        left = Theme.RoundButton("Icon/Back", BtnLeftClick).Named("PreviousNews").AsPageTurn(-1);
+        right = Theme.RoundButton("Icon/Next", BtnRightClick).Named("NextNews").AsPageTurn(1);
         Body = new Column(22, new Row(20, left, ImgTinTuc, right), DanhMuc);
     }
 

@@ -35,7 +35,8 @@ public sealed class PopupSpecialWheelManager : Dialog, ISpecialWheel
             new Row(10, Theme.Muted("Lượt quay:", 24), txtTurnCount),
             Theme.PrimaryButton("Quay bằng lượt", () => StartWheelOnClick(1), 300, 72).Named("SpinTurn"),
             new Row(10, Theme.Muted("Giá quay:", 24), txtChipRequired),
-            Theme.SecondaryButton("Quay bằng chip", () => StartWheelOnClick(2), 300, 72).Named("SpinChips"),
+            // Two ways to spin and neither is the answer: Return takes neither.
+            Theme.SecondaryButton("Quay bằng chip", () => StartWheelOnClick(2), 300, 72).Named("SpinChips").With(spin => spin.IsForward = true),
             Theme.QuietButton("Mua lượt", openBuyTurn, 300, 64),
             new Row(10, new Picture(Theme.ChipPicture).Sized(32), txtChipUser),
             new Row(10, new Picture(Theme.GemPicture).Sized(32), txtGemUser),
