@@ -135,7 +135,7 @@ public sealed class MadControll : Node
     /// <summary>Draws the viewed estate that <see cref="DataHelper"/>'s viewed map holds; its caller fills that map first.</summary>
     public void XemNha()
     {
-        IsOwnMap = false;
+        (IsOwnMap, drawnFor) = (false, null);
         ClouseItemInfo();
         foreach (var place in MapPosition.All)
         {
@@ -220,24 +220,33 @@ public sealed class MadControll : Node
     internal void RspLayDuLieuVatPham_SoHuu(string idUser, string answer, Action? drawn = null)
     {
         if (IsDestroyed || idUser != viewing) return;
-        // A fetch that failed or could not be read leaves the viewed map, and what is drawn of it, as they were when they are that
-        // player's; another player's estate is not shown as this one's.
-        var estate = UserEstate.Fetch(answer).Value;
-        if (estate is null)
+        // A fetch that failed or could not be read leaves the map drawn of that same player as it was; another player's shows
+        // nothing, neither an estate of his nor the one drawn before.
+        if (UserEstate.Fetch(answer).Value is not { } estate)
         {
             Stage.Log.LogWarning("The estate of {Player} could not be read", idUser);
-            if (drawnFor == idUser) return;
-            DataHelper.DuLieuMap_Enemy.Clear();
-            UpdateShield(0);
+            if (drawnFor != idUser) Blank();
+            return;
         }
-        else
-        {
-            if (estate.HasEstate) UpdateShield(estate.Shield ?? 0);
-            EstateBook.Valuer.Read(estate, DataHelper.DuLieuMap_Enemy);
-        }
+        if (estate.HasEstate) UpdateShield(estate.Shield ?? 0);
+        EstateBook.Valuer.Read(estate, DataHelper.DuLieuMap_Enemy);
         XemNha();
         drawnFor = idUser;
-        if (estate is not null) drawn?.Invoke();
+        drawn?.Invoke();
+    }
+
+    void Blank()
+    {
+        DataHelper.DuLieuMap_Enemy.Clear();
+        shieldCount.Text = "";
+        foreach (var slot in slots)
+        {
+            ids[slot.Place.Value] = "";
+            slot.ShowGoods("");
+            slot.HideInfo();
+            slot.PlusShown = false;
+        }
+        drawnFor = null;
     }
 
     void Draw(MapPosition place, string idTong, Item_InMad entry)

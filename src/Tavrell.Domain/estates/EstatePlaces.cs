@@ -24,6 +24,9 @@ public readonly record struct MapPosition(int Value)
 
     /// <summary>How the pirate wheel numbers the place: the shops first, then the house, then the cars.</summary>
     public PirateClick Click => new(Value switch { 0 => 6, 6 => 7, 7 => 8, _ => Value });
+
+    // A place and its control name each other, so the record's own text would never end.
+    public override string ToString() => $"place {Value}";
 }
 
 /// <summary>A control of the estate screen: the house is 1, the shops 1 to 5, the cars 1 and 2.</summary>
@@ -37,6 +40,8 @@ public readonly record struct SlotControl(string Kind, int Number)
         (EstateMap.Car, 1 or 2) => new MapPosition(Number + 5),
         _ => null,
     };
+
+    public override string ToString() => $"{Kind} {Number}";
 }
 
 /// <summary>A place clicked on the map of the pirate wheel's victim: the shops 1 to 5, the house 6, the cars 7 and 8.</summary>
