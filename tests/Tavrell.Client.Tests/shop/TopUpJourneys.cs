@@ -289,6 +289,21 @@ public sealed class TopUpJourneys : IDisposable
     }
 
     [Fact]
+    public void EachFaceValueShowsWhatItsOwnRateCreditsWhateverTheTablesOrder()
+    {
+        game.Web.Answer("/game/paymentrate", """
+            {"inapp":{"1":{"chip":250000,"gold":25,"android":"chip_1","ios":"chip_1"}},
+             "card":{"viettel":{"20000":{"chip":200000,"gold":20},"10000":{"chip":100000,"gold":10}}}}
+            """);
+        OpenTopUp(chips: 0);
+        game.Tap("Thẻ cào");
+
+        string Tile(string faceValue) => game.Read(() => string.Join(' ',
+            game.All<Button>().First(tile => tile.Name == faceValue).FindAll<Label>().Select(label => label.Text).Where(text => text != "")));
+        Assert.Equal(["10.000 Đ 100,000", "20.000 Đ 200,000", "50.000 Đ"], [.. new[] { "10.000 Đ", "20.000 Đ", "50.000 Đ" }.Select(Tile)]);
+    }
+
+    [Fact]
     public void ARateTableThatCameAsAnErrorPageIsAskedForAgainByTheNextScenesTopUp()
     {
         game.Web.Answer("/game/paymentrate", "<html><body>Hotspot login</body></html>");
