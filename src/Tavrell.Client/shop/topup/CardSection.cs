@@ -39,14 +39,14 @@ sealed class CardSection : Node
 
     public void InitCard(IReadOnlyList<CardRate> rates)
     {
-        var rate = ByGem ? 0 : TopUpTab.VipBonusRate();
-        (TitleVIP.Text, TitleVIP.Shown) = ($"VIP {MyInfo.MY_ID_VIP}: thưởng thêm {rate}% chip khi nạp thẻ", rate > 0 && !ByGem);
+        var rate = ByGem ? null : TopUpTab.VipBonusRate();
+        (TitleVIP.Text, TitleVIP.Shown) = ($"VIP {MyInfo.MY_ID_VIP}: thưởng thêm {rate}% chip khi nạp thẻ", rate is not null);
         foreach (var (index, (amount, bonus)) in rows.Index())
         {
             // Each face value shows its own rate, wherever the table lists it.
             var card = rates.FirstOrDefault(rate => Packed.ToLong(rate.FaceValue) == Packed.ToLong(ScratchCards.FaceValues[index]));
             amount.Text = card is null ? "" : Utilities.GetStringMoneyByLong(card.Amount);
-            bonus.Text = card is not null && rate > 0 ? "+" + Utilities.GetStringMoneyByLong(Saturating.Multiply(card.Amount, rate) / 100) : "";
+            bonus.Text = card is not null && rate is { } percent ? "+" + Utilities.GetStringMoneyByLong(Saturating.Multiply(card.Amount, percent) / 100) : "";
         }
     }
 
