@@ -33,17 +33,26 @@ public sealed class TopUpJourneys : IDisposable
         Assert.Empty(Pending());
     }
 
+    /// <summary>A VIP player's packs and cards show the bonus of the level, also a bonus of 0; a player below VIP 1 sees none.</summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(2)]
-    public void AVipPlayerSeesTheBonusOfTheLevelOnEveryChipPack(int vipLevel)
+    [InlineData(0, null, "", "")]
+    [InlineData(2, null, "+10,000 +20,800", "+4,000")]
+    [InlineData(2, "0", "+0 +0", "+0")]
+    public void AVipPlayerSeesTheBonusOfTheLevelOnEveryChipPackAndCard(int vipLevel, string? rate, string packBonus, string cardBonus)
     {
         game.AtHome("lananh88", chips: 1_000_000, vipLevel);
+        if (rate is not null) game.Do(() => DataHelper.DicVipData[vipLevel] = DataHelper.DicVipData[vipLevel] with { ThuongPhanTram = rate });
         game.Tap("Nạp chip");
         game.UntilSees("$ 0.99");
+        string Bonuses(int count) => string.Join(' ', game.Read(() =>
+            game.All<Label>().Where(label => label.Text.StartsWith('+') && ScreenAudit.CanBeSeen(label)).Take(count).Select(label => label.Text).ToList()));
 
-        // VIP 2 adds 4%: 10,000 on 250,000 chips and 20,800 on 520,000.
-        Assert.Equal((vipLevel > 0, vipLevel > 0), (game.Sees("+10,000"), game.Sees("+20,800")));
+        // VIP 2 adds 4%: 10,000 on 250,000 chips, 20,800 on 520,000 and 4,000 on the 100,000 of a 10.000 Đ card.
+        Assert.Equal(packBonus, Bonuses(2));
+        game.Tap("Thẻ cào");
+        if (vipLevel > 0) game.SavePicture(rate is null ? "shop/top-up-vip-cards" : "shop/top-up-vip-cards-without-bonus");
+        Assert.Equal(cardBonus, Bonuses(1));
+        Assert.Equal(vipLevel > 0, game.Sees($"VIP {vipLevel}: thưởng thêm {rate ?? "4"}% chip khi nạp thẻ"));
     }
 
     [Fact]
@@ -286,6 +295,21 @@ public sealed class TopUpJourneys : IDisposable
         game.SavePicture("shop/sms-fallback");
         game.Tap("Sao chép");
         Assert.Equal("TAV&VI #20%", game.Stage.Clipboard.Text);
+    }
+
+    [Fact]
+    public void EachFaceValueShowsWhatItsOwnRateCreditsWhateverTheTablesOrder()
+    {
+        game.Web.Answer("/game/paymentrate", """
+            {"inapp":{"1":{"chip":250000,"gold":25,"android":"chip_1","ios":"chip_1"}},
+             "card":{"viettel":{"20000":{"chip":200000,"gold":20},"10000":{"chip":100000,"gold":10}}}}
+            """);
+        OpenTopUp(chips: 0);
+        game.Tap("Thẻ cào");
+
+        string Tile(string faceValue) => game.Read(() => string.Join(' ',
+            game.All<Button>().First(tile => tile.Name == faceValue).FindAll<Label>().Select(label => label.Text).Where(text => text != "")));
+        Assert.Equal(["10.000 Đ 100,000", "20.000 Đ 200,000", "50.000 Đ"], [.. new[] { "10.000 Đ", "20.000 Đ", "50.000 Đ" }.Select(Tile)]);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Tavrell.Domain.Shop;
 namespace Tavrell.Client.Shop;
 
 /// <summary>
-/// The six face values of the scratch cards, with what each credits beside it by position, and the VIP bonus for chips. A tap opens the
+/// The six face values of the scratch cards, each with what its rate credits, and the VIP bonus for chips. A tap opens the
 /// card popup, whose form the confirmation reads.
 /// </summary>
 sealed class CardSection : Node
@@ -39,13 +39,14 @@ sealed class CardSection : Node
 
     public void InitCard(IReadOnlyList<CardRate> rates)
     {
-        var rate = ByGem ? 0 : TopUpTab.VipBonusRate();
-        (TitleVIP.Text, TitleVIP.Shown) = ($"VIP {MyInfo.MY_ID_VIP}: thưởng thêm {rate}% chip khi nạp thẻ", rate > 0 && !ByGem);
+        var rate = ByGem ? null : TopUpTab.VipBonusRate();
+        (TitleVIP.Text, TitleVIP.Shown) = ($"VIP {MyInfo.MY_ID_VIP}: thưởng thêm {rate}% chip khi nạp thẻ", rate is not null);
         foreach (var (index, (amount, bonus)) in rows.Index())
         {
-            var card = rates.ElementAtOrDefault(index);
+            // Each face value shows its own rate, wherever the table lists it.
+            var card = rates.FirstOrDefault(rate => Packed.ToLong(rate.FaceValue) == Packed.ToLong(ScratchCards.FaceValues[index]));
             amount.Text = card is null ? "" : Utilities.GetStringMoneyByLong(card.Amount);
-            bonus.Text = card is not null && rate > 0 ? "+" + Utilities.GetStringMoneyByLong(Saturating.Multiply(card.Amount, rate) / 100) : "";
+            bonus.Text = card is not null && rate is { } percent ? "+" + Utilities.GetStringMoneyByLong(Saturating.Multiply(card.Amount, percent) / 100) : "";
         }
     }
 

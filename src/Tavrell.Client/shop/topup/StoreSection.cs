@@ -28,11 +28,11 @@ sealed class StoreSection : Node
     {
         grid.DestroyChildren();
         BangGiaInApp.Clear();
-        var rate = ByGem ? 0 : TopUpTab.VipBonusRate();
+        var rate = ByGem ? null : TopUpTab.VipBonusRate();
         foreach (var (index, good) in goods.Index())
         {
             var price = "$ " + good.ShownPrice;
-            var bonus = rate > 0 ? "+" + Utilities.GetStringMoneyByLong(Saturating.Multiply(good.Amount, rate) / 100) : "";
+            var bonus = rate is { } percent ? "+" + Utilities.GetStringMoneyByLong(Saturating.Multiply(good.Amount, percent) / 100) : "";
             BangGiaInApp[good.AndroidId] = good.ShownPrice;
             var below = ByGem ? "gem" : Utilities.GetStringMoneyByLong(good.Gold);
             grid.Add(new PackTile(TopUpTab.PackPicture(currency, index), Utilities.GetStringMoneyByLong(good.Amount), ByGem, below, price,

@@ -42,9 +42,9 @@ sealed class TopUpTab : Column
 
     bool ByGem => Currency == TopUpAnswer.Gem;
 
-    /// <summary>The player's VIP bonus on top-ups, in percent; 0 below VIP 1.</summary>
-    public static long VipBonusRate() =>
-        MyInfo.MY_ID_VIP >= 1 ? Packed.ToLong(DataHelper.DicVipData.GetValueOrDefault(MyInfo.MY_ID_VIP)?.ThuongPhanTram) ?? 0 : 0;
+    /// <summary>The player's VIP bonus on chip top-ups, in percent, shown even when it is 0; null below VIP 1, where there is none.</summary>
+    public static long? VipBonusRate() =>
+        MyInfo.MY_ID_VIP >= 1 ? Packed.ToLong(DataHelper.DicVipData.GetValueOrDefault(MyInfo.MY_ID_VIP)?.ThuongPhanTram) ?? 0 : null;
 
     /// <summary>Packs grow with the position of their row; the rows past the last picture show the last one.</summary>
     public static string PackPicture(string currency, int index) =>
