@@ -129,6 +129,41 @@ public sealed class PigEventJourneys : IDisposable
     }
 
     [Fact]
+    public void AContinueThatFallsDueAfterTheSmashPanelClosedShowsNothingOverTheNextPigsStrike()
+    {
+        Pigs.Give(game.Me.ID, 1, 3);
+        OpenEvent();
+        game.Click("Pig1");
+        game.UntilSees("QUÀ CỦA BẠN", 5);
+        game.Web.Hold("/event/pighammer");
+        Panel.PanelDap.ClosePanelDap();
+        game.Click("Pig1");
+
+        game.Step(1.6);
+        Assert.False(Panel.PanelDap.BtnDapTiep.Shown);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(0, false)]
+    public void GoldHammersBoughtWhileTheSmashPanelIsOutOfThemShowTheContinueButtonOnlyWhenTheyCountAny(int bought, bool continues)
+    {
+        Pigs.Give(game.Me.ID, 3, 1);
+        game.Web.Edit("/payment/hammer", text => System.Text.RegularExpressions.Regex.Replace(text, "\"gold_hammer\":\\d+", $"\"gold_hammer\":{bought}"));
+        OpenEvent();
+        game.Click("Pig3");
+        game.UntilSees("QUÀ CỦA BẠN", 5);
+        game.Click("Nhận");
+        Assert.True(Panel.PanelDap.IsOutOfHammers);
+        game.Click("HetBua");
+        BuyThreeGoldHammers();
+
+        Assert.Equal((bought, bought), (Panel.HammersOf(3), Panel.PanelDap.MyTurn));
+        Assert.False(Panel.PanelDap.IsOutOfHammers);
+        Assert.Equal(continues, Panel.PanelDap.BtnDapTiep.Shown);
+    }
+
+    [Fact]
     public void AStrikeAnsweredWhileAnotherKindIsStruckCountsTheHammersOfItsOwnKind()
     {
         Pigs.Give(game.Me.ID, 2, 1);

@@ -16,7 +16,7 @@ public sealed class DapHeoController : Dialog
     readonly TextButton imgHetBua;
     readonly Picture iconVideo = new Picture("Icon/Video").Sized(36).Hidden();
     Picture? Bua;
-    Routine? strike;
+    Routine? strike, continues;
 
     public DapHeoController(EvenDapHeo panel) : base("ĐẬP HEO")
     {
@@ -99,15 +99,20 @@ public sealed class DapHeoController : Dialog
         Heo = null;
     }
 
-    /// <summary>Shown 1.5 s after an answer, if hammers are still left by then.</summary>
-    public void ActiveBtnDapTiep() => BtnDapTiep.Shown = MyTurn > 0;
+    /// <summary>Shows the continue button a while after an answer, if hammers are still left by then and the same pig is on show.</summary>
+    public void ActiveBtnDapTiep(float seconds)
+    {
+        continues?.Stop();
+        continues = this.After(seconds, () => BtnDapTiep.Shown = MyTurn > 0);
+    }
 
     public void HammersGained(int count)
     {
         TxtTurn.Text = Packed.Write(count);
         MyTurn = count;
         imgHetBua.Shown = false;
-        BtnDapTiep.Shown = true;
+        // Without a hammer there is nothing to continue with.
+        BtnDapTiep.Shown = count > 0;
     }
 
     public void DapTiep()
@@ -165,6 +170,7 @@ public sealed class DapHeoController : Dialog
     void Clear()
     {
         strike?.Stop();
+        continues?.Stop();
         Heo?.Destroy();
         Bua?.Destroy();
         (Heo, Bua, burst.Shown) = (null, null, false);

@@ -200,7 +200,7 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
         CongTien(chip, objGiftImgChip, finalChip);
         TruBua(answer["id_heo"].Text, answer["hammer"].Text);
         CheckButton();
-        if (PanelDap.MyTurn >= 1) PanelDap.After(ContinueSeconds, () => PanelDap.ActiveBtnDapTiep());
+        if (PanelDap.MyTurn >= 1) PanelDap.ActiveBtnDapTiep(ContinueSeconds);
     }
 
     void CongTien(int chip, Node from, long? finalChip)
