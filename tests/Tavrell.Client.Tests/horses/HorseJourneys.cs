@@ -110,6 +110,22 @@ public sealed class HorseJourneys
         Assert.Equal(10_000_000, game.Me.CHIP);
     }
 
+    [Theory]
+    [InlineData(false, 8)]
+    [InlineData(true, 42)]
+    public void ARoomTimeIsReadFromTheLow32BitsOfItsMilliseconds(bool running, int seconds)
+    {
+        using var game = new Journey().AtHome();
+        // Beyond 32 bits the milliseconds wrap: only the low half counts.
+        var wire = (1L << 32) + seconds * 1000L;
+        game.Wire.Edit("10", info => info.Put(HorseKey.IsRunning, running).Put(running ? HorseKey.TimeRemain : HorseKey.TimeBet, wire));
+        Enter(game);
+        game.Until(() => game.One<DuanguaController>() is { } room && (running ? room.currCountNextTurn : room.currCountdownValue) > 0, 5);
+
+        var room = game.One<DuanguaController>();
+        Assert.Equal(seconds, running ? room.currCountNextTurn : room.currCountdownValue);
+    }
+
     [Fact]
     public void TheStripOfWinnersSaysThatNoRaceHasEndedUntilTheFirstHas()
     {
