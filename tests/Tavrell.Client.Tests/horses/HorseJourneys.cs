@@ -180,6 +180,14 @@ public sealed class HorseJourneys
         // Half of its 0.6 s: nearly there, as an out-expo flight is.
         game.Step(0.3);
         Assert.InRange(Vector2.Distance(from, coin.WorldPosition) / Vector2.Distance(from, to), 0.9f, 1f);
+
+        // Closing the results puts their rows back to the board; the coin still lands on the chips.
+        game.Click("Close");
+        game.Step(0.4);
+        Assert.True(coin.Shown);
+        Assert.True(Vector2.Distance(coin.WorldPosition, to) < 1);
+        game.Step(0.6);
+        Assert.False(coin.Shown);
     }
 
     static ItemBetHorseData Cell(Journey game, string pair) => game.All<ItemBetHorseData>().Single(cell => cell.id == pair);
