@@ -164,6 +164,23 @@ public sealed class PigEventJourneys : IDisposable
     }
 
     [Fact]
+    public void AnIronHammerWonWhileTheShopShowsGoldHammersLeavesTheShopsCountOfGold()
+    {
+        OpenEvent();
+        game.Web.Hold("/event/rewardhammer");
+        game.Click("Pig1");
+        game.Step(LocalVideo.Seconds + 0.5);
+        game.Click("Pig3");
+        game.Step(0.3);
+        Assert.Equal("0", ((Label)game.Find("ShopHammers")).Text);
+
+        game.Web.Restore("/event/rewardhammer");
+        game.Step(0.3);
+        Assert.Equal(1, Panel.HammersOf(1));
+        Assert.Equal("0", ((Label)game.Find("ShopHammers")).Text);
+    }
+
+    [Fact]
     public void AStrikeAnsweredWhileAnotherKindIsStruckCountsTheHammersOfItsOwnKind()
     {
         Pigs.Give(game.Me.ID, 2, 1);
