@@ -131,16 +131,35 @@ public sealed class PigEventJourneys : IDisposable
     [Fact]
     public void AContinueThatFallsDueAfterTheSmashPanelClosedShowsNothingOverTheNextPigsStrike()
     {
-        Pigs.Give(game.Me.ID, 1, 3);
-        OpenEvent();
-        game.Click("Pig1");
-        game.UntilSees("QUÀ CỦA BẠN", 5);
+        StrikeAnIronPig();
         game.Web.Hold("/event/pighammer");
         Panel.PanelDap.ClosePanelDap();
         game.Click("Pig1");
 
         game.Step(1.6);
         Assert.False(Panel.PanelDap.BtnDapTiep.Shown);
+    }
+
+    [Fact]
+    public void ARestrikeThatFallsDueAfterTheSmashPanelClosedLeavesTheNextPigsStrikeOnTime()
+    {
+        StrikeAnIronPig();
+        game.Until(() => Panel.PanelDap.BtnDapTiep.Shown, 3);
+        game.Click("DapTiep");
+        Panel.PanelDap.ClosePanelDap();
+        game.Click("Pig1");
+
+        game.Step(1.45);
+        Assert.Equal(2, game.Web.CallsTo("/event/pighammer").Count);
+    }
+
+    /// <summary>The first of three iron hammers struck, up to its gift.</summary>
+    void StrikeAnIronPig()
+    {
+        Pigs.Give(game.Me.ID, 1, 3);
+        OpenEvent();
+        game.Click("Pig1");
+        game.UntilSees("QUÀ CỦA BẠN", 5);
     }
 
     [Theory]

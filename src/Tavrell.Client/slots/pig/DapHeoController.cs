@@ -16,7 +16,7 @@ public sealed class DapHeoController : Dialog
     readonly TextButton imgHetBua;
     readonly Picture iconVideo = new Picture("Icon/Video").Sized(36).Hidden();
     Picture? Bua;
-    Routine? strike, continues;
+    Routine? strike, continues, restrike;
 
     public DapHeoController(EvenDapHeo panel) : base("ĐẬP HEO")
     {
@@ -123,11 +123,15 @@ public sealed class DapHeoController : Dialog
         BtnDapTiep.Shown = false;
     }
 
-    /// <summary>The strike a moment after the gift closes.</summary>
-    public void RestrikeSoon() => this.After(RestrikeSeconds, () =>
+    /// <summary>The strike a moment after the gift closes, unless the panel was closed or set up again meanwhile.</summary>
+    public void RestrikeSoon()
     {
-        if (Shown) DapHeo();
-    });
+        restrike?.Stop();
+        restrike = this.After(RestrikeSeconds, () =>
+        {
+            if (Shown) DapHeo();
+        });
+    }
 
     public void ClosePanelDap()
     {
@@ -171,6 +175,7 @@ public sealed class DapHeoController : Dialog
     {
         strike?.Stop();
         continues?.Stop();
+        restrike?.Stop();
         Heo?.Destroy();
         Bua?.Destroy();
         (Heo, Bua, burst.Shown) = (null, null, false);
