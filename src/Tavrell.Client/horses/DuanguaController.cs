@@ -84,10 +84,10 @@ public sealed partial class DuanguaController : SceneController
         panelResultEndRace.Init(info.Board);
         UserInfoDuaNgua.ShowInfoUser(info.UserName, info.Chip ?? MyInfo.CHIP);
         if (info.MyBets is { } mine) UserInfoDuaNgua.updateInfoBet(MyInfo.CHIP, $"{mine.Values.SaturatingSum()}", "0");
-        if (info.IsRun) showTimeNextTurn((int)(info.TimeRemain / 1000));
+        if (info.IsRun) showTimeNextTurn(HorseReading.Seconds(info.TimeRemain));
         else
         {
-            showTimeBetRemain((int)(info.TimeBet / 1000));
+            showTimeBetRemain(HorseReading.Seconds(info.TimeBet));
             BetFakeClient();
         }
         if (info.HorseWin is { } order) slotHorseWin = HorsePairs.Winner(order);
@@ -199,7 +199,7 @@ public sealed partial class DuanguaController : SceneController
         {
             panelResultEndRace.EnableTextKhongCuoc(true);
         }
-        showTimeBetRemain((int)(end.TimeBet / 1000));
+        showTimeBetRemain(HorseReading.Seconds(end.TimeBet));
         initBetBoard();
         addDataBoardBet(end.Board);
         // Started once the board is shown again, since a hidden cell ends its loop.

@@ -5,6 +5,9 @@ namespace Tavrell.Client.Horses;
 /// <summary>The horse room's answers, read once into their records; null where a required part is missing.</summary>
 static class HorseReading
 {
+    /// <summary>The room's milliseconds as whole seconds: the room counts them in 32 bits, so only the low half is read.</summary>
+    public static int Seconds(long milliseconds) => unchecked((int)milliseconds) / 1000;
+
     public static HorseRoomInfo? RoomInfo(GamePacket info) => Board(info) is { } board
         ? new(info.GetString(HorseKey.UserName) ?? MyInfo.NAME, info.param[HorseKey.Chip] as long?, board, Amounts(info.GetSFSObject(HorseKey.MyBets)),
             info.GetBool(HorseKey.IsRunning), info.GetLong(HorseKey.TimeRemain), info.GetLong(HorseKey.TimeBet), info.GetIntArray(HorseKey.HorseWin),

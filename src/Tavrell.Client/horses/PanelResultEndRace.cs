@@ -40,6 +40,12 @@ public sealed class PanelResultEndRace : Dialog
     {
         ImgGoldAnimation.Shown = false;
         EnableTextKhongCuoc(false);
+        RowsOf(board);
+    }
+
+    /// <summary>Row i stands for pair i of the board, hidden until a result is told.</summary>
+    void RowsOf(HorseBoard board)
+    {
         for (var index = 0; index < lstHorseMyBet.Count; index++)
         {
             if (board.Entries.ElementAtOrDefault(index) is { } entry) lstHorseMyBet[index].Init(entry.Slot, entry.Ratio);
@@ -76,7 +82,8 @@ public sealed class PanelResultEndRace : Dialog
 
     public override void Hide()
     {
-        if (DataBoardOld is { } board) Init(board);
+        // Only the rows go back: a coin still on its way lands all the same.
+        if (DataBoardOld is { } board) RowsOf(board);
         base.Hide();
     }
 

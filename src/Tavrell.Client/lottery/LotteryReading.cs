@@ -6,9 +6,12 @@ namespace Tavrell.Client.Lottery;
 /// <summary>The lottery room's answers, read once into their records.</summary>
 static class LotteryReading
 {
-    /// <summary>"1507"; null without a "ResultIndex". A list that is missing reads as empty.</summary>
+    /// <summary>
+    /// "1507"; null without a "ResultIndex". A list that is missing reads as empty. The index alone says whether the draw was made:
+    /// then every bet has its outcome, and before it none has.
+    /// </summary>
     public static TodayBets? Today(GamePacket answer) => answer.param[LotteryKey.ResultIndex] is int index
-        ? new(index, [.. (answer.GetSFSArray(LotteryKey.ResultBet)?.Objects ?? []).Select(Bet)])
+        ? new(index, [.. (answer.GetSFSArray(LotteryKey.ResultBet)?.Objects ?? []).Select(bet => Bet(bet, index == LotteryKey.Drawn))])
         : null;
 
     /// <summary>"1500"; null without a "LotteryHistory".</summary>
@@ -30,7 +33,7 @@ static class LotteryReading
     /// <summary>A money text of a bet row, from the digits the room sent.</summary>
     public static string Money(string digits) => Utilities.GetStringMoneyByLong(Packed.ToLong(digits) ?? 0);
 
-    static LotteryBet Bet(DataObject bet) => new(
+    static LotteryBet Bet(DataObject bet, bool drawn) => new(
         bet.GetInt(LotteryKey.Type), bet.GetString(LotteryKey.BetNumber) ?? "", bet.GetLong(LotteryKey.BetMoney),
-        bet[LotteryKey.IsWin] is bool won ? new(won, bet.GetLong(LotteryKey.BetMoneyResult), bet.GetInt(LotteryKey.Count)) : null);
+        drawn ? new(bet[LotteryKey.IsWin] is true, bet.GetLong(LotteryKey.BetMoneyResult), bet.GetInt(LotteryKey.Count)) : null);
 }

@@ -110,6 +110,22 @@ public sealed class HorseJourneys
         Assert.Equal(10_000_000, game.Me.CHIP);
     }
 
+    [Theory]
+    [InlineData(false, 8)]
+    [InlineData(true, 42)]
+    public void ARoomTimeIsReadFromTheLow32BitsOfItsMilliseconds(bool running, int seconds)
+    {
+        using var game = new Journey().AtHome();
+        // Beyond 32 bits the milliseconds wrap: only the low half counts.
+        var wire = (1L << 32) + seconds * 1000L;
+        game.Wire.Edit("10", info => info.Put(HorseKey.IsRunning, running).Put(running ? HorseKey.TimeRemain : HorseKey.TimeBet, wire));
+        Enter(game);
+        game.Until(() => game.One<DuanguaController>() is { } room && (running ? room.currCountNextTurn : room.currCountdownValue) > 0, 5);
+
+        var room = game.One<DuanguaController>();
+        Assert.Equal(seconds, running ? room.currCountNextTurn : room.currCountdownValue);
+    }
+
     [Fact]
     public void TheStripOfWinnersSaysThatNoRaceHasEndedUntilTheFirstHas()
     {
@@ -164,6 +180,14 @@ public sealed class HorseJourneys
         // Half of its 0.6 s: nearly there, as an out-expo flight is.
         game.Step(0.3);
         Assert.InRange(Vector2.Distance(from, coin.WorldPosition) / Vector2.Distance(from, to), 0.9f, 1f);
+
+        // Closing the results puts their rows back to the board; the coin still lands on the chips.
+        game.Click("Close");
+        game.Step(0.4);
+        Assert.True(coin.Shown);
+        Assert.True(Vector2.Distance(coin.WorldPosition, to) < 1);
+        game.Step(0.6);
+        Assert.False(coin.Shown);
     }
 
     static ItemBetHorseData Cell(Journey game, string pair) => game.All<ItemBetHorseData>().Single(cell => cell.id == pair);

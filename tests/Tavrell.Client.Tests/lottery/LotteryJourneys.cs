@@ -279,11 +279,15 @@ public sealed class LotteryJourneys
         game.Click("KẾT QUẢ");
         game.Push(TodaysBets(1, ("12", null)));
         Assert.DoesNotContain(game.All<Button>(), button => button.Name == "BtnThangThua");
+        // Whether the draw was made is the answer's word: a bet before the draw is one, whatever keys it carries.
+        game.Push(TodaysBets(1, ("56", false)));
+        Assert.True(game.Sees("56") && game.Sees("?"));
+        Assert.DoesNotContain(game.All<Button>(), button => button.Name == "BtnThangThua");
 
-        game.Push(TodaysBets(2, ("12", true), ("34", false)));
+        game.Push(TodaysBets(2, ("12", true), ("34", false), ("78", null)));
         game.SavePicture("lottery/today-judged");
         var buttons = game.All<Button>().Where(button => button.Name == "BtnThangThua").ToList();
-        Assert.Equal([SKColors.White, Colours.Rgb(0x8A8A8A)], buttons.Select(button => button.Tint));
+        Assert.Equal([SKColors.White, Colours.Rgb(0x8A8A8A), Colours.Rgb(0x8A8A8A)], buttons.Select(button => button.Tint));
         Assert.Contains(game.All<Label>(), label => label.Text == "Thắng");
         game.Click(buttons[1]);
         Assert.True(game.Sees("CƯỢC HÔM NAY"));

@@ -129,6 +129,77 @@ public sealed class PigEventJourneys : IDisposable
     }
 
     [Fact]
+    public void AContinueThatFallsDueAfterTheSmashPanelClosedShowsNothingOverTheNextPigsStrike()
+    {
+        StrikeAnIronPig();
+        game.Web.Hold("/event/pighammer");
+        Panel.PanelDap.ClosePanelDap();
+        game.Click("Pig1");
+
+        game.Step(1.6);
+        Assert.False(Panel.PanelDap.BtnDapTiep.Shown);
+    }
+
+    [Fact]
+    public void ARestrikeThatFallsDueAfterTheSmashPanelClosedLeavesTheNextPigsStrikeOnTime()
+    {
+        StrikeAnIronPig();
+        game.Until(() => Panel.PanelDap.BtnDapTiep.Shown, 3);
+        game.Click("DapTiep");
+        Panel.PanelDap.ClosePanelDap();
+        game.Click("Pig1");
+
+        game.Step(1.45);
+        Assert.Equal(2, game.Web.CallsTo("/event/pighammer").Count);
+    }
+
+    /// <summary>The first of three iron hammers struck, up to its gift.</summary>
+    void StrikeAnIronPig()
+    {
+        Pigs.Give(game.Me.ID, 1, 3);
+        OpenEvent();
+        game.Click("Pig1");
+        game.UntilSees("QUÀ CỦA BẠN", 5);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(0, false)]
+    public void GoldHammersBoughtWhileTheSmashPanelIsOutOfThemShowTheContinueButtonOnlyWhenTheyCountAny(int bought, bool continues)
+    {
+        Pigs.Give(game.Me.ID, 3, 1);
+        game.Web.Edit("/payment/hammer", text => System.Text.RegularExpressions.Regex.Replace(text, "\"gold_hammer\":\\d+", $"\"gold_hammer\":{bought}"));
+        OpenEvent();
+        game.Click("Pig3");
+        game.UntilSees("QUÀ CỦA BẠN", 5);
+        game.Click("Nhận");
+        Assert.True(Panel.PanelDap.IsOutOfHammers);
+        game.Click("HetBua");
+        BuyThreeGoldHammers();
+
+        Assert.Equal((bought, bought), (Panel.HammersOf(3), Panel.PanelDap.MyTurn));
+        Assert.False(Panel.PanelDap.IsOutOfHammers);
+        Assert.Equal(continues, Panel.PanelDap.BtnDapTiep.Shown);
+    }
+
+    [Fact]
+    public void AnIronHammerWonWhileTheShopShowsGoldHammersLeavesTheShopsCountOfGold()
+    {
+        OpenEvent();
+        game.Web.Hold("/event/rewardhammer");
+        game.Click("Pig1");
+        game.Step(LocalVideo.Seconds + 0.5);
+        game.Click("Pig3");
+        game.Step(0.3);
+        Assert.Equal("0", ((Label)game.Find("ShopHammers")).Text);
+
+        game.Web.Restore("/event/rewardhammer");
+        game.Step(0.3);
+        Assert.Equal(1, Panel.HammersOf(1));
+        Assert.Equal("0", ((Label)game.Find("ShopHammers")).Text);
+    }
+
+    [Fact]
     public void AStrikeAnsweredWhileAnotherKindIsStruckCountsTheHammersOfItsOwnKind()
     {
         Pigs.Give(game.Me.ID, 2, 1);

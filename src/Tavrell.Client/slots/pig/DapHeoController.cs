@@ -16,7 +16,7 @@ public sealed class DapHeoController : Dialog
     readonly TextButton imgHetBua;
     readonly Picture iconVideo = new Picture("Icon/Video").Sized(36).Hidden();
     Picture? Bua;
-    Routine? strike;
+    Routine? strike, continues, restrike;
 
     public DapHeoController(EvenDapHeo panel) : base("ĐẬP HEO")
     {
@@ -99,15 +99,20 @@ public sealed class DapHeoController : Dialog
         Heo = null;
     }
 
-    /// <summary>Shown 1.5 s after an answer, if hammers are still left by then.</summary>
-    public void ActiveBtnDapTiep() => BtnDapTiep.Shown = MyTurn > 0;
+    /// <summary>Shows the continue button a while after an answer, if hammers are still left by then and the same pig is on show.</summary>
+    public void ActiveBtnDapTiep(float seconds)
+    {
+        continues?.Stop();
+        continues = this.After(seconds, () => BtnDapTiep.Shown = MyTurn > 0);
+    }
 
     public void HammersGained(int count)
     {
         TxtTurn.Text = Packed.Write(count);
         MyTurn = count;
         imgHetBua.Shown = false;
-        BtnDapTiep.Shown = true;
+        // Without a hammer there is nothing to continue with.
+        BtnDapTiep.Shown = count > 0;
     }
 
     public void DapTiep()
@@ -118,11 +123,15 @@ public sealed class DapHeoController : Dialog
         BtnDapTiep.Shown = false;
     }
 
-    /// <summary>The strike a moment after the gift closes.</summary>
-    public void RestrikeSoon() => this.After(RestrikeSeconds, () =>
+    /// <summary>The strike a moment after the gift closes, unless the panel was closed or set up again meanwhile.</summary>
+    public void RestrikeSoon()
     {
-        if (Shown) DapHeo();
-    });
+        restrike?.Stop();
+        restrike = this.After(RestrikeSeconds, () =>
+        {
+            if (Shown) DapHeo();
+        });
+    }
 
     public void ClosePanelDap()
     {
@@ -165,6 +174,8 @@ public sealed class DapHeoController : Dialog
     void Clear()
     {
         strike?.Stop();
+        continues?.Stop();
+        restrike?.Stop();
         Heo?.Destroy();
         Bua?.Destroy();
         (Heo, Bua, burst.Shown) = (null, null, false);

@@ -200,7 +200,7 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
         CongTien(chip, objGiftImgChip, finalChip);
         TruBua(answer["id_heo"].Text, answer["hammer"].Text);
         CheckButton();
-        if (PanelDap.MyTurn >= 1) PanelDap.After(ContinueSeconds, () => PanelDap.ActiveBtnDapTiep());
+        if (PanelDap.MyTurn >= 1) PanelDap.ActiveBtnDapTiep(ContinueSeconds);
     }
 
     void CongTien(int chip, Node from, long? finalChip)
@@ -221,8 +221,8 @@ public sealed partial class EvenDapHeo : Modal, IHammerCounts
     public void CapNhatBuaSauKhiMua(int Id_Type, int count)
     {
         if (Id_Type is >= PigEvent.Iron and <= PigEvent.Gold) (Count[Id_Type], counts[Id_Type].Text) = (count, Packed.Write(count));
-        // The shop shows what is held now, also when it was opened from the event without a pig being broken.
-        if (PanelShop.Shown) PanelShop.ShowCount(count);
+        // The shop shows what is held now, also when it was opened from the event without a pig being broken: then only of its own kind.
+        if (PanelShop.Shown && (PanelDap.Shown || PanelShop.TypeShop == Id_Type)) PanelShop.ShowCount(count);
         if (PanelShop.Shown && PanelDap.Shown)
         {
             PanelDap.HammersGained(count);
