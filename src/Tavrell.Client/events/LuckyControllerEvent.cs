@@ -8,7 +8,7 @@ namespace Tavrell.Client.Events;
 /// The event's Tai Xiu game: the small game played with event chips, paying event points too. The lobby's join brings it up; the
 /// player's exit, or the end of the event once the dice on screen are done, takes the player back to the lobby.
 /// </summary>
-public sealed class LuckyControllerEvent : Node, ILuckyPurse
+public sealed class LuckyControllerEvent : Node, ILuckyPurse, IForegroundListener
 {
     const double EndRetrySeconds = 2;
 
@@ -49,6 +49,9 @@ public sealed class LuckyControllerEvent : Node, ILuckyPurse
 
     void ILuckyPurse.Settle(LuckyPayout payout) =>
         (MyInfo.CHIP_EVENT, MyInfo.POINT_EVENT) = (payout.Balance, payout.Points ?? MyInfo.POINT_EVENT);
+
+    /// <summary>Out of sight the round goes on without the player: the game forgets what it showed and waits for the next notice.</summary>
+    public void OnMinimised() => game.Reset();
 
     public void RequestJoinTaiXiuMiniRoom()
     {
@@ -109,6 +112,7 @@ public sealed class LuckyControllerEvent : Node, ILuckyPurse
             return;
         }
         game.Reset();
+        game.StopClocks();
         Shown = false;
         eventController.InitEvent(isEndEvent);
     }

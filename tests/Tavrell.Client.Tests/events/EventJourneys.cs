@@ -135,6 +135,42 @@ public sealed class EventJourneys : IDisposable
         Assert.True(game.Wire.Requests("jelt").Count() >= 2);
     }
 
+    /// <summary>
+    /// Put away, the game forgets what it showed of the round; left, its clocks stop, so the lobby hears no closing bell and a game
+    /// entered again waits for the server's round.
+    /// </summary>
+    [Fact]
+    public void TheGamePutAwayOrLeftShowsNothingOfItsRoundUntilTheServerTellsIt()
+    {
+        EnterOpenEvent();
+        BuyIn();
+        game.Tap("Tham gia");
+        game.UntilSees("TÀI XỈU SỰ KIỆN");
+        game.Until(() => Dial.Digits.Text is "29" or "28");
+        game.Tap("TÀI");
+        game.Stage.Input.Minimised();
+        game.Step(0.1);
+        Assert.Equal("Chờ...", Dial.Digits.Text);
+        Assert.All(game.All<LuckySideView>(), view => Assert.False(view.IsChosen));
+        Assert.Empty(game.Wire.Requests("20").Skip(1));
+
+        game.Tap("Back");
+        game.UntilSees("Đang Mở Sẽ Kết Thúc Trong");
+        game.Wire.Edit("20", _ => null);
+        game.Tap("Tham gia");
+        game.UntilSees("TÀI XỈU SỰ KIỆN");
+        game.Sounds.Clear();
+        game.Step(2);
+        Assert.Equal("Chờ...", Dial.Digits.Text);
+
+        game.Tap("Back");
+        game.UntilSees("Đang Mở Sẽ Kết Thúc Trong");
+        game.Step(30);
+        Assert.DoesNotContain(LuckySounds.stopSound, game.Sounds);
+    }
+
+    CountdownDial Dial => game.One<LuckyControllerEvent>().FindAll<CountdownDial>(includeHidden: true).Single();
+
     [Fact]
     public void ABetAcceptedWithoutTheEventChipsStillShowsTheStakesAndChangesNoBalance()
     {
