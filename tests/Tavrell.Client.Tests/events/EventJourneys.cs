@@ -135,6 +135,26 @@ public sealed class EventJourneys : IDisposable
         Assert.True(game.Wire.Requests("jelt").Count() >= 2);
     }
 
+    /// <summary>The lobby's count-down, also one that has run out before it started, opens the join at the start and closes it at the end.</summary>
+    [Theory]
+    [InlineData(true, 0L, 0, "Event Đã Kết Thúc!", false)]
+    [InlineData(true, 60L, 61, "Event Đã Kết Thúc!", false)]
+    [InlineData(false, 0L, 0, "Đang Bắt Đầu!", true)]
+    [InlineData(false, 60L, 61, "Đang Bắt Đầu!", true)]
+    [InlineData(true, 60L, 30, "Đang Mở Sẽ Kết Thúc Trong", true)]
+    public void TheLobbysCountDownOpensTheJoinAtTheStartAndClosesItAtTheEnd(bool isStart, long difTime, double wait, string status, bool joins)
+    {
+        EnterOpenEvent();
+        game.Push(new GamePacket(EventCommandKey.GET_EVENT_INFO).Put(EventParamKey.IsStart, isStart).Put(EventParamKey.IsJoin, true)
+            .Put(EventParamKey.DifTime, difTime).Put(EventParamKey.EventMoney, 50_000L).Put(EventParamKey.EventPoint, 0L));
+        game.Step(wait + 0.5);
+        Assert.Equal(status, Lobby.txtTimeStatus.Text);
+
+        game.Tap("Tham gia");
+        Assert.Equal(joins, game.Wire.Requests("jge").Any());
+        Assert.Equal(!joins, game.Sees(EventTexts.NotYetOpen));
+    }
+
     /// <summary>
     /// Put away, the game forgets what it showed of the round; left, its clocks stop, so the lobby hears no closing bell and a game
     /// entered again waits for the server's round.
