@@ -111,8 +111,10 @@ public sealed class LuckyControllerEvent : Node, ILuckyPurse, IForegroundListene
             this.After(EndRetrySeconds, () => EndEvent(isEndEvent));
             return;
         }
+        // Put away, the game keeps no clock running, nor another ending that waits for the dice.
         game.Reset();
         game.StopClocks();
+        this.StopRoutines();
         Shown = false;
         eventController.InitEvent(isEndEvent);
     }

@@ -123,6 +123,7 @@ public sealed class EventJourneys : IDisposable
 
         game.Push(new GamePacket("9").Put("nd", "1#2#3").Put("logTX", "1"));
         game.Push(new GamePacket("eev"));
+        game.Push(new GamePacket("eev"));
         game.Step(1);
         Assert.True(game.Sees("TÀI XỈU SỰ KIỆN"), "the dice are still on screen");
         Assert.True(game.Sees(EventTexts.Ended), "the lobby tells of the end at once");
@@ -132,7 +133,10 @@ public sealed class EventJourneys : IDisposable
         Assert.False(game.Sees("TÀI XỈU SỰ KIỆN"));
         game.SavePicture("events/ended");
         game.Tap("Đồng Ý");
-        Assert.True(game.Wire.Requests("jelt").Count() >= 2);
+        game.Step(4);
+        // The second notice's wait for the dice ended with the game: the lobby is started over once.
+        Assert.Equal(2, game.Wire.Requests("jelt").Count());
+        Assert.False(game.Sees(EventTexts.Ended));
     }
 
     /// <summary>The lobby's count-down, also one that has run out before it started, opens the join at the start and closes it at the end.</summary>
