@@ -61,9 +61,10 @@ public sealed class LuckyControllerEvent : Node, ILuckyPurse, IForegroundListene
         LoadingManager.Instance.ENABLE = true;
     }
 
-    /// <summary>The server's "241": the panel shows, with nothing known of the round yet.</summary>
+    /// <summary>The server's "241": the panel shows, with nothing known of the round yet. Repeated, it leaves the round shown.</summary>
     public void ShowPanel()
     {
+        if (Shown) return;
         Shown = true;
         game.Reset();
     }

@@ -172,6 +172,10 @@ public sealed class EventJourneys : IDisposable
         game.UntilSees("TÀI XỈU SỰ KIỆN");
         game.Until(() => Dial.Digits.Text is "29" or "28");
         game.Tap("TÀI");
+        // The notice that the player is in the room, repeated, is not a new showing of the game.
+        game.Push(new GamePacket("241"));
+        Assert.Equal((true, false), (Dial.Digits.Text is "29" or "28", game.All<EventWaiting>().Count > 0));
+        Assert.Contains(game.All<LuckySideView>(), view => view.IsChosen);
         game.Stage.Input.Minimised();
         game.Step(0.1);
         Assert.Equal("Chờ...", Dial.Digits.Text);
