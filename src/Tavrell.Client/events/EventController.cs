@@ -133,9 +133,10 @@ public sealed class EventController : SceneController
         }
         if (state.isstart)
         {
+            // Open before the count-down starts: one that has already run out closes the event at once.
+            isStartEvent = true;
             Waiting.txtTimeStatus.Text = "Đang Mở Sẽ Kết Thúc Trong";
             timeCountDownEvent.initTimeCountDown(state.diftime, CompleteCountDownEndEvent);
-            isStartEvent = true;
         }
         else
         {

@@ -8,7 +8,7 @@ namespace Tavrell.Client.Events;
 /// The event's Tai Xiu game: the small game played with event chips, paying event points too. The lobby's join brings it up; the
 /// player's exit, or the end of the event once the dice on screen are done, takes the player back to the lobby.
 /// </summary>
-public sealed class LuckyControllerEvent : Node, ILuckyPurse
+public sealed class LuckyControllerEvent : Node, ILuckyPurse, IForegroundListener
 {
     const double EndRetrySeconds = 2;
 
@@ -50,6 +50,9 @@ public sealed class LuckyControllerEvent : Node, ILuckyPurse
     void ILuckyPurse.Settle(LuckyPayout payout) =>
         (MyInfo.CHIP_EVENT, MyInfo.POINT_EVENT) = (payout.Balance, payout.Points ?? MyInfo.POINT_EVENT);
 
+    /// <summary>Out of sight the round goes on without the player: the game forgets what it showed and waits for the next notice.</summary>
+    public void OnMinimised() => game.Reset();
+
     public void RequestJoinTaiXiuMiniRoom()
     {
         SoundManager.PlayClick();
@@ -58,9 +61,10 @@ public sealed class LuckyControllerEvent : Node, ILuckyPurse
         LoadingManager.Instance.ENABLE = true;
     }
 
-    /// <summary>The server's "241": the panel shows, with nothing known of the round yet.</summary>
+    /// <summary>The server's "241": the panel shows, with nothing known of the round yet. Repeated, it leaves the round shown.</summary>
     public void ShowPanel()
     {
+        if (Shown) return;
         Shown = true;
         game.Reset();
     }
@@ -108,7 +112,10 @@ public sealed class LuckyControllerEvent : Node, ILuckyPurse
             this.After(EndRetrySeconds, () => EndEvent(isEndEvent));
             return;
         }
+        // Put away, the game keeps no clock running, nor another ending that waits for the dice.
         game.Reset();
+        game.StopClocks();
+        this.StopRoutines();
         Shown = false;
         eventController.InitEvent(isEndEvent);
     }

@@ -9,5 +9,6 @@ public sealed record LuckyStake(LuckySide Side, double Amount)
         return fields.IfOk(new LuckyStake((LuckySide)fields.Int(0), fields.Double(1)));
     }
 
-    public string Pack() => Packed.Join('#', Side, Amount);
+    /// <summary>A whole amount goes as plain digits, however large, and stops at the largest long rather than pass it.</summary>
+    public string Pack() => Packed.Join('#', Side, double.IsInteger(Amount) ? long.CreateSaturating(Amount) : (object)Amount);
 }

@@ -123,6 +123,7 @@ public sealed class EventJourneys : IDisposable
 
         game.Push(new GamePacket("9").Put("nd", "1#2#3").Put("logTX", "1"));
         game.Push(new GamePacket("eev"));
+        game.Push(new GamePacket("eev"));
         game.Step(1);
         Assert.True(game.Sees("TÀI XỈU SỰ KIỆN"), "the dice are still on screen");
         Assert.True(game.Sees(EventTexts.Ended), "the lobby tells of the end at once");
@@ -132,8 +133,71 @@ public sealed class EventJourneys : IDisposable
         Assert.False(game.Sees("TÀI XỈU SỰ KIỆN"));
         game.SavePicture("events/ended");
         game.Tap("Đồng Ý");
-        Assert.True(game.Wire.Requests("jelt").Count() >= 2);
+        game.Step(4);
+        // The second notice's wait for the dice ended with the game: the lobby is started over once.
+        Assert.Equal(2, game.Wire.Requests("jelt").Count());
+        Assert.False(game.Sees(EventTexts.Ended));
     }
+
+    /// <summary>The lobby's count-down, also one that has run out before it started, opens the join at the start and closes it at the end.</summary>
+    [Theory]
+    [InlineData(true, 0L, 0, "Event Đã Kết Thúc!", false)]
+    [InlineData(true, 60L, 61, "Event Đã Kết Thúc!", false)]
+    [InlineData(false, 0L, 0, "Đang Bắt Đầu!", true)]
+    [InlineData(false, 60L, 61, "Đang Bắt Đầu!", true)]
+    [InlineData(true, 60L, 30, "Đang Mở Sẽ Kết Thúc Trong", true)]
+    public void TheLobbysCountDownOpensTheJoinAtTheStartAndClosesItAtTheEnd(bool isStart, long difTime, double wait, string status, bool joins)
+    {
+        EnterOpenEvent();
+        game.Push(new GamePacket(EventCommandKey.GET_EVENT_INFO).Put(EventParamKey.IsStart, isStart).Put(EventParamKey.IsJoin, true)
+            .Put(EventParamKey.DifTime, difTime).Put(EventParamKey.EventMoney, 50_000L).Put(EventParamKey.EventPoint, 0L));
+        game.Step(wait + 0.5);
+        Assert.Equal(status, Lobby.txtTimeStatus.Text);
+
+        game.Tap("Tham gia");
+        Assert.Equal(joins, game.Wire.Requests("jge").Any());
+        Assert.Equal(!joins, game.Sees(EventTexts.NotYetOpen));
+    }
+
+    /// <summary>
+    /// Put away, the game forgets what it showed of the round; left, its clocks stop, so the lobby hears no closing bell and a game
+    /// entered again waits for the server's round.
+    /// </summary>
+    [Fact]
+    public void TheGamePutAwayOrLeftShowsNothingOfItsRoundUntilTheServerTellsIt()
+    {
+        EnterOpenEvent();
+        BuyIn();
+        game.Tap("Tham gia");
+        game.UntilSees("TÀI XỈU SỰ KIỆN");
+        game.Until(() => Dial.Digits.Text is "29" or "28");
+        game.Tap("TÀI");
+        // The notice that the player is in the room, repeated, is not a new showing of the game.
+        game.Push(new GamePacket("241"));
+        Assert.Equal((true, false), (Dial.Digits.Text is "29" or "28", game.All<EventWaiting>().Count > 0));
+        Assert.Contains(game.All<LuckySideView>(), view => view.IsChosen);
+        game.Stage.Input.Minimised();
+        game.Step(0.1);
+        Assert.Equal("Chờ...", Dial.Digits.Text);
+        Assert.All(game.All<LuckySideView>(), view => Assert.False(view.IsChosen));
+        Assert.Empty(game.Wire.Requests("20").Skip(1));
+
+        game.Tap("Back");
+        game.UntilSees("Đang Mở Sẽ Kết Thúc Trong");
+        game.Wire.Edit("20", _ => null);
+        game.Tap("Tham gia");
+        game.UntilSees("TÀI XỈU SỰ KIỆN");
+        game.Sounds.Clear();
+        game.Step(2);
+        Assert.Equal("Chờ...", Dial.Digits.Text);
+
+        game.Tap("Back");
+        game.UntilSees("Đang Mở Sẽ Kết Thúc Trong");
+        game.Step(30);
+        Assert.DoesNotContain(LuckySounds.stopSound, game.Sounds);
+    }
+
+    CountdownDial Dial => game.One<LuckyControllerEvent>().FindAll<CountdownDial>(includeHidden: true).Single();
 
     [Fact]
     public void ABetAcceptedWithoutTheEventChipsStillShowsTheStakesAndChangesNoBalance()

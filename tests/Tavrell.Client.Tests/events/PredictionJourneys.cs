@@ -197,16 +197,42 @@ public sealed class PredictionJourneys : IDisposable
             ["winner"] = "9",
         }));
         Assert.Equal(("", ""), Assert.Single(game.All<ItemUserCuocGiaiDau>()).Statuses);
-        game.Push(Answer(StarCommands.MatchHistory, "betting", new DataObject
-        {
-            ["playername"] = "An",
-            ["resultPlayername"] = "",
-            ["betmoney"] = 50_000L,
-            ["returnMoney"] = 0L,
-            ["finalMoney"] = 0L,
-            ["created_date"] = "20:00 01/01/2027",
-        }));
+        game.Push(Answer(StarCommands.MatchHistory, "betting", UndecidedBet("An")));
         game.UntilSees("Chờ Kết Quả");
+    }
+
+    /// <summary>A match's bets that could not be read keep those shown only when they are the same match's.</summary>
+    [Fact]
+    public void AMatchHistoryThatCannotBeReadShowsNoBetsOfAnotherMatch()
+    {
+        game.AtHome();
+        Open();
+        game.Tap("Cặp đấu");
+        static DataObject Match(string id) => new()
+        {
+            ["id"] = id,
+            ["player_1_id"] = id + "a",
+            ["player_1_name"] = "An " + id,
+            ["totalBetPlayer1"] = 0L,
+            ["player_2_id"] = id + "b",
+            ["player_2_name"] = "Bình " + id,
+            ["totalBetPlayer2"] = 0L,
+            ["time"] = "20:00",
+            ["winner"] = "",
+        };
+        game.Push(Answer(StarCommands.Matches, "matchcompetitors", Match("7"), Match("8")));
+        var unreadable = new GamePacket(StarCommands.MatchHistory, new DataObject());
+        (string Match, GamePacket Answer, bool Kept)[] asks =
+            [("7", Answer(StarCommands.MatchHistory, "betting", UndecidedBet("An 7")), true), ("7", unreadable, true), ("8", unreadable, false)];
+        foreach (var (match, answer, kept) in asks)
+        {
+            game.Wire.Edit(StarCommands.MatchHistory, _ => answer);
+            game.Click(In(game.All<ItemUserCuocGiaiDau>().Single(row => row.IdCapDau == match), "Lịch sử"));
+            game.UntilSees("LỊCH SỬ CƯỢC CẶP ĐẤU");
+            Assert.Equal(kept, game.Sees("Chờ Kết Quả"));
+            game.Press(Key.Escape);
+            game.Step(0.5);
+        }
     }
 
     [Fact]
@@ -231,6 +257,16 @@ public sealed class PredictionJourneys : IDisposable
         Assert.Equal(["", "", "", "win", "", ""], rows.Select(row => row.Status));
         Assert.All(rows, row => Assert.Equal(row.IDUser[..1], row.IdCapDau));
     }
+
+    static DataObject UndecidedBet(string player) => new()
+    {
+        ["playername"] = player,
+        ["resultPlayername"] = "",
+        ["betmoney"] = 50_000L,
+        ["returnMoney"] = 0L,
+        ["finalMoney"] = 0L,
+        ["created_date"] = "20:00 01/01/2027",
+    };
 
     /// <summary>The first control of the row with the text: on a match row, the first player's.</summary>
     static TextButton In(Node row, string text) => row.FindAll<TextButton>().First(button => button.Text == text);

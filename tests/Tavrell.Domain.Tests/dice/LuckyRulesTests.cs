@@ -26,6 +26,16 @@ public sealed class LuckyRulesTests
         Assert.Equal("1.234.567", TXUtil.ConvertMoneyToText(1_234_567));
     }
 
+    /// <summary>A stake goes as plain digits, up to the largest balance a long holds; only a fraction brings a decimal point.</summary>
+    [Theory]
+    [InlineData(5_000, "0#5000")]
+    [InlineData(2_500.5, "0#2500.5")]
+    [InlineData(1e17, "0#100000000000000000")]
+    [InlineData(1_234_567_890_123_456_789, "0#1234567890123456768")]
+    [InlineData(long.MaxValue, "0#9223372036854775807")]
+    public void AStakeIsWrittenAsAPlainDecimalNumber(double amount, string packed) =>
+        Assert.Equal(packed, new LuckyStake(LuckySide.Tai, amount).Pack());
+
     [Theory]
     [InlineData("<color=yellow>lan</color>: chào", "lan", "chào")]
     [InlineData("<color=yellow>lan</color>: <color=yellow>admin</color>: hi", "lan", "<color=yellow>admin</color>: hi")]

@@ -58,6 +58,9 @@ public sealed class LuckyGame : Node
         slip.ChooseType(LuckySide.None);
     }
 
+    /// <summary>Stops the phase clocks, for a host that puts the game away while the server's round goes on.</summary>
+    public void StopClocks() => clocks.StopRoutines();
+
     public void OnSFSResponse(GamePacket packet)
     {
         if (!Handle(packet))

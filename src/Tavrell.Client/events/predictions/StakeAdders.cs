@@ -35,4 +35,7 @@ sealed class StakeHistory<T> : Dialog
 
     /// <summary>The stakes of an answer; one without its list leaves those shown.</summary>
     public void Fill(FetchedList<T> stakes) => list.Show(stakes);
+
+    /// <summary>Shows no stakes, and does not say that there are none.</summary>
+    public void Forget() => list.Forget();
 }

@@ -5,6 +5,9 @@ namespace Tavrell.Client.Events;
 // The two ways to stake: a prediction of the contest's winner, and a bet on a player of a match.
 public sealed partial class ThanBaiDoanController
 {
+    // The match whose bets were asked for last, and the one whose bets the history shows.
+    string? askedMatch, shownMatch;
+
     public void ShowPanelCuoc(string iduser)
     {
         SoundManager.PlayClick();
@@ -93,12 +96,20 @@ public sealed partial class ThanBaiDoanController
         return accepted;
     }
 
-    void AskMatchHistory(string idCapDau) => Send(new GamePacket(StarCommands.MatchHistory).Put("id", idCapDau));
+    void AskMatchHistory(string idCapDau)
+    {
+        askedMatch = idCapDau;
+        Send(new GamePacket(StarCommands.MatchHistory).Put("id", idCapDau));
+    }
 
     void GetBettingMatchHistory(GamePacket packet)
     {
         PanelLichsuCuocCapDau.Show();
-        PanelLichsuCuocCapDau.Fill(StarContestReading.Bets(packet));
+        var bets = StarContestReading.Bets(packet);
+        // Bets kept from an answer that could not be read must be of the match asked for.
+        if (!bets.IsRead && shownMatch != askedMatch) PanelLichsuCuocCapDau.Forget();
+        shownMatch = askedMatch;
+        PanelLichsuCuocCapDau.Fill(bets);
     }
 
     public void ClosePanelLichsuCuocCapDau() => SoundManager.ClickThen(PanelLichsuCuocCapDau.Hide);
