@@ -162,6 +162,13 @@ public sealed class TaiXiuJourneys
         game.UntilAnswer("15");
         game.UntilBetting().Bet("10K", "TÀI");
         Assert.True(game.Sees("767K"));
+
+        // A result that cannot be read settled the stake all the same: its chips are asked for, not left as the stake showed them.
+        game.Wire.Edit("15", _ => End("1_2_3", "junk"));
+        game.UntilAnswer("15");
+        game.Until(() => game.Me.Wallet.IsConfirmed(Balance.Chip), 10, "the chips of the round are asked for");
+        Assert.Single(game.Wire.Requests(CommandKey.REFRESH));
+        Assert.Equal(game.Server.Server.Ledger.Balance(game.Me.ID), game.Me.CHIP);
     }
 
     [Fact]

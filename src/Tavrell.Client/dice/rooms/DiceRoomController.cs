@@ -53,7 +53,7 @@ public abstract class DiceRoomController : SceneController
                 break;
             case CommandKey.END_GAME when PlayerBettedMoney > 0 || dicMoneyBet.Count > 0:
                 // A round that the screen, still waiting for its own, does not show has settled the player's bets all the same.
-                if (RoundResult.Parse(packet.GetString(ParamKey.GAME_RESULT)) is { } settled) MyInfo.CHIP = settled.Chips;
+                WriteChips(packet.GetString(ParamKey.GAME_RESULT));
                 break;
             case CommandKey.USER_EXIT:
                 SoundManager.PlaySound(SoundManager.EXIT_ROOM);
@@ -127,11 +127,18 @@ public abstract class DiceRoomController : SceneController
             Unreadable(end);
             yield break;
         }
-        var result = RoundResult.Parse(end.GetString(ParamKey.GAME_RESULT));
+        var resultText = end.GetString(ParamKey.GAME_RESULT);
+        var result = RoundResult.Parse(resultText);
         yield return Wait.For(Mat.Reveal(roll));
         Mat.HighlightWinButtons(roll);
         HistoryPopupPanel.UpdateHistory(roll, result);
-        yield return result is null ? Wait.Seconds(PayOutTenths / 10.0) : Wait.For(PayOut(result));
+        if (result is null)
+        {
+            yield return Wait.Seconds(PayOutTenths / 10.0);
+            WriteChips(resultText);
+        }
+        else
+            yield return Wait.For(PayOut(result));
         yield return Wait.Seconds(2);
         clock.Restart();
         yield return Wait.Seconds(1);
@@ -152,6 +159,16 @@ public abstract class DiceRoomController : SceneController
         MyInfo.CHIP = result.Chips;
         yield return Wait.Seconds((PayOutTenths - tenths) / 10.0);
         totals.ShowWin(result.Win);
+    }
+
+    /// <summary>The chips after a round. Only an empty result says that the player had no stake in it: one that cannot be read
+    /// settled the stakes all the same, so the chips are asked for rather than left as the stakes showed them.</summary>
+    static void WriteChips(string? resultText)
+    {
+        if (RoundResult.Parse(resultText) is { } settled)
+            MyInfo.CHIP = settled.Chips;
+        else if (resultText != "")
+            AcceptedBalance.Write(Balance.Chip, null);
     }
 
     void ForgetRound()
