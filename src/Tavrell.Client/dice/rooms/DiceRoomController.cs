@@ -11,7 +11,7 @@ public abstract class DiceRoomController : SceneController
     readonly Dictionary<BetPlace, long> dicMoneyBet = [];
     readonly DiceHistoryPopup HistoryPopupPanel;
     readonly StakeBar stakes = new();
-    readonly PlayerCard player = new();
+    readonly PlayerCard player = new(atScreensMoment: true);
     readonly RoundTotals totals = new();
     readonly MessagePanel message = new();
     readonly TaiXiuBetChipManager BetChipManager;
@@ -129,6 +129,10 @@ public abstract class DiceRoomController : SceneController
         }
         var resultText = end.GetString(ParamKey.GAME_RESULT);
         var result = RoundResult.Parse(resultText);
+        // The chips are the server's as the result comes, also for a player who leaves before the pay-out has flown; the figure waits.
+        var figures = result is null ? null : Run.Headers.Hold(this, "pay-out");
+        if (result is not null)
+            MyInfo.CHIP = result.Chips;
         yield return Wait.For(Mat.Reveal(roll));
         Mat.HighlightWinButtons(roll);
         HistoryPopupPanel.UpdateHistory(roll, result);
@@ -138,7 +142,7 @@ public abstract class DiceRoomController : SceneController
             WriteChips(resultText);
         }
         else
-            yield return Wait.For(PayOut(result));
+            yield return Wait.For(PayOut(result, figures!));
         yield return Wait.Seconds(2);
         clock.Restart();
         yield return Wait.Seconds(1);
@@ -148,7 +152,7 @@ public abstract class DiceRoomController : SceneController
         clock.OpenBetting();
     }
 
-    IEnumerable<Wait> PayOut(RoundResult result)
+    IEnumerable<Wait> PayOut(RoundResult result, Hold<HeaderWait> figures)
     {
         var lastFlight = totals.AnimatePlayerGetAllMoney(result, Mat);
         if (result.Win != PlayerBettedMoney)
@@ -156,7 +160,7 @@ public abstract class DiceRoomController : SceneController
         var tenths = 0;
         for (; lastFlight is { IsRunning: true }; tenths++)
             yield return Wait.Seconds(0.1);
-        MyInfo.CHIP = result.Chips;
+        figures.Dispose();
         yield return Wait.Seconds((PayOutTenths - tenths) / 10.0);
         totals.ShowWin(result.Win);
     }
