@@ -24,8 +24,8 @@ public sealed class LuckyControllerEvent : Node, ILuckyPurse, IForegroundListene
         var txtUserName = Theme.Name(200, 26, Align.End).With(name => name.Text = MyInfo.NAME);
         var chips = MoneyPill.Chips(width: 230);
         chips.Icon.Sprite = "Event/Coins";
-        chips.Amount.Follows(Balance.EventChip, shortForm: true);
-        var points = new Row(8, new Picture("Icon/Star").Sized(40), Theme.Money("0", 27).Follows(Balance.EventPoint, shortForm: true))
+        chips.Amount.FollowsInHeader(Balance.EventChip, shortForm: true);
+        var points = new Row(8, new Picture("Icon/Star").Sized(40), Theme.Money("0", 27).FollowsInHeader(Balance.EventPoint, shortForm: true))
         {
             Background = Looks.Pill,
             Size = new(190, 56),

@@ -72,6 +72,13 @@ public sealed class PackedFields(string? text, char separator)
 
     public double Double(int index) => Packed.ToDouble(Optional(index)) ?? Fail(0d);
 
+    /// <summary>
+    /// A decimal number truncated toward zero. Plain digits are read exactly, which a double would not do near the end of a long;
+    /// a fraction or an exponent goes through a double, whose conversion stops at the ends of a long.
+    /// </summary>
+    public long Truncated(int index) =>
+        Packed.ToLong(Optional(index)) ?? (Packed.ToDouble(Optional(index)) is { } value ? (long)value : Fail(0L));
+
     /// <summary>True only for exactly "1".</summary>
     public bool Flag(int index) => Text(index) == "1";
 

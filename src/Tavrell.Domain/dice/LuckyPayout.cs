@@ -11,8 +11,8 @@ public sealed record LuckyPayout(LuckyBet Won, long Refund, long Balance, long? 
     public static LuckyPayout? Parse(string? text, bool withPoints = false)
     {
         var fields = new PackedFields(text, '#');
-        var points = withPoints ? (long?)fields.Double(4) : null;
-        return fields.IfOk(new LuckyPayout(new(fields.Double(0), fields.Double(1)), 0, (long)fields.Double(3), points));
+        var points = withPoints ? fields.Truncated(4) : (long?)null;
+        return fields.IfOk(new LuckyPayout(new(fields.Double(0), fields.Double(1)), 0, fields.Truncated(3), points));
     }
 
     public string Pack() => Points is { } points

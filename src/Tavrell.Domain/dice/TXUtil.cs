@@ -60,8 +60,13 @@ public static class TXUtil
     /// <summary>Reads "3_5_6".</summary>
     public static DiceRoll? ConvertStringToDiceResult(string? strDiceResult) => DiceRoll.Parse(strDiceResult, DiceRoll.RoomSeparator);
 
-    /// <summary>The whole amount, grouped as the device groups numbers.</summary>
-    public static string ConvertMoneyToText(long money) => money.ToString("N0", CultureInfo.CurrentCulture);
+    /// <summary>The whole amount in groups of three, with the separator that the device puts between groups.</summary>
+    public static string ConvertMoneyToText(long money)
+    {
+        var format = (NumberFormatInfo)NumberFormatInfo.CurrentInfo.Clone();
+        format.NumberGroupSizes = [3];
+        return money.ToString("N0", format);
+    }
 
     /// <summary>Whole thousands, millions or billions, as on a chip: 1,999,999 is "1M".</summary>
     public static string ConvertMoneyToShortText(long money) => money switch

@@ -87,6 +87,33 @@ public sealed class LuckyJourneys
         game.UntilSees("$1,000", 1);
     }
 
+    /// <summary>
+    /// The pay-out's balance is the server's as it comes and the chips on screen show it with the winnings, six seconds later; the
+    /// player who leaves before then has been paid all the same, also where no chips come with the way out.
+    /// </summary>
+    [Fact]
+    public void APayOutIsWrittenAsItComesAndShownAtItsMoment()
+    {
+        using var game = new Journey().AtHome().InLucky(4, 3, 3);
+        game.Click("XỈU");
+        game.Click("Stake 5K");
+        game.Click("Đặt cược");
+        game.UntilAnswer("29");
+        var chips = game.One<MoneyPill>().Amount;
+        Assert.Equal((10_004_900, Utilities.GetStringMoneyByLongBigSmall(9_995_000)), (game.Me.CHIP, chips.Text));
+        game.Step(6.1);
+        Assert.Equal(Utilities.GetStringMoneyByLongBigSmall(10_004_900), chips.Text);
+
+        game.UntilAnswer(LuckyMiniCommandKey.LuckyStartEvent);
+        game.Click("Stake 5K");
+        game.Click("Đặt cược");
+        game.UntilAnswer("29");
+        game.Wire.Edit(CommandKey.REFRESH, _ => null);
+        game.Click("Back");
+        game.UntilScene(GameScene.HomeSceneV2);
+        Assert.Equal(game.Server.Server.Ledger.Balance(game.Me.ID), game.Me.CHIP);
+    }
+
     /// <summary>A stake is emptied as it is sent: one composed again before the answer is a stake of its own, and goes at once.</summary>
     [Fact]
     public void AStakeComposedAgainBeforeTheAnswerGoesAtOnce()

@@ -118,8 +118,32 @@ public sealed class TaiXiuJourneys
         Assert.Equal(3, game.Wire.Requests("10").Count);
         Assert.Equal(["100K", "10K"], game.ChipsOn("TÀI"));
         Assert.Equal("110K", game.Totals.BettedMoney.Text);
-        game.Until(() => game.Me.CHIP == 10_110_000);
+        game.Until(() => game.One<PlayerCard>().PlayerChip.Text == Utilities.GetStringMoneyByLongBigSmall(10_110_000));
         Assert.Contains(SoundManager.WIN, game.Sounds);
+    }
+
+    /// <summary>
+    /// A round's chips are the server's as its result comes and show on the player's chips once the pay-out has flown; the player who
+    /// leaves before then has been paid all the same, also where no chips come with the way out.
+    /// </summary>
+    [Theory]
+    [InlineData("Tài Xỉu", "TÀI")]
+    [InlineData("Bầu Cua", "CÁ")]
+    public void ARoundsChipsAreWrittenWithItsResultAndShownWithItsPayOut(string room, string place)
+    {
+        using var game = room == "Tài Xỉu" ? new Journey().AtHome().InTaiXiu(2, 3, 6) : new Journey().AtHome().InBauCua(1, 3, 5);
+        game.UntilBetting().Bet("100K", place);
+        game.UntilAnswer("15");
+        var chips = game.One<PlayerCard>().PlayerChip;
+        Assert.Equal((10_100_000, Utilities.GetStringMoneyByLongBigSmall(9_900_000)), (game.Me.CHIP, chips.Text));
+        game.Until(() => chips.Text == Utilities.GetStringMoneyByLongBigSmall(10_100_000), 8, "the chips show with the pay-out");
+
+        game.UntilBetting().Bet("100K", place);
+        game.UntilAnswer("15");
+        game.Wire.Edit(CommandKey.REFRESH, _ => null);
+        game.Click("Back");
+        game.UntilScene(GameScene.HomeSceneV2);
+        Assert.Equal((10_200_000, 10_200_000), (game.Me.CHIP, game.Server.Server.Ledger.Balance(game.Me.ID)));
     }
 
     [Fact]
@@ -162,6 +186,13 @@ public sealed class TaiXiuJourneys
         game.UntilAnswer("15");
         game.UntilBetting().Bet("10K", "TÀI");
         Assert.True(game.Sees("767K"));
+
+        // A result that cannot be read settled the stake all the same: its chips are asked for, not left as the stake showed them.
+        game.Wire.Edit("15", _ => End("1_2_3", "junk"));
+        game.UntilAnswer("15");
+        game.Until(() => game.Me.Wallet.IsConfirmed(Balance.Chip), 10, "the chips of the round are asked for");
+        Assert.Single(game.Wire.Requests(CommandKey.REFRESH));
+        Assert.Equal(game.Server.Server.Ledger.Balance(game.Me.ID), game.Me.CHIP);
     }
 
     [Fact]

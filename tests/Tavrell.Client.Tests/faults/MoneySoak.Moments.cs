@@ -35,6 +35,8 @@ sealed partial class MoneySoak
         new(typeof(PopupNapTichLuy), "a claimed reward's row waits for its popup to close", (game, popups) => popups.OfType<PopupNapTichLuy>()
             .Any(popup => game.Read(() => Run.Headers.Taken.Any(hold => hold.Reason.Owner.IsWithin(popup))))),
         new(typeof(PopupExchangeXeng), "the fruit machine's gems only: no home header is up on its scene", null),
+        new(typeof(Client.Dice.DiceRoomController), "a dice room's chips show with its pay-out: no home header is up on its scene", null),
+        new(typeof(Client.Dice.LuckyGame), "the small Tài Xỉu's own chips show with its winnings: no home header is up on its scene", null),
         new(typeof(Client.Home.AnimHomeController), "the coins' own counter counts the header up as they land", null),
     ];
 

@@ -37,6 +37,13 @@ public sealed class LuckyRulesTests
         Assert.Equal(packed, new LuckyStake(LuckySide.Tai, amount).Pack());
 
     [Theory]
+    [InlineData("0#0#0#9223372036854775000", false, 9_223_372_036_854_775_000, null)]
+    [InlineData("0#0#0#1e30", false, long.MaxValue, null)]
+    [InlineData("0#0#0#-2.7#9223372036854775001", true, -2, 9_223_372_036_854_775_001)]
+    public void APayOutKeepsTheWholeBalanceAndPoints(string text, bool withPoints, long balance, long? points) =>
+        Assert.Equal((balance, points), LuckyPayout.Parse(text, withPoints) is { } payout ? (payout.Balance, payout.Points) : default);
+
+    [Theory]
     [InlineData("<color=yellow>lan</color>: chào", "lan", "chào")]
     [InlineData("<color=yellow>lan</color>: <color=yellow>admin</color>: hi", "lan", "<color=yellow>admin</color>: hi")]
     [InlineData("<size=900>x</color>: y", "", "<size=900>x</color>: y")]

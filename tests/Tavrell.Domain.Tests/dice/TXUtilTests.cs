@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tavrell.Domain.Dice;
 
 namespace Tavrell.Domain.Tests.Dice;
@@ -12,6 +13,13 @@ public sealed class TXUtilTests
     [InlineData(1_999_999, "1M")]
     [InlineData(2_500_000_000, "2B")]
     public void ShortTextDropsTheRemainder(long money, string text) => Assert.Equal(text, TXUtil.ConvertMoneyToShortText(money));
+
+    [Fact]
+    public void WholeAmountsGroupInThreesWithTheDevicesSeparator()
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberGroupSeparator = " ", NumberGroupSizes = [3, 2] } };
+        Assert.Equal(["12 345 678", "-1 000", "0"], new long[] { 12_345_678, -1_000, 0 }.Select(TXUtil.ConvertMoneyToText));
+    }
 
     [Theory]
     [InlineData("10K", 10_000)]

@@ -9,10 +9,13 @@ public sealed class PlayerCard : Row
     readonly Label PlayerName = Theme.Name(TextWidth, 26, Align.Start);
 
     /// <param name="topUp">Where the chips' top-up button leads; none without it.</param>
-    public PlayerCard(Action? topUp = null) : base(gap: 20)
+    /// <param name="atScreensMoment">The chips wait while the screen holds the figures, to show a result at a moment of its own.</param>
+    public PlayerCard(Action? topUp = null, bool atScreensMoment = false) : base(gap: 20)
     {
         var chips = MoneyPill.Chips(topUp, TextWidth);
-        PlayerChip = chips.Amount.Follows(Balance.Chip, shortForm: true);
+        PlayerChip = atScreensMoment
+            ? chips.Amount.FollowsInHeader(Balance.Chip, shortForm: true)
+            : chips.Amount.Follows(Balance.Chip, shortForm: true);
         AddRange(PlayerAvatar, new Column(6, PlayerName, chips));
     }
 

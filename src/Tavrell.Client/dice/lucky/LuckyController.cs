@@ -45,7 +45,7 @@ public sealed class LuckyController : SceneController, IForegroundListener, ILuc
 
     protected override void OnFirstShown()
     {
-        txtChipUser.Amount.Follows(Balance.Chip, shortForm: true);
+        txtChipUser.Amount.FollowsInHeader(Balance.Chip, shortForm: true);
         game.ShowAlert("Chờ Tí Nhé...");
         RequestJoinTaiXiuMiniRoom();
     }

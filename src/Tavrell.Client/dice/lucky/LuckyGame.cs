@@ -16,6 +16,9 @@ public sealed class LuckyGame : Node
     readonly LuckySlip slip;
     readonly LuckyControls controls;
     readonly bool isEvenOdd;
+
+    /// <summary>The chips on screen wait for the winnings of a pay-out whose balances are written already.</summary>
+    readonly List<Hold<HeaderWait>> payOutFigures = [];
     Action? pendingReveal;
 
     /// <param name="gametype">Anything but "taixiu" plays even against odd.</param>
@@ -179,14 +182,25 @@ public sealed class LuckyGame : Node
     {
         if (payout is null)
             return false;
+        // The balances are the server's as they come, also for a player who leaves before the winnings show; the figures wait.
         isAnimationDicing = true;
+        var figures = Run.Headers.Hold(this, "pay-out");
+        payOutFigures.Add(figures);
+        purse.Settle(payout);
         this.After(PayOutSeconds, () =>
         {
             isAnimationDicing = false;
-            purse.Settle(payout);
+            payOutFigures.Remove(figures);
+            figures.Dispose();
             foreach (var view in board.Sides)
                 view.AnimationWinMoney(payout.Won[view.Side]);
         });
         return true;
+    }
+
+    protected override void OnHidden()
+    {
+        payOutFigures.ForEach(figures => figures.Dispose());
+        payOutFigures.Clear();
     }
 }

@@ -11,7 +11,7 @@ public abstract class DiceRoomController : SceneController
     readonly Dictionary<BetPlace, long> dicMoneyBet = [];
     readonly DiceHistoryPopup HistoryPopupPanel;
     readonly StakeBar stakes = new();
-    readonly PlayerCard player = new();
+    readonly PlayerCard player = new(atScreensMoment: true);
     readonly RoundTotals totals = new();
     readonly MessagePanel message = new();
     readonly TaiXiuBetChipManager BetChipManager;
@@ -53,7 +53,7 @@ public abstract class DiceRoomController : SceneController
                 break;
             case CommandKey.END_GAME when PlayerBettedMoney > 0 || dicMoneyBet.Count > 0:
                 // A round that the screen, still waiting for its own, does not show has settled the player's bets all the same.
-                if (RoundResult.Parse(packet.GetString(ParamKey.GAME_RESULT)) is { } settled) MyInfo.CHIP = settled.Chips;
+                WriteChips(packet.GetString(ParamKey.GAME_RESULT));
                 break;
             case CommandKey.USER_EXIT:
                 SoundManager.PlaySound(SoundManager.EXIT_ROOM);
@@ -127,11 +127,22 @@ public abstract class DiceRoomController : SceneController
             Unreadable(end);
             yield break;
         }
-        var result = RoundResult.Parse(end.GetString(ParamKey.GAME_RESULT));
+        var resultText = end.GetString(ParamKey.GAME_RESULT);
+        var result = RoundResult.Parse(resultText);
+        // The chips are the server's as the result comes, also for a player who leaves before the pay-out has flown; the figure waits.
+        var figures = result is null ? null : Run.Headers.Hold(this, "pay-out");
+        if (result is not null)
+            MyInfo.CHIP = result.Chips;
         yield return Wait.For(Mat.Reveal(roll));
         Mat.HighlightWinButtons(roll);
         HistoryPopupPanel.UpdateHistory(roll, result);
-        yield return result is null ? Wait.Seconds(PayOutTenths / 10.0) : Wait.For(PayOut(result));
+        if (result is null)
+        {
+            yield return Wait.Seconds(PayOutTenths / 10.0);
+            WriteChips(resultText);
+        }
+        else
+            yield return Wait.For(PayOut(result, figures!));
         yield return Wait.Seconds(2);
         clock.Restart();
         yield return Wait.Seconds(1);
@@ -141,7 +152,7 @@ public abstract class DiceRoomController : SceneController
         clock.OpenBetting();
     }
 
-    IEnumerable<Wait> PayOut(RoundResult result)
+    IEnumerable<Wait> PayOut(RoundResult result, Hold<HeaderWait> figures)
     {
         var lastFlight = totals.AnimatePlayerGetAllMoney(result, Mat);
         if (result.Win != PlayerBettedMoney)
@@ -149,9 +160,19 @@ public abstract class DiceRoomController : SceneController
         var tenths = 0;
         for (; lastFlight is { IsRunning: true }; tenths++)
             yield return Wait.Seconds(0.1);
-        MyInfo.CHIP = result.Chips;
+        figures.Dispose();
         yield return Wait.Seconds((PayOutTenths - tenths) / 10.0);
         totals.ShowWin(result.Win);
+    }
+
+    /// <summary>The chips after a round. Only an empty result says that the player had no stake in it: one that cannot be read
+    /// settled the stakes all the same, so the chips are asked for rather than left as the stakes showed them.</summary>
+    static void WriteChips(string? resultText)
+    {
+        if (RoundResult.Parse(resultText) is { } settled)
+            MyInfo.CHIP = settled.Chips;
+        else if (resultText != "")
+            AcceptedBalance.Write(Balance.Chip, null);
     }
 
     void ForgetRound()
