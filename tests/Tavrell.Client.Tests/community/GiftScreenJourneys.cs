@@ -1,5 +1,6 @@
 using Tavrell.Client.Community;
 using Tavrell.Client.Tests.Account;
+using Tavrell.Client.Tests.Cards;
 
 namespace Tavrell.Client.Tests.Community;
 
@@ -56,6 +57,8 @@ public sealed class GiftScreenJourneys : IDisposable
         game.Tap("Thêm", "Tặng gem");
         game.UntilSees("TẶNG GEM");
         game.Step(0.5);
+        // The panel stands over the home screen, whose header names the player too: the name must be the panel's own.
+        Assert.Contains("lananh88", game.All<ChangeGemController>().Single().TextsShown());
         game.Fill("userReceive", game.Server.Server.Roster.All[1].Name);
         game.Fill("amountReceive", "100");
         game.Fill("MsgContent", "Quà nhỏ");

@@ -20,7 +20,7 @@ public sealed class ChangeGemController : Dialog, IGameController
 {
     public const string Path = "Modules/PanelChangeGem";
 
-    readonly GiftForm form = new(GiftCurrency.Gem);
+    readonly GiftForm form = new(GiftCurrency.Gem, namesGiver: true);
 
     public ChangeGemController() : base("TẶNG GEM")
     {

@@ -17,14 +17,17 @@ public sealed class GiftForm : Row
     readonly Label Description = Theme.Paragraph("", 380, 22, Align.Start);
     GiftRules rules = GiftRules.Unknown;
 
-    public GiftForm(GiftCurrency currency) : base(gap: 40)
+    /// <param name="namesGiver">The form names the giver itself, where no header of its screen does.</param>
+    public GiftForm(GiftCurrency currency, bool namesGiver = false) : base(gap: 40)
     {
         (this.currency, transfer) = (currency, new(currency));
         var balance = currency == GiftCurrency.Chip ? MoneyPill.Chips(width: 320) : MoneyPill.Gems(width: 320);
         balance.Amount.Follows(currency == GiftCurrency.Chip ? Balance.Chip : Balance.Gem);
+        var txtUser = Theme.Name(320, 28).With(name => (name.Text, name.Weight, name.Shown) = (MyInfo.NAME, Weight.Bold, namesGiver));
         AddRange(
             new Column(14,
                 new Picture("Money/GiftBox").Sized(150),
+                txtUser,
                 balance,
                 new Row(24, new Row(8, Theme.Muted("Cấp", 24), vipUser), new Row(8, Theme.Muted("Phí tặng", 24), txtPercent)),
                 new Column(6, Theme.Muted("Hạn mức mỗi lần tặng", 22), new ScrollView(Description).Sized(380, 200))
