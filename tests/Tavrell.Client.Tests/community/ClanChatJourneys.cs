@@ -30,6 +30,22 @@ public sealed class ClanChatJourneys : IDisposable
         Assert.Equal(chips, game.Me.CHIP);
     }
 
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("Bang Sen đã thắng trận bang chiến!", false)]
+    public void A_war_that_ends_takes_its_clock_away_only_with_the_notice_that_says_so(string? notice, bool clockStays)
+    {
+        game.Push(new Frame.Extension(Frame.Zone, new GamePacket("startClanWarMatch").Put("time", 300)));
+        Assert.True(game.Sees("Bang Chiến Kết Thúc Sau"));
+
+        var ending = new GamePacket("endClanWarMatch");
+        if (notice is not null) ending.Put("noti", notice);
+        game.Push(new Frame.Extension(Frame.Zone, ending));
+
+        Assert.Equal(clockStays, game.Sees("Bang Chiến Kết Thúc Sau"));
+        Assert.Equal(notice is not null, notice is not null && game.Sees(notice));
+    }
+
     [Fact]
     public void A_backlog_replaces_an_earlier_backlog_and_the_live_lines_it_holds_but_keeps_the_clan_s_event_lines()
     {

@@ -30,7 +30,9 @@ public static class ClanNotices
                 if (packet.GetString("noti") is { } notice) overlay.ShowNotiAllGame(notice);
                 return true;
             case "endClanWarMatch":
-                if (packet.GetString("noti") is { } ending) overlay.ShowNotiAllGame(ending);
+                // The clock goes with the notice that names the end; without one it runs out on its own.
+                if (packet.GetString("noti") is not { } ending) return true;
+                overlay.ShowNotiAllGame(ending);
                 overlay.HideCountDownBangChien();
                 return true;
             case "startClanWarMatch":
