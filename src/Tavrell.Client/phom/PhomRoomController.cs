@@ -99,6 +99,8 @@ public sealed class PhomRoomController : TableController<PhomSlot>
         Board.Deck.ShowCardsLeft(packet.GetInt(ParamKey.DeckSize));
         foreach (var slot in SlotsOf(packet).OfType<PhomSlotRecord>().Where(slot => !slot.IsWatcher))
             (Board.GetSlotById(slot.SfsId) as PhomEnemySlot)?.CatchUp(slot);
+        // The hand goes on being shown even when the table does not list the watcher.
+        IsGettedGameRoomInfo = true;
     }
 
     void ExitGameIfWatcher() => popupAlert.Show("Bàn Chơi Đã Bắt Đầu!", base.RqExitRoom);

@@ -124,6 +124,22 @@ public sealed class PhomTableJourneys : PhomJourney
         Assert.Equal(Chips, Game.Player.Chips);
     }
 
+    [Fact]
+    public void AWatcherWhomTheHandInProgressDoesNotListStillSeesItPlayedOut()
+    {
+        var lan = Game.Server.SignIn("lan");
+        Table = (PhomTable)Game.Server.OpenTable(GAMEID.Phom, [lan.Player], computers: 2);
+        lan.SendRoom("GetGameRoomInfo");
+        Game.Until(() => Table.Game is not null);
+        var own = $"{Game.Me.SFS_ID}|";
+        Game.Wire.Edit("WatcherGetGameRoomInfoOK", info => info.Put("Slots",
+            string.Join('$', info.GetString("Slots")!.Split('$').Select(slot => slot.StartsWith(own, StringComparison.Ordinal) ? "" : slot))));
+        Game.InLobby(GAMEID.Phom).Server.Lobby(GAMEID.Phom).Seat(Game.Player, Table);
+        Game.UntilSees(Started);
+        Game.Until(() => Game.Sounds.Contains("Sounds/Common/Win"), seconds: 300);
+        Assert.True(Game.Sees(Started));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
