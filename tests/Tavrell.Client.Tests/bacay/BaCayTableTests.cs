@@ -108,17 +108,46 @@ public sealed class BaCayTableTests : ScriptedTable<BaiCaoRoomController>
     [InlineData("card", null)]
     [InlineData("card", "1_2")]
     [InlineData("card", "1_2_52")]
-    [InlineData("final_chip", null)]
     [InlineData("changed_chip", "much")]
     public void ADamagedRecordIsSkippedAndChangesNoBalance(string key, object? value)
     {
         var (chips, own) = (Game.Me.CHIP, Entry(Me, "4c 5h Ks", 9, 50_000, 770_000));
         own[key] = value;
         Start(5_000, own, Entry(Lan, "3d 7c Jh", 10, -50_000, 950_000));
-        Push("8");
         Game.Step(4);
         Push("15");
         Assert.Equal((chips, "3d 7c Jh"), (Game.Me.CHIP, Room.CardsShown()));
+        Assert.DoesNotContain(Game.Texts, text => text.EndsWith("ĐIỂM", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("770000")]
+    public void AHandWhoseFinalChipsAreMissingIsPlayedAndTheBalanceIsAskedFor(object? finalChips)
+    {
+        var chips = Game.Me.CHIP;
+        var own = Entry(Me, "4c 5h Ks", 9, 50_000, 0);
+        own["final_chip"] = finalChips;
+        Start(5_000, own, Entry(Lan, "3d 7c Jh", 0, -50_000, 950_000));
+        Game.Step(4);
+        Push("15");
+        Assert.Equal("Ks 4c 5h", Game.Seat(0).CardsShown());
+        Assert.True(Game.Sees("9 ĐIỂM") && Game.Sees("+50000") && Game.Sees("950,000"));
+        Assert.Equal(chips, Game.Me.CHIP);
+        Assert.Single(Game.Wire.Requests("122"));
+    }
+
+    [Fact]
+    public void AStartWithoutHandsStillStartsAHandThatEndsWithNothingToShow()
+    {
+        Push("CountDownAtStartGame", ("SecondsUntilStartGame", 20));
+        Game.Push(new GamePacket("8", new DataObject { ["time_waiting"] = 5_000L, ["bet_money"] = 30_000L, ["total_bet_money"] = 90_000L }));
+        Game.Step(0.6);
+        Assert.Equal("4", CountDown);
+        Assert.False(Game.Sees(ConstText.WaitingNewMatch));
+        Assert.True(Game.Sees("90K") && Room.isStarting);
+        Push("15");
+        Assert.False(Room.isStarting);
         Assert.DoesNotContain(Game.Texts, text => text.EndsWith("ĐIỂM", StringComparison.Ordinal));
     }
 

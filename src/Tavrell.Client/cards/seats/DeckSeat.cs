@@ -55,11 +55,13 @@ public abstract class DeckSeat : SeatView
     public void hideResult() => txtResult.Shown = false;
 
     /// <summary>Adds to the seat's chips, never going below zero, and lets the amount float up.</summary>
-    public void ChangeMoney(long amount)
+    /// <param name="totalKnown">The seat's chips are the server's count after the change; the own seat's then become the balance,
+    /// else the server is asked for it.</param>
+    public void ChangeMoney(long amount, bool totalKnown = true)
     {
         UpdateChip(Math.Max(0, Saturating.Add(chip, amount)));
         if (IsOwn)
-            MyInfo.CHIP = chip;
+            AcceptedBalance.Write(Balance.Chip, totalKnown ? chip : null);
         ClearMoneyText();
         moneyText.Text = Utilities.ChangeText(amount);
         moneyText.Label.Color = amount < 0 ? LossColours.Text : WinColours.Text;
