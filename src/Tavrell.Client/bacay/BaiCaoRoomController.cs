@@ -88,7 +88,8 @@ public sealed class BaiCaoRoomController : DeckTableController<BaiCaoBasePlayer>
         if (seat.IsOwn && result.Change != 0)
             SoundManager.PlaySound(result.Change > 0 ? SoundManager.WIN : SoundManager.LOSE);
         seat.setResult(result.Change);
-        seat.showPoint(result.Point, won: result.Change > 0);
+        if (result.Point is { } point)
+            seat.showPoint(point, won: result.Change > 0);
         if (result.Change > 0)
             pot.animationChipWin(result.Change, seat);
         if (result.ChipsBefore is { } before)

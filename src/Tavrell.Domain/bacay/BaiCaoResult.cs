@@ -13,19 +13,20 @@ public static class BaiCaoParamKey
 }
 
 /// <summary>One player's cards and what came of them. The deal carries these for everybody.</summary>
+/// <param name="Point">Null when the record does not say.</param>
 /// <param name="FinalChips">The chips after the hand; null when the record does not say.</param>
-public sealed record BaiCaoResult(int SfsId, int[] Cards, int Point, long Change, long? FinalChips)
+public sealed record BaiCaoResult(int SfsId, int[] Cards, int? Point, long Change, long? FinalChips)
 {
     const string SfsIdKey = "sfsid", CardsKey = "card", PointKey = "point", ChangeKey = "changed_chip", FinalChipsKey = "final_chip";
 
     /// <summary>Null when the final chips are not known.</summary>
     public long? ChipsBefore => FinalChips is { } final ? Saturating.Subtract(final, Change) : null;
 
-    /// <summary>Null unless the player, his three cards, his points and his change are there; the final chips may be missing.</summary>
+    /// <summary>Null unless the player, his three cards and his change are there; the points and the final chips may be missing.</summary>
     public static BaiCaoResult? Read(Func<string, object?> field) =>
-        (field(SfsIdKey), field(CardsKey), field(PointKey), field(ChangeKey)) is (int sfsId, string packed, int point, long change)
+        (field(SfsIdKey), field(CardsKey), field(ChangeKey)) is (int sfsId, string packed, long change)
         && CardNumber.Split(packed) is { Length: BaiCaoPoints.HandSize } cards
-            ? new(sfsId, cards, point, change, field(FinalChipsKey) as long?)
+            ? new(sfsId, cards, field(PointKey) as int?, change, field(FinalChipsKey) as long?)
             : null;
 
     public (string Key, object? Value)[] Fields() =>

@@ -138,6 +138,20 @@ public sealed class BaCayTableTests : ScriptedTable<BaiCaoRoomController>
     }
 
     [Fact]
+    public void AHandWhosePointsAreMissingIsPlayedWithoutThem()
+    {
+        var own = Entry(Me, "4c 5h Ks", 9, 50_000, 770_000);
+        own["point"] = null;
+        Start(5_000, own, Entry(Lan, "3d 7c Jh", 0, -50_000, 950_000));
+        Game.Step(4);
+        Push("15");
+        Assert.Equal("Ks 4c 5h", Game.Seat(0).CardsShown());
+        Assert.Equal(["BÙ"], Game.Texts.Where(text => text is "BÙ" || text.EndsWith("ĐIỂM", StringComparison.Ordinal)));
+        Assert.Equal(770_000, Game.Me.CHIP);
+        Assert.True(Game.Sees("+50000") && Game.Sees("770,000"));
+    }
+
+    [Fact]
     public void AStartWithoutHandsStillStartsAHandThatEndsWithNothingToShow()
     {
         Push("CountDownAtStartGame", ("SecondsUntilStartGame", 20));
