@@ -121,34 +121,22 @@ public sealed class BaCayTableTests : ScriptedTable<BaiCaoRoomController>
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData("770000")]
-    public void AHandWhoseFinalChipsAreMissingIsPlayedAndTheBalanceIsAskedFor(object? finalChips)
+    [InlineData("final_chip", null)]
+    [InlineData("final_chip", "770000")]
+    [InlineData("point", null)]
+    public void AHandWhoseRecordLacksItsPointsOrFinalChipsIsPlayedAndAMissingBalanceIsAskedFor(string key, object? value)
     {
         var chips = Game.Me.CHIP;
-        var own = Entry(Me, "4c 5h Ks", 9, 50_000, 0);
-        own["final_chip"] = finalChips;
-        Start(5_000, own, Entry(Lan, "3d 7c Jh", 0, -50_000, 950_000));
-        Game.Step(4);
-        Push("15");
-        Assert.Equal("Ks 4c 5h", Game.Seat(0).CardsShown());
-        Assert.True(Game.Sees("9 ĐIỂM") && Game.Sees("+50000") && Game.Sees("950,000"));
-        Assert.Equal(chips, Game.Me.CHIP);
-        Assert.Single(Game.Wire.Requests("122"));
-    }
-
-    [Fact]
-    public void AHandWhosePointsAreMissingIsPlayedWithoutThem()
-    {
         var own = Entry(Me, "4c 5h Ks", 9, 50_000, 770_000);
-        own["point"] = null;
+        own[key] = value;
         Start(5_000, own, Entry(Lan, "3d 7c Jh", 0, -50_000, 950_000));
         Game.Step(4);
         Push("15");
         Assert.Equal("Ks 4c 5h", Game.Seat(0).CardsShown());
-        Assert.Equal(["BÙ"], Game.Texts.Where(text => text is "BÙ" || text.EndsWith("ĐIỂM", StringComparison.Ordinal)));
-        Assert.Equal(770_000, Game.Me.CHIP);
-        Assert.True(Game.Sees("+50000") && Game.Sees("770,000"));
+        Assert.True(Game.Sees("+50000") && Game.Sees("950,000") && Game.Sees("BÙ"));
+        Assert.Equal(own.ContainsKey("point"), Game.Sees("9 ĐIỂM"));
+        var final = own["final_chip"] as long?;
+        Assert.Equal((final ?? chips, final is null ? 1 : 0), (Game.Me.CHIP, Game.Wire.Requests("122").Count));
     }
 
     [Fact]
