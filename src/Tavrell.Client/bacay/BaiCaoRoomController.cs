@@ -92,9 +92,7 @@ public sealed class BaiCaoRoomController : DeckTableController<BaiCaoBasePlayer>
             seat.showPoint(point, won: result.Change > 0);
         if (result.Change > 0)
             pot.animationChipWin(result.Change, seat);
-        if (result.ChipsBefore is { } before)
-            seat.chip = before;
-        seat.ChangeMoney(result.Change, totalKnown: result.FinalChips is not null);
+        seat.ChangeMoney(result.Change, result.FinalChips);
         (seat as BaiCaoEnemyPlayer)?.ShowEnemyCards(result.Cards.Select(id => deck.cards[id]));
     }
 }

@@ -104,6 +104,16 @@ public sealed class BaCayTableTests : ScriptedTable<BaiCaoRoomController>
         Game.SavePicture("bacay/largest");
     }
 
+    [Fact]
+    public void ASeatEndsAtTheFinalChipsEvenNearTheLimit()
+    {
+        const long final = long.MaxValue - 10;
+        Start(5_000, Entry(Me, "4c 5h Ks", 0, -50_000, final), Entry(Lan, "3d 7c Jh", 9, 50_000, final));
+        Game.Step(4);
+        Push("15");
+        Assert.Equal((final, final, final), (Game.Me.CHIP, Game.Seat(0).chip, LansSeat.chip));
+    }
+
     [Theory]
     [InlineData("card", null)]
     [InlineData("card", "1_2")]
