@@ -40,18 +40,21 @@ public sealed class BaiCaoRoomController : DeckTableController<BaiCaoBasePlayer>
 
     void StartGame(GamePacket packet)
     {
-        if (packet.GetSFSArray(BaiCaoParamKey.Data) is not { } data)
-        {
-            Stage.Log.LogWarning("A deal without hands was ignored");
-            return;
-        }
+        // Without its hands the hand is still under way on the server, and its end has nothing to show.
+        var data = packet.GetSFSArray(BaiCaoParamKey.Data);
+        if (data is null)
+            Stage.Log.LogWarning("A deal came without its hands");
         BeginHand();
-        dataEndGame = [.. data.Objects.Select(entry => BaiCaoResult.Read(key => entry[key])).OfType<BaiCaoResult>()];
+        dataEndGame = [.. (data?.Objects ?? []).Select(entry => BaiCaoResult.Read(key => entry[key])).OfType<BaiCaoResult>()];
         reveal.showTimeNextTurn(packet.GetLong(BaiCaoParamKey.TimeWaiting) / 1000);
         DealCard();
 
         // Money also comes and goes away from the table, as with a level's bonus.
-        dataEndGame.ForEach(result => GetPlayerBySFSId(result.SfsId)?.chip = result.ChipsBefore);
+        foreach (var result in dataEndGame)
+        {
+            if (result.ChipsBefore is { } before && GetPlayerBySFSId(result.SfsId) is { } seat)
+                seat.chip = before;
+        }
         var players = Seats.Where(seat => seat.actived).ToList();
         players.ForEach(seat => seat.ShowBet(packet.GetLong(BaiCaoParamKey.BetMoney)));
         pot.CollectMoneyStartGame(players, CASH_IN, packet.GetLong(BaiCaoParamKey.TotalBetMoney));
@@ -85,11 +88,11 @@ public sealed class BaiCaoRoomController : DeckTableController<BaiCaoBasePlayer>
         if (seat.IsOwn && result.Change != 0)
             SoundManager.PlaySound(result.Change > 0 ? SoundManager.WIN : SoundManager.LOSE);
         seat.setResult(result.Change);
-        seat.showPoint(result.Point, won: result.Change > 0);
+        if (result.Point is { } point)
+            seat.showPoint(point, won: result.Change > 0);
         if (result.Change > 0)
             pot.animationChipWin(result.Change, seat);
-        seat.chip = result.ChipsBefore;
-        seat.ChangeMoney(result.Change);
+        seat.ChangeMoney(result.Change, result.FinalChips);
         (seat as BaiCaoEnemyPlayer)?.ShowEnemyCards(result.Cards.Select(id => deck.cards[id]));
     }
 }

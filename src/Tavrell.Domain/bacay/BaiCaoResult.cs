@@ -13,20 +13,22 @@ public static class BaiCaoParamKey
 }
 
 /// <summary>One player's cards and what came of them. The deal carries these for everybody.</summary>
-public sealed record BaiCaoResult(int SfsId, int[] Cards, int Point, long Change, long FinalChips)
+/// <param name="Point">Null when the record does not say.</param>
+/// <param name="FinalChips">The chips after the hand; null when the record does not say.</param>
+public sealed record BaiCaoResult(int SfsId, int[] Cards, int? Point, long Change, long? FinalChips)
 {
     const string SfsIdKey = "sfsid", CardsKey = "card", PointKey = "point", ChangeKey = "changed_chip", FinalChipsKey = "final_chip";
 
-    public long ChipsBefore => Saturating.Subtract(FinalChips, Change);
+    /// <summary>Null when the final chips are not known.</summary>
+    public long? ChipsBefore => FinalChips is { } final ? Saturating.Subtract(final, Change) : null;
 
-    /// <summary>Null unless every field is there and there are three cards.</summary>
+    /// <summary>Null unless the player, his three cards and his change are there; the points and the final chips may be missing.</summary>
     public static BaiCaoResult? Read(Func<string, object?> field) =>
-        (field(SfsIdKey), field(CardsKey), field(PointKey), field(ChangeKey), field(FinalChipsKey))
-            is (int sfsId, string packed, int point, long change, long finalChips)
+        (field(SfsIdKey), field(CardsKey), field(ChangeKey)) is (int sfsId, string packed, long change)
         && CardNumber.Split(packed) is { Length: BaiCaoPoints.HandSize } cards
-            ? new(sfsId, cards, point, change, finalChips)
+            ? new(sfsId, cards, field(PointKey) as int?, change, field(FinalChipsKey) as long?)
             : null;
 
-    public (string Key, object Value)[] Fields() =>
+    public (string Key, object? Value)[] Fields() =>
         [(SfsIdKey, SfsId), (CardsKey, CardNumber.Join(Cards)), (PointKey, Point), (ChangeKey, Change), (FinalChipsKey, FinalChips)];
 }

@@ -104,21 +104,62 @@ public sealed class BaCayTableTests : ScriptedTable<BaiCaoRoomController>
         Game.SavePicture("bacay/largest");
     }
 
+    [Fact]
+    public void ASeatEndsAtTheFinalChipsEvenNearTheLimit()
+    {
+        const long final = long.MaxValue - 10;
+        Start(5_000, Entry(Me, "4c 5h Ks", 0, -50_000, final), Entry(Lan, "3d 7c Jh", 9, 50_000, final));
+        Game.Step(4);
+        Push("15");
+        Assert.Equal((final, final, final), (Game.Me.CHIP, Game.Seat(0).chip, LansSeat.chip));
+    }
+
     [Theory]
     [InlineData("card", null)]
     [InlineData("card", "1_2")]
     [InlineData("card", "1_2_52")]
-    [InlineData("final_chip", null)]
     [InlineData("changed_chip", "much")]
     public void ADamagedRecordIsSkippedAndChangesNoBalance(string key, object? value)
     {
         var (chips, own) = (Game.Me.CHIP, Entry(Me, "4c 5h Ks", 9, 50_000, 770_000));
         own[key] = value;
         Start(5_000, own, Entry(Lan, "3d 7c Jh", 10, -50_000, 950_000));
-        Push("8");
         Game.Step(4);
         Push("15");
         Assert.Equal((chips, "3d 7c Jh"), (Game.Me.CHIP, Room.CardsShown()));
+        Assert.DoesNotContain(Game.Texts, text => text.EndsWith("ĐIỂM", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("final_chip", null)]
+    [InlineData("final_chip", "770000")]
+    [InlineData("point", null)]
+    public void AHandWhoseRecordLacksItsPointsOrFinalChipsIsPlayedAndAMissingBalanceIsAskedFor(string key, object? value)
+    {
+        var chips = Game.Me.CHIP;
+        var own = Entry(Me, "4c 5h Ks", 9, 50_000, 770_000);
+        own[key] = value;
+        Start(5_000, own, Entry(Lan, "3d 7c Jh", 0, -50_000, 950_000));
+        Game.Step(4);
+        Push("15");
+        Assert.Equal("Ks 4c 5h", Game.Seat(0).CardsShown());
+        Assert.True(Game.Sees("+50000") && Game.Sees("950,000") && Game.Sees("BÙ"));
+        Assert.Equal(own.ContainsKey("point"), Game.Sees("9 ĐIỂM"));
+        var final = own["final_chip"] as long?;
+        Assert.Equal((final ?? chips, final is null ? 1 : 0), (Game.Me.CHIP, Game.Wire.Requests("122").Count));
+    }
+
+    [Fact]
+    public void AStartWithoutHandsStillStartsAHandThatEndsWithNothingToShow()
+    {
+        Push("CountDownAtStartGame", ("SecondsUntilStartGame", 20));
+        Game.Push(new GamePacket("8", new DataObject { ["time_waiting"] = 5_000L, ["bet_money"] = 30_000L, ["total_bet_money"] = 90_000L }));
+        Game.Step(0.6);
+        Assert.Equal("4", CountDown);
+        Assert.False(Game.Sees(ConstText.WaitingNewMatch));
+        Assert.True(Game.Sees("90K") && Room.isStarting);
+        Push("15");
+        Assert.False(Room.isStarting);
         Assert.DoesNotContain(Game.Texts, text => text.EndsWith("ĐIỂM", StringComparison.Ordinal));
     }
 

@@ -19,9 +19,9 @@ public sealed class BaCayTests : IDisposable
         var peers = Deal(hands.Split('|'));
         var results = ResultsOf(peers[0].WaitFor("8"));
         Assert.Equal(changes, results.Select(result => result.Change));
-        Assert.Equal(changes.Select(change => Chips + change), results.Select(result => result.FinalChips));
+        Assert.Equal(changes.Select(change => (long?)(Chips + change)), results.Select(result => result.FinalChips));
         peers[0].WaitFor("15");
-        Assert.Equal(results.Select(result => result.FinalChips), peers.Select(peer => peer.Chips));
+        Assert.Equal(results.Select(result => result.FinalChips), peers.Select(peer => (long?)peer.Chips));
     }
 
     [Fact]

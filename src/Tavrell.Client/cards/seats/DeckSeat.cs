@@ -55,11 +55,16 @@ public abstract class DeckSeat : SeatView
     public void hideResult() => txtResult.Shown = false;
 
     /// <summary>Adds to the seat's chips, never going below zero, and lets the amount float up.</summary>
-    public void ChangeMoney(long amount)
+    public void ChangeMoney(long amount) => ChangeMoney(amount, Saturating.Add(chip, amount));
+
+    /// <summary>Lets the amount float up while the seat's chips become <paramref name="total"/>, never below zero.</summary>
+    /// <param name="total">The server's count after the change, which the own seat's balance takes; null when the server did not
+    /// say, and then the seat adds the amount and the server is asked for the balance.</param>
+    public void ChangeMoney(long amount, long? total)
     {
-        UpdateChip(Math.Max(0, Saturating.Add(chip, amount)));
+        UpdateChip(Math.Max(0, total ?? Saturating.Add(chip, amount)));
         if (IsOwn)
-            MyInfo.CHIP = chip;
+            AcceptedBalance.Write(Balance.Chip, total is null ? null : chip);
         ClearMoneyText();
         moneyText.Text = Utilities.ChangeText(amount);
         moneyText.Label.Color = amount < 0 ? LossColours.Text : WinColours.Text;
