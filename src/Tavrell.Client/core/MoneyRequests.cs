@@ -136,7 +136,11 @@ public static class MoneyRequests
         Web("/transfer/receiveTransfer"),
 
         // The player's looks
-        Web("/users/buyavatarborder", typeof(ShopBorderAvatar)),
+        Web("/users/buyavatarborder", typeof(ShopBorderAvatar)) with
+        {
+            Again = new("a border bought already is refused with nothing spent, so a second tap before the answer buys nothing twice",
+                typeof(ShopBorderAvatar)),
+        },
         Web("/userinfo/changeColor", typeof(ShopBorderAvatar)),
         Web("/userinfo/changeUsername", typeof(ChangeNameController)),
 

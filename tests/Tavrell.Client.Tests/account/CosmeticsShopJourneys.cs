@@ -44,6 +44,21 @@ public sealed class CosmeticsShopJourneys : IDisposable
     }
 
     [Fact]
+    public void ASecondTapOnBuyBeforeTheAnswerSendsAgainAndTheServerRefusesItWithNothingSpentTwice()
+    {
+        game.Web.Hold(Buy);
+        OpenShop();
+        game.Tap("Offer1", "Mua");
+        game.Tap("Mua");
+        Assert.Equal(2, game.Web.CallsTo(Buy).Count());
+
+        game.Web.Restore(Buy);
+        game.Step(0.5);
+        Assert.Equal((9_500_000L, 9_500_000L), (game.Me.CHIP, game.Server.Server.Ledger.Balance(game.Me.ID)));
+        Assert.Contains(1, game.Me.MY_BORDERS_AVATAR);
+    }
+
+    [Fact]
     public void APurchaseAnsweredAfterTheScreenWasLeftStillCounts()
     {
         game.Web.Hold(Buy);
